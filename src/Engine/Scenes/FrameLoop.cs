@@ -1,3 +1,5 @@
+using Ringfall.Engine.Input;
+
 namespace Ringfall.Engine.Scenes;
 
 /// <summary>Advances the game by one frame. A host calls it, and draws afterwards.</summary>
@@ -16,6 +18,7 @@ public static class FrameLoop
         Scene.LoadRequested();
         MainThread.RunPosted();
         Clock.RunDueTimers();
+        InputQueue.Dispatch();
         for (var phase = FramePhase.Input; phase <= FramePhase.EndOfFrame; phase++)
             Run(phase);
         Scene.DestroyDoomed();
