@@ -1,0 +1,8 @@
+namespace Ringfall.Online.Accounts;
+
+/// <summary>Who may read a user-data value.</summary>
+public enum UserDataPermission
+{
+    Private,
+    Public,
+}

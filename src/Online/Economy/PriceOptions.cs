@@ -1,0 +1,4 @@
+namespace Ringfall.Online.Economy;
+
+/// <summary>The ways to pay for an item.</summary>
+public sealed record PriceOptions(List<PriceOption> Prices);

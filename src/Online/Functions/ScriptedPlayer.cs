@@ -1,0 +1,66 @@
+using Ringfall.Online.Accounts;
+using Ringfall.Online.Accounts.Calls;
+using Ringfall.Online.Functions.Replies;
+using Ringfall.Online.Functions.Requests;
+using Ringfall.Online.Progression;
+using Ringfall.Online.Settings;
+
+namespace Ringfall.Online.Functions;
+
+/// <summary>A player without a game around it, for benchmarks and tests: logs in and awaits functions over the real wire.</summary>
+public sealed class ScriptedPlayer
+{
+    const string Version = "1.0.0";
+
+    readonly BackendSettings settings;
+    readonly string deviceId;
+
+    public ScriptedPlayer(HttpClient http, Uri server, BackendSettings settings, string deviceId)
+    {
+        var api = new Uri(server, "api/");
+        var title = settings.Environments.First(row => row.Environment == PlayFabEnvironment.TEST).TitleID;
+        this.settings = settings;
+        this.deviceId = deviceId;
+        Accounts = new AccountClient(http, new Uri(api, settings.AccountServiceUrl), title, action => action());
+        Functions = new FunctionClient(http, api, settings, TimeProvider.System);
+    }
+
+    public AccountClient Accounts { get; }
+    public FunctionClient Functions { get; }
+    public string Id => Accounts.Context.PlayFabId;
+
+    public async Task<LoginResult> LoginAsync()
+    {
+        var everything = LoginInfo.PlayerProfile | LoginInfo.AccountInfo | LoginInfo.TitleData | LoginInfo.UserData;
+        var request = new LoginRequest(LoginIdentityProvider.Custom) { Id = deviceId, CreateAccount = true, InfoRequest = everything };
+        var result = await Accounts.CallAsync<LoginResult>(AccountCalls.Login, request);
+        Accounts.Context = result.AuthenticationContext ?? new();
+        return result;
+    }
+
+    public FunctionRequest Prepare(string function, object? input = null) =>
+        Functions.Prepare(function, input ?? new AppVersionRequest(), new(Accounts.Context, deviceId, deviceId, Version, null));
+
+    public Task<FunctionReply> SendAsync(string function, object? input = null) => Functions.SendAsync(Prepare(function, input));
+
+    public Task<BackendResponse> CallAsync(string function, object? input = null) => CallAsync<BackendResponse>(function, input);
+
+    /// <summary>A refusal throws <see cref="HttpRequestException"/> with its status and body.</summary>
+    public async Task<T> CallAsync<T>(string function, object? input = null)
+    {
+        var reply = await SendAsync(function, input);
+        return reply.IsSuccess && BackendJson.Deserialize<T>(reply.Text) is { } result
+            ? result
+            : throw new HttpRequestException($"{function}: {reply.Text}", null, reply.Status);
+    }
+
+    /// <summary>The report of a match that was entered with the statistics of an earlier reply.</summary>
+    public GameData FinishReport(BackendResponse before, int placement, int kills = 0, int coins = 0)
+    {
+        int Value(string name) => before.statistics?.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
+
+        var games = Value(StatisticNames.GamesPlayed);
+        var hash = settings.ResultHash.Expected(Value(StatisticNames.Trophies), Value(StatisticNames.Wins), placement, games);
+        return new GameData { Placement = placement, KillCount = kills, CoinsCollected = coins, Hash = hash };
+    }
+}
