@@ -1,0 +1,85 @@
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Online.Relay;
+
+/// <summary>Writes a tick as its difference from the tick before. Sticks move little in a thirtieth of a second, so few bytes differ.</summary>
+public static class TickCodec
+{
+    /// <summary>Set in a slot's header when flags, input length and payload follow. The bits above it mark the changed input bytes.</summary>
+    const ulong HasDetails = 1;
+
+    public static byte[] Encode(ReadOnlySpan<RelaySlot> previous, ReadOnlySpan<RelaySlot> current)
+    {
+        var slots = new PacketWriter();
+        ulong changedSlots = 0;
+        for (var i = 0; i < current.Length; i++)
+        {
+            var header = Header(previous[i], current[i]);
+            if (header == 0)
+                continue;
+
+            changedSlots |= 1ul << i;
+            WriteSlot(slots, header, current[i]);
+        }
+
+        return new PacketWriter().Number(changedSlots).Raw(slots.Written).Written.ToArray();
+    }
+
+    public static RelaySlot[] Decode(ReadOnlySpan<RelaySlot> previous, ReadOnlyMemory<byte> encoded)
+    {
+        var reader = new PacketReader(encoded);
+        var changedSlots = reader.Number();
+        var current = new RelaySlot[previous.Length];
+        for (var i = 0; i < current.Length; i++)
+            current[i] = IsSet(changedSlots, i) ? ReadSlot(reader, previous[i]) : previous[i] with { Payload = default };
+
+        return current;
+    }
+
+    public static void WriteSlot(PacketWriter writer, RelaySlot previous, RelaySlot current) =>
+        WriteSlot(writer, Header(previous, current), current);
+
+    public static RelaySlot ReadSlot(PacketReader reader, RelaySlot previous)
+    {
+        var header = reader.Number();
+        var (flags, length, payload) = (header & HasDetails) == 0
+            ? (previous.Flags, previous.Input.Length, default)
+            : ((RelayFlags)reader.Byte(), reader.Int(0, RelayProtocol.MaxInputBytes), reader.Bytes());
+
+        var input = new byte[length];
+        for (var i = 0; i < length; i++)
+            input[i] = IsSet(header, i + 1) ? reader.Byte() : ByteAt(previous, i);
+
+        return new RelaySlot(flags, input, payload);
+    }
+
+    static void WriteSlot(PacketWriter writer, ulong header, RelaySlot slot)
+    {
+        writer.Number(header);
+        if ((header & HasDetails) != 0)
+            writer.Byte((byte)slot.Flags).Int(slot.Input.Length).Bytes(slot.Payload.Span);
+
+        for (var i = 0; i < slot.Input.Length; i++)
+        {
+            if (IsSet(header, i + 1))
+                writer.Byte(ByteAt(slot, i));
+        }
+    }
+
+    static ulong Header(RelaySlot previous, RelaySlot current)
+    {
+        var hasDetails = current.Flags != previous.Flags || current.Input.Length != previous.Input.Length || !current.Payload.IsEmpty;
+        var header = hasDetails ? HasDetails : 0;
+        for (var i = 0; i < current.Input.Length; i++)
+        {
+            if (ByteAt(current, i) != ByteAt(previous, i))
+                header |= 1ul << (i + 1);
+        }
+
+        return header;
+    }
+
+    static byte ByteAt(RelaySlot slot, int index) => index < slot.Input.Length ? slot.Input.Span[index] : (byte)0;
+
+    static bool IsSet(ulong bits, int index) => (bits >> index & 1) != 0;
+}

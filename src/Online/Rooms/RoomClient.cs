@@ -1,0 +1,217 @@
+using System.Security.Cryptography;
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Online.Rooms;
+
+/// <summary>
+/// One connection to the room service. An operation answers false when it cannot be sent in the current state; its outcome reaches
+/// the listeners during a later <see cref="Service"/>.
+/// </summary>
+public sealed partial class RoomClient
+{
+    const int OfflineActorNumber = 1;
+
+    RoomSocket? socket;
+    RoomSettings settings = new();
+    ECDiffieHellman? keys;
+    MessageCipher? cipher;
+    DisconnectCause disconnectCause;
+    bool isServicing;
+
+    public RoomClient() => LocalPlayer = new RoomPlayer(this);
+
+    public RoomClientState State { get; private set; }
+
+    /// <summary>True from the moment that <see cref="Connect"/> is accepted.</summary>
+    public bool IsConnected => State is not (RoomClientState.Disconnected or RoomClientState.Disconnecting);
+
+    /// <summary>Connected, with no change of room under way.</summary>
+    public bool IsReady => IsOnMasterServer || IsInRoom;
+
+    public bool IsOnMasterServer => State == RoomClientState.ConnectedToMasterServer;
+
+    public bool IsInRoom => State == RoomClientState.Joined;
+
+    public bool IsFindingFriends { get; private set; }
+
+    public Room? CurrentRoom { get; private set; }
+
+    public RoomPlayer LocalPlayer { get; }
+
+    public string UserId => LocalPlayer.UserId;
+
+    public string? Region => socket?.Region?.Code;
+
+    public int RoundTripMilliseconds => socket?.RoundTripMilliseconds ?? 0;
+
+    internal RoomListeners Listeners { get; } = new();
+
+    internal bool IsOffline => State == RoomClientState.Disconnected && CurrentRoom is not null;
+
+    internal Action<ServerMessage, PacketReader>? RelayHandler { get; set; }
+
+    public void AddListener(IRoomListener listener) => Listeners.Add(listener);
+
+    public void RemoveListener(IRoomListener listener) => Listeners.Remove(listener);
+
+    public bool Connect(RoomSettings settings, RoomCredentials credentials, string nickname)
+    {
+        if (State != RoomClientState.Disconnected)
+            return false;
+
+        keys = MessageCipher.CreateKeys();
+        var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, keys.ExportSubjectPublicKeyInfo());
+        var fixedRegion = settings.Regions.Where(region => region.Code.Equals(settings.FixedRegion, StringComparison.OrdinalIgnoreCase));
+        socket = new RoomSocket();
+        if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write()))
+        {
+            CloseSocket();
+            return false;
+        }
+
+        this.settings = settings;
+        LocalPlayer.Nickname = nickname;
+        CurrentRoom = null;
+        State = RoomClientState.Connecting;
+        return true;
+    }
+
+    /// <summary>Ends the connection at once; the listeners hear of it in the next <see cref="Service"/>.</summary>
+    public void Disconnect(DisconnectCause cause = DisconnectCause.ClientLogic)
+    {
+        if (!IsConnected)
+            return;
+
+        State = RoomClientState.Disconnecting;
+        disconnectCause = cause;
+        IsFindingFriends = false;
+        CloseSocket();
+    }
+
+    /// <summary>Makes a room that exists on this device alone current. Its property changes apply, and are announced, at once.</summary>
+    public Room EnterOfflineRoom(string name, int maxPlayers)
+    {
+        if (State != RoomClientState.Disconnected)
+            throw new InvalidOperationException("A connected client cannot enter an offline room.");
+
+        LocalPlayer.ActorNumber = OfflineActorNumber;
+        CurrentRoom = new Room(this, name, maxPlayers) { MasterActorNumber = OfflineActorNumber };
+        CurrentRoom.Add(LocalPlayer);
+        return CurrentRoom;
+    }
+
+    /// <param name="name">Null to have the server choose one.</param>
+    /// <param name="expectedUsers">Users for whom places are kept.</param>
+    public bool CreateRoom(string? name, RoomOptions options, params string[] expectedUsers)
+    {
+        var request = BeginJoin(ClientMessage.CreateRoom, expectedUsers).Text(name ?? "");
+        options.Write(request);
+        return SendJoin(request);
+    }
+
+    public bool JoinRoom(string name) => SendJoin(BeginJoin(ClientMessage.JoinRoom, []).Text(name));
+
+    public bool JoinRandomRoom(RoomFilter filter, params string[] expectedUsers)
+    {
+        var request = BeginJoin(ClientMessage.JoinRandomRoom, expectedUsers);
+        filter.Write(request);
+        return SendJoin(request);
+    }
+
+    public bool LeaveRoom()
+    {
+        if (!SendToRoom(new PacketWriter(ClientMessage.LeaveRoom)))
+            return false;
+
+        State = RoomClientState.Leaving;
+        return true;
+    }
+
+    public bool FindFriends(IReadOnlyCollection<string> userIds)
+    {
+        if (!IsOnMasterServer || IsFindingFriends)
+            return false;
+
+        Send(new PacketWriter(ClientMessage.FindFriends).Texts(userIds));
+        IsFindingFriends = true;
+        return true;
+    }
+
+    public bool RaiseEvent(byte code, object? payload, Receivers receivers, Delivery delivery)
+    {
+        var message = new PacketWriter(ClientMessage.RaiseEvent).Byte(code).Byte((byte)receivers).Byte((byte)delivery);
+        return SendToRoom(message.Value(CustomTypes.Pack(payload)), delivery);
+    }
+
+    /// <summary>Hands whatever has arrived to the listeners. Call it once a frame, from one thread; several owners may.</summary>
+    public void Service()
+    {
+        if (isServicing)
+            return;
+
+        isServicing = true;
+        try
+        {
+            if (State == RoomClientState.Disconnecting)
+                FinishDisconnect();
+            else
+                ReceiveAll();
+        }
+        finally
+        {
+            isServicing = false;
+        }
+    }
+
+    internal bool SendToRoom(PacketWriter message, Delivery delivery = Delivery.Reliable)
+    {
+        if (IsInRoom)
+            Send(message, delivery);
+
+        return IsInRoom;
+    }
+
+    internal void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)
+    {
+        if (delivery == Delivery.Encrypted && cipher is not null)
+            message = new PacketWriter(ClientMessage.Encrypted).Raw(cipher.Encrypt(message));
+
+        socket?.Send(message, delivery);
+    }
+
+    PacketWriter BeginJoin(ClientMessage kind, string[] expectedUsers) =>
+        new PacketWriter(kind).Properties(LocalPlayer.Properties).Texts(expectedUsers);
+
+    bool SendJoin(PacketWriter request)
+    {
+        if (!IsOnMasterServer)
+            return false;
+
+        Send(request);
+        State = RoomClientState.Joining;
+        return true;
+    }
+
+    void FinishDisconnect()
+    {
+        State = RoomClientState.Disconnected;
+        ForgetRoom();
+        var cause = disconnectCause;
+        Listeners.Notify(listener => listener.OnDisconnected(cause));
+    }
+
+    void ForgetRoom()
+    {
+        CurrentRoom = null;
+        RelayHandler = null;
+        LocalPlayer.ActorNumber = RoomPlayer.NoActor;
+    }
+
+    void CloseSocket()
+    {
+        socket?.Close();
+        socket = null;
+        keys?.Dispose();
+        keys = null;
+    }
+}

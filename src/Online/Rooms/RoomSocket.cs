@@ -1,0 +1,99 @@
+using System.Text;
+using LiteNetLib;
+using LiteNetLib.Utils;
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Online.Rooms;
+
+/// <summary>The UDP side of a <see cref="RoomClient"/>: dials the candidate regions at once and keeps the first that answers.</summary>
+sealed class RoomSocket
+{
+    readonly NetManager socket;
+    readonly Dictionary<NetPeer, RoomRegion> candidates = [];
+    readonly Queue<byte[]> inbox = [];
+    NetPeer? server;
+
+    public RoomSocket()
+    {
+        var events = new EventBasedNetListener();
+        events.ConnectionRequestEvent += request => request.RejectForce();
+        events.PeerConnectedEvent += OnConnected;
+        events.PeerDisconnectedEvent += OnDisconnected;
+        events.NetworkReceiveEvent += OnReceived;
+        socket = RoomProtocol.CreateSocket(events);
+    }
+
+    public RoomRegion? Region { get; private set; }
+
+    public int RoundTripMilliseconds => server?.RoundTripTime ?? 0;
+
+    /// <summary>Set once the other end, or the network, has ended the connection.</summary>
+    public (DisconnectCause Cause, string Message)? Ending { get; private set; }
+
+    public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello)
+    {
+        if (!socket.Start())
+            return false;
+
+        foreach (var region in regions)
+        {
+            if (socket.Connect(region.Host, region.Port, NetDataWriter.FromBytes(hello.Written.ToArray(), false)) is { } peer)
+                candidates.TryAdd(peer, region);
+        }
+
+        return candidates.Count > 0;
+    }
+
+    public void Send(PacketWriter message, Delivery delivery)
+    {
+        server?.Send(message, delivery);
+        socket.TriggerUpdate();
+    }
+
+    public void Poll() => socket.PollEvents();
+
+    public byte[]? Receive() => inbox.TryDequeue(out var message) ? message : null;
+
+    public void Close()
+    {
+        socket.DisconnectAll();
+
+        // Stopping waits for the socket's threads, which is too long for a rendered frame.
+        Task.Run(socket.Stop);
+    }
+
+    void OnConnected(NetPeer peer)
+    {
+        if (server is not null)
+        {
+            peer.Disconnect();
+            return;
+        }
+
+        server = peer;
+        Region = candidates[peer];
+    }
+
+    void OnReceived(NetPeer peer, NetPacketReader message, byte channel, DeliveryMethod method)
+    {
+        if (ReferenceEquals(peer, server))
+            inbox.Enqueue(message.GetRemainingBytes());
+    }
+
+    void OnDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        candidates.Remove(peer);
+        if (ReferenceEquals(peer, server) || candidates.Count == 0)
+            Ending ??= Explain(info);
+    }
+
+    static (DisconnectCause, string) Explain(DisconnectInfo info) => info.Reason switch
+    {
+        DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose =>
+            info.AdditionalData is { AvailableBytes: > 0 } data && data.GetRemainingBytes() is [var cause, .. var text]
+                ? ((DisconnectCause)cause, Encoding.UTF8.GetString(text))
+                : (DisconnectCause.ServerLogicWithoutReason, ""),
+        DisconnectReason.Timeout => (DisconnectCause.Timeout, ""),
+        _ => (DisconnectCause.Unreachable, ""),
+    };
+}

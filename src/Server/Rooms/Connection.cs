@@ -1,0 +1,94 @@
+using System.Text;
+using LiteNetLib;
+using Microsoft.Extensions.Logging;
+using Ringfall.Online.Rooms;
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Server.Rooms;
+
+/// <summary>An authenticated client. Whatever it does wrong ends here, with its own disconnection.</summary>
+sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLimit rateLimit, ILogger log)
+{
+    const int MaxMessageBytes = 16 * 1024;
+    const int MaxUnacknowledgedPackets = 20_000;
+
+    bool isClosed;
+
+    public required string UserId { get; init; }
+
+    public required string Nickname { get; init; }
+
+    /// <summary>The client's place in a room, while it has one.</summary>
+    public Member? Member { get; set; }
+
+    public static byte[] Farewell(DisconnectCause cause, string explanation) => [(byte)cause, .. Encoding.UTF8.GetBytes(explanation)];
+
+    public void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)
+    {
+        if (delivery == Delivery.Encrypted)
+            message = new PacketWriter(ServerMessage.Encrypted).Raw(cipher.Encrypt(message));
+
+        peer.Send(message, delivery);
+        peer.NetManager.TriggerUpdate();
+        if (delivery != Delivery.Unreliable && peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxUnacknowledgedPackets)
+            Drop(DisconnectCause.OperationLimit, "It does not take its messages.");
+    }
+
+    public void Receive(byte[] message)
+    {
+        if (isClosed)
+            return;
+
+        try
+        {
+            if (message.Length > MaxMessageBytes && message[0] != (byte)ClientMessage.RelaySnapshot)
+                throw new InvalidDataException("The message is too long.");
+
+            if (rateLimit.Allows(message.Length))
+                Handle(new PacketReader(message));
+            else
+                Drop(DisconnectCause.OperationLimit, "It sends too much.");
+        }
+        catch (InvalidDataException e)
+        {
+            Drop(DisconnectCause.ServerLogic, e.Message);
+        }
+    }
+
+    /// <summary>Hangs up. The socket reports that in its next poll, so a room never loses a member in the middle of a broadcast.</summary>
+    public void Drop(DisconnectCause cause, string explanation)
+    {
+        if (isClosed)
+            return;
+
+        isClosed = true;
+        log.LogWarning("Dropped {UserId} from the room service: {Explanation}", UserId, explanation);
+        peer.Disconnect(Farewell(cause, explanation));
+    }
+
+    public void Close()
+    {
+        isClosed = true;
+        Member?.Room.Remove(Member, mayReturn: true);
+        lobby.Remove(this);
+    }
+
+    void Handle(PacketReader message)
+    {
+        var kind = (ClientMessage)message.Byte();
+        if (kind == ClientMessage.Encrypted)
+        {
+            message = cipher.Decrypt(message);
+            kind = (ClientMessage)message.Byte();
+        }
+
+        if (!Enum.IsDefined(kind))
+            throw new InvalidDataException($"Unknown message {kind}.");
+
+        // What is meant for a room can arrive just after leaving it, or after a join that failed.
+        if (kind is ClientMessage.CreateRoom or ClientMessage.JoinRoom or ClientMessage.JoinRandomRoom or ClientMessage.FindFriends)
+            lobby.Handle(this, kind, message);
+        else
+            Member?.Room.Handle(Member, kind, message);
+    }
+}

@@ -1,0 +1,105 @@
+using Microsoft.Extensions.Logging;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Server.Rooms.Relay;
+
+/// <summary>Owns a match's clock: confirms every slot's input for every tick, on time, whoever is late. It simulates nothing.</summary>
+sealed class MatchRelay(string roomName, MatchSettings settings, TimeProvider time, ILogger log)
+{
+    /// <summary>The whole history is kept for late loaders, so a match cannot go on for ever.</summary>
+    static readonly TimeSpan MaxDuration = TimeSpan.FromHours(2);
+
+    readonly long startedAt = time.GetTimestamp();
+    readonly List<Seat> seats = [];
+    readonly TickHistory history = new(settings.SlotCount);
+    readonly ChecksumReferee referee = new(roomName, log);
+
+    IEnumerable<Seat> TakenSeats => seats.Where(seat => !seat.IsVacated);
+
+    public void Add(Member member)
+    {
+        if (seats.Count == settings.SlotCount || Find(member) is not null)
+            throw new InvalidDataException("There is no slot for this player.");
+
+        var seat = new Seat(seats.Count, member, settings.TickRate);
+        seats.Add(seat);
+        seat.Send(new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span));
+    }
+
+    public void Remove(Member member) => Find(member)?.Vacate();
+
+    public void Handle(Member sender, ClientMessage kind, PacketReader message)
+    {
+        // No message names a slot: a client can only ever speak for its own.
+        if (Find(sender) is not { } seat)
+            return;
+
+        switch (kind)
+        {
+            case ClientMessage.RelayInput:
+                seat.ReceiveInputs(message, history.NewestTick);
+                break;
+            case ClientMessage.RelayPayload:
+                seat.ReceivePayload(message.Bool(), message.Int(), message.Bytes(RelayProtocol.MaxPayloadBytes));
+                break;
+            case ClientMessage.RelayResend:
+                Resend(seat, message.Int(), message.Int(RelayProtocol.FirstTick, history.NewestTick));
+                break;
+            case ClientMessage.RelayChecksum:
+                referee.Compare(seat, message.Int(0, history.NewestTick), message.Number());
+                break;
+            case ClientMessage.RelaySnapshot:
+                referee.Forward(seat, message.Bytes(RelayProtocol.MaxSnapshotBytes));
+                break;
+        }
+    }
+
+    /// <summary>Answers how overdue the first of the ticks went out; null when none was due.</summary>
+    public TimeSpan? ConfirmDueTicks()
+    {
+        var elapsed = time.GetElapsedTime(startedAt);
+        var firstDue = DueTime(history.NewestTick + 1);
+        if (elapsed < firstDue)
+            return null;
+
+        if (elapsed > MaxDuration)
+        {
+            foreach (var seat in TakenSeats)
+                seat.Member.Connection.Drop(DisconnectCause.ServerLogic, "The match has run for too long.");
+
+            return null;
+        }
+
+        while (DueTime(history.NewestTick + 1) <= elapsed)
+            ConfirmTick(history.NewestTick + 1);
+
+        return time.GetElapsedTime(startedAt) - firstDue;
+    }
+
+    void ConfirmTick(int tick)
+    {
+        var slots = new RelaySlot[settings.SlotCount];
+        foreach (var seat in TakenSeats)
+            slots[seat.Slot] = seat.Confirm(tick);
+
+        history.Add(slots);
+        var message = history.NewestMessage();
+        foreach (var seat in TakenSeats)
+            seat.Send(message, Delivery.Unreliable);
+    }
+
+    void Resend(Seat seat, int firstTick, int lastTick)
+    {
+        // Nothing is resent twice, or a short request could be made to cost the whole history again and again.
+        foreach (var message in history.Messages(Math.Max(firstTick, seat.LastResentTick + 1), lastTick))
+            seat.Send(message);
+
+        seat.LastResentTick = Math.Max(seat.LastResentTick, lastTick);
+    }
+
+    TimeSpan DueTime(int tick) => TimeSpan.FromTicks(tick * TimeSpan.TicksPerSecond / settings.TickRate);
+
+    Seat? Find(Member member) => seats.Find(seat => seat.Member == member);
+}

@@ -1,0 +1,97 @@
+using System.Buffers.Binary;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
+using Ringfall.Online.Rooms.Wire;
+
+namespace Ringfall.Server.Rooms.Relay;
+
+/// <summary>One player's slot at the relay: the inputs and payloads that wait for their tick.</summary>
+sealed class Seat(int slot, Member member, int tickRate)
+{
+    const int MaxTicksAhead = 128;
+    const int MaxWaitingPayloads = 256;
+    const int MaxPayloadBytesPerMatch = 256 * 1024;
+
+    readonly Dictionary<int, ReadOnlyMemory<byte>> inputs = [];
+    readonly Queue<(bool IsCommand, int EarliestTick, ReadOnlyMemory<byte> Bytes)> payloads = [];
+    (int Tick, ReadOnlyMemory<byte> Input) standIn;
+    int lastHeardTick;
+    int payloadBytes;
+    bool hasSentPlayerData;
+
+    public int Slot => slot;
+
+    public Member Member => member;
+
+    public bool IsVacated { get; private set; }
+
+    public int LastResentTick { get; set; }
+
+    public void Vacate() => IsVacated = true;
+
+    public void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)
+    {
+        if (!IsVacated)
+            member.Connection.Send(message, delivery);
+    }
+
+    public void ReceiveInputs(PacketReader message, int confirmedTick)
+    {
+        var firstTick = message.Int(RelayProtocol.FirstTick, confirmedTick + MaxTicksAhead);
+        var count = message.Int(1, RelayProtocol.InputsPerPacket);
+        lastHeardTick = confirmedTick;
+
+        RelaySlot sent = default;
+        for (var tick = firstTick; tick < firstTick + count; tick++)
+        {
+            sent = TickCodec.ReadSlot(message, sent);
+            if (tick > confirmedTick)
+                inputs.TryAdd(tick, sent.Input);
+            else if (tick > standIn.Tick)
+                standIn = (tick, sent.Input);
+        }
+    }
+
+    public void ReceivePayload(bool isCommand, int earliestTick, ReadOnlyMemory<byte> bytes)
+    {
+        payloadBytes += bytes.Length;
+        if (bytes.IsEmpty || payloads.Count == MaxWaitingPayloads || payloadBytes > MaxPayloadBytesPerMatch)
+            throw new InvalidDataException("The payload is empty, or one too many.");
+
+        if (isCommand)
+            payloads.Enqueue((true, earliestTick, bytes));
+        else if (!hasSentPlayerData)
+            payloads.Enqueue((false, earliestTick, Signed(bytes.Span)));
+
+        hasSentPlayerData |= !isCommand;
+    }
+
+    public RelaySlot Confirm(int tick)
+    {
+        var flags = RelayFlags.Present;
+        if (inputs.Remove(tick, out var input))
+        {
+            standIn = (tick, input);
+        }
+        else if (standIn.Tick > 0)
+        {
+            // After a second of silence the character stops, rather than run on with its last input.
+            flags |= RelayFlags.Replaced;
+            input = tick - lastHeardTick <= tickRate ? standIn.Input : default;
+        }
+
+        if (!payloads.TryPeek(out var payload) || payload.EarliestTick > tick)
+            return new RelaySlot(flags, input, default);
+
+        payloads.Dequeue();
+        return new RelaySlot(payload.IsCommand ? flags | RelayFlags.Command : flags, input, payload.Bytes);
+    }
+
+    byte[] Signed(ReadOnlySpan<byte> playerData)
+    {
+        var signed = new byte[playerData.Length + sizeof(int)];
+        playerData.CopyTo(signed);
+        BinaryPrimitives.WriteInt32LittleEndian(signed.AsSpan(playerData.Length), member.ActorNumber);
+        return signed;
+    }
+}
