@@ -1,0 +1,46 @@
+namespace Ringfall.Rollback.Inputs;
+
+/// <summary>A button's history: the ticks of its last release, its last press and its last update.</summary>
+public record struct InputButtonState : ISerializable
+{
+    public int LastRelease;
+    public int LastPress;
+    public int LastUpdate;
+
+    public readonly bool IsDown => LastPress > LastRelease;
+
+    public readonly bool WasPressed => LastPress == LastUpdate && LastPress > 0;
+
+    public readonly bool WasReleased => LastRelease == LastUpdate && LastRelease > LastPress;
+
+    /// <summary>A button without a history: down reads as just pressed, up as just released.</summary>
+    public static implicit operator InputButtonState(bool down) =>
+        new() { LastRelease = down ? 0 : 1, LastPress = down ? 1 : 0, LastUpdate = 1 };
+
+    /// <summary>Adds one tick to the history.</summary>
+    public void Update(int tick, bool down)
+    {
+        LastUpdate = tick;
+        if (down && (LastRelease > LastPress || (LastRelease == 0 && LastPress == 0)))
+            LastPress = tick;
+        else if (!down && IsDown)
+            LastRelease = tick;
+    }
+
+    public void Serialize(BitStream stream)
+    {
+        if (stream.Form == StreamForm.Relay)
+        {
+            var down = IsDown;
+            stream.Serialize(ref down);
+            this = down;
+            return;
+        }
+
+        stream.Serialize(ref LastRelease);
+        stream.Serialize(ref LastPress);
+        stream.Serialize(ref LastUpdate);
+    }
+
+    public override readonly int GetHashCode() => ((17 * 31 + LastRelease) * 31 + LastPress) * 31 + LastUpdate;
+}
