@@ -15,4 +15,19 @@ public sealed class Map : Asset
 
     /// <summary>The entities that exist from the start. <see cref="MapEntityIndex"/> refers to them.</summary>
     public List<EntityPrototype> Entities = [];
+
+    public StaticGeometry Geometry = new([]);
+
+    public List<NavMesh> NavMeshes = [];
+
+    public NavMesh GetNavMesh(string name)
+    {
+        foreach (var mesh in NavMeshes)
+        {
+            if (mesh.Name == name)
+                return mesh;
+        }
+
+        throw new KeyNotFoundException($"Map \"{Name}\" has no navigation mesh \"{name}\".");
+    }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ringfall.Rollback.Maths;
 
 /// <summary>A number with 16 fraction bits whose arithmetic gives the same bits on every machine. Overflow wraps; x / 0 is 0.</summary>
-public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>
+public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>, IComparable
 {
     public const int FractionBits = 16;
     public const long RawOne = 1L << FractionBits;
@@ -60,6 +60,7 @@ public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>
     public override bool Equals(object? obj) => obj is Fixed other && Equals(other);
     public override int GetHashCode() => (int)Raw ^ (int)(Raw >> 32);
     public int CompareTo(Fixed other) => Raw.CompareTo(other.Raw);
+    int IComparable.CompareTo(object? obj) => obj is Fixed other ? CompareTo(other) : 1;
     public override string ToString() => ((decimal)Raw / RawOne).ToString("0.#####", CultureInfo.InvariantCulture);
 
     // The processor traps on long.MinValue / -1, which has to wrap like every other overflow.

@@ -1,0 +1,124 @@
+namespace Ringfall.Rollback.Tests.Physics;
+
+/// <summary>Compares queries on generated scenes with marching along the line and measuring to every shape in double precision.</summary>
+public class StaticQueryTests
+{
+    const double Tolerance = 0.03;
+
+    RandomState random = new(7);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Casts_agree_with_brute_force(int quarterUnitsOfRadius)
+    {
+        var radius = Fixed.Ratio(quarterUnitsOfRadius, 4);
+        var geometry = new StaticGeometry(Enumerable.Range(0, 60).Select(_ => AnyCollider()));
+        for (var i = 0; i < 60; i++)
+        {
+            var (from, to) = (AnyPoint(25), AnyPoint(25));
+            using var hits = geometry.Queries.SweepSphere(from, to, radius, LayerMask.All, QueryKinds.All);
+            var found = new Dictionary<int, Hit>();
+            foreach (var hit in hits)
+                found.Add(hit.StaticIndex, hit);
+
+            foreach (var (index, collider) in geometry.Colliders.Index())
+            {
+                double GapAt(Fixed share) => DistanceTo(collider, FixedVector3.Lerp(from, to, share)) - radius.ToFloat();
+
+                if (found.TryGetValue(index, out var hit))
+                {
+                    Assert.Equal(0, GapAt(hit.Fraction), Tolerance);
+                    Assert.True(FixedVector3.Dot(hit.Normal, to - from) <= 0, "The hit is on the far side");
+                }
+                else if (GapAt(0) > Tolerance)
+                {
+                    Assert.True(Enumerable.Range(0, 201).Min(step => GapAt(Fixed.Ratio(step, 200))) > -Tolerance, "A collider was missed");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Overlaps_agree_with_brute_force_and_come_in_index_order()
+    {
+        var geometry = new StaticGeometry(Enumerable.Range(0, 200).Select(_ => AnyCollider()));
+        for (var i = 0; i < 200; i++)
+        {
+            var (center, radius) = (AnyPoint(25), random.NextFixed(0, 12));
+            using var hits = geometry.Queries.OverlapSphere(center, radius, LayerMask.All, QueryKinds.All);
+            var next = 0;
+            foreach (var (index, collider) in geometry.Colliders.Index())
+            {
+                var distance = DistanceTo(collider, center);
+                if (next < hits.Count && hits[next].StaticIndex == index)
+                {
+                    Assert.Equal(distance, hits[next].Distance.ToFloat(), Tolerance);
+                    Assert.Equal(0, DistanceTo(collider, hits[next++].Point), Tolerance);
+                }
+                else
+                {
+                    Assert.True(distance > radius.ToFloat() - Tolerance, "A collider was missed");
+                }
+            }
+
+            Assert.Equal(hits.Count, next);
+        }
+    }
+
+    [Fact]
+    public void Nothing_slips_through_the_seams_of_rough_terrain()
+    {
+        const int side = 21;
+        var vertices = Enumerable.Range(0, side * side).Select(i => new FixedVector3(i % side * 2 - 20, random.NextFixed(-1, 1), i / side * 2 - 20));
+        var corners = Enumerable.Range(0, side * (side - 1)).Where(i => i % side != side - 1);
+        var mesh = new TriangleMesh([.. vertices], [.. corners.SelectMany(i => new[] { i, i + side, i + 1, i + 1, i + side, i + side + 1 })]);
+        var queries = new StaticGeometry([new StaticCollider { Mesh = mesh }]).Queries;
+
+        for (var i = 0; i < 5000; i++)
+        {
+            var onSeam = FixedVector3.Lerp(mesh.Vertices[i % 15 + 3 + side * 9], mesh.Vertices[i % 15 + 3 + side * 10], Fixed.Ratio(i % 7, 6));
+            var offset = AnyPoint(i % 2 * 3) with { Y = 8 };
+
+            Assert.True(queries.Linecast(onSeam + offset, onSeam - offset, LayerMask.All, QueryKinds.Statics, out var hit));
+            Assert.Equal(0.5, hit.Fraction.ToFloat(), 0.01);
+            Assert.True(hit.Normal.Y > 0);
+        }
+    }
+
+    [Fact]
+    public void Filters_by_layer_and_reports_triggers_only_on_request()
+    {
+        var glass = new CollisionLayer(3);
+        var queries = new StaticGeometry([new StaticCollider { Shape = Shape.Sphere(1), Layer = glass, IsTrigger = true }]).Queries;
+        var from = FixedVector3.Back * 5;
+
+        Assert.True(queries.Linecast(from, -from, glass, QueryKinds.All, out _));
+        Assert.False(queries.Linecast(from, -from, new CollisionLayer(2), QueryKinds.All, out _));
+        Assert.False(queries.Linecast(from, -from, glass, QueryKinds.Statics, out _));
+        Assert.False(queries.Linecast(FixedVector3.Zero, from, glass, QueryKinds.All, out _));
+    }
+
+    FixedVector3 AnyPoint(int range) => new(random.NextFixed(-range, range), random.NextFixed(-range, range) / 4, random.NextFixed(-range, range));
+
+    StaticCollider AnyCollider()
+    {
+        var size = new FixedVector3(random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4));
+        Shape[] shapes = [Shape.Sphere(size.X), Shape.Box(size), Shape.Cylinder(size.X, size.Y)];
+        return new StaticCollider { Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20), Rotation = FixedQuaternion.Euler(AnyPoint(180)) };
+    }
+
+    static double DistanceTo(StaticCollider collider, FixedVector3 point)
+    {
+        var local = FixedVector3.Abs(collider.Rotation.Inverse * (point - collider.Position));
+        var (x, y, z) = (local.X.ToFloat(), local.Y.ToFloat(), local.Z.ToFloat());
+        var size = collider.Shape.Extents;
+        double[] excess = collider.Shape.Kind switch
+        {
+            ShapeKind.Sphere => [Math.Sqrt(x * x + y * y + z * z) - size.X.ToFloat()],
+            ShapeKind.Box => [x - size.X.ToFloat(), y - size.Y.ToFloat(), z - size.Z.ToFloat()],
+            _ => [Math.Sqrt(x * x + z * z) - size.X.ToFloat(), y - size.Y.ToFloat()],
+        };
+        return excess.Max() < 0 ? excess.Max() : Math.Sqrt(excess.Where(part => part > 0).Sum(part => part * part));
+    }
+}
