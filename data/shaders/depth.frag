@@ -1,0 +1,4 @@
+// The shadow map needs depth alone.
+void main()
+{
+}

@@ -1,0 +1,6 @@
+#include "mesh.glsl"
+
+void main()
+{
+    emit(worldPosition());
+}

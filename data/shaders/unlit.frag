@@ -1,0 +1,6 @@
+#include "surface.glsl"
+
+void main()
+{
+    finish(baseColor());
+}

@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>What one camera sees, culled and sorted. Building it needs no GPU and allocates nothing in a steady scene.</summary>
+sealed class DrawList
+{
+    /// <summary>The most bones, or copies of a mesh, that one draw call can place.</summary>
+    public const int PaletteSize = 48;
+
+    readonly List<Draw> visible = [];
+    readonly List<Draw> shadowCasters = [];
+    readonly ConditionalWeakTable<Material, MeshStream> streams = [];
+    readonly HashSet<MeshStream> startedStreams = [];
+
+    public ReadOnlySpan<Draw> Visible => CollectionsMarshal.AsSpan(visible);
+    public ReadOnlySpan<Draw> ShadowCasters => CollectionsMarshal.AsSpan(shadowCasters);
+    public List<DecalProjector> Decals { get; } = [];
+
+    /// <summary>The camera's node, for whatever turns to face it.</summary>
+    public Node Eye { get; private set; } = new("Eye");
+
+    /// <param name="toSun">None when nothing casts a shadow.</param>
+    public void Build(Camera camera, Vector3? toSun)
+    {
+        Eye = camera.Node;
+        visible.Clear();
+        shadowCasters.Clear();
+        startedStreams.Clear();
+        Decals.Clear();
+
+        var view = new Frustum(camera.ViewProjection);
+        foreach (var renderer in Renderer.Active)
+        {
+            if (!camera.SeesLayerOf(renderer.Node) || renderer.LodGroup?.Shows(renderer, camera) == false)
+                continue;
+
+            var bounds = renderer.Bounds;
+            if (view.Sees(bounds))
+                renderer.Collect(this);
+
+            if (toSun is { } sun && renderer is MeshRenderer { CastsShadows: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } caster
+                && view.Sees(WithShadow(bounds, sun)))
+            {
+                shadowCasters.Add(new Draw(Material.Default, caster, mesh, null, 0));
+            }
+        }
+
+        visible.Sort();
+        shadowCasters.Sort();
+    }
+
+    public void Add(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh)
+            return;
+
+        var depth = Vector3.DistanceSquared(renderer.Node.Position, Eye.Position);
+        visible.Add(new Draw(renderer.Material, renderer, mesh, null, depth));
+        if (renderer.SecondMaterial is { } second)
+            visible.Add(new Draw(second, renderer, mesh, null, depth));
+    }
+
+    /// <summary>The triangles, in world space, that are drawn together with this material.</summary>
+    public MeshStream StreamFor(Material material)
+    {
+        var stream = streams.GetOrAdd(material, static _ => new MeshStream());
+        if (startedStreams.Add(stream))
+        {
+            stream.Clear();
+            visible.Add(new Draw(material, null, null, stream, 0));
+        }
+
+        return stream;
+    }
+
+    /// <summary>The box grown by the shadow that it throws, if it stands on the ground or not far above it.</summary>
+    static Bounds WithShadow(Bounds bounds, Vector3 toSun) =>
+        bounds.Including(bounds with { Center = bounds.Center - toSun * (bounds.Size.Y + 2) / MathF.Max(toSun.Y, 0.3f) });
+}

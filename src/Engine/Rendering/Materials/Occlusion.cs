@@ -1,0 +1,9 @@
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>What becomes of a surface where something stands in front of it.</summary>
+public enum Occlusion
+{
+    Hidden,
+    SeenThrough,
+    OnlyWhenCovered,
+}

@@ -1,0 +1,29 @@
+using Ringfall.Engine.Rendering.OpenGL;
+
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>A texture that a camera draws into. Without a GPU it stays blank.</summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(int width, int height)
+        : base(width, height, pixels: null) => IsPremultiplied = true;
+
+    public bool IsCreated { get; private set; }
+
+    public void Create() => IsCreated = true;
+
+    /// <summary>Frees the picture's memory; drawing into it creates it again.</summary>
+    public void Release()
+    {
+        IsCreated = false;
+        Gpu.Current?.Release(this);
+    }
+
+    /// <summary>A readable copy of what was last drawn.</summary>
+    public Texture Read()
+    {
+        var copy = new Texture(Width, Height) { IsPremultiplied = true };
+        Gpu.Current?.Read(this, copy.Pixels);
+        return copy;
+    }
+}

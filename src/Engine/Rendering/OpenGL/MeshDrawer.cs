@@ -1,0 +1,200 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Ringfall.Engine.Rendering.OpenGL;
+
+/// <summary>Turns a sorted list of draws into draw calls, one for each run of copies of a mesh.</summary>
+sealed class MeshDrawer(Gpu gpu)
+{
+    const float SilhouetteWidth = 0.06f;
+    const int DecalSides = 6;
+
+    readonly GL gl = gpu.Gl;
+    readonly ConditionalWeakTable<object, GpuMesh> copies = [];
+    readonly List<Matrix4x4> placements = [];
+    readonly Vector4[] rows = new Vector4[DrawList.PaletteSize * 3];
+
+    public void DrawShadowCasters(DrawList list)
+    {
+        // Only the faces turned away from the sun are drawn, which keeps lit faces from shadowing themselves.
+        SetState(Material.Default);
+        gl.CullFace(TriangleFace.Front);
+        for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
+        {
+            Place(run, "depth", Material.Default, ShaderFeatures.None);
+            CopyOf(mesh, withHull: false).Draw(0, mesh.Indices.Length, run.Length);
+        }
+
+        gl.CullFace(TriangleFace.Back);
+    }
+
+    public void DrawScene(DrawList list, Shadows shadows)
+    {
+        var lighting = shadows switch
+        {
+            Shadows.Soft => ShaderFeatures.Shadows | ShaderFeatures.SoftShadows,
+            Shadows.Hard => ShaderFeatures.Shadows,
+            _ => ShaderFeatures.None,
+        };
+
+        var rest = list.Visible;
+        while (rest is [{ Stage: <= DrawStage.Ground }, ..])
+            DrawRun(TakeRun(ref rest), lighting);
+
+        foreach (var decal in list.Decals)
+            DrawDecal(decal, list.Visible);
+
+        while (rest is [{ Stage: DrawStage.Covered }, ..])
+            DrawRun(TakeRun(ref rest), lighting);
+
+        for (var figures = rest; figures is [{ Stage: DrawStage.Figures }, ..];)
+            DrawSilhouette(TakeRun(ref figures));
+
+        while (!rest.IsEmpty)
+            DrawRun(TakeRun(ref rest), lighting);
+    }
+
+    static ReadOnlySpan<Draw> TakeRun(scoped ref ReadOnlySpan<Draw> draws)
+    {
+        var length = Math.Min(1, draws.Length);
+        while (length < Math.Min(draws.Length, DrawList.PaletteSize) && draws[length].Repeats(draws[0]))
+            length++;
+
+        var run = draws[..length];
+        draws = draws[length..];
+        return run;
+    }
+
+    static ShaderFeatures FeaturesOf(Material material) =>
+        (material.MainTexture is null ? 0 : ShaderFeatures.Textured)
+        | (material.GetFloat(Material.DitherAlpha, 1) < 1 ? ShaderFeatures.Dithered : 0);
+
+    void DrawRun(ReadOnlySpan<Draw> run, ShaderFeatures lighting)
+    {
+        var material = run[0].Material;
+        SetState(material);
+        Dress(Place(run, material.Shader, material, lighting | FeaturesOf(material)), material);
+
+        if (run[0].Mesh is { } mesh)
+        {
+            var outlined = material.Outline > 0;
+            var copy = CopyOf(mesh, outlined);
+            copy.Draw(0, outlined ? copy.IndexCount : mesh.Indices.Length, run.Length);
+        }
+        else if (run[0].Stream is { Indices.IsEmpty: false } stream)
+        {
+            var copy = CopyOf(stream);
+            copy.Upload(stream.Vertices, stream.Indices, BufferUsageARB.StreamDraw);
+            copy.Draw(0, copy.IndexCount, 1);
+        }
+    }
+
+    /// <summary>A wide hull that leaves no depth: the figure then covers all of it but the rim.</summary>
+    void DrawSilhouette(ReadOnlySpan<Draw> run)
+    {
+        if (run[0] is not { Mesh: { } mesh, Renderer.Silhouette: { } color, Material: var material })
+            return;
+
+        SetState(Material.Default);
+        gl.DepthMask(false);
+        var program = Place(run, "unlit", material, FeaturesOf(material) & ShaderFeatures.Dithered);
+        program.Set("uColor", Color.White);
+        program.Set("uOutline", color with { A = SilhouetteWidth });
+
+        var copy = CopyOf(mesh, withHull: true);
+        copy.Draw(mesh.Indices.Length, copy.IndexCount - mesh.Indices.Length, run.Length);
+    }
+
+    void DrawDecal(DecalProjector decal, ReadOnlySpan<Draw> visible)
+    {
+        SetState(decal.Material);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(-2, -4);
+        for (var side = 0; side < DecalSides; side++)
+            gl.Enable(EnableCap.ClipDistance0 + side);
+
+        var reach = decal.Bounds;
+        foreach (ref readonly var draw in visible)
+        {
+            if (draw is not { Renderer.ReceivesDecals: true, Mesh: { } mesh } || !draw.Renderer.Bounds.Intersects(reach))
+                continue;
+
+            var program = Place(new(in draw), decal.Material.Shader, decal.Material, ShaderFeatures.Textured);
+            Dress(program, decal.Material);
+            program.Set("uProjector", decal.WorldToPicture);
+            CopyOf(mesh, withHull: false).Draw(0, mesh.Indices.Length, 1);
+        }
+
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        for (var side = 0; side < DecalSides; side++)
+            gl.Disable(EnableCap.ClipDistance0 + side);
+    }
+
+    /// <summary>Makes the shader current and tells it where the run's meshes, or their bones, stand.</summary>
+    ShaderProgram Place(ReadOnlySpan<Draw> run, string shader, Material material, ShaderFeatures features)
+    {
+        placements.Clear();
+        foreach (ref readonly var draw in run)
+        {
+            if (draw.Renderer is { } renderer)
+                renderer.AddPlacements(placements);
+            else
+                placements.Add(Matrix4x4.Identity);
+        }
+
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var turned = Matrix4x4.Transpose(placements[i]);
+            (rows[i * 3], rows[i * 3 + 1], rows[i * 3 + 2]) = (turned.X, turned.Y, turned.Z);
+        }
+
+        var program = gpu.Use(shader, material, features | (placements.Count > 1 ? ShaderFeatures.Palette : 0));
+        program.Set("uRows", rows.AsSpan(0, placements.Count * 3));
+        program.Set("uBoneStride", run[0].Renderer is SkinnedMeshRenderer ? 1 : 0);
+        return program;
+    }
+
+    void Dress(ShaderProgram program, Material material)
+    {
+        program.Set("uColor", material.Color);
+        program.Set("uPaint", material.Paint);
+        program.Set("uFlash", material.Flash);
+        program.Set("uOutline", material.OutlineColor with { A = material.Outline });
+        program.Set("uTextureOffset", material.TextureOffset);
+        if (material.MainTexture is { } texture)
+            gpu.Bind(texture);
+    }
+
+    void SetState(Material material)
+    {
+        var overPremultiplied = material is { Blend: Blend.Alpha, MainTexture.IsPremultiplied: true };
+        gpu.SetBlend(overPremultiplied ? Blend.Premultiplied : material.Blend);
+        gl.DepthMask(material is { Blend: Blend.Opaque, Occlusion: Occlusion.Hidden });
+        gl.DepthFunc(material.Occlusion switch
+        {
+            Occlusion.SeenThrough => DepthFunction.Always,
+            Occlusion.OnlyWhenCovered => DepthFunction.Greater,
+            _ => DepthFunction.Lequal,
+        });
+
+        if (material.IsDoubleSided)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+    }
+
+    GpuMesh CopyOf(object original) => copies.GetOrAdd(original, static (_, gpu) => new GpuMesh(gpu), gpu);
+
+    GpuMesh CopyOf(Mesh mesh, bool withHull)
+    {
+        var copy = CopyOf(mesh);
+        if (withHull ? !copy.HasHull : copy.IndexCount == 0)
+        {
+            var complete = withHull ? OutlineHull.AppendTo(mesh) : mesh;
+            copy.Upload(complete.Vertices, complete.Indices, BufferUsageARB.StaticDraw);
+            copy.HasHull = withHull;
+        }
+
+        return copy;
+    }
+}

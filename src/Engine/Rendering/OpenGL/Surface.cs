@@ -1,0 +1,43 @@
+using Silk.NET.OpenGL;
+
+namespace Ringfall.Engine.Rendering.OpenGL;
+
+/// <summary>Colour, depth and stencil buffers off the screen, which take whatever size is asked of them.</summary>
+sealed class Surface(GL gl)
+{
+    readonly uint color = gl.GenRenderbuffer();
+    readonly uint depth = gl.GenRenderbuffer();
+
+    (int Width, int Height, int Samples) shape;
+
+    public uint Framebuffer { get; } = gl.GenFramebuffer();
+
+    public void Bind(int width, int height, int samples)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        if (shape == (width, height, samples))
+            return;
+
+        shape = (width, height, samples);
+        Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+    }
+
+    /// <summary>Copies the picture and leaves its destination bound. An anti-aliased surface can only be copied at its own size.</summary>
+    public void CopyTo(uint framebuffer, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        var filter = width == shape.Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        gl.BlitFramebuffer(0, 0, shape.Width, shape.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
+    void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
+    {
+        var samples = shape.Samples > 1 ? Math.Min(shape.Samples, gl.GetInteger(GLEnum.MaxSamples)) : 0;
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)shape.Width, (uint)shape.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}
