@@ -80,7 +80,7 @@ sealed class SceneDrawer(Gpu gpu)
 
     void Draw(Camera camera, uint framebuffer, Vector2 size)
     {
-        var sun = Sun.Lighting(camera.LayerMask);
+        var sun = Sunlight.Lighting(camera.LayerMask);
         var shadows = sun is { CastsShadows: true } ? RenderQuality.Shadows : Shadows.None;
         var frame = Describe(camera, sun, size.Y);
 
@@ -101,12 +101,12 @@ sealed class SceneDrawer(Gpu gpu)
         gl.Disable(EnableCap.CullFace);
     }
 
-    static FrameUniforms Describe(Camera camera, Sun? sun, float height) => new()
+    static FrameUniforms Describe(Camera camera, Sunlight? sun, float height) => new()
     {
         ViewProjection = camera.ViewProjection,
         CameraPosition = camera.Node.Position,
         Time = Clock.Time,
-        ToSun = -(sun?.Node.Forward ?? Vector3.Transform(Vector3.UnitZ, Sun.UsualRotation)),
+        ToSun = -(sun?.Node.Forward ?? Vector3.Transform(Vector3.UnitZ, Sunlight.UsualRotation)),
         FogColor = camera.Background is { } sky ? new Vector3(sky.R, sky.G, sky.B) : default,
         FogStart = camera.Fog?.Start ?? 0,
         FogDensity = camera.Fog is { } fog ? 1 / (fog.End - fog.Start) : 0,
