@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Time.Testing;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
+using Ringfall.Server.Rooms;
+
+namespace Ringfall.Server.Tests.Rooms;
+
+/// <summary>A room server on loopback, on a clock that the test winds, and the clients connected to it.</summary>
+sealed class RoomService : IDisposable
+{
+    public const string Token = "good";
+    public static readonly RoomOptions Options = new() { MaxPlayers = 4, LobbyKeys = ["MODE"], Plugin = RelayProtocol.PluginName };
+
+    readonly RoomServer server;
+    readonly List<Guest> guests = [];
+
+    public RoomService() => server = new RoomServer(
+        new IPEndPoint(IPAddress.Loopback, 0), (username, token) => token == Token ? username : null, Time, NullLogger.Instance);
+
+    public FakeTimeProvider Time { get; } = new();
+
+    public RoomRegion Region => new("home", "127.0.0.1", server.Port);
+
+    public Guest Dial(string user, string token = Token, string version = "1", params RoomRegion[] otherRegions)
+    {
+        var guest = new Guest();
+        guests.Add(guest);
+        var settings = new RoomSettings { ApplicationVersion = version, Regions = [.. otherRegions, Region] };
+        Assert.True(guest.Client.Connect(settings, new RoomCredentials(user, token), user.ToUpperInvariant()));
+        return guest;
+    }
+
+    public Guest Connect(string user, string version = "1")
+    {
+        var guest = Dial(user, version: version);
+        Await(guest, "master");
+        return guest;
+    }
+
+    /// <summary>Puts the users into one room, with the first as its master and everybody's record cleared.</summary>
+    public Guest[] Gather(params string[] users)
+    {
+        var room = Guid.NewGuid().ToString();
+        var members = users.Select(user => Connect(user)).ToArray();
+        foreach (var member in members)
+        {
+            Assert.True(member == members[0] ? member.Client.CreateRoom(room, Options) : member.Client.JoinRoom(room));
+            Await(member, "joined");
+        }
+
+        Until(() => members.All(member => member.Room.PlayerCount == members.Length));
+        Array.ForEach(members, member => member.Heard.Clear());
+        return members;
+    }
+
+    /// <summary>Waits for a callback, and hands over everything that the guest has heard since the last wait.</summary>
+    public string[] Await(Guest guest, string callbackPrefix)
+    {
+        Until(() => guest.Heard.Any(heard => heard.StartsWith(callbackPrefix, StringComparison.Ordinal)));
+        string[] heard = [.. guest.Heard];
+        guest.Heard.Clear();
+        return heard;
+    }
+
+    public void Until(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), $"Gave up. Heard: {string.Join(" | ", guests.SelectMany(g => g.Heard))}");
+            guests.ForEach(guest => guest.Client.Service());
+            Thread.Yield();
+        }
+    }
+
+    public void Dispose()
+    {
+        guests.ForEach(guest => guest.Client.Disconnect());
+        server.Dispose();
+    }
+}
