@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ringfall.Tools;
+using Ringfall.Tools.Shots;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
@@ -8,6 +9,7 @@ var bench = new Command("bench", "Measures speed and memory.")
 var root = new RootCommand("Ringfall's developer commands.")
 {
     bench,
+    new ShotsCommand(),
 };
 
 return root.Parse(args).Invoke();
