@@ -62,6 +62,6 @@ void emit(vec3 world)
     vLight = vec3(dot(worldNormal, uToSun), max(max(aGlow, aHull), uFlash.a), (depth - uFogStart) * uFogDensity);
 #ifdef SHADOWS
     // Looked up a little off the surface, or the surface would shadow itself.
-    vShadow = (uShadowMatrix * vec4(world + worldNormal * 0.07, 1.0)).xyz;
+    vShadow = (uShadowMatrix * vec4(world + worldNormal * 0.04, 1.0)).xyz;
 #endif
 }

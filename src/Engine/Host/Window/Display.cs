@@ -66,10 +66,6 @@ public sealed unsafe class Display : IDisposable
     /// <exception cref="DisplayException"/>
     public static Display Open(string title, int width, int height)
     {
-        // Left to itself, SDL falls back on a driver that draws nowhere, and the game would run unseen.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
-
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var display = new Display(title, width, height, flags) { WaitsForRefresh = true };
         SDL_SetWindowMinimumSize(display.Handle, SmallestWidth, SmallestHeight);
@@ -78,7 +74,13 @@ public sealed unsafe class Display : IDisposable
 
     /// <summary>For taking pictures of a headless game. Where there is no screen, it works without one.</summary>
     /// <exception cref="DisplayException"/>
-    public static Display OpenHidden() => new("", SmallestWidth, SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    public static Display OpenHidden()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,offscreen"u8);
+
+        return new Display("", SmallestWidth, SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
 
     public void Present()
     {

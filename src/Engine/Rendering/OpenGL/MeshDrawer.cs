@@ -16,16 +16,17 @@ sealed class MeshDrawer(Gpu gpu)
 
     public void DrawShadowCasters(DrawList list)
     {
-        // Only the faces turned away from the sun are drawn, which keeps lit faces from shadowing themselves.
+        // Pushed away from the sun, the more the steeper they stand, so that lit faces do not shadow themselves.
         SetState(Material.Default);
-        gl.CullFace(TriangleFace.Front);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(2.5f, 8);
         for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
         {
             Place(run, "depth", Material.Default, ShaderFeatures.None);
             CopyOf(mesh, withHull: false).Draw(0, mesh.Indices.Length, run.Length);
         }
 
-        gl.CullFace(TriangleFace.Back);
+        gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
     public void DrawScene(DrawList list, Shadows shadows)
