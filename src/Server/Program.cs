@@ -1,1 +1,3 @@
-return 0;
+using Ringfall.Server;
+
+return await ServerCommands.Create().Parse(args).InvokeAsync();

@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.Sockets;
+using Ringfall.Server.Accounts;
+using Ringfall.Server.Data;
+using Ringfall.Server.Http;
+using Ringfall.Server.Rooms;
+using Ringfall.Server.Storage;
+
+namespace Ringfall.Server;
+
+/// <summary>The whole backend: accounts and functions over HTTP, rooms over UDP, and their database.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    readonly Database database;
+    readonly RoomServer rooms;
+    readonly WebHost web;
+
+    GameServer(Database database, RoomServer rooms, WebHost web) => (this.database, this.rooms, this.web) = (database, rooms, web);
+
+    /// <summary>The address that clients are given, with the port that was bound.</summary>
+    public Uri Url => web.Url;
+
+    public int RoomPort => rooms.Port;
+
+    /// <summary>Starts in the background, so that a window can open meanwhile. Throws <see cref="ServerStartException"/>.</summary>
+    public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var rules = Rulebook.Load(options.DataFolder);
+        var tokens = new RoomTokens(options.Time);
+        var database = Database.Open(options.StorageFolder);
+        RoomServer? rooms = null;
+        try
+        {
+            rooms = StartRooms(options, tokens);
+            var router = new Router(new Services(options, rules, database, tokens, rooms.Port));
+            return new GameServer(database, rooms, await WebHost.StartAsync(options.Listen, router.HandleAsync));
+        }
+        catch
+        {
+            rooms?.Dispose();
+            database.Dispose();
+            throw;
+        }
+    });
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.DisposeAsync().ConfigureAwait(false);
+        rooms.Dispose();
+        database.Dispose();
+    }
+
+    static RoomServer StartRooms(ServerOptions options, RoomTokens tokens)
+    {
+        var fallback = options.Listen.IsLoopback ? IPAddress.Loopback : IPAddress.Any;
+        var listen = new IPEndPoint(IPAddress.TryParse(options.Listen.Host, out var address) ? address : fallback, options.RoomPort);
+        try
+        {
+            return new RoomServer(listen, tokens.Verify, options.Time, options.Logger);
+        }
+        catch (Exception e) when (e is SocketException or IOException)
+        {
+            throw new ServerStartException($"Cannot open the room service on UDP {listen}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Microsoft.AspNetCore.Http;
+using Ringfall.Online.Accounts.Calls;
+using Ringfall.Server.Accounts;
+
+namespace Ringfall.Server.Http;
+
+/// <summary>The account service: the other end of <see cref="AccountClient"/>.</summary>
+static class AccountEndpoint
+{
+    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string title, string name)
+    {
+        Refusal.Unless(services.Rules.FindEnvironment(title) is not null, "Unknown title.");
+        var input = await RequestBody.ReadAsync(request);
+        if (name == AccountCalls.Login)
+        {
+            var login = input.As<LoginRequest>();
+            return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login));
+        }
+
+        var handler = name switch
+        {
+            AccountCalls.FindLinkedPlayers => Handlers.Answer<LinkedPlayersRequest>(input, SocialLinks.Find),
+            AccountCalls.UpdateUserData => Handlers.Do<UserDataRequest>(input, PlayerData.UpdateUserData),
+            AccountCalls.UpdatePublisherData => Handlers.Do<PublisherDataRequest>(input, PlayerData.UpdatePublisherData),
+            AccountCalls.UpdateAvatarUrl => Handlers.Do<AvatarRequest>(input, PlayerData.UpdateAvatar),
+            AccountCalls.RegisterForPush => Handlers.Do<PushRegistration>(input, PlayerData.RegisterForPush),
+            AccountCalls.GetNews => call => call.Rules.News,
+            _ => throw Refusal.NotFound(),
+        };
+        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], call =>
+            call.Account.Title == title ? handler(call) : throw Refusal.NotAuthenticated());
+    }
+}

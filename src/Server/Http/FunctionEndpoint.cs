@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Ringfall.Online.Accounts.Calls;
+using Ringfall.Online.Settings;
+using Ringfall.Server.Accounts;
+using Ringfall.Server.Economy;
+using Ringfall.Server.Progression;
+using Ringfall.Server.Social;
+
+namespace Ringfall.Server.Http;
+
+/// <summary>The game's own function API: checks a request's envelope and runs the function that it names.</summary>
+static class FunctionEndpoint
+{
+    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string name)
+    {
+        var envelope = (await RequestBody.ReadAsync(request)).As<ServerCloudScriptContext<JsonElement>>();
+        Refusal.Unless(envelope.FunctionName == name, "The envelope names another function.");
+        var hashedCaller = CheckHash(name, envelope.FunctionArgument, services.Rules.Settings.RequestHash);
+        if (name == FunctionNames.AppStart)
+            return null;
+
+        var function = Bind(name, envelope.FunctionArgument.Data);
+        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], call =>
+            hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."));
+    }
+
+    static Func<PlayerCall, object?> Bind(string name, JsonElement input) => name switch
+    {
+        FunctionNames.InitEconomy => EconomyStart.Run,
+        FunctionNames.GetPhotonToken => Handlers.Answer<PhotonAuthRequest>(input, RoomTokens.Request),
+        FunctionNames.LinkSocialAccount => Handlers.Answer<AccountLinkRequest>(input, SocialLinks.Link),
+        FunctionNames.ChangeUsername => Handlers.Answer<UsernameRequest>(input, Usernames.Change),
+        FunctionNames.DeleteAccount => Handlers.Do<AppVersionRequest>(input, (call, _) => call.Db.DeleteAccount(call.Account.Id)),
+        FunctionNames.AddFriends => Handlers.Answer<FriendRequest>(input, Friends.Add),
+        FunctionNames.RemoveFriends => Handlers.Answer<FriendRequest>(input, Friends.Remove),
+        FunctionNames.GetFriendCode => call => new FriendCodeResponse(call.Account.FriendCode),
+        FunctionNames.WriteNotifications => Handlers.Do<NotificationRequest>(input, Notifications.Write),
+        FunctionNames.UploadAnalytics => Handlers.Answer<QuestProgress.Upload>(input, QuestProgress.Count),
+        FunctionNames.UpdateQuest => Handlers.Answer<QuestRequest>(input, Quests.Update),
+        FunctionNames.ClaimCareerReward => Handlers.Answer<IndexClaimRequest>(input, TrophyRoad.Claim),
+        FunctionNames.ClaimBattlePassReward => Handlers.Answer<BattlePassClaimRequest>(input, BattlePass.Claim),
+        FunctionNames.SkipBattlePassTier => BattlePass.SkipTier,
+        FunctionNames.PurchaseItem => Handlers.Answer<PurchaseItemRequest>(input, Shop.BuyItem),
+        FunctionNames.PurchaseGeneric => Handlers.Answer<GenericPurchaseRequest>(input, Shop.BuyOffer),
+        FunctionNames.UpgradeItem => Handlers.Answer<ItemUpgradeRequest>(input, Shop.Upgrade),
+        FunctionNames.StartGame => Handlers.Do<GameData>(input, (call, _) => Matches.Start(call)),
+        FunctionNames.FinishGame => Handlers.Answer<GameData>(input, Matches.Finish),
+        _ when name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal) =>
+            call => Leaderboards.Read(call, name[FunctionNames.GetLeaderboard.Length..]),
+        _ => throw Refusal.NotFound(),
+    };
+
+    /// <returns>The player that the hash was made for.</returns>
+    static string CheckHash(string name, CloudScriptRequest<JsonElement> argument, RequestHashSettings settings)
+    {
+        var (claimed, inputs) = argument.Hash;
+        var isComplete = inputs is [_, _, .. var constants, _] && constants.SequenceEqual(settings.Constants) && inputs.All(x => x is not null);
+        Refusal.Unless(isComplete && HashHelper.GetHash(inputs, settings) == claimed, "The hash is wrong.");
+        Refusal.Unless(argument.Data.ValueKind == JsonValueKind.Object, "The input is not an object.");
+
+        var sent = BackendJson.Serialize(new { functionName = name, input = argument.Data });
+        Refusal.Unless(inputs[^1] == sent || Compact(inputs[^1]) == sent, "The hash was made for another input.");
+        return inputs[0];
+    }
+
+    /// <summary>Another JSON writer may escape the same text differently.</summary>
+    static string? Compact(string json)
+    {
+        try
+        {
+            return BackendJson.Serialize(JsonSerializer.Deserialize<JsonElement>(json));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

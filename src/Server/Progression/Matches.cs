@@ -1,0 +1,82 @@
+using Ringfall.Server.Data;
+using Ringfall.Server.Economy;
+
+namespace Ringfall.Server.Progression;
+
+/// <summary>Match reports: checks a result against the player's statistics and pays it, once.</summary>
+static class Matches
+{
+    public static void OpenStatistics(PlayerCall call) => Apply(call, Changes(call, 0, 0, 0, 0, call.Rules.StartingMMR));
+
+    public static void Start(PlayerCall call) => call.Account.LastMatch?.IsFollowed = true;
+
+    public static FinishGameSelfResponse Finish(PlayerCall call, GameData report)
+    {
+        var rules = call.Rules.Server.Match;
+        Refusal.Unless(report.Placement >= 1 && report.Placement <= rules.Placements[^1].UpTo, "The placement is out of range.");
+        Refusal.Unless(report.KillCount >= 0 && report.KillCount <= rules.MaxKills, "The kill count is out of range.");
+        Refusal.Unless(report.CoinsCollected >= 0 && report.CoinsCollected <= rules.MaxCoinsCollected, "The coins are out of range.");
+
+        if (call.Account.LastMatch is not { } match || match.Hash != report.Hash)
+            match = call.Account.LastMatch = Settle(call, report);
+
+        return call.Reply(new FinishGameSelfResponse
+        {
+            placement = match.Placement,
+            rewards = match.Rewards,
+            deltaStatistics = match.Changes,
+            statistics = call.Db.ReadStatistics(call.Account.Id),
+            limitedCurrencies = [],
+        });
+    }
+
+    static FinishedMatch Settle(PlayerCall call, GameData report)
+    {
+        int Statistic(string name) => call.Db.ReadStatistic(call.Account.Id, name);
+
+        var standing = new Standing(Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), Statistic(StatisticNames.GamesPlayed));
+        var hash = CheckedHash(call, report, standing);
+
+        var rules = call.Rules.Server.Match;
+        var place = rules.Placements.First(row => report.Placement <= row.UpTo);
+        int Earned(Func<MatchPrize, int> column) => column(place) + (column(rules.PerKill) * report.KillCount);
+
+        call.Inventory.Grant(Currencies.Coins, Earned(prize => prize.Coins) + (rules.CoinsPerPickup * report.CoinsCollected));
+        call.Inventory.Grant(Currencies.BattlePassPoints, Earned(prize => prize.PassPoints));
+        call.Inventory.Grant(Currencies.Experience, Earned(prize => prize.Experience));
+        EconomyStart.Refill(call);
+
+        var leastTrophies = standing.Trophies < rules.BeginnerTrophies ? rules.BeginnerGain : -standing.Trophies;
+        var trophies = Math.Max(Earned(prize => prize.Trophies), leastTrophies);
+        var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
+        var changes = Changes(call, trophies, wins: report.Placement == 1 ? 1 : 0, games: 1, report.KillCount, mmr);
+        Apply(call, changes);
+        return new FinishedMatch(hash, standing, report.Placement, call.Inventory.Granted, changes);
+    }
+
+    static string CheckedHash(PlayerCall call, GameData report, Standing standing)
+    {
+        string HashFor(Standing entered) =>
+            call.Rules.Settings.ResultHash.Expected(entered.Trophies, entered.Wins, report.Placement, entered.GamesPlayed);
+
+        // A client that never got the last match's answer entered this one with the older statistics. Refusing it would leave it
+        // with them, and every later match unpaid.
+        var missedLastAnswer = call.Account.LastMatch is { IsFollowed: true } last && report.Hash == HashFor(last.Before);
+        Refusal.Unless(report.Hash is not null && (report.Hash == HashFor(standing) || missedLastAnswer), "The result hash is wrong.");
+        return report.Hash;
+    }
+
+    static List<StatisticUpdate> Changes(PlayerCall call, int trophies, int wins, int games, int kills, int mmr) =>
+    [
+        new(StatisticNames.Trophies, trophies),
+        new(StatisticNames.Board(LeaderboardType.Trophies, call.Account.Country.ToString()), trophies),
+        new(StatisticNames.Wins, wins),
+        new(StatisticNames.Board(LeaderboardType.Wins, call.Account.Country.ToString()), wins),
+        new(StatisticNames.GamesPlayed, games),
+        new(StatisticNames.TotalKills, kills),
+        new(StatisticNames.MMR, mmr),
+    ];
+
+    static void Apply(PlayerCall call, List<StatisticUpdate> changes) =>
+        changes.ForEach(change => call.Db.AddToStatistic(call.Account, change.StatisticName, change.Value));
+}

@@ -1,0 +1,25 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Ringfall.Online.Settings;
+
+namespace Ringfall.Server;
+
+/// <summary>How to run a <see cref="GameServer"/>. The defaults suit one built into the game: free ports on loopback.</summary>
+/// <param name="StorageFolder">Where the database is kept.</param>
+public sealed record ServerOptions(string StorageFolder)
+{
+    public Uri Listen { get; init; } = new($"http://{IPAddress.Loopback}:0");
+
+    /// <summary>The room service's UDP port; 0 takes a free one.</summary>
+    public int RoomPort { get; init; }
+
+    /// <summary>The folder that holds the settings, title data, catalog and rules.</summary>
+    public string DataFolder { get; init; } = BackendSettings.ShippedDataFolder;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    /// <summary>Asks a platform's game service whose token this is. Without one, no account can be linked to such a service.</summary>
+    public Func<LoginIdentityProvider, string, string?> IdentifySocialPlayer { get; init; } = (_, _) => null;
+}

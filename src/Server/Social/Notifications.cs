@@ -1,0 +1,48 @@
+using Ringfall.Server.Accounts;
+
+namespace Ringfall.Server.Social;
+
+/// <summary>Messages between players, which wait here until they expire.</summary>
+static class Notifications
+{
+    /// <summary>A client remembers this many ids as handled; it would show any beyond them again at every start.</summary>
+    const int MaxPending = 100;
+
+    const int MaxPerRequest = 20;
+    const int MaxIdLength = 200;
+    const int MaxDataLength = 2000;
+
+    public static List<Notification> Pending(PlayerCall call) => call.Db.Rows(
+        row => BackendJson.Deserialize<Notification>(row.GetString(0)) ?? new(),
+        "SELECT body FROM notifications WHERE recipient = $1 AND expires > $2 ORDER BY rowid",
+        call.Account.Id, call.Now);
+
+    public static void Write(PlayerCall call, NotificationRequest request)
+    {
+        Refusal.Unless(request.Notifications.Count <= MaxPerRequest, "Too many notifications at once.");
+        foreach (var notification in request.Notifications)
+        {
+            if (notification?.Sender != call.Account.Id)
+                throw Refusal.Forbidden("The sender is not the caller.");
+
+            Refusal.Unless(notification.Id.Length is > 0 and <= MaxIdLength, "The id has a bad length.");
+            Refusal.Unless(notification.Data is not { Length: > MaxDataLength }, "The data is too long.");
+            Refusal.Unless(call.Db.HasAccount(call.Account.Title, notification.Recipient), "Unknown recipient.");
+            Store(call, notification);
+        }
+    }
+
+    static void Store(PlayerCall call, Notification notification)
+    {
+        DateTime[] limits = [notification.ExpirationTime, call.Now + Notification.Lifetime];
+        call.Db.Execute(
+            "INSERT OR IGNORE INTO notifications VALUES ($1, $2, $3, $4)",
+            notification.Recipient, notification.Id, limits.Min(), BackendJson.Serialize(notification));
+        call.Db.Execute(
+            """
+            DELETE FROM notifications WHERE recipient = $1 AND rowid NOT IN
+                (SELECT rowid FROM notifications WHERE recipient = $1 AND expires > $2 ORDER BY rowid DESC LIMIT $3)
+            """,
+            notification.Recipient, call.Now, MaxPending);
+    }
+}

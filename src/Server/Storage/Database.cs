@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Ringfall.Server.Storage;
+
+/// <summary>
+/// The SQLite file, behind one thread that runs requests one after another, so that no two can spend the same coin.
+/// </summary>
+/// <remarks>
+/// Requests that arrive together share one commit, each inside its own savepoint, and none is answered before that commit is on disk.
+/// This is what keeps a flush per request from limiting the server.
+/// </remarks>
+sealed class Database : IDisposable
+{
+    public const string FileName = "ringfall.db";
+
+    const int MaxRequestsPerCommit = 64;
+
+    readonly BlockingCollection<Job> waiting = [];
+    readonly Transaction db;
+    readonly Thread writer;
+
+    Database(Transaction db)
+    {
+        this.db = db;
+        writer = new Thread(Work) { Name = "Database", IsBackground = true };
+        writer.Start();
+    }
+
+    public static Database Open(string folder)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, FileName));
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var db = new Transaction(connection);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            connection.Open();
+            Schema.Prepare(db);
+            return new Database(db);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            db.Dispose();
+            throw new ServerStartException($"Cannot use the database {path}, which is left as it is: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Completes once the work's changes are durable. If it throws, they are undone and the task fails alike.</summary>
+    public async Task<T> RunAsync<T>(Func<Transaction, T> work)
+    {
+        var result = default(T);
+        var job = new Job(transaction => result = work(transaction));
+        waiting.Add(job);
+        await job.Done.Task.ConfigureAwait(false);
+        return result!; // The work ran, or awaiting it would have thrown.
+    }
+
+    public void Dispose()
+    {
+        waiting.CompleteAdding();
+        writer.Join();
+        db.Dispose();
+    }
+
+    void Work()
+    {
+        foreach (var first in waiting.GetConsumingEnumerable())
+        {
+            List<Job> batch = [first];
+            while (batch.Count < MaxRequestsPerCommit && waiting.TryTake(out var next))
+                batch.Add(next);
+
+            Commit(batch);
+            batch.ForEach(job => job.Answer());
+        }
+    }
+
+    void Commit(List<Job> batch)
+    {
+        try
+        {
+            if (db.IsOpen)
+                db.Execute("ROLLBACK");
+
+            db.Execute("BEGIN IMMEDIATE");
+            batch.ForEach(RunAlone);
+            db.Execute("COMMIT");
+        }
+        catch (SqliteException e)
+        {
+            batch.ForEach(job => job.Failure = e);
+        }
+    }
+
+    void RunAlone(Job job)
+    {
+        db.Execute("SAVEPOINT request");
+        try
+        {
+            job.Work(db);
+        }
+        catch (Exception e)
+        {
+            job.Failure = e;
+            db.Execute("ROLLBACK TO request");
+        }
+
+        db.Execute("RELEASE request");
+    }
+
+    sealed record Job(Action<Transaction> Work)
+    {
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Exception? Failure { get; set; }
+
+        public void Answer()
+        {
+            if (Failure is null)
+                Done.SetResult();
+            else
+                Done.SetException(Failure);
+        }
+    }
+}

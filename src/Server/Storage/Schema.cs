@@ -1,0 +1,50 @@
+namespace Ringfall.Server.Storage;
+
+/// <summary>The database's tables. To change them, append a migration: a file's version is the number that it has had.</summary>
+static class Schema
+{
+    static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE accounts (
+            id TEXT PRIMARY KEY, title TEXT NOT NULL, name_key TEXT NOT NULL, friend_code TEXT NOT NULL UNIQUE, state TEXT NOT NULL,
+            UNIQUE (title, name_key));
+        CREATE TABLE logins (
+            title TEXT NOT NULL, provider TEXT NOT NULL, id_hash TEXT NOT NULL,
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, PRIMARY KEY (title, provider, id_hash));
+        CREATE TABLE tickets (hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, expires TEXT NOT NULL);
+        CREATE TABLE player_data (
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, kind TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL,
+            PRIMARY KEY (account, kind, key));
+        CREATE TABLE statistics (
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, title TEXT NOT NULL, name TEXT NOT NULL,
+            value INTEGER NOT NULL, version INTEGER NOT NULL, PRIMARY KEY (account, name));
+        CREATE TABLE friends (
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, friend TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            PRIMARY KEY (account, friend));
+        CREATE TABLE notifications (
+            recipient TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, id TEXT NOT NULL, expires TEXT NOT NULL, body TEXT NOT NULL,
+            PRIMARY KEY (recipient, id));
+
+        CREATE INDEX logins_by_account ON logins (account);
+        CREATE INDEX tickets_by_account ON tickets (account, expires);
+        CREATE INDEX friends_by_friend ON friends (friend);
+        CREATE INDEX leaderboards ON statistics (title, name, value DESC);
+        """,
+    ];
+
+    /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>
+    public static void Prepare(Transaction db)
+    {
+        var version = (int)db.Number("PRAGMA user_version");
+        if (version > Migrations.Length)
+            throw new InvalidDataException($"It has version {version}, and this server knows only up to {Migrations.Length}.");
+
+        if (version <= 0 && db.Number("SELECT count(*) FROM sqlite_schema") > 0)
+            throw new InvalidDataException("It holds another program's tables.");
+
+        db.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+        for (; version < Migrations.Length; version++)
+            db.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");
+    }
+}
