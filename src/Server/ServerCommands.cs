@@ -37,7 +37,8 @@ static class ServerCommands
 
     static async Task<int> ServeAsync(string? listen, string storage, CancellationToken stop)
     {
-        if (!Uri.TryCreate(listen ?? BackendSettings.Load().LocalApiUrl, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+        listen ??= BackendSettings.Load().LocalApiUrl;
+        if (!Uri.TryCreate(listen, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
             throw new ServerStartException($"--listen takes a URL such as http://0.0.0.0:7350, not '{listen}'.");
 
         using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console => console.SingleLine = true));

@@ -49,11 +49,13 @@ sealed class Catalog
         ContentType = entry.ContentType,
         AlternateIds = [new(AlternateId.FriendlyId, entry.Id)],
         Tags = entry.Rarity is { } rarity ? [rarity.ToString()] : [],
-        PriceOptions = entry.Price is { } price ? new([new([.. price.Select(part => part with { ItemId = CatalogId(part.ItemId) })])]) : null,
+        PriceOptions = entry.Price is { } price ? new([Publish(price)]) : null,
         ItemReferences = [.. entry.Contains.Select(part => new ItemReference(CatalogId(part.ItemId), part.Amount))],
         DisplayProperties = entry.Properties,
         StartDate = entry.StartDate,
     };
+
+    static PriceOption Publish(List<ItemPrice> price) => new([.. price.Select(part => part with { ItemId = CatalogId(part.ItemId) })]);
 
     sealed record CatalogFile(string ContentType, List<CatalogEntry> Items);
 }

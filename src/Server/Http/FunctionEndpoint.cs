@@ -55,7 +55,9 @@ static class FunctionEndpoint
     static string CheckHash(string name, CloudScriptRequest<JsonElement> argument, RequestHashSettings settings)
     {
         var (claimed, inputs) = argument.Hash;
-        var isComplete = inputs is [_, _, .. var constants, _] && constants.SequenceEqual(settings.Constants) && inputs.All(x => x is not null);
+        var isComplete = inputs is [_, _, .. var constants, _]
+            && constants.SequenceEqual(settings.Constants)
+            && inputs.All(x => x is not null);
         Refusal.Unless(isComplete && HashHelper.GetHash(inputs, settings) == claimed, "The hash is wrong.");
         Refusal.Unless(argument.Data.ValueKind == JsonValueKind.Object, "The input is not an object.");
 

@@ -20,7 +20,8 @@ static class RequestBody
             using var received = new MemoryStream();
             await request.Body.CopyToAsync(received);
             var isPacked = request.Headers.ContentEncoding == Gzip.Encoding;
-            var json = JsonSerializer.Deserialize<JsonElement>(isPacked ? Gzip.Decompress(received.ToArray(), MaxLength) : received.ToArray());
+            var bytes = isPacked ? Gzip.Decompress(received.ToArray(), MaxLength) : received.ToArray();
+            var json = JsonSerializer.Deserialize<JsonElement>(bytes);
 
             // Half a surrogate pair parses, and throws only once its string is read. Writing reads them all.
             return JsonSerializer.SerializeToElement(json, Strict);

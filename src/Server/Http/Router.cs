@@ -42,7 +42,8 @@ sealed class Router(Services services)
     Refusal Unexpected(HttpContext context, Exception failure)
     {
         services.Options.Logger.LogError(failure, "Request {Trace} to {Path} failed", context.TraceIdentifier, context.Request.Path);
-        return new Refusal(StatusCodes.Status500InternalServerError, "ServerException", "The server failed.", AccountErrorCode.ServiceUnavailable);
+        return new Refusal(
+            StatusCodes.Status500InternalServerError, "ServerException", "The server failed.", AccountErrorCode.ServiceUnavailable);
     }
 
     static AccountError AccountErrorOf(Refusal refusal) => new(refusal.AccountError ?? AccountErrorCode.InvalidRequest, refusal.Message);

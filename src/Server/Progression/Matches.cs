@@ -34,7 +34,8 @@ static class Matches
     {
         int Statistic(string name) => call.Db.ReadStatistic(call.Account.Id, name);
 
-        var standing = new Standing(Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), Statistic(StatisticNames.GamesPlayed));
+        var standing = new Standing(
+            Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), Statistic(StatisticNames.GamesPlayed));
         var hash = CheckedHash(call, report, standing);
 
         var rules = call.Rules.Server.Match;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Ringfall.Server.Http;
 
 namespace Ringfall.Server.Progression;
 
@@ -40,7 +41,7 @@ static class QuestProgress
     {
         try
         {
-            return json.Deserialize<BackendAnalyticsEvent>(Http.RequestBody.Strict);
+            return json.Deserialize<BackendAnalyticsEvent>(RequestBody.Strict);
         }
         catch (JsonException)
         {
@@ -52,8 +53,9 @@ static class QuestProgress
     [
         .. from active in call.Account.Quests.ActiveQuests
            let definition = call.Rules.Quests.GetValueOrDefault(active.Key)
-           where definition?.conditions is not null && !active.Value.IsFinished()
-           where definition.conditions.Concat(active.Value.Conditions).All(condition => Meets(happening, condition.Key, condition.Value))
+           where !active.Value.IsFinished()
+               && definition?.conditions is { } conditions
+               && conditions.Concat(active.Value.Conditions).All(condition => Meets(happening, condition.Key, condition.Value))
            select (active.Value, Step(definition, happening)),
     ];
 

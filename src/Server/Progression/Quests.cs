@@ -101,7 +101,7 @@ static class Quests
         {
             Rarity = rarity,
             RequiredProgress = goals[rarity],
-            Conditions = definition.variations.ToDictionary(variation => variation.Key, object? (variation) => variation.Value.Shuffle().First()),
+            Conditions = definition.variations.ToDictionary(choices => choices.Key, object? (choices) => choices.Value.Shuffle().First()),
         };
     }
 }
