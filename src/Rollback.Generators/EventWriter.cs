@@ -29,7 +29,7 @@ static class EventWriter
             source.Line($"public {frame.Name}Events Events => new(this);");
 
         source.Line("/// <summary>Raises the game's events. A method returns null when its event is suppressed.</summary>");
-        using var type = source.Block($"{frame.Access} readonly struct {frame.Name}Events({frame.Name} owner)");
+        using var type = source.Block($"{frame.Access} readonly struct {frame.Name}Events({frame.Name} raisingFrame)");
         foreach (var record in events.Where(record => DeliveryOf(record) != Reserved))
             WriteRaise(source, record);
 
@@ -46,11 +46,11 @@ static class EventWriter
     {
         var parameters = string.Join(", ", record.Fields.Select(field => $"{field.Type.Spelled()} {ParameterOf(field)}"));
         using var method = source.Block($"public {record.FullName}? {record.Name.Substring(Prefix.Length)}({parameters})");
-        source.Line($"var raised = owner.Context.Events.Rent<{record.FullName}>({IdOf(record)});");
+        source.Line($"var raised = raisingFrame.Context.Events.Rent<{record.FullName}>({IdOf(record)});");
         foreach (var field in record.Fields)
             source.Line($"raised.{field.Name} = {ParameterOf(field)};");
 
-        source.Line("return owner.AddEvent(raised);");
+        source.Line("return raisingFrame.AddEvent(raised);");
     }
 
     static string ParameterOf(IFieldSymbol field) => $"@{char.ToLowerInvariant(field.Name[0])}{field.Name.Substring(1)}";

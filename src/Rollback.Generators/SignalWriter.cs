@@ -13,7 +13,7 @@ static class SignalWriter
             source.Line($"public {frame.Name}Signals Signals => field ??= new(this);");
 
         source.Line("/// <summary>Raises the game's signals: each method calls the enabled handlers at once, in list order.</summary>");
-        using var type = source.Block($"{frame.Access} sealed class {frame.Name}Signals({frame.Name} owner)");
+        using var type = source.Block($"{frame.Access} sealed class {frame.Name}Signals({frame.Name} raisingFrame)");
         foreach (var signal in signals)
             WriteRaise(source, signal, signal.Symbol.GetMembers().OfType<IMethodSymbol>().Single());
     }
@@ -24,8 +24,8 @@ static class SignalWriter
         var parameters = string.Join(", ", passed.Select(parameter => $"{parameter.Type.Spelled()} @{parameter.Name}"));
         var arguments = string.Concat(passed.Select(parameter => $", @{parameter.Name}"));
 
-        source.Line($"readonly Handlers<{signal.FullName}> handlersOf{method.Name} = new(owner);");
+        source.Line($"readonly Handlers<{signal.FullName}> handlersOf{method.Name} = new(raisingFrame);");
         using var body = source.Block($"public void {method.Name}({parameters})");
-        source.Line($"foreach (var handler in handlersOf{method.Name}) handler.{method.Name}(owner{arguments});");
+        source.Line($"foreach (var handler in handlersOf{method.Name}) handler.{method.Name}(raisingFrame{arguments});");
     }
 }

@@ -1,0 +1,8 @@
+namespace Ringfall.Sim.Model.Movement;
+
+/// <summary>A character starts a dash.</summary>
+[Signal]
+public interface ISignalUseDash
+{
+    void UseDash(Frame f, EntityHandle entity);
+}

@@ -1,0 +1,5 @@
+namespace Ringfall.Sim.Model.Reserved;
+
+/// <summary>Reserved: it keeps its id, but is never raised.</summary>
+[Event(9, EventDelivery.Reserved)]
+public sealed partial class EventCrownPicked;

@@ -1,0 +1,8 @@
+namespace Ringfall.Sim.Model.Reserved;
+
+/// <summary>Reserved: it keeps its id, but is never raised.</summary>
+[Event(16, EventDelivery.Reserved)]
+public sealed partial class EventPlayerJump
+{
+    public EntityHandle Player;
+}
