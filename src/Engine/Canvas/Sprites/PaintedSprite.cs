@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Ringfall.Engine.Canvas.Sprites;
+
+/// <summary>A drawing that is turned into pixels for each size at which it is shown, and so stays crisp.</summary>
+sealed class PaintedSprite(Vector2 size, Action<SKCanvas> paint) : Sprite(size)
+{
+    /// <summary>Sizes are rounded up to these steps, so that a growing image is not repainted in every frame.</summary>
+    const float StepsPerDoubling = 4;
+
+    const float LongestSide = 2048;
+
+    readonly Dictionary<int, (Texture, Rect)> renditions = [];
+    int generation;
+
+    public override (Texture Texture, Rect Uv) Resolve(float density)
+    {
+        if (generation != Atlas.Generation)
+            renditions.Clear();
+        generation = Atlas.Generation;
+
+        // Steps count from the window's own scale, at which most sprites are shown, so those come out pixel for pixel.
+        density = Math.Clamp(density, 1e-3f, LongestSide / MathF.Max(Size.X, Size.Y));
+        var step = Scalar.CeilToInt(MathF.Log2(density / Atlas.BaseDensity) * StepsPerDoubling - 0.05f);
+        if (!renditions.TryGetValue(step, out var rendition))
+            renditions[step] = rendition = Atlas.Add(Render(Atlas.BaseDensity * MathF.Pow(2, step / StepsPerDoubling)));
+        return rendition;
+    }
+
+    public override Texture ToTexture(int height)
+    {
+        var picture = Render(height / Size.Y);
+        return new Texture(picture.Width, picture.Height, picture.Pixels) { IsPremultiplied = true, HasMipmaps = true };
+    }
+
+    Texture Render(float density)
+    {
+        var width = Math.Max(1, Scalar.RoundToInt(Size.X * density));
+        var height = Math.Max(1, Scalar.RoundToInt(Size.Y * density));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+
+        // Upside down, since textures run from the bottom up.
+        canvas.Translate(0, height);
+        canvas.Scale(width / Size.X, -height / Size.Y);
+        Log.Guard(paint, canvas);
+        return new Texture(width, height, MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).ToArray()) { IsPremultiplied = true };
+    }
+}

@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Ringfall.Engine.Canvas.Sprites;
+
+/// <summary>A picture with a size in canvas units. Make each one once and share it: a painted one takes room in the atlas.</summary>
+public abstract class Sprite
+{
+    static readonly Sprite Placeholder = Painted(64, 64, canvas => canvas.Clear(SKColors.Magenta));
+
+    private protected Sprite(Vector2 size) => Size = size;
+
+    public Vector2 Size { get; }
+
+    /// <summary>The rim that keeps its size when the sprite is stretched.</summary>
+    public Edges Border { get; init; }
+
+    public bool IsSliced => Border != default;
+
+    /// <summary>A sprite that is painted anew for each size at which it is shown. The painter works in units, with y down.</summary>
+    public static Sprite Painted(float width, float height, Action<SKCanvas> paint, Edges border = default) =>
+        new PaintedSprite(new Vector2(width, height), paint) { Border = border };
+
+    public static Sprite FromTexture(Texture texture) => new TextureSprite(texture);
+
+    /// <summary>The sprite at an address or, if there is none, a glaring placeholder.</summary>
+    public static Sprite Load(string address) => AssetLibrary.Load<Sprite>(address) ?? Placeholder;
+
+    /// <summary>A texture that holds the picture, with at least that many pixels to the unit if it can, and its place there.</summary>
+    public abstract (Texture Texture, Rect Uv) Resolve(float density);
+
+    /// <summary>The picture alone in a texture, for use on models and particles.</summary>
+    public abstract Texture ToTexture(int height);
+}
