@@ -8,6 +8,8 @@ namespace Ringfall.Engine.Assets;
 /// </summary>
 public static class AssetLibrary
 {
+    static AssetLibrary() => RegisterSource(SvgSprites.Find);
+
     public static void Register<T>(string address, Func<T> make) where T : class
     {
         Shelf<T>.Makers[address] = make;

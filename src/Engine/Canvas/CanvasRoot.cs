@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas;
 
 /// <summary>The top of a canvas. A screen canvas fills the window, scaled from a reference size; a world canvas is seen by a camera.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas;
 
 /// <summary>
@@ -115,7 +117,7 @@ public class Widget(string name = "") : Node(name)
     internal IMeasured? Content { get; set; }
 
     /// <summary>What it asked for in the last layout pass.</summary>
-    internal Vector2 Measured;
+    internal Vector2 Measured = Vector2.Zero;
 
     /// <summary>Where a layout last put it. Unless that changes, the layout leaves it to whatever is animating it.</summary>
     internal Vector2 Slot = new(float.NaN);

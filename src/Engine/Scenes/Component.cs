@@ -14,7 +14,7 @@ public abstract class Component : SceneObject
         set
         {
             enabled = value;
-            Refresh();
+            RunDueHooks();
         }
     }
 
@@ -75,11 +75,11 @@ public abstract class Component : SceneObject
 
         node = owner;
         OnAttach();
-        Refresh();
+        RunDueHooks();
     }
 
     /// <summary>Runs whichever hooks are due after a switch was thrown.</summary>
-    internal void Refresh()
+    internal void RunDueHooks()
     {
         if (node is null || IsDestroyed)
             return;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Input;
-
 namespace Ringfall.Engine.Scenes;
 
 /// <summary>Advances the game by one frame. A host calls it, and draws afterwards.</summary>
@@ -18,7 +16,7 @@ public static class FrameLoop
         Scene.LoadRequested();
         MainThread.RunPosted();
         Clock.RunDueTimers();
-        InputQueue.Dispatch();
+        PointerRouter.Run();
         for (var phase = FramePhase.Input; phase <= FramePhase.EndOfFrame; phase++)
             Run(phase);
         Scene.DestroyDoomed();
@@ -38,6 +36,7 @@ public static class FrameLoop
         ComponentPasses.StartArrivals();
         switch (phase)
         {
+            case FramePhase.Canvas: CanvasRoot.LayOutAll(); break;
             case FramePhase.Update: ComponentPasses.Run(Hook.Update); break;
             case FramePhase.LateUpdate: ComponentPasses.Run(Hook.LateUpdate); break;
             case FramePhase.EndOfFrame: ComponentPasses.Run(Hook.EndOfFrame); break;

@@ -203,7 +203,7 @@ public partial class Node : SceneObject
         // Hooks may add, move and remove their neighbours, so walk a snapshot.
         using var attached = new Snapshot<Component>(components);
         foreach (var component in attached.Items)
-            component.Refresh();
+            component.RunDueHooks();
 
         using var below = new Snapshot<Node>(children);
         foreach (var child in below.Items)

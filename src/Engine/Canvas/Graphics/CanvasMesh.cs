@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Graphics;
 
 /// <summary>The triangles of one graphic, in either winding.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Graphics;
 
 /// <summary>Something drawn in a widget's rectangle. Its mesh is refilled when it is next drawn after a change, and not otherwise.</summary>

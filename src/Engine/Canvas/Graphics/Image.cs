@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Graphics;
 
 /// <summary>A sprite or a plain colour. A sprite with a border is sliced in nine, and any image can be partly filled.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Pointing;
 
 /// <summary>Finds the topmost widget that stops the pointer: a control, or a graphic that blocks it.</summary>

@@ -1,3 +1,6 @@
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.OpenGL;
+
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>The shared textures that glyphs and painted sprites are packed into, so that a screen is drawn in few batches.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ringfall.Engine.Rendering;
 using SkiaSharp;
 
 namespace Ringfall.Engine.Canvas.Sprites;

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering;
 using SkiaSharp;
 
 namespace Ringfall.Engine.Canvas.Sprites;

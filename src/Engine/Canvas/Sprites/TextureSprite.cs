@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>A whole texture as a sprite, a pixel to the unit.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering;
+
 namespace Ringfall.Engine.Canvas.Text;
 
 /// <summary>One letter's shape. It is kept as a distance field, from which any size, weight and outline can be drawn crisply.</summary>

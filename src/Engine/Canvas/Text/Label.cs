@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Canvas.Text;
 

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Canvas.Drawing;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.OpenGL;
 using SDL;
@@ -16,6 +17,7 @@ public sealed unsafe class Display : IDisposable
     readonly SDL_GLContextState* context;
     readonly Gpu gpu;
     readonly Surface captureSurface;
+    readonly CanvasPass canvases;
 
     Display(string title, int width, int height, SDL_WindowFlags flags)
     {
@@ -34,6 +36,7 @@ public sealed unsafe class Display : IDisposable
 
         gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         captureSurface = new Surface(gpu.Gl);
+        canvases = new CanvasPass(gpu);
     }
 
     public DrawStatistics Statistics => gpu.Statistics;
@@ -115,5 +118,6 @@ public sealed unsafe class Display : IDisposable
     {
         gpu.BeginFrame();
         gpu.Scenes.DrawAll(framebuffer, Screen.Width, Screen.Height);
+        canvases.Draw();
     }
 }

@@ -24,10 +24,13 @@ static partial class ShaderSource
     /// <param name="stage">"vert" or "frag".</param>
     public static string Read(string shader, string stage, ShaderFeatures features)
     {
-        var path = File.Exists(PathOf(shader, stage)) ? PathOf(shader, stage) : PathOf(Fallback, stage);
+        var path = File.Exists(PathOf(shader, stage)) ? PathOf(shader, stage) : PathOf(FamilyOf(shader), stage);
         var defines = Defines.Where(entry => features.HasFlag(entry.Feature)).Select(entry => $"#define {entry.Define}\n");
         return $"#version 330 core\n{string.Concat(defines)}{Expand(path)}";
     }
+
+    /// <summary>What stands in for a missing stage: "canvas" for "canvas-mask", and the toon shader for a name without a hyphen.</summary>
+    static string FamilyOf(string shader) => shader.Split('-') is [var family, _, ..] ? family : Fallback;
 
     static string PathOf(string shader, string stage) => DataFolder.PathOf("shaders", $"{shader}.{stage}");
 

@@ -1,0 +1,6 @@
+#include "canvas.glsl"
+
+void main()
+{
+    emit(graphicAt(vUv));
+}

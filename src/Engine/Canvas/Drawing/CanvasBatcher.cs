@@ -1,0 +1,156 @@
+using System.Runtime.InteropServices;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Engine.Canvas.Drawing;
+
+/// <summary>Walks the live canvases in drawing order, and merges their graphics into as few batches as it can. It needs no GPU.</summary>
+public sealed class CanvasBatcher
+{
+    CanvasRoot? canvas;
+    Matrix4x4 worldToClip;
+
+    public int BatchCount => Batches.Count;
+
+    internal List<BatchVertex> Vertices { get; } = [];
+
+    internal List<int> Indices { get; } = [];
+
+    internal List<Batch> Batches { get; } = [];
+
+    public void Collect()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        Batches.Clear();
+        Atlas.Maintain(CanvasRoot.All is [.., { IsInWorld: false } front] ? front.PixelScale : Atlas.BaseDensity);
+        for (var i = 0; i < CanvasRoot.All.Count; i++)
+        {
+            canvas = CanvasRoot.All[i];
+            if (canvas.IsInWorld && canvas.Camera is null)
+                continue;
+
+            worldToClip = canvas.Camera?.ViewProjection ?? PixelsToClip();
+            Visit(canvas.Node, new Inherited(1, new Rect(Vector2.Zero, Screen.Size), 0));
+        }
+    }
+
+    /// <summary>Drops depth, so that a card may turn about any axis.</summary>
+    static Matrix4x4 PixelsToClip() => Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    void Visit(Node node, Inherited state)
+    {
+        Graphic? graphic = null;
+        Mask? mask = null;
+        foreach (var component in node.components)
+        {
+            switch (component)
+            {
+                case CanvasRoot other when other != canvas: return;
+                case FadeGroup { Enabled: true } group: state.Alpha *= group.Alpha; break;
+                case Graphic { Enabled: true } own: graphic = own; break;
+                case Mask { Enabled: true } own: mask = own; break;
+            }
+        }
+
+        if (state.Alpha <= 0)
+            return;
+
+        if (graphic is { Alpha: > 0 } && mask is not { ShowsGraphic: false })
+            Add(graphic, state, maskChange: 0);
+
+        if (mask is { UsesGraphic: true } && graphic is not null)
+            VisitChildrenInShape(graphic, state);
+        else
+            VisitChildren(node, mask is null ? state : state with { Clip = state.Clip.Intersection(node.Widget.ScreenRect) });
+    }
+
+    void VisitChildren(Node node, Inherited state)
+    {
+        foreach (var child in node.children)
+        {
+            if (child.Active)
+                Visit(child, state);
+        }
+    }
+
+    void VisitChildrenInShape(Graphic shape, Inherited state)
+    {
+        Add(shape, state, maskChange: 1);
+        state.MaskDepth++;
+        VisitChildren(shape.Node, state);
+        Add(shape, state, maskChange: -1);
+    }
+
+    void Add(Graphic graphic, Inherited state, int maskChange)
+    {
+        try
+        {
+            var mesh = graphic.GetMesh(DensityOf(graphic.Node));
+            var firstVertex = Vertices.Count;
+            if (TryAddVertices(mesh, graphic, state, isMask: maskChange != 0))
+                AddTriangles(mesh, firstVertex, new Batch(mesh.Texture, graphic.Material, state.MaskDepth, maskChange));
+        }
+        catch (Exception e)
+        {
+            Log.Fault(e, $"Drawing {graphic}");
+        }
+    }
+
+    /// <summary>A node's own scale counts only in doublings, so that a pop or a pulse repaints nothing.</summary>
+    float DensityOf(Node node)
+    {
+        if (canvas is not { IsInWorld: false, PixelScale: var pixelScale })
+            return Atlas.BaseDensity;
+
+        var zoom = node.WorldMatrix.Y.Length() / pixelScale;
+        return pixelScale * (zoom < 0.6f ? 0.5f : zoom < 1.35f ? 1 : 2);
+    }
+
+    /// <summary>False if the whole mesh lies outside the clip.</summary>
+    bool TryAddVertices(CanvasMesh mesh, Graphic graphic, Inherited state, bool isMask)
+    {
+        var toClip = graphic.Node.WorldMatrix * worldToClip;
+        var tint = graphic.Shade * (graphic.Material?.Color ?? Color.White) * Color.White.WithAlpha(state.Alpha);
+        var isTinted = tint != Color.White;
+        var clip = new Vector4(state.Clip.Left, state.Clip.Bottom, state.Clip.Right, state.Clip.Top);
+        var plain = mesh.Texture is null ? BatchVertex.NoTexture
+            : mesh.Texture.IsPremultiplied ? BatchVertex.PremultipliedTexture
+            : BatchVertex.StraightTexture;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        {
+            var position = Vector4.Transform(vertex.Position, toClip);
+            var pixel = (position.AsVector2() / position.W + Vector2.One) / 2 * Screen.Size;
+            (min, max) = (Vector2.MinNative(min, pixel), Vector2.MaxNative(max, pixel));
+            var color = isMask ? Color32.White : isTinted ? (Color32)(vertex.Color * tint) : vertex.Color;
+            var contour = vertex.Contour > 0 ? vertex.Contour : plain;
+            Vertices.Add(new BatchVertex { Position = position, Clip = clip, Uv = vertex.Uv, Contour = contour, Color = color });
+        }
+
+        if (mesh.Vertices.Count > 0 && state.Clip.Overlaps(Rect.Between(min, max)))
+            return true;
+
+        CollectionsMarshal.SetCount(Vertices, Vertices.Count - mesh.Vertices.Count);
+        return false;
+    }
+
+    void AddTriangles(CanvasMesh mesh, int firstVertex, Batch wanted)
+    {
+        if (Batches.Count == 0 || !CanShare(Batches[^1], wanted))
+            Batches.Add(wanted with { FirstIndex = Indices.Count });
+
+        foreach (var index in mesh.Indices)
+            Indices.Add(firstVertex + index);
+
+        ref var batch = ref CollectionsMarshal.AsSpan(Batches)[^1];
+        batch.Texture ??= wanted.Texture;
+        batch.IndexCount += mesh.Indices.Count;
+    }
+
+    static bool CanShare(Batch a, Batch b) => (a.Texture is null || b.Texture is null || a.Texture == b.Texture)
+        && (a.Material, a.MaskDepth, a.MaskChange) == (b.Material, b.MaskDepth, b.MaskChange);
+
+    /// <summary>What a node takes over from those above it. The clip is in pixels.</summary>
+    record struct Inherited(float Alpha, Rect Clip, int MaskDepth);
+}
