@@ -17,11 +17,11 @@ public sealed class AudioMixer
     /// <summary>The mixer that sources play into. None without a device: they then play in silence and no clip is synthesized.</summary>
     public static AudioMixer? Current { get; private set; }
 
-    /// <summary>Sends all sound to the device from now on.</summary>
+    /// <summary>Sends all sound to the device from now on, if it can be opened.</summary>
     public static void Connect(IAudioDevice device)
     {
-        Current = new AudioMixer();
-        device.Start(Current);
+        var mixer = new AudioMixer();
+        Current = device.Start(mixer) ? mixer : null;
     }
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>

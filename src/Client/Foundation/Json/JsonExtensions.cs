@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Ringfall.Online;
 
 namespace Ringfall.Client.Foundation.Json;
 
@@ -17,8 +18,8 @@ public static class JsonExtensions
         return Serializer switch
         {
             JsonSerializerImplementation.NEWTONSOFT => JsonConvert.SerializeObject(obj, indented ? Formatting.Indented : Formatting.None),
-            JsonSerializerImplementation.PLAYFAB when indented => BackendJson.Write(obj).GetFormattedJson(),
-            JsonSerializerImplementation.PLAYFAB => BackendJson.Write(obj),
+            JsonSerializerImplementation.PLAYFAB when indented => BackendJson.Serialize(obj).GetFormattedJson(),
+            JsonSerializerImplementation.PLAYFAB => BackendJson.Serialize(obj),
             _ => throw InvalidSerializer(),
         };
     }
@@ -41,7 +42,7 @@ public static class JsonExtensions
         return Serializer switch
         {
             JsonSerializerImplementation.NEWTONSOFT => JsonConvert.DeserializeObject<T>(json),
-            JsonSerializerImplementation.PLAYFAB => BackendJson.Read<T>(json),
+            JsonSerializerImplementation.PLAYFAB => BackendJson.Deserialize<T>(json),
             _ => throw InvalidSerializer(),
         };
     }
