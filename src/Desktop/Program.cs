@@ -1,1 +1,3 @@
-return 0;
+using Ringfall.Desktop;
+
+return new PlayCommand().Run(args);

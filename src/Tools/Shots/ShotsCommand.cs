@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Ringfall.Desktop;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Scenes;
 
@@ -9,7 +10,7 @@ namespace Ringfall.Tools.Shots;
 public sealed class ShotsCommand : Command
 {
     readonly Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the PNG files go." };
-    readonly Option<string> size = new("--size") { Description = "The pictures' size, as WxH.", DefaultValueFactory = _ => "1920x1080" };
+    readonly Option<WindowSize> size = WindowSize.Option("The pictures' size.", new WindowSize(1920, 1080));
     readonly Option<string> only = new("--only") { Description = "One set, or set/shot for those of its shots whose names begin so." };
 
     public ShotsCommand()
@@ -21,11 +22,8 @@ public sealed class ShotsCommand : Command
         SetAction(line => Run(line.GetRequiredValue(folder), line.GetRequiredValue(size), line.GetValue(only)));
     }
 
-    static int Run(DirectoryInfo folder, string size, string? only)
+    static int Run(DirectoryInfo folder, WindowSize size, string? only)
     {
-        if (size.Split('x') is not [var w, var h] || !int.TryParse(w, out var width) || !int.TryParse(h, out var height) || width < 1 || height < 1)
-            return Fail($"'{size}' is not a size such as 1280x720.");
-
         if (only is null)
             return ShotSet.All.Max(set => RunApart(folder, size, set));
 
@@ -36,7 +34,7 @@ public sealed class ShotsCommand : Command
         try
         {
             folder.Create();
-            using var studio = new Studio(Path.Combine(folder.FullName, chosen.Name), names is [_, var shot] ? shot : "", width, height);
+            using var studio = new Studio(Path.Combine(folder.FullName, chosen.Name), names is [_, var shot] ? shot : "", size.Width, size.Height);
             chosen.Take(studio);
         }
         catch (Exception e) when (e is DisplayException or IOException or UnauthorizedAccessException)
@@ -48,10 +46,10 @@ public sealed class ShotsCommand : Command
     }
 
     /// <summary>The game keeps its state in statics, so a fresh game takes a process of its own.</summary>
-    static int RunApart(DirectoryInfo folder, string size, ShotSet set)
+    static int RunApart(DirectoryInfo folder, WindowSize size, ShotSet set)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(ShotsCommand).Assembly.GetName().Name ?? "");
-        using var process = Process.Start(program, ["shots", folder.FullName, "--size", size, "--only", set.Name]);
+        using var process = Process.Start(program, ["shots", folder.FullName, "--size", $"{size}", "--only", set.Name]);
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -16,11 +16,13 @@ public sealed class WindowHost : IDisposable
 
     long frameStart = Stopwatch.GetTimestamp();
 
+    /// <param name="onProfileTaken">Called before the window opens, to start work that can go on meanwhile.</param>
     /// <exception cref="DisplayException"/>
     /// <exception cref="ProfileInUseException"/>
-    public WindowHost(string profileFolder, string title, int width, int height)
+    public WindowHost(string profileFolder, string title, int width, int height, Action? onProfileTaken = null)
     {
         Application.Start(profileFolder);
+        onProfileTaken?.Invoke();
         Display = Display.Open(title, width, height);
         input = new WindowInput(Display);
         input.Pump();

@@ -1,0 +1,38 @@
+using Ringfall.Content;
+using Ringfall.Server;
+
+namespace Ringfall.Desktop;
+
+/// <summary>Wires the game to its server: the given one, or else one of its own on loopback. It serves any host, with a window or without.</summary>
+public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDisposable
+{
+    Task<GameServer>? builtIn;
+
+    /// <summary>The built-in server's clock.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Waits for the built-in server, if that is the one.</summary>
+    /// <exception cref="ServerStartException"/>
+    public Uri ServerUrl => serverUrl ?? BuiltIn.GetAwaiter().GetResult().Url;
+
+    Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(new ServerOptions(Path.Combine(profileFolder, "server")) { Time = Time });
+
+    /// <summary>Gives the built-in server a head start. The profile must be ours by now, or two servers might share its database.</summary>
+    public void StartServer()
+    {
+        if (serverUrl is null)
+            _ = BuiltIn;
+    }
+
+    public void StartGame()
+    {
+        StartServer();
+        RingfallGame.Start();
+    }
+
+    public void Dispose()
+    {
+        if (builtIn is { IsCompletedSuccessfully: true })
+            Task.Run(async () => await builtIn.Result.DisposeAsync()).Wait();
+    }
+}

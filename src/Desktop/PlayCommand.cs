@@ -1,0 +1,97 @@
+using System.CommandLine;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Host.Window;
+using Ringfall.Server;
+
+namespace Ringfall.Desktop;
+
+/// <summary>The game's command line. Whatever keeps the game from starting is told in one line.</summary>
+sealed class PlayCommand : RootCommand
+{
+    const string Title = "Ringfall";
+
+    readonly Option<string> profile = new("--profile")
+    {
+        Description = "The folder for preferences, device id, log and the built-in server's data.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title),
+    };
+
+    readonly Option<Uri?> server = new("--server")
+    {
+        Description = "Plays on this server instead of the built-in one.",
+        HelpName = "URL",
+        CustomParser = given =>
+        {
+            if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+                return url;
+
+            given.AddError($"'{given.Tokens[0].Value}' is not an address such as http://192.0.2.1:7350.");
+            return null;
+        },
+    };
+
+    readonly Option<WindowSize> size = WindowSize.Option("The window's size.", new WindowSize(1280, 720));
+
+    readonly Argument<string?> link = new("LINK")
+    {
+        Description = "A link that the game was opened with.",
+        Arity = ArgumentArity.ZeroOrOne,
+        Validators =
+        {
+            given =>
+            {
+                if (given.Tokens is [var token] && !token.Value.Contains("://"))
+                    given.AddError($"Unknown option '{token.Value}'; --help lists them.");
+            },
+        },
+    };
+
+    public PlayCommand()
+        : base("A twin-stick battle royale for 20 players.")
+    {
+        Add(profile);
+        Add(server);
+        Add(size);
+        Add(link);
+        SetAction(Play);
+    }
+
+    public int Run(string[] args)
+    {
+        var line = Parse(args);
+        return line.Errors is [var first, ..] ? Refuse(first.Message) : line.Invoke();
+    }
+
+    static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+
+    int Play(ParseResult line)
+    {
+        var folder = line.GetRequiredValue(profile);
+        var (width, height) = line.GetValue(size);
+        try
+        {
+            using var launch = new Launch(folder, line.GetValue(server));
+            using var host = new WindowHost(folder, Title, width, height, onProfileTaken: launch.StartServer);
+            if (line.GetValue(link) is { } opened)
+                Application.ActivateLink(opened);
+
+            launch.StartGame();
+            host.Run();
+            return 0;
+        }
+        catch (Exception e) when (e is DisplayException or ProfileInUseException or ServerStartException or InvalidDataException)
+        {
+            return Refuse(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"Cannot use the profile folder {folder}: {e.Message}");
+        }
+    }
+}
