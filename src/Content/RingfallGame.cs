@@ -5,17 +5,15 @@ namespace Ringfall.Content;
 /// <summary>Where the game begins: tells the engine of every scene, template and asset, by the address that the client loads it by.</summary>
 public static class RingfallGame
 {
-    const string FirstScene = "menu";
-
     public static void Start()
     {
         Register();
-        Scene.Load(FirstScene);
+        Scene.Load(SceneNames.Menu);
     }
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>
     public static void Register()
     {
-        Templates.Register(SingletonsTemplate.Address, SingletonsTemplate.Build);
+        Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
     }
 }

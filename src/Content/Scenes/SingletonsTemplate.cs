@@ -3,9 +3,8 @@ namespace Ringfall.Content.Scenes;
 /// <summary>The managers that live as long as the game does. They wake in this order.</summary>
 public static class SingletonsTemplate
 {
-    public const string Address = "Singletons";
-
-    public static Node Build() => new Node(Address).With(
+    public static Node Build() => new Node("Singletons").With(
     [
+        new SingletonContainer(),
     ]);
 }
