@@ -15,6 +15,18 @@ public static class Outlines
     public static (float X, float Y)[] Mirrored(params (float X, float Y)[] half) =>
         [.. half, .. Enumerable.Reverse(half).Where(point => point.X != 0).Select(point => (-point.X, point.Y))];
 
+    public static (float X, float Y)[] Heart(float size) => Mirrored([.. new (float X, float Y)[]
+    {
+        (0, -0.92f), (0.5f, -0.48f), (0.88f, -0.02f), (1, 0.35f), (0.9f, 0.68f), (0.62f, 0.86f), (0.28f, 0.8f), (0, 0.5f),
+    }.Select(point => (point.X * size, point.Y * size))]);
+
+    public static (float X, float Y)[] Plus(float reach, float half) =>
+        Mirrored((half, -reach), (half, -half), (reach, -half), (reach, half), (half, half), (half, reach));
+
+    /// <summary>How much each corner of a triangle contributes to a point; all three are positive inside it.</summary>
+    internal static Vector3 Weights(Vector2 point, Vector2 a, Vector2 b, Vector2 c) =>
+        new Vector3(Cross(b - point, c - point), Cross(c - point, a - point), Cross(a - point, b - point)) / Cross(b - a, c - a);
+
     internal static Vector2[] Anticlockwise((float X, float Y)[] outline)
     {
         var points = outline.Select(point => new Vector2(point.X, point.Y)).ToArray();
