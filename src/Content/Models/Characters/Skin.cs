@@ -22,6 +22,13 @@ public abstract class Skin(string id, Outfit outfit)
         Pair(Arm(clay), Bone.LeftArm, Bone.RightArm),
         Pair(Hand(clay), Bone.LeftHand, Bone.RightHand));
 
+    /// <summary>Head, chest and hanging arms, for portraits.</summary>
+    public Shape Bust(Clay clay) => Join(
+        Head(clay).At(Skeleton.HeadCentre),
+        Torso(clay),
+        Props(clay),
+        Arm(clay).TurnX(45).TurnY(80).At(Skeleton.PivotOf(Bone.RightArm)).BothSides());
+
     /// <summary>The head with its hat, around its centre.</summary>
     public abstract Shape Head(Clay clay);
 
