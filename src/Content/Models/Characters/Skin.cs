@@ -9,8 +9,15 @@ public abstract class Skin(string id, Outfit outfit)
     /// <summary>What paintable parts show where no skin colour is given, as in portraits.</summary>
     protected static readonly Color Tan = Color.Hex(0xF2B184);
 
+    Mesh? fineMesh;
+    Mesh? coarseMesh;
+
     /// <summary>The catalog's id for this skin.</summary>
     public string Id => id;
+
+    public Mesh FineMesh => LazyInitializer.EnsureInitialized(ref fineMesh, () => Build(Clay.Fine).ToMesh());
+
+    public Mesh CoarseMesh => LazyInitializer.EnsureInitialized(ref coarseMesh, () => Build(Clay.Coarse).ToMesh());
 
     /// <summary>The whole character at rest, every part on its bone.</summary>
     public Shape Build(Clay clay) => Join(
