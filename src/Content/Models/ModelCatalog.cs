@@ -28,6 +28,9 @@ public static class ModelCatalog
 
         foreach (var (id, colors) in Chests.Offers)
             AssetLibrary.Register($"Textures/{id}", () => Chests.Swatches(colors));
+
+        foreach (var (address, icon) in ModelIcons.All)
+            AssetLibrary.Register(address, () => Sprite.FromTexture(icon.Value));
     }
 
     /// <summary>Makes everything on a background thread, so that nothing stalls a frame when it first appears.</summary>

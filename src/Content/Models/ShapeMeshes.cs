@@ -22,6 +22,7 @@ public static class ShapeMeshes
 
     static Vertex VertexOf(Corner corner) => new(corner.Position, corner.Normal, corner.Color)
     {
+        UV = corner.UV,
         Bone = corner.Bone,
         Glow = corner.Glows ? byte.MaxValue : byte.MinValue,
         Paint = corner.TakesPaint ? byte.MaxValue : byte.MinValue,

@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Skills;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 

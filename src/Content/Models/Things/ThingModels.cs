@@ -1,3 +1,5 @@
+using Ringfall.Sim.Model.Skills;
+using Ringfall.Sim.Model.Weapons;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 
