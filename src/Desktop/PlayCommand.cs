@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Server;
@@ -78,6 +79,8 @@ sealed class PlayCommand : RootCommand
         {
             using var launch = new Launch(folder, line.GetValue(server));
             using var host = new WindowHost(folder, Title, width, height, onProfileTaken: launch.StartServer);
+            using var speakers = new SdlAudioDevice();
+            AudioMixer.Connect(speakers);
             if (line.GetValue(link) is { } opened)
                 Application.ActivateLink(opened);
 
