@@ -15,6 +15,16 @@ public static class MenuStates
     public const string LootBox = "LOOTBOX_VIEW";
     public const string UnlockReward = "UNLOCK_REWARD_VIEW";
     public const string MatchRewards = "MATCH_REWARDS";
+    public const string Settings = "SETTINGS_VIEW";
+    public const string Controls = "CONTROLS_VIEW";
+    public const string News = "NEWS_VIEW";
+    public const string ComingSoon = "COMING_SOON_VIEW";
+    public const string Leaderboard = "LEADERBOARD_VIEW";
+    public const string Quests = "QUESTS_VIEW";
+    public const string XpRoad = "XP_ROAD_VIEW";
+    public const string BattlePass = "BATTLE_PASS_VIEW";
+    public const string Profile = "PROFILE_VIEW";
+    public const string Loadout = "LOADOUT_VIEW";
 
     /// <summary>Where a screen's template is registered.</summary>
     public static string AddressOf(string state) => "MenuStates/" + state;

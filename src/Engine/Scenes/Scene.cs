@@ -59,18 +59,22 @@ public static class Scene
 
     internal static void LoadRequested()
     {
-        if (requested is not var (name, onLoaded))
+        if (requested is not { } request)
             return;
 
         requested = null;
-        if (Builders.TryGetValue(name, out var build))
-            Log.Guard(() => Replace(name, build, onLoaded));
-        else
-            Log.Missing("scene", name);
+        Log.Guard(Replace, request);
     }
 
-    static void Replace(string name, Func<Node> build, Action? onLoaded)
+    static void Replace((string Name, Action? OnLoaded) request)
     {
+        var (name, onLoaded) = request;
+        if (!Builders.TryGetValue(name, out var build))
+        {
+            Log.Missing("scene", name);
+            return;
+        }
+
         var old = Name;
         DestroyChildrenNow(Current);
         Name = name;

@@ -1,0 +1,66 @@
+using Ringfall.Engine.Host;
+using Ringfall.Support;
+
+namespace Ringfall.Engine.Tests.Host;
+
+public sealed class ProfileTests : IDisposable
+{
+    readonly TempFolder profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    [Fact]
+    public void Preferences_outlive_a_restart_in_a_file_that_only_the_owner_reads()
+    {
+        var folder = profile.Path;
+        Isolated.Run(() =>
+        {
+            using var host = new HeadlessHost(folder);
+            Preferences.SetInt("volume", 57);
+        });
+
+        Assert.Equal(57, Isolated.Run(() =>
+        {
+            using var host = new HeadlessHost(folder);
+            return Preferences.GetInt("volume");
+        }));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "preferences.json")));
+    }
+
+    [Fact]
+    public void Corrupt_preferences_are_set_aside_and_the_game_starts()
+    {
+        var folder = profile.Path;
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"half");
+        Isolated.Run(() => new HeadlessHost(folder).Dispose());
+
+        Assert.Equal("{ \"half", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"))));
+        Assert.Contains("set aside", File.ReadAllText(Path.Combine(folder, "game.log")));
+    }
+
+    [Fact]
+    public void A_second_instance_is_refused()
+    {
+        var folder = profile.Path;
+        Isolated.Run(() =>
+        {
+            using var first = new HeadlessHost(folder);
+            Assert.Throws<ProfileInUseException>(() => new HeadlessHost(folder));
+        });
+    }
+
+    [Theory]
+    [InlineData("https://example.org/terms", true)]
+    [InlineData("file:///usr/bin/env", false)]
+    [InlineData("/usr/bin/env", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData(null, false)]
+    public void Only_web_links_are_opened(string? link, bool isOpened) => Isolated.Run(() =>
+    {
+        var platform = new HeadlessPlatform();
+        Application.Platform = platform;
+        Application.OpenLink(link);
+        Assert.Equal(isOpened, platform.OpenedLinks.Count > 0);
+    });
+}
