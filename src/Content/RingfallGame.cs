@@ -15,5 +15,6 @@ public static class RingfallGame
     public static void Register()
     {
         Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
+        Models.ModelCatalog.Register();
     }
 }

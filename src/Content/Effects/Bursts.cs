@@ -9,7 +9,7 @@ public static class Bursts
 {
     public static Node MuzzleFlash() => Effect("MuzzleFlash",
         Spray(ParticleShape.Tracer, 3, 0.5f, 0.9f, 0.12f, (0, 28), Sun),
-        Flash(ParticleShape.Burst, Sun, 1.15f, 0.09f).Placed(0, 0, 0.22f));
+        Flash(ParticleShape.Burst, Sun, 1.3f, 0.11f).Placed(0, 0, 0.22f));
 
     /// <summary>A bullet on the ground, a wall or a prop.</summary>
     public static Node HitWorld(Color color) => Effect("HitWorld",
@@ -36,7 +36,7 @@ public static class Bursts
         Shockwave(White, radius, 0.4f).Placed(0, 0.2f, 0),
         Spray(ParticleShape.Puff, 10, radius * 0.6f, radius * 0.85f, 0.85f, (65, 88), Cream, White, Stone.Lighter(0.4f)).Upward(),
         Spray(ParticleShape.Puff, 9, radius * 0.7f, radius * 0.62f, 0.5f, (0, 75), color, Orange, Sun).Upward(),
-        Spray(ParticleShape.Tracer, 9, radius * 0.35f, radius * 1.3f, 0.35f, (30, 85), Sun).Upward(),
+        Spray(ParticleShape.Tracer, 9, radius * 0.22f, radius * 1.3f, 0.35f, (30, 85), Sun).Upward(),
         Shower(ParticleShape.Star, 8, 0.5f, 14, 0.9f, Sun, White, color),
         Flash(ParticleShape.Burst, Sun, radius * 1.7f, 0.18f).Placed(0, radius * 0.3f, 0));
 

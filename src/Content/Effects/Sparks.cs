@@ -41,7 +41,7 @@ public static class Sparks
             Shape = shape, Colors = colors, Burst = count, Size = (size * 0.6f, size), Spread = spread,
             Speed = (reach * 2.2f / seconds, reach * 4 / seconds), Drag = 4 / seconds, Lifetime = (seconds * 0.7f, seconds), Duration = seconds,
             Facing = shape == ParticleShape.Tracer ? ParticleFacing.Velocity : ParticleFacing.Camera,
-            Angle = (-25, 25), Spin = (-60, 60), SizeOverLife = Pop,
+            Stretch = shape == ParticleShape.Tracer ? 2.2f : 1, Angle = (-25, 25), Spin = (-60, 60), SizeOverLife = Pop,
         }.ToLayer();
 
     /// <summary>Bits that are tossed up and tumble down.</summary>

@@ -17,7 +17,7 @@ public static class ModelIcons
         .. Cast.Skins.Select(skin => Icon($"Heads/{skin.Id}", () => IconPainter.Paint(Facing(skin.Head(Clay.Fine), 14, 2), Size))),
         .. Family(ThingModels.Weapons, gun => gun.TurnY(98).TurnX(-10).TurnZ(24)),
         .. Family(ThingModels.Items, item => Facing(item, 22, 14)),
-        .. Family(Gliders.Canopies, canopy => Facing(canopy, 20, 32)),
+        .. Family(Gliders.Canopies, canopy => Facing(canopy, 24, 42)),
         .. Family(Emoticons.All, face => Facing(face, 0, 0)),
         .. Chests.Offers.Select(offer => Icon($"Icons/{offer.Key}", () => IconPainter.Paint(Facing(Chests.Of(offer.Value), 28, 18), LargeSize))),
     ];

@@ -21,8 +21,8 @@ public static class Gliders
     };
 
     /// <summary>A canopy aloft, with its lines down to the hands.</summary>
-    public static Shape Rigged(Shape canopy) => canopy.TurnX(-10).At(0, 2.85f)
-        + Repeat(2, i => Rod(Handle, new Vector3(0.62f, 2.88f + i * 0.08f, i * 0.5f - 0.25f), 0.016f, Cream, 4)).BothSides().Thin();
+    public static Shape Rigged(Shape canopy) => canopy.TurnX(14).At(0, 2.8f)
+        + Repeat(2, i => Rod(Handle, new Vector3(0.85f, 3.14f - i * 0.1f, i * 0.4f - 0.02f), 0.016f, Cream, 4)).BothSides().Thin();
 
     static Shape Parasol() => Join(
         Lathe([(0, 0.42f), (1.3f, -0.12f), (1.36f, -0.02f), (1, 0.36f), (0.5f, 0.58f), (0, 0.64f)], Stripes.Around(2, Coral, White), 16).Smooth(50),
@@ -31,12 +31,12 @@ public static class Gliders
 
     static Shape Kite() => Join(
         Sail(1.25f, Sun, 1), Sail(1.25f, Coral, -1), Sail(-1.2f, Lagoon, 1), Sail(-1.2f, Cream, -1),
-        Rod(new(-1.45f, 0.05f, 0.25f), new(1.45f, 0.05f, 0.25f), 0.04f, Bark),
-        Hose([(new(0, 0.05f, -1.15f), 0.025f), (new(0.15f, 0.1f, -1.6f), 0.025f), (new(-0.1f, 0.2f, -2.1f), 0.025f)], Cream, 4),
+        Rod(new(-1.45f, 0.25f, 0.25f), new(1.45f, 0.25f, 0.25f), 0.04f, Bark),
+        Hose([(new(0, -0.12f, -1.15f), 0.025f), (new(0.15f, 0.1f, -1.6f), 0.025f), (new(-0.1f, 0.2f, -2.1f), 0.025f)], Cream, 4),
         Repeat(2, i => Cone(0.12f, 0.24f, i == 0 ? Ring : Sun, 4).At(0, -0.24f).TurnZ(90).BothSides().At(0.15f - i * 0.25f, 0.1f + i * 0.1f, -1.6f - i * 0.5f)));
 
     static Shape Sail(float tip, Color color, int side) =>
-        Hull([new(0, 0.34f, 0.25f), new(0, 0.22f, 0.25f), new(side * 1.4f, 0.05f, 0.25f), new(0, 0.05f, tip)], color);
+        Hull([new(0, 0.6f, 0.25f), new(0, 0.2f, 0.25f), new(side * 1.4f, 0.25f, 0.25f), new(0, -0.15f, tip)], color);
 
     static Shape Balloons()
     {
@@ -72,16 +72,16 @@ public static class Gliders
         Wing(Stone, (0, -0.5f), (0.15f, -0.5f), (0.36f, -1.1f), (0, -1)));
 
     static Shape Manta() => Join(
-        Ball(0.55f, Navy, 12).Scaled(1, 0.5f, 1.5f).At(0, 0.32f).Wearing(Clay.Coarse.Eyes(0.25f).Map(Lit).At(0, 0.34f, 0.02f)),
-        Wing(Dusk, (0.1f, 0.7f), (0.7f, 0.55f), (1.3f, 0.15f), (1.2f, -0.22f), (0.6f, -0.35f), (0.1f, -0.75f)),
+        Ball(0.55f, Deep, 12).Scaled(1, 0.5f, 1.5f).At(0, 0.32f).Wearing(Clay.Coarse.Eyes(0.16f, 0, 0.9f).Map(Lit).At(0, 0.4f, 0.03f)),
+        Wing(Deep, (0.1f, 0.7f), (0.7f, 0.55f), (1.3f, 0.15f), (1.2f, -0.22f), (0.6f, -0.35f), (0.1f, -0.75f)),
         Wing(Legendary, (1.25f, 0.2f), (1.8f, -0.42f), (1.15f, -0.22f)),
-        Hose([(new(0.3f, 0.3f, 0.6f), 0.12f), (new(0.4f, 0.3f, 0.95f), 0.09f), (new(0.25f, 0.34f, 1.2f), 0)], Legendary).BothSides(),
+        Hose([(new(0.3f, 0.25f, 0.5f), 0.12f), (new(0.48f, 0.2f, 0.9f), 0.09f), (new(0.38f, 0.14f, 1.2f), 0)], Legendary).BothSides(),
         Hose([(new(0, 0.3f, -0.7f), 0.09f), (new(0, 0.36f, -1.3f), 0.04f), (new(0, 0.6f, -1.8f), 0.02f)], Navy),
         Prism(Outlines.Star(0.2f, 0.09f), 0.08f, Sun, 0.02f).Glowing().At(0, 0.68f, -1.85f),
         Repeat(3, i => Prism(Outlines.Star(0.15f - i * 0.03f, 0.06f, 4), 0.04f, Lamp, 0.01f).TurnX(90).At(0.62f + i * 0.24f, 0.47f + i * 0.035f, 0.2f - i % 2 * 0.25f))
             .Glowing().Thin().BothSides());
 
-    static Corner Lit(Corner corner) => corner.Color == Ink ? corner with { Color = Lagoon } : corner;
+    static Corner Lit(Corner corner) => corner.Color == Ink ? corner with { Color = Lamp } : corner;
 
     /// <summary>A pair of raised wings, from the right one as seen from above.</summary>
     static Shape Wing(Color color, params (float X, float Z)[] outline) =>

@@ -20,9 +20,9 @@ public static class Guns
         [WeaponID.SNIPER_AUTO] = new(Harpoon),
         [WeaponID.SHOTGUN] = new(Blunderbuss),
         [WeaponID.SMG_SMALL] = new(DrumSmg),
-        [WeaponID.SMG_LARGE] = new(Soaker),
+        [WeaponID.SMG_LARGE] = new(Minigun),
         [WeaponID.UZI] = new(Sprayer),
-        [WeaponID.BURST] = new(BurstRifle),
+        [WeaponID.BURST] = new(Soaker),
         [WeaponID.SHOTGUN_AUTO] = new(TwinBarrel),
     };
 
@@ -32,13 +32,12 @@ public static class Guns
 
     public static Shape MuzzleRing(float radius) => Torus(radius, 0.045f, Orange, 10, 5).TurnX(90) + Tube(radius, 0.03f, Ink, bevel: 0).Thin();
 
-    /// <summary>Not in any loot table, but the trophy road shows it.</summary>
-    public static Shape Minigun() => Finish(0.98f, 0.15f,
+    static Gun Minigun() => Finish(0.98f, 0.15f,
         Box(0.34f, 0.36f, 0.5f, Legendary).At(0, Bore, 0.08f),
         Cylinder(0.045f, 0.66f, Navy, 6).At(0.1f, 0).Around(5).TurnX(90).At(0, Bore, 0.64f),
         Tube(0.18f, 0.08f, Cream).At(0, Bore, 0.62f),
         Torus(0.13f, 0.035f, Navy, 8, 4).TurnZ(90).At(0, 0.33f, 0.08f),
-        Drum(0.17f, 0.24f, Coral).At(0, -0.12f, 0.26f)).Shape;
+        Drum(0.17f, 0.24f, Coral).At(0, -0.12f, 0.26f));
 
     static Gun Pistol() => Finish(0.41f, 0.07f,
         Box(0.17f, 0.2f, 0.48f, Lagoon).At(0, Bore, 0.14f),
@@ -88,13 +87,6 @@ public static class Guns
         Tube(0.05f, 0.2f, Navy, 8).At(0, Bore, 0.76f),
         Box(0.08f, 0.08f, 0.34f, Navy).At(0, 0.29f, 0.14f),
         Box(0.04f, 0.1f, 0.06f, Navy).At(0, 0.26f, 0.64f));
-
-    static Gun BurstRifle() => Finish(0.8f, 0.065f,
-        Profile(Leaf, 0.19f, (-0.42f, -0.08f), (-0.2f, -0.02f), (0.5f, 0.02f), (0.62f, 0.12f), (0.52f, 0.25f), (-0.42f, 0.25f)),
-        Profile(Cream, 0.08f, (-0.15f, 0.24f), (-0.06f, 0.4f), (0.36f, 0.4f), (0.46f, 0.24f), (0.37f, 0.24f), (0.31f, 0.33f), (-0.01f, 0.33f), (-0.06f, 0.24f)),
-        Repeat(3, i => Drum(0.04f, 0.21f, Sun).At(0, Bore, 0.12f + i * 0.13f).Thin()),
-        Box(0.11f, 0.22f, 0.14f, Sun).TurnX(-10).At(0, -0.13f, -0.26f),
-        Tube(0.055f, 0.24f, Navy, 8).At(0, Bore, 0.68f));
 
     static Gun Blunderbuss() => Finish(0.87f, 0.15f,
         Stock(Wood),

@@ -26,8 +26,7 @@ public static class Supplies
         Box(0.36f, 0.12f, 0.1f, Navy).At(0, 0.3f));
 
     /// <summary>The pickup that is worth a level.</summary>
-    public static Shape Experience() => Symbols.Star(Uncommon).Scaled(0.95f)
-        + Clay.Coarse.Oval(0.035f, 0.06f, Ink).At(0.08f, 0.03f, 0.16f).BothSides().FrontAndBack();
+    public static Shape Experience() => Symbols.Star(Uncommon).Scaled(1.05f) + Symbols.Chevron(White).Scaled(0.46f, 0.46f, 2).Thin();
 
     /// <summary>A weapon upgrade: one chevron for each step of rarity, so that colour is not the only sign.</summary>
     public static Shape Upgrade(Color color, int chevrons) => Tube(0.46f, 0.2f, color, 6)

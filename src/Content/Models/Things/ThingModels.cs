@@ -14,7 +14,7 @@ public static class ThingModels
         {
             ["UNLOCK_WEAPON_SNIPER"] = () => Guns.Of(WeaponID.SNIPER).Shape.Centred().Scaled(0.8f),
             ["UNLOCK_WEAPON_GRENADE_LAUNCHER"] = () => Guns.Of(WeaponID.GRENADE_LAUNCHER).Shape.Centred(),
-            ["UNLOCK_WEAPON_MINIGUN"] = () => Guns.Minigun().Centred(),
+            ["UNLOCK_WEAPON_MINIGUN"] = () => Guns.Of(WeaponID.SMG_LARGE).Shape.Centred(),
         })
         .ToDictionary();
 

@@ -79,8 +79,8 @@ sealed class MatchMotions
 
     void Aim(Pose pose)
     {
-        pose.Grip(Right, 0.13f, 0.88f, 0.56f, Quaternion.Identity, armed);
-        pose.Reach(Left, -0.02f, 0.86f, 0.7f, armed);
+        pose.Grip(Right, 0.2f, 0.9f, 0.58f, Quaternion.Identity, armed);
+        pose.Reach(Left, -0.08f, 0.88f, 0.68f, armed);
     }
 
     void Reload(Pose pose, float time)

@@ -3,14 +3,14 @@ using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Content.Models.Characters.Skins;
 
-/// <summary>The practice dummy: a harbour buoy with a target for a forehead.</summary>
+/// <summary>The practice dummy: a harbour buoy with targets for ears.</summary>
 sealed class Bobber() : Skin("SKIN_CRASHDUMMY", new Outfit(Orange, Navy, Navy, Orange, Sun, Navy) { RingBase = Sun, Buttons = Navy })
 {
     public override Shape Head(Clay clay) => Join(
         clay.Ball(0.45f, Sun).Scaled(1, 0.88f, 0.92f).Wearing(
             clay.Eyes(0.16f, -0.04f, 0.85f),
-            Repeat(4, i => clay.Oval(0.012f, 0.035f, Ink).At(i * 0.06f - 0.09f, -0.2f)),
-            clay.Oval(0.12f, 0.01f, Ink).At(0, -0.2f)),
+            clay.Cheeks(Orange, 0.25f, -0.14f),
+            clay.Oval(0.04f, 0.035f, Ink).At(0, -0.19f)),
         Target(clay).TurnY(90).At(0.43f, 0).BothSides(),
         clay.Turned(Stripes.Rows(Coral, Coral, White, Coral), (0.3f, 0.22f), (0.36f, 0.25f), (0.26f, 0.42f), (0.17f, 0.56f), (0.05f, 0.72f)),
         clay.Ball(0.1f, Uncommon).Glowing().At(0, 0.76f));

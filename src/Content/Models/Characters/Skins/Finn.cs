@@ -13,7 +13,7 @@ sealed class Finn() : Skin("SKIN_FINN", new Outfit(Shark, White, Shark, White, H
         clay.Cushion(0.64f, 0.5f, 0.4f, Tan, 0.19f).At(0, -0.05f, 0.2f).Paintable().Wearing(clay.Eyes(0.14f, -0.04f, 0.85f), clay.Smile(-0.2f, 0.08f)),
         clay.Ring(0.3f, 0.05f, White).TurnX(90).Scaled(1.13f, 0.9f, 1).At(0, -0.04f, 0.34f),
         Repeat(5, i => Cone(0.055f, 0.12f, White, 4).TurnZ(180).At(0, 0.27f).TurnZ(i * 24 - 48)).Scaled(1.1f, 0.9f, 1).At(0, -0.03f, 0.4f),
-        Fin(0.5f).At(0, 0.44f, 0.02f),
+        Fin(0.42f).At(0, 0.44f, 0.02f),
         Fin(0.3f).TurnZ(-112).At(0.43f, -0.08f).BothSides());
 
     protected override Shape Tail(Clay clay) => clay.Curl(new(0, -0.08f, 0), new(0, -0.15f, -0.25f), new(0, -0.05f, -0.42f), 0.16f, 0.07f, Shark)
