@@ -16,5 +16,6 @@ public static class RingfallGame
     {
         Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
         Models.ModelCatalog.Register();
+        Sounds.SoundBank.Register();
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Ringfall.Tools;
 using Ringfall.Tools.Shots;
+using Ringfall.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
@@ -10,6 +11,7 @@ var root = new RootCommand("Ringfall's developer commands.")
 {
     bench,
     new ShotsCommand(),
+    new SoundsCommand(),
 };
 
 return root.Parse(args).Invoke();
