@@ -13,5 +13,14 @@ public abstract class Asset
         set;
     }
 
+    /// <summary>A shallow copy under another name, for assets that code derives from authored ones.</summary>
+    public T CopyAs<T>(string name) where T : Asset
+    {
+        var copy = (T)MemberwiseClone();
+        copy.Name = name;
+        copy.Id = AssetId.FromName(name);
+        return copy;
+    }
+
     public override string ToString() => Name;
 }

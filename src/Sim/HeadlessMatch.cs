@@ -1,0 +1,56 @@
+namespace Ringfall.Sim;
+
+/// <summary>A match without a client or a relay, stepped one verified tick at a time: for tools and tests.</summary>
+public sealed class HeadlessMatch
+{
+    readonly SlotInput[] slots;
+    readonly Action<SimEvent> announce;
+
+    /// <param name="playerCount">The human slots, which are all local. A match of bots needs none.</param>
+    public HeadlessMatch(AssetDatabase assets, RuntimeConfig config, int playerCount = 0)
+    {
+        var context = new Simulation(assets).CreateContext(config, new SessionConfig { PlayerCount = playerCount });
+        context.IsLocalSlot = slot => slot < playerCount;
+        slots = new SlotInput[playerCount];
+        announce = raised => EventRaised?.Invoke(raised);
+
+        Frame = context.CreateFrame();
+        Frame.Initialize();
+    }
+
+    /// <summary>Raised after each step for the events so far, those of initialisation included. The record must not be kept.</summary>
+    public event Action<SimEvent>? EventRaised;
+
+    public Frame Frame { get; }
+
+    /// <summary>Sends a human's start data with the next step, which creates the player.</summary>
+    public void Join(int slot, RuntimePlayer player) =>
+        SetPayload(slot, InputFlags.Present, [.. RuntimePlayer.ToByteArray(player), .. BitConverter.GetBytes(slot + 1)]);
+
+    /// <summary>The input is held until another is set.</summary>
+    public void SetInput(int slot, Input input) => slots[slot] = slots[slot] with { Input = InputCodec.ToBytes(input) };
+
+    /// <summary>Sends a command with the next step.</summary>
+    public void Send(int slot, Command command) =>
+        SetPayload(slot, InputFlags.Present | InputFlags.Command, Frame.Context.Commands.ToBytes(command));
+
+    public void Step()
+    {
+        Frame.Step(slots, verified: true);
+        for (var slot = 0; slot < slots.Length; slot++)
+            slots[slot] = slots[slot] with { Payload = default };
+
+        Frame.Context.Events.Drain(announce);
+        Frame.Context.Events.Forget(Frame.Number);
+    }
+
+    /// <summary>Runs ahead of the match in another of its frames, as a client's prediction does. The match is not affected.</summary>
+    public void Predict(Frame predicted, int ticks)
+    {
+        predicted.CopyFrom(Frame);
+        for (var i = 0; i < ticks; i++)
+            predicted.Step(slots, verified: false);
+    }
+
+    void SetPayload(int slot, InputFlags flags, byte[] payload) => slots[slot] = slots[slot] with { Flags = flags, Payload = payload };
+}

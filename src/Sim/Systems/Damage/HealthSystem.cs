@@ -1,0 +1,140 @@
+namespace Ringfall.Sim.Systems.Damage;
+
+/// <summary>The one place where health changes: hits, poison, healing, and what follows when it runs out.</summary>
+public sealed class HealthSystem : FilteredSystem<HealthController>,
+    ISignalApplyDamage, ISignalApplyHealth, ISignalApplyDamageOverTime, IComponentAdded<HealthController>
+{
+    static readonly Fixed DamageScale = Fixed.Of(1.5m);
+    static readonly Fixed DodgedShare = Fixed.FromRaw(21845);
+    static readonly Fixed RevealTime = 1;
+    static readonly Fixed HurtTime = 1;
+
+    static readonly Fixed RegenInterval = 2;
+    static readonly Fixed PoisonInterval = Fixed.Of(1.5m);
+    static readonly Fixed MaxPoisonStep = 5;
+    static readonly Fixed RechargeDelay = 4;
+    static readonly Fixed RechargeInterval = 1;
+    static readonly Fixed RechargeAmount = 20;
+
+    /// <summary>A hit that nobody is credited with.</summary>
+    public static void ApplyWorldDamage(Frame f, EntityHandle entity, FixedVector3 direction, WeaponID source, Fixed damage) =>
+        f.Signals.ApplyDamage(EntityHandle.None, entity, direction, source, damage, headShot: 0, critical: false);
+
+    public static void CurePoison(ref HealthController health)
+    {
+        health.DamageOverTime = Fixed.Zero;
+        health.DamageOverTimeTimer = Fixed.Zero;
+        health.DamageOverTimeOwner = EntityHandle.None;
+    }
+
+    public void OnAdded(Frame f, EntityHandle entity, ref HealthController health) => health.Health = health.MaxHealth;
+
+    public void ApplyDamage(
+        Frame f, EntityHandle shooter, EntityHandle entity, FixedVector3 dir, WeaponID weapon, Fixed damage, int headShot, Bool32 critical)
+    {
+        if (!f.Has<HealthController>(entity))
+            return;
+
+        ref var health = ref f.Get<HealthController>(entity);
+        if (health.Health <= Fixed.Zero || health.Invincibility)
+            return;
+
+        health.RechargeTimer = Fixed.Zero;
+        health.RechargeApplyTimer = Fixed.Zero;
+        var amount = damage * DamageScale * Protection(f, entity, health, dir, weapon);
+        if (f.Has<PlayerComponent>(entity) && !HitPlayer(ref f.Get<PlayerComponent>(entity), weapon, ref amount))
+            return;
+
+        var before = health.Health;
+        Change(ref health, -amount);
+        health.LastDamageDir = dir;
+        health.LastDamageSource = weapon;
+        health.LastDamageDealer = shooter;
+        if (weapon != WeaponID.RING)
+            health.DamageTimer = HurtTime;
+
+        var bulletUpgrade = UpgradeEffects.FirstBulletUpgrade(f, shooter);
+        f.Events.PlayerDamage(shooter, entity, health.Health - before, headShot, critical, (int)bulletUpgrade, weapon);
+        if (health.Health <= Fixed.Zero)
+            Kills.Resolve(f, shooter, entity, ref health);
+    }
+
+    public void ApplyHealth(Frame f, EntityHandle entity, Fixed healthToAdd)
+    {
+        if (f.Has<HealthController>(entity) && f.Get<HealthController>(entity).Health > Fixed.Zero)
+            Change(ref f.Get<HealthController>(entity), healthToAdd);
+    }
+
+    public void ApplyDamageOverTime(Frame f, EntityHandle shooter, EntityHandle entity, Fixed damage)
+    {
+        if (!f.Has<HealthController>(entity))
+            return;
+
+        ref var health = ref f.Get<HealthController>(entity);
+        health.DamageOverTimeOwner = shooter;
+        health.DamageOverTime += damage;
+    }
+
+    protected override void Update(Frame f, EntityHandle entity, ref HealthController health)
+    {
+        if (health.RegenAmount > Fixed.Zero && health.Health > Fixed.Zero && health.RegenTimer.Lap(f.DeltaTime, RegenInterval))
+            Change(ref health, health.RegenAmount);
+
+        if (health.DamageOverTime >= Fixed.One && health.DamageOverTimeTimer.Lap(f.DeltaTime, PoisonInterval))
+            DealPoison(f, entity, ref health);
+
+        if (health.Health > Fixed.Zero && f.Has<PlayerComponent>(entity))
+            Recharge(f, ref health);
+    }
+
+    /// <summary>The share of a hit that gets through: less for a grenade or from behind, where the victim is protected against those.</summary>
+    static Fixed Protection(Frame f, EntityHandle entity, in HealthController health, FixedVector3 direction, WeaponID weapon)
+    {
+        if (weapon is WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER)
+            return FixedMath.Min(health.ExplosiveReductionMultiplier, Fixed.One);
+
+        var isFromBehind = f.TryGet(entity, out Transform3D victim) && FixedVector3.Dot(direction, victim.Forward) > Fixed.Zero;
+        return isFromBehind ? FixedMath.Min(health.BackstabReductionMultiplier, Fixed.One) : Fixed.One;
+    }
+
+    /// <summary>False when the player is past hurting.</summary>
+    static bool HitPlayer(ref PlayerComponent player, WeaponID weapon, ref Fixed amount)
+    {
+        player.RevealTimer = RevealTime;
+        if (!player.IsAlive)
+            return false;
+
+        if (weapon is not (WeaponID.RING or WeaponID.WATER))
+            player.EncounterTimer = Fixed.Zero;
+
+        if (player.HasDodge && weapon != WeaponID.RING)
+            amount *= DodgedShare;
+
+        return true;
+    }
+
+    /// <summary>The pool is lowered before the hit, since a lethal one empties it and may destroy the entity.</summary>
+    static void DealPoison(Frame f, EntityHandle entity, ref HealthController health)
+    {
+        var step = FixedMath.Floor(FixedMath.Min(health.DamageOverTime, MaxPoisonStep));
+        health.DamageOverTime -= step;
+        f.Signals.ApplyDamage(health.DamageOverTimeOwner, entity, FixedVector3.Up, WeaponID.POISON, step, headShot: 0, critical: false);
+    }
+
+    static void Recharge(Frame f, ref HealthController health)
+    {
+        health.RechargeTimer += f.DeltaTime;
+        if (health.RechargeTimer <= RechargeDelay)
+            return;
+
+        health.RechargeApplyTimer -= f.DeltaTime;
+        if (health.RechargeApplyTimer >= Fixed.Zero)
+            return;
+
+        Change(ref health, RechargeAmount);
+        health.RechargeApplyTimer = RechargeInterval;
+    }
+
+    static void Change(ref HealthController health, Fixed amount) =>
+        health.Health = FixedMath.Clamp(health.Health + amount, Fixed.Zero, health.MaxHealth);
+}

@@ -1,0 +1,103 @@
+namespace Ringfall.Sim.Systems.Flow;
+
+/// <summary>Who is still in the match, and what place each player ends in.</summary>
+/// <remarks>In duo the contenders are the teams with a living member; otherwise they are the players not yet eliminated.</remarks>
+static class Standings
+{
+    const int FirstPlace = 1;
+
+    public static int CountLiving(Frame f)
+    {
+        var living = 0;
+        foreach (var player in f.All<PlayerComponent>())
+            living += player.Component.IsAlive ? 1 : 0;
+
+        return living;
+    }
+
+    public static void CountLivingTeamMates(Frame f)
+    {
+        foreach (var player in f.All<PlayerComponent>())
+        {
+            player.Component.TeamPlayersAlive = 0;
+            foreach (var other in f.All<PlayerComponent>())
+                player.Component.TeamPlayersAlive += other.Component.IsAlive && other.Component.TeamID == player.Component.TeamID ? 1 : 0;
+        }
+    }
+
+    public static bool HaveAllJoined(Frame f)
+    {
+        var humans = 0;
+        foreach (var player in f.All<PlayerComponent>())
+            humans += player.Component.IsBot ? 0 : 1;
+
+        return humans >= f.PlayerCount;
+    }
+
+    /// <summary>Whether two or more contenders are left.</summary>
+    public static bool HasRivals(Frame f)
+    {
+        var leader = FirstContender(f);
+        foreach (var player in f.All<PlayerComponent>())
+        {
+            if (Contends(f, player.Component) && SideOf(f, player.Component) != leader)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Gives every player who has no result yet a victory or an elimination.</summary>
+    public static void AnnounceResults(Frame f)
+    {
+        var winner = FirstContender(f);
+        if (winner is null && f.GameMode != GameMode.ROYALE_DUO)
+            f.Log.Error("both die at the same frame");
+
+        foreach (var player in f.All<PlayerComponent>())
+        {
+            // Play stops now, so a loser who is waiting to respawn would otherwise wait for ever.
+            if (SideOf(f, player.Component) == winner)
+                f.Events.PlayerVictory(player.Entity, ResultHash(f, player.Component, FirstPlace));
+            else if (!player.Component.IsFullyEliminated)
+                Eliminate(f, player.Entity, ref player.Component, Math.Max(FirstPlace + 1, PlacementOf(f, player.Entity)));
+        }
+    }
+
+    /// <summary>The place that a dead player takes by going out now.</summary>
+    public static int PlacementOf(Frame f, EntityHandle entity)
+    {
+        var placement = FirstPlace;
+        foreach (var other in f.All<PlayerComponent>())
+            placement += other.Entity != entity && Contends(f, other.Component) ? 1 : 0;
+
+        return placement;
+    }
+
+    public static void Eliminate(Frame f, EntityHandle entity, ref PlayerComponent player, int placement)
+    {
+        player.IsFullyEliminated = true;
+        f.Events.PlayerFullyEliminated(entity, placement, ResultHash(f, player, placement));
+    }
+
+    static bool Contends(Frame f, in PlayerComponent player) => f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;
+
+    static int SideOf(Frame f, in PlayerComponent player) => f.GameMode == GameMode.ROYALE_DUO ? player.TeamID : (int)player.Player;
+
+    static int? FirstContender(Frame f)
+    {
+        foreach (var player in f.All<PlayerComponent>())
+        {
+            if (Contends(f, player.Component))
+                return SideOf(f, player.Component);
+        }
+
+        return null;
+    }
+
+    /// <summary>Only verified ticks deliver a result, so predicted ones spare themselves the digest.</summary>
+    static string ResultHash(Frame f, in PlayerComponent player, int placement) =>
+        f.IsVerified && f.GetRunTimePlayer(player.Player) is { } data && f.SimulationConfig is GameSimulationConfig settings
+            ? MyMath.GetHashV2(settings.ResultHash, data.Crowns, data.Trophies, placement, data.GamesPlayed)
+            : "";
+}

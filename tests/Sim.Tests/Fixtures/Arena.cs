@@ -1,0 +1,129 @@
+namespace Ringfall.Sim.Tests.Fixtures;
+
+/// <summary>Builds a small flat map with the game's real definitions, and starts matches on it.</summary>
+/// <example><c>var match = new Arena().WithBox(center, halfSize).Start().Land();</c></example>
+public sealed class Arena
+{
+    /// <summary>The floor's top is at height 0 and reaches this far from the origin. Beyond it lies water.</summary>
+    public const int HalfWidth = 40;
+
+    public static readonly AssetDatabase Definitions = SimData.LoadDefinitions(Path.Combine(AppContext.BaseDirectory, "data"));
+
+    readonly List<StaticCollider> colliders = [];
+    readonly List<EntityPrototype> entities = [];
+    readonly List<Asset> extraAssets = [];
+
+    public Arena()
+    {
+        Rules = Definitions.Named<MapConfig>("StandardRules").CopyAs<MapConfig>("ArenaRules");
+        Rules.LootAreas = [];
+        Rules.LootBoxCount = 0;
+        Rules.EpicBoxCount = 0;
+        Rules.WaterPlaneY = -1;
+        Rules.KillPlaneY = -30;
+        Rules.RingEndPoints = [new(10, 0, 10)];
+        Rules.SpawnPoints = [.. from x in Enumerable.Range(-2, 5) from z in Enumerable.Range(-2, 4) select new FixedVector3(x * 12, 0, z * 12)];
+        Rules.BotNavigationPoints = Rules.SpawnPoints;
+
+        colliders.Add(new StaticCollider
+        {
+            Shape = Shape.Box(new FixedVector3(HalfWidth, 5, HalfWidth)),
+            Position = new FixedVector3(0, -5, 0),
+            Layer = Layers.Ground,
+            Navigation = NavigationRole.Floor,
+        });
+    }
+
+    public MapConfig Rules { get; }
+
+    public RuntimeConfig Config { get; } = new() { Seed = 1, GameType = (int)GameMode.ROYALE_SOLO, UseRandomSpawn = false };
+
+    /// <summary>The static index that the next collider will get.</summary>
+    public int NextStaticIndex => colliders.Count;
+
+    public Arena With(StaticCollider collider)
+    {
+        colliders.Add(collider);
+        return this;
+    }
+
+    public Arena With(EntityPrototype entity)
+    {
+        entities.Add(entity);
+        return this;
+    }
+
+    /// <summary>Adds assets, or replaces the game's own of the same names.</summary>
+    public Arena WithAssets(params Asset[] assets)
+    {
+        extraAssets.AddRange(assets);
+        return this;
+    }
+
+    public Arena WithBox(FixedVector3 center, FixedVector3 halfSize) => With(Box(center, halfSize));
+
+    public Arena WithBreakable(StaticCollider collider, int hitPoints, int linkedTo = -1) =>
+        With(new EntityPrototype(new Destructible_Prototype { StaticID = NextStaticIndex, HP = hitPoints, LinkedDestructibleID = linkedTo }))
+            .With(collider with { IsMutable = true });
+
+    /// <summary>A ring that covers the floor at first, and starts to close after ten seconds.</summary>
+    public Arena WithRing() => With(new EntityPrototype(
+        new Transform3D_Prototype(),
+        new RingController_Prototype { StartRadius = 60, StartDelay = 10, MinShrinkSpeed = 1, MaxShrinkSpeed = 1, Damage = 10 }));
+
+    /// <summary>Bots drop at the arena's spawn points. In duo they pair up.</summary>
+    public Arena WithBots(int count)
+    {
+        Config.Bots =
+        [
+            .. Enumerable.Range(0, count).Select(i => new RuntimePlayer
+            {
+                IsBot = true,
+                BotPlayerID = RuntimePlayer.FirstBotPlayerID + i,
+                UserID = $"BOT{i}",
+                TeamID = RuntimePlayer.FirstBotPlayerID + (Config.GameType == (int)GameMode.ROYALE_DUO ? i / 2 : i),
+                SpawnIndex = -1,
+                MinDifficulty = Fixed.Half,
+                MaxDifficulty = Fixed.One,
+                ScaleValue = 3,
+            }),
+        ];
+        return this;
+    }
+
+    public Arena WithConfig(Action<RuntimeConfig> change)
+    {
+        change(Config);
+        return this;
+    }
+
+    public static StaticCollider Box(FixedVector3 center, FixedVector3 halfSize) =>
+        new() { Shape = Shape.Box(halfSize), Position = center, Layer = Layers.Default, Navigation = NavigationRole.Obstacle };
+
+    /// <summary>The definitions and this map, which <see cref="Config"/> then names.</summary>
+    public AssetDatabase Build()
+    {
+        var map = new Map { Name = "Arena", WorldSize = 120, UserAsset = Rules, Entities = entities, Geometry = new StaticGeometry(colliders) };
+        if (Config.BotCount > 0)
+            map.NavMeshes.Add(NavMeshBuilder.Build("Navmesh", map.Geometry, new NavMeshSettings()));
+
+        Config.Map = map;
+        return Definitions.With([map, Rules, .. extraAssets]);
+    }
+
+    /// <summary>
+    /// Starts a match whose humans drop in a row along x, six units apart from the origin on. In duo they pair up. A lone human has an
+    /// empty slot for company, which keeps the match from being won.
+    /// </summary>
+    public TestMatch Start(int humans = 1)
+    {
+        var match = new HeadlessMatch(Build(), Config, playerCount: humans == 1 ? 2 : humans);
+        for (var slot = 0; slot < humans; slot++)
+        {
+            var team = Config.GameType == (int)GameMode.ROYALE_DUO ? slot / 2 : slot;
+            match.Join(slot, new RuntimePlayer { UserID = $"user{slot}", TeamID = team, SpawnPosition = new FixedVector3(slot * 6, 0, 0) });
+        }
+
+        return new TestMatch(match);
+    }
+}
