@@ -45,7 +45,7 @@ public sealed class DestructibleSystem : SimSystem<Frame>, ISignalHitDestructibl
         if (destructible.KillAction == ActionOnKill.EXPLODE && f.TryGet(entity, out Transform3D transform))
         {
             var blast = (destructible.explosionRadius, destructible.explosionForce, destructible.explosionDamage);
-            Kills.Explode(f, shooter, transform.Position, WeaponID.ENVIRONMENT_EXPLOSION, blast, Kills.TeamOf(f, shooter));
+            Kills.Explode(f, shooter, transform.Position, WeaponID.ENVIRONMENT_EXPLOSION, blast, f.TeamOf(shooter));
         }
 
         f.SetStaticColliderEnabled(broken, false);

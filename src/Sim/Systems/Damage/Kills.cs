@@ -24,21 +24,16 @@ static class Kills
         if (isPlaced && health.KillAction == ActionOnKill.LOOTBOX)
             OpenLootBox(f, killer, entity, transform.Position);
         else if (isPlaced && health.KillAction == ActionOnKill.EXPLODE)
-            Explode(f, killer, transform.Position, WeaponID.GRENADE_THROW, (BlastRadius, BlastForce, BlastDamage), TeamOf(f, entity));
+            Explode(f, killer, transform.Position, WeaponID.GRENADE_THROW, (BlastRadius, BlastForce, BlastDamage), f.TeamOf(entity));
 
         if (health.KillAction is ActionOnKill.LOOTBOX or ActionOnKill.EXPLODE or ActionOnKill.DESTROY)
             f.Destroy(entity);
     }
 
-    public static int TeamOf(Frame f, EntityHandle entity) =>
-        f.TryGet(entity, out PlayerComponent player) ? player.TeamID
-        : f.TryGet(entity, out Deployable deployable) ? deployable.TeamID
-        : NoTeam;
-
     /// <summary>A plain explosion: never critical, and without the shooter's life leech or poison.</summary>
     public static void Explode(
-        Frame f, EntityHandle shooter, FixedVector3 position, WeaponID weapon, (Fixed Radius, Fixed Force, Fixed Damage) blast, int team) =>
-        f.Events.OnExplosion(position, weapon);
+        Frame f, EntityHandle shooter, FixedVector3 position, WeaponID weapon, (Fixed Radius, Fixed Force, Fixed Damage) blast, int? team) =>
+        BulletSystem.DoExplosion(f, shooter, position, weapon, blast.Radius, blast.Force, blast.Damage, false, 0, 0, team ?? NoTeam);
 
     static void OpenLootBox(Frame f, EntityHandle opener, EntityHandle box, FixedVector3 position)
     {

@@ -1,11 +1,19 @@
 namespace Ringfall.Sim.Systems.Flow;
 
 /// <summary>Starts the match, decides when it is won and ends it. It also lets the bots search for paths, one at a time.</summary>
-public sealed class GameSystem : SimSystem<Frame>
+public sealed class GameSystem : SimSystem<Frame>, ISignalPlayerCreated
 {
     static readonly Fixed ControlDelay = 5;
     static readonly Fixed VictoryDelay = 2;
     static readonly Fixed EndDelay = 10;
+
+    readonly TutorialStateMachine _tutorialStateMachine = new();
+
+    public void PlayerCreated(Frame f, PlayerSlot player, EntityHandle entity)
+    {
+        if (f.GameMode == GameMode.TUTORIAL && f.IsLocalSlot(player) && !_tutorialStateMachine.IsInitialized(f))
+            _tutorialStateMachine.Start(f, entity, TutorialStep.Landing);
+    }
 
     protected override void OnInit(Frame f)
     {
@@ -16,10 +24,13 @@ public sealed class GameSystem : SimSystem<Frame>
 
     protected override void Update(Frame f)
     {
+        if (f.GameMode == GameMode.TUTORIAL && f.TryGetSingleton(out TutorialStateComponent tutorial) && f.Exists(tutorial.TutorialPlayer))
+            _tutorialStateMachine.Update(f, tutorial.TutorialPlayer, tutorial.TutorialStep);
+
         if (f.GameMode == GameMode.ROYALE_DUO)
             Standings.CountLivingTeamMates(f);
 
-        if (Enum.IsDefined(f.GameMode) && IsDecided(f))
+        if (f.GameMode is GameMode.TUTORIAL or GameMode.ROYALE_SOLO or GameMode.ROYALE_DUO && IsDecided(f))
             WindDown(f);
     }
 

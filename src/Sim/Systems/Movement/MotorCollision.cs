@@ -93,8 +93,7 @@ readonly ref struct MotorCollision(
                 break;
             case TriggerType.DEPLOYABLE when DefinitionOf(other) is { Type: DeployableType.Shield }:
                 return Contact.Passable;
-            case TriggerType.DEPLOYABLE when DefinitionOf(other) is { Type: DeployableType.Static } placed
-                                             && f.FindAsset(placed.SkillDef) is { SkillID: UpgradeID.SKILL_SMOKE_BOMB }:
+            case TriggerType.DEPLOYABLE when f.IsSmoke(other):
                 return Contact.Cover;
         }
 
@@ -105,7 +104,7 @@ readonly ref struct MotorCollision(
 
     bool BreaksThrough(in Hit hit)
     {
-        if (!motor.IsDashing || !hit.IsStatic || !hit.IsTrigger || !f.GetStaticCollider(hit.StaticIndex).IsMutable)
+        if (!motor.IsDashing || !hit.IsTrigger || !f.IsBreakable(hit))
             return false;
 
         var speed = motor.Velocity.Magnitude;

@@ -39,7 +39,7 @@ readonly ref struct MotorSteering(
         Accelerate();
         LimitSpeed(player);
         if (motor.IsActive)
-            transform.Rotation = Facing();
+            transform.Rotation = FixedQuaternion.LookRotation(Directions.Facing(motor.LookAngle));
     }
 
     void ApplyDrag()
@@ -123,11 +123,5 @@ readonly ref struct MotorSteering(
             speed *= JumpSpeedFactor;
 
         return player.IsShooting && !motor.IsDashing ? speed * ShootingSpeed : speed;
-    }
-
-    FixedQuaternion Facing()
-    {
-        var radians = motor.LookAngle * Fixed.DegToRad;
-        return FixedQuaternion.LookRotation(new FixedVector3(FixedMath.Cos(radians), 0, FixedMath.Sin(radians)));
     }
 }

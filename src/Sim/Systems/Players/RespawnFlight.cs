@@ -49,15 +49,14 @@ static class RespawnFlight
             Finish(f, character);
     }
 
-    static FixedVector3 DrawDestination(Frame f, FixedVector3 from)
+    static FixedVector3 DrawDestination(Frame f, FixedVector3 start)
     {
-        var height = FixedMath.Clamp(from.Y + f.RNG.NextFixed(-ClimbSpread, ClimbSpread) + Climb, Fixed.Zero, PlayerSpawning.MaxHeight);
+        var height = FixedMath.Clamp(start.Y + f.RNG.NextFixed(-ClimbSpread, ClimbSpread) + Climb, Fixed.Zero, PlayerSpawning.MaxHeight);
         if (!RingSystem.TryGetRing(f, out var ring, out var center))
-            return from with { Y = height };
+            return start with { Y = height };
 
-        var radians = f.RNG.NextInt(0, 360) * Fixed.DegToRad;
-        var distance = f.RNG.NextFixed(Fixed.Zero, ring.Radius);
-        return center.Position.XOZ + new FixedVector3(distance * FixedMath.Cos(radians), height, distance * FixedMath.Sin(radians));
+        var direction = Directions.Facing(f.RNG.NextInt(0, 360));
+        return (center.Position + direction * f.RNG.NextFixed(Fixed.Zero, ring.Radius)) with { Y = height };
     }
 
     static void Finish(Frame f, Character character)

@@ -8,10 +8,7 @@ static class BackShield
     {
         foreach (var shield in f.EntitiesWith<ShieldComponent, Deployable>())
         {
-            ref var deployable = ref f.Get<Deployable>(shield);
-            if (deployable.Owner == player
-                && f.FindAsset(deployable.DeployableDef) is { } definition
-                && f.FindAsset(definition.SkillDef) is { SkillID: UpgradeID.BACK_SHIELD })
+            if (f.Get<Deployable>(shield).Owner == player && f.SkillOf(shield) is { SkillID: UpgradeID.BACK_SHIELD })
                 return shield;
         }
 
@@ -34,7 +31,7 @@ static class BackShield
         var entity = f.Create(definition.DeployablePrototype);
         ref var shield = ref f.Get<ShieldComponent>(entity);
         shield.RotateWithPlayer = true;
-        f.Get<Transform3D>(entity).Position = f.Get<Transform3D>(player).Position + shield.PositionOffset;
+        f.Get<Transform3D>(entity).Position = f.PositionOf(player) + shield.PositionOffset;
 
         ref var deployable = ref f.Get<Deployable>(entity);
         deployable.Owner = player;

@@ -9,9 +9,6 @@ public sealed class PlayerXPSystem : SimSystem<Frame>,
     const int UsualUpgradeCount = 8;
     const int StacksPerLoss = 5;
 
-    static readonly Fixed DroppedSkillLift = 5;
-    static readonly Fixed DroppedSkillSpeed = 3;
-
     // Scratch space, refilled before each use.
     readonly List<AssetRefPickupDef> offerPool = [];
     readonly List<AssetRefSkillDef> losablePerks = [];
@@ -71,7 +68,7 @@ public sealed class PlayerXPSystem : SimSystem<Frame>,
         var pickup = f.GetAsset(xp.NextUpgrades[choice]);
         var skill = f.GetAsset(new AssetRefSkillDef(pickup.ConfigAsset));
         if (skill.SkillType == SkillType.ACTIVE)
-            f.Signals.SkillPicked(entity, f.Get<Transform3D>(entity).Position, pickup, skill, skill.UseCount);
+            f.Signals.SkillPicked(entity, f.PositionOf(entity), pickup, skill, skill.UseCount);
         else
             f.Signals.SetPlayerUpgrade(entity, skill, skill.UseCount);
 
@@ -91,7 +88,10 @@ public sealed class PlayerXPSystem : SimSystem<Frame>,
             }
 
             if (held.ChargeCount > 0 && f.TryGet(entity, out Transform3D transform))
-                ThrowAside(f, held, transform, awayFrom: pickupPos);
+            {
+                var velocity = LootDrop.VelocityAside(transform, pickupPos);
+                f.Signals.SkillDropped(transform.Position, velocity, held.SkillPickup, held.CurrentSkill, held.ChargeCount);
+            }
 
             held.SkillPickup = pickup;
         }
@@ -148,13 +148,6 @@ public sealed class PlayerXPSystem : SimSystem<Frame>,
             offer = offerPool[drawn];
             offerPool.RemoveAt(drawn);
         }
-    }
-
-    static void ThrowAside(Frame f, in SkillUseComponent held, in Transform3D transform, FixedVector3 awayFrom)
-    {
-        var side = FixedMath.Sign(FixedVector3.Dot(transform.Position - awayFrom, transform.Right));
-        var velocity = FixedVector3.Up * DroppedSkillLift + side * transform.Right * DroppedSkillSpeed;
-        f.Signals.SkillDropped(transform.Position, velocity, held.SkillPickup, held.CurrentSkill, held.ChargeCount);
     }
 
     static void AddScore(Frame f, EntityHandle entity, int score)
