@@ -15,6 +15,8 @@ public static class RingfallGame
     public static void Register()
     {
         Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
+        Scene.Register(SceneNames.Menu, MenuScene.Build);
+        Screens.CommonPopups.Register();
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
     }

@@ -1,0 +1,19 @@
+using Ringfall.Client.Menus;
+using Ringfall.Content.Screens;
+using Ringfall.Content.Sounds;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Scenes;
+
+/// <summary>The scene that holds the menu's screens and popups, in front of its stage.</summary>
+public static class MenuScene
+{
+    public static Node Build() => new Node("Menu").With(
+        new SetupManager(),
+        SoundTemplates.MenuMusic(),
+        MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),
+
+        // Last, since it opens the first screen as it wakes.
+        new Node("Navigation").With(new MenuStateManager { menuStateRoot = states }));
+}
