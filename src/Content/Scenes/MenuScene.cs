@@ -1,6 +1,5 @@
 using Ringfall.Client.Menus;
 using Ringfall.Content.Screens;
-using Ringfall.Content.Sounds;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
 
@@ -11,7 +10,6 @@ public static class MenuScene
 {
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
-        SoundTemplates.MenuMusic(),
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),
 
         // Last, since it opens the first screen as it wakes.

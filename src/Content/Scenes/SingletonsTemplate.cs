@@ -6,5 +6,8 @@ public static class SingletonsTemplate
     public static Node Build() => new Node("Singletons").With(
     [
         new SingletonContainer(),
+        new SaveManager(),
+        Sounds.SoundTemplates.Manager(),
+        Sounds.SoundTemplates.MenuMusic(),
     ]);
 }
