@@ -1,13 +1,33 @@
 using Ringfall.Rollback.Assets.Json;
+using Ringfall.Sim.Maps;
 
 namespace Ringfall.Sim;
 
-/// <summary>Loads the designer data that matches run on. Load it once: any number of matches can share the result.</summary>
-public static class SimData
+/// <summary>The designer data that matches run on. Load it once: any number of matches can share it.</summary>
+public sealed class SimData
 {
-    /// <summary>The definitions in the sim folder of <paramref name="dataFolder"/>, without any map.</summary>
+    SimData(AssetDatabase described)
+    {
+        Maps = [.. described.All<MapDescription>().Select(description => new MapLayout(description, described))];
+
+        // A baked map takes the place of its description, under the same name.
+        Assets = described.With([.. Maps.SelectMany(layout => MapBaker.Bake(layout, described))]);
+    }
+
+    /// <summary>The definitions, and each map ready to be played.</summary>
+    public AssetDatabase Assets { get; }
+
+    public IReadOnlyList<MapLayout> Maps { get; }
+
+    static AssetLoader Loader => new AssetLoader(typeof(SimData).Assembly).Accept((string name) => Layers.Named(name));
+
+    /// <summary>Reads the sim and maps folders of <paramref name="dataFolder"/>.</summary>
     /// <exception cref="DataException">Names the file and line of each error.</exception>
-    public static AssetDatabase LoadDefinitions(string dataFolder) => new AssetLoader(typeof(SimData).Assembly)
-        .Accept((string name) => Layers.Named(name))
-        .Load(Path.Combine(dataFolder, "sim"));
+    public static SimData Load(string dataFolder) => new(Loader.Load(Path.Combine(dataFolder, "sim"), Path.Combine(dataFolder, "maps")));
+
+    /// <summary>The definitions alone, for matches on a map that is made in code.</summary>
+    /// <exception cref="DataException">Names the file and line of each error.</exception>
+    public static AssetDatabase LoadDefinitions(string dataFolder) => Loader.Load(Path.Combine(dataFolder, "sim"));
+
+    public MapLayout LayoutOf(string map) => Maps.First(layout => layout.Name == map);
 }

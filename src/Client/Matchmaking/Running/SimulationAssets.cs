@@ -1,7 +1,13 @@
+using Ringfall.Sim;
+
 namespace Ringfall.Client.Matchmaking.Running;
 
-/// <summary>The simulation's data, which the menus read too.</summary>
+/// <summary>The simulation's data, which the menus read too. The first use loads it, from whichever thread.</summary>
 public static class SimulationAssets
 {
-    public static AssetDatabase Database { get; set; } = new([]);
+    static readonly Lazy<SimData> Loaded = new(() => SimData.Load(DataFolder.Root));
+
+    public static SimData Data => Loaded.Value;
+
+    public static AssetDatabase Database => Data.Assets;
 }

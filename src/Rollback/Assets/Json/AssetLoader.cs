@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Ringfall.Rollback.Assets.Json;
 
-/// <summary>Reads a folder of JSON files into assets, and checks every field and reference in them.</summary>
+/// <summary>Reads folders of JSON files into assets, and checks every field and reference in them.</summary>
 public sealed class AssetLoader
 {
     const string PrototypeSuffix = "_Prototype";
@@ -35,13 +35,13 @@ public sealed class AssetLoader
     }
 
     /// <exception cref="DataException">Lists the first error of every file and asset that has one.</exception>
-    public AssetDatabase Load(string folder)
+    public AssetDatabase Load(params string[] folders)
     {
-        if (!Directory.Exists(folder))
-            throw new DataException([$"{folder}: there is no such folder"]);
+        if (Array.Find(folders, folder => !Directory.Exists(folder)) is { } missing)
+            throw new DataException([$"{missing}: there is no such folder"]);
 
-        var loading = new Loading(this);
-        return loading.Run(Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal));
+        return new Loading(this).Run(folders.SelectMany(folder =>
+            Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)));
     }
 
     Type ClassNamed<TBase>(string name, DataNode node, string suffix = "") =>

@@ -1,0 +1,107 @@
+namespace Ringfall.Sim.Maps;
+
+/// <summary>A description worked out: the terrain and every prop in its place. Colliders, scenery and map picture all come from this.</summary>
+public sealed class MapLayout
+{
+    /// <summary>The terrain and the seabed come first.</summary>
+    public const int FirstPropCollider = 2;
+
+    /// <summary>The camera looks along +z, so this yaw turns a model's front to it.</summary>
+    public const int FacingCamera = 180;
+
+    readonly AssetDatabase assets;
+    readonly List<PlacedProp> props = [];
+    int nextCollider = FirstPropCollider;
+    RandomState lots;
+
+    public MapLayout(MapDescription description, AssetDatabase assets)
+    {
+        this.assets = assets;
+        Description = description;
+        Terrain = new Terrain(description);
+        Grounds = [.. description.Grounds.Select(patch => new PaintedGround(patch))];
+        lots = new RandomState(description.Seed);
+
+        foreach (var place in description.Places)
+            Furnish(place.Props, place.At, Fixed.Zero);
+
+        foreach (var (group, at, turn) in new Scatter(this, assets).Sow())
+            Furnish(group.Props, at, turn);
+    }
+
+    public string Name => Description.Name;
+    public MapDescription Description { get; }
+    public Terrain Terrain { get; }
+    public IReadOnlyList<PaintedGround> Grounds { get; }
+
+    /// <summary>In the order of their colliders.</summary>
+    public IReadOnlyList<PlacedProp> Props => props;
+
+    /// <summary>The spot on the ground, or on the pier, at a point.</summary>
+    public FixedVector3 Standing(FixedVector2 point)
+    {
+        var deck = props.Find(prop => prop.Kind.IsDeck && FixedVector2.Distance(prop.Position.XZ, point) < prop.Kind.Clearance);
+        return point.XOZ + FixedVector3.Up * FixedMath.Max(Terrain.HeightAt(point), deck?.Position.Y ?? Fixed.MinValue);
+    }
+
+    public bool IsClearOfProps(FixedVector2 point, Fixed room) => props.TrueForAll(prop =>
+    {
+        var reach = room + prop.Kind.Clearance;
+        return FixedVector2.DistanceSquared(point, prop.Position.XZ) >= reach * reach;
+    });
+
+    /// <summary>Points on dry land with <paramref name="room"/> around them: in each cell of a grid, the one nearest to its middle.</summary>
+    public IEnumerable<FixedVector3> OpenGround(Fixed spacing, Fixed room)
+    {
+        var nudges = Enumerable.Range(0, 25).Select(i => new FixedVector2(i % 5 - 2, i / 5 - 2) * spacing / 6).OrderBy(n => n.SqrMagnitude).ToList();
+        for (var z = spacing / 2; z < Terrain.Size.Y; z += spacing)
+        {
+            for (var x = spacing / 2; x < Terrain.Size.X; x += spacing)
+            {
+                var middle = Terrain.Origin + new FixedVector2(x, z);
+                var found = nudges.FindIndex(nudge => Terrain.InlandAt(middle + nudge) > room + 1 && IsClearOfProps(middle + nudge, room));
+                if (found >= 0)
+                    yield return Terrain.OnGround(middle + nudges[found]);
+            }
+        }
+    }
+
+    void Furnish(List<PropEntry> entries, FixedVector2 centre, Fixed turn)
+    {
+        var rotation = FixedQuaternion.Euler(0, turn, 0);
+        foreach (var entry in entries)
+        {
+            var kind = assets.GetAsset(entry.Prop);
+            foreach (var (at, ownTurn) in Spots(entry, kind))
+            {
+                var point = centre + (rotation * at.XOZ).XZ;
+                var position = point.XOZ + FixedVector3.Up * (kind.Level ?? Terrain.HeightAt(point));
+                Stand(kind, entry.Variant ?? lots.NextInt(0, kind.Variants), position, FacingCamera + turn + ownTurn);
+            }
+        }
+    }
+
+    /// <summary>Where an entry's props stand. Those of a row lie with their own x along it.</summary>
+    static IEnumerable<(FixedVector2 At, Fixed Turn)> Spots(PropEntry entry, PropKind kind)
+    {
+        if (entry.To is not { } end)
+            return [(entry.At, entry.Turn)];
+
+        var along = end - entry.At;
+        var gaps = Math.Max(1, FixedMath.RoundToInt(along.Magnitude / kind.Pitch));
+        var turn = -FixedVector2.SignedAngle(FixedVector2.Right, along);
+        return Enumerable.Range(0, gaps + 1).Select(i => (entry.At + along * i / gaps, turn));
+    }
+
+    PlacedProp Stand(PropKind kind, int variant, FixedVector3 position, Fixed yaw)
+    {
+        const int CarriedTwist = 14;
+
+        var carried = assets.FindAsset(kind.Carries) is { } top
+            ? Stand(top, 0, position + FixedVector3.Up * kind.Colliders[0].Size.Y, yaw + CarriedTwist)
+            : null;
+        props.Add(new PlacedProp(kind, variant, position, yaw, nextCollider) { Carried = carried });
+        nextCollider += kind.Colliders.Count;
+        return props[^1];
+    }
+}
