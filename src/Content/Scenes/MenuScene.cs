@@ -10,6 +10,7 @@ public static class MenuScene
 {
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
+        Sounds.SoundTemplates.MenuMusic(),
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),
 
         // Last, since it opens the first screen as it wakes.

@@ -8,6 +8,5 @@ public static class SingletonsTemplate
         new SingletonContainer(),
         new SaveManager(),
         Sounds.SoundTemplates.Manager(),
-        Sounds.SoundTemplates.MenuMusic(),
     ]);
 }
