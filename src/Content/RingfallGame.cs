@@ -19,5 +19,6 @@ public static class RingfallGame
         Screens.CommonPopups.Register();
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
+        Match.MatchScene.Register();
     }
 }

@@ -57,13 +57,14 @@ vec3 light(vec3 color)
     return mix(shade(color), color, max(bands * sunlight(), vLight.y));
 }
 
-// Noon inside the ring, dusk outside.
+// Noon inside the ring, dusk outside, and a white line between them.
 vec3 dusk(vec3 color)
 {
     float beyond = distance(vWorld.xz, vec2(_RingPosX, _RingPosZ)) - _RingRadius;
     float luma = dot(color, vec3(0.3, 0.59, 0.11));
     vec3 evening = luma * luma * vec3(0.30, 0.22, 0.36) + color * 0.08 + vec3(0.06, 0.05, 0.22);
-    return mix(color, evening, clamp(beyond * 4.0, 0.0, 1.0) * (1.0 - 0.5 * vLight.y));
+    color = mix(color, evening, step(0.0, beyond) * (1.0 - 0.5 * vLight.y));
+    return mix(color, vec3(1.0, 0.96, 0.9), clamp((0.1 - abs(beyond)) * 30.0, 0.0, 1.0));
 }
 
 void dither()

@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     public ParticleEmitter() => Material = ParticleAtlas.Material;
 
-    public bool PlaysOnEnable { get; init; } = true;
+    public bool PlaysOnEnable { get; set; } = true;
     public bool Loops { get; init; }
 
     /// <summary>The seconds of one round of emission. A pooled effect is hidden after them, so let them cover its particles' lives.</summary>

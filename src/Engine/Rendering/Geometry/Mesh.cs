@@ -21,7 +21,7 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
         foreach (var (mesh, placement) in parts)
             joined.Add(mesh, placement, Color.White);
 
-        return new Mesh(joined.Vertices.ToArray(), joined.Indices.ToArray());
+        return joined.ToMesh();
     }
 
     static Vertex Corner(float u, float v) => new(new(u - 0.5f, v - 0.5f, 0), -Vector3.UnitZ, Color.White) { UV = new(u, v) };

@@ -11,6 +11,8 @@ public sealed class MeshStream
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
+    public Mesh ToMesh() => new([.. vertices], [.. indices]);
+
     public void Clear()
     {
         vertices.Clear();

@@ -1,0 +1,181 @@
+using Ringfall.Client.Match.Characters;
+
+namespace Ringfall.Client.Match.Players;
+
+/// <summary>Knows every player's view, which player is at this device, and whom the camera and the HUD follow.</summary>
+public sealed partial class PlayerManager : Component
+{
+    const float RescanInterval = 2;
+    const float SpectateDelay = 3;
+    const float SpectateAtOnce = 5;
+    const int LargestSpectateOffset = 32;
+
+    public readonly Dictionary<EntityHandle, PlayerHelper> PlayersDict = new(32);
+
+    public PlayerHelper? localPlayer;
+
+    /// <summary>The local player until it is fully eliminated, then whoever is spectated.</summary>
+    public PlayerHelper? currentTargetPlayer;
+
+    public bool isDuoMode;
+
+    float spectateTimer;
+    int spectateTargetOffset;
+    float noTargetPlayerTimer;
+    bool teamMatesInit;
+
+    /// <summary>Before the first match, a manager without players.</summary>
+    public static PlayerManager Instance { get; private set; } = new();
+
+    public static bool Init { get; private set; }
+    public static bool localPlayerSpawned { get; private set; }
+
+    public int PlayerCount => PlayersDict.Count;
+    public override int Order => PassOrder.PlayerRegistry;
+
+    static Frame? Verified => QuantumViewManager.Instance.GetQuantumVerifiedFrame();
+
+    public PlayerHelper? GetPlayer(EntityHandle entity) => PlayersDict.GetValueOrDefault(entity);
+
+    public PlayerHelper? GetLocalPlayer() => localPlayer;
+
+    public PlayerHelper? GetTargetPlayer() => currentTargetPlayer;
+
+    public List<PlayerHelper> GetAllPlayers() => [.. PlayersDict.Values];
+
+    public PlayerHelper? GetTeamMatePlayer(PlayerHelper other)
+    {
+        foreach (var player in PlayersDict.Values)
+        {
+            if (player != other && player.TeamID == other.TeamID)
+                return player;
+        }
+
+        return null;
+    }
+
+    public List<PlayerHelper> GetSpectatePlayers()
+    {
+        List<PlayerHelper> alive = [.. PlayersDict.Values.Where(IsAlive)];
+        if (alive.Count == 0)
+            Log.Error("no players alive to spectate!");
+
+        return alive;
+    }
+
+    public RuntimePlayer? GetPlayerData(int playerSlot) => Verified?.GetRunTimePlayer(playerSlot);
+
+    public bool IsLocal(int playerSlot) => QuantumViewManager.Instance.GetQuantumGame()?.IsLocal(playerSlot) ?? false;
+
+    public void NextSpectateTarget() => Spectate(spectateTargetOffset + 1);
+
+    public void PreviousSpectateTarget() =>
+        Spectate(spectateTargetOffset > 0 ? spectateTargetOffset - 1 : Math.Clamp(GetSpectatePlayers().Count - 1, 0, LargestSpectateOffset));
+
+    public void ForceUpdatePlayers()
+    {
+        PlayersDict.Clear();
+        foreach (var view in Scene.FindAll<PlayerViewEvents>())
+            Register(view.Node);
+
+        Log.Error("FORCE UPDATE PLAYERS");
+    }
+
+    protected override void OnWake()
+    {
+        (Instance, Init, localPlayerSpawned) = (this, true, false);
+        PlayerViewEvents.PlayerCreated += Register;
+        PlayerViewEvents.PlayerDestroyed += Unregister;
+        SubscribeToPlayerEvents();
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerViewEvents.PlayerCreated -= Register;
+        PlayerViewEvents.PlayerDestroyed -= Unregister;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        UpdateTargetPlayer();
+        if (!teamMatesInit)
+            InitTeamMates();
+    }
+
+    static bool IsAlive(PlayerHelper? player) =>
+        player is not null && Verified is { } f && f.TryGet(player.entityRef, out PlayerComponent state) && state.IsAlive;
+
+    void Register(Node viewObject)
+    {
+        var view = viewObject.Require<EntityViewObject>();
+        if (Verified is not { } f || !f.TryGet(view.EntityHandle, out PlayerComponent state) || PlayersDict.ContainsKey(view.EntityHandle))
+            return;
+
+        var character = viewObject.Require<CharacterVisualController>();
+        var player = PlayersDict[view.EntityHandle] = new PlayerHelper
+        {
+            entityRef = view.EntityHandle,
+            playerRef = state.Player,
+            IsLocal = IsLocal(state.Player),
+            TeamID = state.TeamID,
+            playerVisualController = character,
+            playerSounds = character.playerSounds,
+        };
+
+        if (player.IsLocal)
+            (localPlayerSpawned, localPlayer, view.IsLocal) = (true, player, true);
+    }
+
+    void Unregister(Node viewObject)
+    {
+        foreach (var (entity, player) in PlayersDict)
+        {
+            if (player.playerVisualController.Node == viewObject)
+                PlayersDict.Remove(entity);
+        }
+    }
+
+    void Spectate(int offset) => (currentTargetPlayer, spectateTargetOffset, spectateTimer) = (null, offset, SpectateAtOnce);
+
+    void UpdateTargetPlayer()
+    {
+        if (localPlayer is null)
+            RescanNowAndThen();
+        else if (Verified is { } f && f.TryGet(localPlayer.entityRef, out PlayerComponent local) && !local.IsFullyEliminated)
+            (currentTargetPlayer, spectateTimer) = (localPlayer, 0);
+        else if (Verified is not null)
+            UpdateSpectating();
+    }
+
+    void RescanNowAndThen()
+    {
+        noTargetPlayerTimer += Clock.Delta;
+        if (noTargetPlayerTimer <= RescanInterval)
+            return;
+
+        noTargetPlayerTimer = 0;
+        ForceUpdatePlayers();
+    }
+
+    void UpdateSpectating()
+    {
+        spectateTimer += Clock.Delta;
+        if (spectateTimer > SpectateDelay && GetSpectatePlayers() is [_, ..] alive)
+            (currentTargetPlayer, spectateTimer) = (alive[spectateTargetOffset % alive.Count], 0);
+
+        if (IsAlive(currentTargetPlayer))
+            spectateTimer = 0;
+    }
+
+    void InitTeamMates()
+    {
+        if (localPlayer is null || Verified is not { } f)
+            return;
+
+        isDuoMode = f.GameMode == GameMode.ROYALE_DUO;
+        if (isDuoMode && f.Global.InitTime >= f.Global.ElapsedTime)
+            return;
+
+        teamMatesInit = true;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ringfall.Client.Match.World;
+
+/// <summary>The phases of a prop's fade.</summary>
+public enum FadeState
+{
+    NONE,
+    FADE_OUT,
+    WAIT,
+    FADE_IN,
+}

@@ -1,0 +1,93 @@
+using Ringfall.Client.Match.Aiming;
+using Ringfall.Client.Match.Cameras;
+using Ringfall.Client.Match.Emotes;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.World;
+using Ringfall.Client.Menus;
+using Ringfall.Content.Match.Controls;
+using Ringfall.Content.Sounds;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Match;
+
+/// <summary>The scene that a match is played in: the managers, the camera, the ring, the map's scenery and the HUD.</summary>
+public static class MatchScene
+{
+    const float CameraPitch = 50;
+
+    /// <summary>From here the camera sees about 35 units across.</summary>
+    const float CameraDistance = 24;
+
+    public static void Register()
+    {
+        FighterView.Register();
+        ThingViews.Register();
+        MatchEffects.Register();
+        Templates.Register(MenuStates.AddressOf(MenuStates.Controls), ControlsEditorScreen.Build);
+    }
+
+    /// <summary>The managers come first, since everything after them looks them up as it wakes.</summary>
+    public static Node Build(Node scenery)
+    {
+        var ring = RingWall.Build();
+        var sun = new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight());
+        return new Node("Match").With(
+            new SetupManager(),
+            Managers(sun),
+            CameraRig(ring),
+            sun,
+            ring,
+            AimDecal.Build(),
+            scenery,
+            SoundTemplates.MatchMusic(),
+            ScreenCanvas(0, new TouchControls().Places.Root));
+    }
+
+    static Node Managers(Node sun) => new Node("Managers").With(
+        new EntityViewUpdater(),
+        new QuantumViewManager(),
+        new PlayerManager(),
+        new FadeObjManager(),
+        new LightController { directionalLight = sun },
+        new ActionHandler().As(out var tweens),
+        MatchEffects.Managers(),
+        PickupViews.Managers());
+
+    static Node CameraRig(RingVisualController ring)
+    {
+        var aim = new CameraAim { _y = CameraPitch };
+        var listener = new Node("Listener").With(new AudioListener());
+        var lens = new Node("Lens").With(new Camera
+        {
+            IsMain = true,
+            Near = 1,
+            Far = 260,
+            Background = Palette.Lagoon,
+            ShadowRange = (14, 38),
+        });
+        var shake = new CameraShakeController { shakeRoot = lens, shakeAmount = new(0.13f, 0.1f), shakeTimeMultiplier = new(47, 61) };
+        var overlay = RingWall.Overlay();
+
+        // The camera itself hangs far behind the player, so the ring is tracked at the point that it looks at.
+        var focus = new Node("Focus").With(new CameraRingTracker { overlay = overlay, ring = ring }).Placed(0, 0, CameraDistance);
+        return new Node("Camera rig").With(
+            new Node("Camera").Placed(0, 60, -50).Turned(CameraPitch, 0, 0).With(
+                aim,
+                new CameraFollow
+                {
+                    cameraAim = aim,
+                    audioListener = listener,
+                    targetOffset = new(0, 0.5f, 0.4f),
+                    _distance = CameraDistance,
+                    currentDistance = CameraDistance,
+                },
+                lens,
+                focus),
+            shake,
+            new PlayerCameraController { cameraShake = shake },
+            new LocalInput { cameraAim = aim, targetDebug = new Node("Aim marker").As(out var marker) },
+            marker,
+            listener,
+            overlay);
+    }
+}

@@ -1,0 +1,68 @@
+using Ringfall.Client.Match.World;
+using Ringfall.Content.Effects;
+using Ringfall.Content.Sounds;
+using Ringfall.Engine.Particles;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Match;
+
+/// <summary>The wall of the safe zone, its embers, and the glow at the screen's edge for those caught outside.</summary>
+public static class RingWall
+{
+    const int Sides = 256;
+    const float Foot = -0.7f;
+    const float Height = 6;
+
+    static readonly Material Inside = new("Ring inside") { Shader = "ring", Blend = Blend.Alpha, Order = 5 };
+
+    /// <summary>Seen from outside, the wall stands between the camera and the fight.</summary>
+    static readonly Material Outside = new("Ring outside") { Shader = "ring", Blend = Blend.Alpha, Order = 6, Color = Palette.White.WithAlpha(0.6f) };
+
+    static readonly Sprite Vignette = Sprite.FromTexture(Texture.Paint(128, 72, uv =>
+        Palette.Ring.WithAlpha(0.6f * MathF.Pow(Scalar.InverseLerp(0.55f, 1.45f, (uv * 2 - Vector2.One).Length()), 2))));
+
+    public static RingVisualController Build()
+    {
+        var inside = new MeshRenderer { Mesh = Wall(clockwise: true), Material = Inside };
+        var outside = new MeshRenderer { Mesh = Wall(clockwise: false), Material = Outside };
+        var walls = new Node("Walls").With(new Node("Inside").With(inside), new Node("Outside").With(outside)).Inactive();
+        var embers = new ParticleEmitter
+        {
+            Shape = ParticleShape.Diamond,
+            PlaysOnEnable = false,
+            Speed = (2, 4),
+            SizeOverLife = Curve.Eased((0, 0), (0.25f, 0.3f), (1, 0)),
+        };
+
+        return new Node("Ring").With(walls, embers.ToLayer().Upward()).Add(new RingVisualController
+        {
+            visualRoot = walls,
+            inside = inside,
+            outside = outside,
+            fireParticles = embers,
+            fireParticleColor = Palette.Lamp,
+            innerFireParticleColor = Palette.Blossom,
+        });
+    }
+
+    public static Node Overlay() =>
+        ScreenCanvas(-1, Picture(Vignette).Fill().ClickThrough(), SoundTemplates.Effect("RingHum", loop: true)).Inactive();
+
+    static Mesh Wall(bool clockwise)
+    {
+        var wall = new MeshStream();
+        for (var side = 0; side < Sides; side++)
+        {
+            var (from, to) = clockwise ? (side + 1, side) : (side, side + 1);
+            wall.AddQuad(Corner(from, Foot), Corner(from, Height), Corner(to, Height), Corner(to, Foot));
+        }
+
+        return wall.ToMesh();
+    }
+
+    static Vertex Corner(int side, float height)
+    {
+        var outward = Vector2.FromAngle(360f * side / Sides).X0Y;
+        return new Vertex(outward * RingVisualController.ModelRadius + Vector3.Up * height, outward, Color.White) { UV = new((float)side / Sides, height) };
+    }
+}

@@ -1,0 +1,38 @@
+using Ringfall.Client.Match.Pickups;
+using Ringfall.Content.Models;
+using Ringfall.Content.Models.Things;
+
+namespace Ringfall.Content.Match;
+
+/// <summary>How loot lies on the ground: hovering over a hoop in the colour of its tier.</summary>
+public static class PickupViews
+{
+    const float Hover = 0.75f;
+
+    static readonly Material Epic = new("Epic") { Outline = 0.035f, OutlineColor = Palette.Epic.Shaded(0.55f) };
+    static readonly Material Golden = new("Golden") { Outline = 0.035f, OutlineColor = Palette.Legendary.Shaded(0.4f) };
+    static readonly Material Highlighted = new("Highlighted") { Outline = 0.06f, OutlineColor = Palette.White, Flash = Palette.White.WithAlpha(0.15f) };
+    static readonly Material ShowsThrough = new("Shows through") { Blend = Blend.Alpha, Occlusion = Occlusion.SeenThrough, Color = Palette.White.WithAlpha(0.35f) };
+
+    public static Node Managers() => new Node("Pickups").With(
+        new LootVisualsManager(ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Select(Model)),
+        new ActionHandler().As(out var tweens),
+        new PickupVisualManager { pickupTemplate = Build, actionHandler = tweens, overlayMaterial = Highlighted, seeThroughMaterial = ShowsThrough });
+
+    static PickupVisualDef Model(string id) => new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Turned(0, 0, id.StartsWith("WEAPON_") ? 25 : 0));
+
+    static PickupVisualController Build() => new Node("Pickup").With(
+        new Node("Model").Placed(0, Hover, 0).As(out var model),
+        GroundMarks.Plain.Lay().As(out var plain),
+        GroundMarks.Epic.Lay().As(out var epic),
+        GroundMarks.Golden.Lay().As(out var golden)).Add(new PickupVisualController
+        {
+            visualRoot = model,
+            plainGlow = plain,
+            epicGlow = epic,
+            goldenGlow = golden,
+            epicMaterial = Epic,
+            goldenMaterial = Golden,
+            rotateSpeed = 110,
+        });
+}

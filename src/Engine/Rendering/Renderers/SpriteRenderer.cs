@@ -1,0 +1,32 @@
+using System.Runtime.CompilerServices;
+using Ringfall.Engine.Canvas.Sprites;
+
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>Shows a sprite in the world, on a unit square that reads rightly from its node's back.</summary>
+public sealed class SpriteRenderer : MeshRenderer
+{
+    const int TextureHeight = 192;
+
+    static readonly ConditionalWeakTable<Sprite, Material> Materials = [];
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Mesh = value is null ? null : Mesh.Quad;
+            Material = value is null ? Material.Default : Materials.GetOrAdd(value, MaterialOf);
+        }
+    }
+
+    static Material MaterialOf(Sprite sprite) => new("Sprite")
+    {
+        Shader = "unlit",
+        Blend = Blend.Alpha,
+        IsDoubleSided = true,
+        Order = 20,
+        MainTexture = sprite.ToTexture(TextureHeight),
+    };
+}
