@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Ringfall.Engine.Host;
+
+namespace Ringfall.Client.Backend;
+
+/// <summary>The player's data as last seen, kept between runs for one device id and one environment.</summary>
+public sealed partial class PlayFabHelper
+{
+    const string DeviceIdKey = "device_id";
+    const string EnvironmentKey = "env";
+
+    public string LocalCacheKey = "playfab_data";
+    public bool CreateDummyAccount;
+    public string OverrideDeviceId = "";
+
+    public static event Action? OnReadOnlyDataUpdated;
+    public static event Action? OnStatisticsUpdated;
+
+    public PlayFabData Data { get; private set; } = new();
+
+    /// <summary>No catalog was cached: the game's first launch with this profile.</summary>
+    public bool IsFirstSession { get; private set; }
+
+    public bool IsNewAccount => Data.IsNewAccount;
+
+    /// <summary>The device id is the account's only credential, so logs get just enough of it to tell two apart.</summary>
+    public string MaskedDeviceId => GetDeviceId() is var id ? id[..Math.Min(4, id.Length / 4)] + "***" : "";
+
+    public string GetDeviceId()
+    {
+        if (CreateDummyAccount && string.IsNullOrWhiteSpace(OverrideDeviceId))
+        {
+            OverrideDeviceId = $"dummy:{Clock.UtcNow.UnixTimestamp().TotalSecondsLong()}-{Guid.NewGuid()}";
+            Log.Error("Using dummy account: " + MaskedDeviceId);
+        }
+
+        return OverrideDeviceId.GetDefaultValue(Application.DeviceId);
+    }
+
+    public void Save()
+    {
+        Preferences.SetString(DeviceIdKey, GetDeviceId());
+        Preferences.SetString(EnvironmentKey, Environment.ToString());
+        Preferences.SetString(LocalCacheKey, Data.GetJsonString());
+        Preferences.Flush();
+    }
+
+    public void ClearData()
+    {
+        Use(new PlayFabData());
+        Save();
+    }
+
+    public void UpdateReadOnlyData(Dictionary<string, string> data)
+    {
+        Data.UserDataReadOnly = data.ToDictionary(entry => entry.Key, entry => new UserDataRecord(entry.Value));
+        OnReadOnlyDataUpdated?.Invoke();
+    }
+
+    public void UpdateStatistics(List<StatisticValue>? stats)
+    {
+        Log.Info("Update statistics (local)");
+        Data.PlayerStatistics = stats ?? [];
+        Save();
+        OnStatisticsUpdated?.Invoke();
+    }
+
+    void Load()
+    {
+        Log.Info("PlayFabHelper Load()");
+        Log.Info("Using device id: " + MaskedDeviceId);
+        Use(ReadCache() ?? Data);
+        Data.IsNewAccount = false;
+        Data.HasLoadedFromBackend = false;
+
+        IsFirstSession = Data.CatalogItems.Count == 0;
+        Log.Info($"IsNewAccount: {IsNewAccount}, First launch: {IsFirstSession}, First login: {IsFirstLogin}"
+            + $", catalog size: {Data.CatalogItems.Count}");
+    }
+
+    PlayFabData? ReadCache()
+    {
+        var isOurs = Preferences.GetString(DeviceIdKey) == GetDeviceId() && Preferences.GetString(EnvironmentKey) == Environment.ToString();
+        if (!isOurs || !Preferences.Has(LocalCacheKey))
+            return null;
+
+        try
+        {
+            var json = Preferences.GetString(LocalCacheKey);
+            Log.Info($"Cached backend data: {json.Length} characters");
+            return json.ParseJson<PlayFabData>();
+        }
+        catch (JsonException)
+        {
+            Log.Error("Error parsing backend cached data...");
+            return null;
+        }
+    }
+
+    void Use(PlayFabData data) => SaveManager.Mirror = Data = data;
+}

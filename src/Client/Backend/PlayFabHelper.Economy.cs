@@ -1,0 +1,96 @@
+namespace Ringfall.Client.Backend;
+
+/// <summary>The calls that start the economy, spend from it and claim into it.</summary>
+public sealed partial class PlayFabHelper
+{
+    /// <param name="callback">Gets null unless the reply has both a catalog and an inventory.</param>
+    public void InitEconomy(Action<BackendResponse?> callback) => ExecuteFunction<AppVersionRequest, BackendResponse>(
+        FunctionNames.InitEconomy,
+        new AppVersionRequest(),
+        response => callback(response is { catalog.Count: > 0, inventory.Count: > 0 } ? response : null),
+        error =>
+        {
+            Log.Error($"ECONOMY INIT FAILED ({LocalApiServer}): {error.GetJsonString()}");
+            callback(null);
+        });
+
+    public void PurchaseItem(CatalogItem catalogItem, int amount, Action<BackendResponse?>? callback, int priceIndex = 0)
+    {
+        var request = new PurchaseItemRequest { ItemId = catalogItem.Id, PriceIndex = priceIndex, Amount = amount };
+        Transact(FunctionNames.PurchaseItem, request, callback, _ => callback?.Invoke(null));
+    }
+
+    /// <summary>Buys one of the shop's offers.</summary>
+    public void ClaimGenericReward(string configId, Action<BackendResponse?>? callback) =>
+        Transact(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = configId }, callback, _ => callback?.Invoke(null));
+
+    public void UpdateQuest(QuestRequest request, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
+        Transact(FunctionNames.UpdateQuest, request, callback, errorCallback);
+
+    public void ClaimXpRoadReward(int index, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
+        Transact(FunctionNames.ClaimCareerReward, new IndexClaimRequest { Index = index }, callback, errorCallback);
+
+    public void ClaimXpRoadReward(int[] indices, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
+        Transact(FunctionNames.ClaimCareerReward, new IndexClaimRequest { Index = 0, Indices = indices }, callback, errorCallback);
+
+    public void ClaimBattlePassReward(
+        int index, bool isFree, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
+        Transact(FunctionNames.ClaimBattlePassReward, new BattlePassClaimRequest { Index = index, IsFree = isFree }, callback, errorCallback);
+
+    public void UpgradeItem(string itemId, Action<bool>? callback) =>
+        TransactQuietly(FunctionNames.UpgradeItem, new ItemUpgradeRequest { ItemId = itemId }, "Upgrade item", callback);
+
+    public void SkipBattlePassTier(Action<bool>? callback) =>
+        TransactQuietly(FunctionNames.SkipBattlePassTier, new AppVersionRequest(), "SkipBattlePassTier", callback);
+
+    /// <param name="purchaseConfig">The id of a shop offer, or else of a catalog item.</param>
+    public bool HasEnoughCurrency(string purchaseConfig)
+    {
+        Log.Info("Check currency for config:" + purchaseConfig);
+        var (currency, price) = PriceOf(purchaseConfig);
+        var held = FindInventoryItem(currency);
+        var isEnough = held?.Amount >= price;
+        Log.Info($"HasEnoughCurrency: {purchaseConfig} = {isEnough}. Price: {held?.Amount} x {held.GetFriendlyId()} Price: {price}");
+        return isEnough;
+    }
+
+    ItemPrice PriceOf(string purchaseConfig)
+    {
+        if (SharedTitleData.GetShopConfig()?.purchases.Find(offer => offer.configID == purchaseConfig) is { } offer)
+        {
+            Log.Error("Shop Config item found: " + purchaseConfig);
+            return new ItemPrice(offer.currencyID, offer.currencyAmount);
+        }
+
+        Log.Error("Shop Config item NOT found, search for catalog item: " + purchaseConfig);
+        if (FindCatalogItem(purchaseConfig) is { } item)
+            return item.GetPrices(0)[0];
+
+        Log.Error("Could not find catalog item with id: " + purchaseConfig);
+        throw new ArgumentException("Could not find catalog item: " + purchaseConfig);
+    }
+
+    /// <summary>A call that changes the inventory, and whose refusal the player is shown in a popup.</summary>
+    void Transact<T>(string function, T request, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback)
+        where T : IAppVersionRequest =>
+        ExecuteFunction(function, request, OnInventoryResponseWithAction(callback), OnFunctionErrorWithAction(errorCallback));
+
+    /// <summary>A call that changes the inventory, and whose refusal is only logged.</summary>
+    void TransactQuietly<T>(string function, T request, string logName, Action<bool>? callback)
+        where T : IAppVersionRequest
+    {
+        ExecuteFunction(function, request, OnInventoryResponseWithAction(OnReply), error =>
+        {
+            Log.Error($"{logName} failed: {error.GetJsonStringIndented()}");
+            callback?.Invoke(false);
+        });
+
+        void OnReply(BackendResponse? response)
+        {
+            if (response is null)
+                Log.Error(logName + " error, null response");
+
+            callback?.Invoke(response is not null);
+        }
+    }
+}

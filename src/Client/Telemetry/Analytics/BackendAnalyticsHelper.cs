@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+
+namespace Ringfall.Client.Telemetry.Analytics;
+
+/// <summary>Uploads analytics events in batches, whenever a quiet moment follows them. A failed batch goes back into the queue.</summary>
+public sealed class BackendAnalyticsHelper : MonoSingleton<BackendAnalyticsHelper>
+{
+    const float ExtraSecondsAfterFailure = 5;
+
+    public int MaxEventsInBatch = BackendAnalyticsRequest.MaxEvents;
+    public float MinSecondsBetweenUploads = 1;
+
+    bool isUploading;
+    DateTime nextUpload = DateTime.UnixEpoch;
+
+    public ConcurrentQueue<BackendAnalyticsEvent> EventQueue { get; } = [];
+    public int TotalEventsSent { get; private set; }
+
+    public void Add(params IEnumerable<BackendAnalyticsEvent> events)
+    {
+        foreach (var added in events)
+            EventQueue.Enqueue(added);
+
+        WaitForQuiet();
+    }
+
+    public bool CanUpload() =>
+        !isUploading && PlayFabHelper.Instance is { HasLoggedIn: true, Data.HasLoadedFromBackend: true } && Clock.UtcNow >= nextUpload;
+
+    protected override void OnUpdate()
+    {
+        if (!EventQueue.IsEmpty && CanUpload())
+            Upload();
+    }
+
+    void Upload()
+    {
+        isUploading = true;
+        List<BackendAnalyticsEvent> batch = [];
+        while (batch.Count < MaxEventsInBatch && EventQueue.TryDequeue(out var next))
+            batch.Add(next);
+
+        PlayFabHelper.Instance.AnalyticsUpload(new BackendAnalyticsRequest { Events = batch }, isStored => OnUploaded(batch, isStored));
+    }
+
+    void OnUploaded(List<BackendAnalyticsEvent> batch, bool isStored)
+    {
+        isUploading = false;
+        if (!isStored)
+        {
+            Add(batch);
+            WaitForQuiet(ExtraSecondsAfterFailure);
+            return;
+        }
+
+        TotalEventsSent += batch.Count;
+        WaitForQuiet();
+        var names = batch.Select(sent => sent.Name).Distinct().ToList();
+        Log.Info($"Analytics upload success! {batch.Count} total events with {names.Count} uniques: {names.JoinString(",")}");
+    }
+
+    void WaitForQuiet(float extraSeconds = 0) => nextUpload = Clock.UtcNow.AddSeconds(MinSecondsBetweenUploads + extraSeconds);
+}
