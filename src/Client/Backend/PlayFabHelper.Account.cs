@@ -1,4 +1,3 @@
-using Ringfall.Engine.Localization;
 using Ringfall.Online.Accounts.Calls;
 
 namespace Ringfall.Client.Backend;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ringfall.Engine.Host;
 
 namespace Ringfall.Client.Backend;
 

@@ -35,7 +35,8 @@ public sealed partial class PlayFabHelper
 
     public void ClaimBattlePassReward(
         int index, bool isFree, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
-        Transact(FunctionNames.ClaimBattlePassReward, new BattlePassClaimRequest { Index = index, IsFree = isFree }, callback, errorCallback);
+        Transact(
+            FunctionNames.ClaimBattlePassReward, new BattlePassClaimRequest { Index = index, IsFree = isFree }, callback, errorCallback);
 
     public void UpgradeItem(string itemId, Action<bool>? callback) =>
         TransactQuietly(FunctionNames.UpgradeItem, new ItemUpgradeRequest { ItemId = itemId }, "Upgrade item", callback);

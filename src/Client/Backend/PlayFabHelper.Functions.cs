@@ -1,5 +1,3 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Backend;
 
 /// <summary>The pipe that every call of the game's own function API goes through.</summary>

@@ -83,7 +83,8 @@ public sealed partial class PlayFabHelper
         if (missing.Count == 0)
             return items;
 
-        Log.Error($"Got {missing.Count} inventory items but can't find referenced catalog item(s):\n{missing.GetFriendlyRows().JoinString("\n")}");
+        var rows = missing.GetFriendlyRows().JoinString("\n");
+        Log.Error($"Got {missing.Count} inventory items but can't find referenced catalog item(s):\n{rows}");
         return [.. items.Except(missing)];
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
+using Ringfall.Client.Foundation.Timing;
 using Ringfall.Client.Menus;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Localization;
 using Ringfall.Online.Accounts.Calls;
 
 namespace Ringfall.Client.Backend;
@@ -76,7 +75,9 @@ public sealed partial class PlayFabHelper
     }
 
     LoginIdentityProvider ChooseProvider() =>
-        CurrentRuntimePlatform.SocialProvider is { } social && Data.IsSocialAccountLinked() ? social : CurrentRuntimePlatform.DeviceProvider;
+        CurrentRuntimePlatform.SocialProvider is { } social && Data.IsSocialAccountLinked()
+            ? social
+            : CurrentRuntimePlatform.DeviceProvider;
 
     void PlayFabLogin(LoginIdentityProvider provider)
     {

@@ -1,4 +1,3 @@
-using Ringfall.Engine.Host;
 using Ringfall.Online.Settings;
 
 namespace Ringfall.Client.Backend;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
+using Ringfall.Client.Foundation.Timing;
 
 namespace Ringfall.Client.Backend.Calls;
 
@@ -18,7 +19,8 @@ sealed class FunctionCall<TResponse>(
     public void Refuse(int inFlight)
     {
         Log.Error($"Trying to ExecuteFunction {name} but already have concurrent requests: {inFlight}");
-        fail(new($"ExecuteFunctionConcurrencyException: {inFlight}", $"{name}: You can have only {inFlight} connection to server ata time."));
+        fail(new(
+            $"ExecuteFunctionConcurrencyException: {inFlight}", $"{name}: You can have only {inFlight} connection to server ata time."));
     }
 
     /// <param name="onSettled">Called in the background before any callback is queued, so that a callback can make the next call.</param>

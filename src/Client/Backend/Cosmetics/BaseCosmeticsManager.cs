@@ -1,5 +1,3 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Backend.Cosmetics;
 
 /// <summary>Builds one kind of cosmetic's records from the catalog.</summary>

@@ -6,7 +6,8 @@ public static class EconomyLog
     const string NextRow = "\n\t";
 
     public static string ToFriendlyString(this CatalogItem item) =>
-        $"FriendlyId: {item.GetFriendlyId()} Id: {item.Id}) StartDate: {item.StartDate} EndDate: {item.EndDate} Created: {item.CreationDate}";
+        $"FriendlyId: {item.GetFriendlyId()} Id: {item.Id}) StartDate: {item.StartDate} "
+        + $"EndDate: {item.EndDate} Created: {item.CreationDate}";
 
     public static string ToFriendlyString(this InventoryItem item) =>
         $"Amount: {item.Amount} {item.GetCatalogItem()?.ToFriendlyString() ?? item.Id} ExpirationDate: {item.ExpirationDate} "
@@ -22,7 +23,9 @@ public static class EconomyLog
         values?.Select(value => new StatisticUpdate(value.StatisticName, value.Value, value.Version)).GetFriendlyRows() ?? [];
 
     public static IEnumerable<string> GetFriendlyRows(this IEnumerable<StatisticUpdate>? updates) =>
-        (updates ?? []).OrderBy(row => row.StatisticName).Select(row => $"StatName: {row.StatisticName} Amount: {row.Value} Version: {row.Version}");
+        (updates ?? [])
+            .OrderBy(row => row.StatisticName)
+            .Select(row => $"StatName: {row.StatisticName} Amount: {row.Value} Version: {row.Version}");
 
     /// <summary>A heading with its rows indented below it.</summary>
     public static string Section(string heading, IEnumerable<string> rows) => heading + NextRow + rows.JoinString(NextRow);

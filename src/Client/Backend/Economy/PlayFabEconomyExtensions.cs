@@ -25,7 +25,8 @@ public static class PlayFabEconomyExtensions
     public static bool HasPrices([NotNullWhen(true)] this CatalogItem? item) => item?.PriceOptions?.Prices.Count > 0;
 
     /// <summary>The amounts of one price option. Their currencies are named by catalog id.</summary>
-    public static List<ItemPrice> GetPrices(this CatalogItem item, int priceIndex = 0) => item.PriceOptions?.Prices[priceIndex].Amounts ?? [];
+    public static List<ItemPrice> GetPrices(this CatalogItem item, int priceIndex = 0) =>
+        item.PriceOptions?.Prices[priceIndex].Amounts ?? [];
 
     public static bool IsHidden(this CatalogItem item) => item.IsHidden ?? false;
 

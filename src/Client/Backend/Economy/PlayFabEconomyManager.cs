@@ -1,3 +1,5 @@
+using Ringfall.Client.Foundation.Timing;
+
 namespace Ringfall.Client.Backend.Economy;
 
 /// <summary>Turns each login into a loaded economy, keeps the balances, and is the front door for spending.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Backend.Login;
 
 /// <summary>Logs in again when the session is about to run out, or when the player comes back after a long time away.</summary>
@@ -58,7 +56,8 @@ public sealed class PlayFabAuthenticationHelper : MonoSingleton<PlayFabAuthentic
         }
 
         isRestarting = true;
-        Log.Info($"Token expiration is less than {MinimumTokenExpirationHours} hour(s) = {TokenTimeLeft?.ToString() ?? "NULL"}. Re-login...");
+        var timeLeft = TokenTimeLeft?.ToString() ?? "NULL";
+        Log.Info($"Token expiration is less than {MinimumTokenExpirationHours} hour(s) = {timeLeft}. Re-login...");
         PlayFabHelper.Instance.ReLogin();
     }
 

@@ -6,7 +6,9 @@ public static class RuntimePlatformExtensions
     extension(RuntimePlatform platform)
     {
         public static RuntimePlatform Running =>
-            OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS : RuntimePlatform.Linux;
+            OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+            : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+            : RuntimePlatform.Linux;
 
         public LoginIdentityProvider DeviceProvider => platform switch
         {

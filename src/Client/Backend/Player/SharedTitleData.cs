@@ -1,6 +1,6 @@
 namespace Ringfall.Client.Backend.Player;
 
-/// <summary>Typed views of the title data and the catalog. Each call reads afresh, and a record is null until a login has brought it.</summary>
+/// <summary>Typed views of the title data and the catalog. Each call reads afresh; a record is null until the first login.</summary>
 public static class SharedTitleData
 {
     public static AppConfig? GetAppConfig() => Read<AppConfig>(TitleKeys.App);

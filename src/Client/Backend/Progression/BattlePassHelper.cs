@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus;
-using Ringfall.Engine.Localization;
 
 namespace Ringfall.Client.Backend.Progression;
 
@@ -132,6 +131,7 @@ public static class BattlePassHelper
     {
         var (level, claimed) = (GetCurrentBattlePassLevel().level, GetClaimedRewards());
         List<List<int>> tracks = HasPremiumBattlePass() ? [claimed.free, claimed.premium] : [claimed.free];
-        return [.. GetRewardDefinition().TakeWhile(row => row.tier < level).Select(row => tracks.Count(track => !track.Contains(row.tier)))];
+        var reached = GetRewardDefinition().TakeWhile(row => row.tier < level);
+        return [.. reached.Select(row => tracks.Count(track => !track.Contains(row.tier)))];
     }
 }

@@ -1,9 +1,8 @@
 using Ringfall.Client.Menus;
-using Ringfall.Engine.Localization;
 
 namespace Ringfall.Client.Backend.Progression;
 
-/// <summary>The client's view of the player's quests. The server counts their progress, from the analytics events that it is sent.</summary>
+/// <summary>The client's view of the player's quests. The server counts their progress, from uploaded analytics events.</summary>
 /// <remarks>A query that is given <c>overrideData</c> reads that earlier set instead of the current one.</remarks>
 public sealed class QuestHelper : MonoSingleton<QuestHelper>
 {
@@ -156,7 +155,8 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
     {
         var definition = item.DisplayProperties.ParseJson<QuestDefinition>() ?? new();
         definition.rerollCost ??= QuestConfig.rerollCost;
-        definition.rewards = item.ItemReferences.ConvertAll(part => new ItemPrice(part.GetCatalogItem().GetFriendlyId() ?? part.Id, part.Amount));
+        definition.rewards = item.ItemReferences
+            .ConvertAll(part => new ItemPrice(part.GetCatalogItem().GetFriendlyId() ?? part.Id, part.Amount));
         return definition;
     }
 

@@ -1,8 +1,6 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Telemetry.Analytics;
 
-/// <summary>The one way to record an analytics event. Events go to the backend, where they count toward quests, and to a local sink.</summary>
+/// <summary>The one way to record an analytics event. It goes to the backend, where quests count it, and to a local sink.</summary>
 public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
 {
     public bool UsePlayfabEvents = true;

@@ -1,8 +1,6 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Telemetry.Analytics;
 
-/// <summary>A file in the profile with one line of JSON per event. When it is full it becomes the ".old" file, and a new one starts.</summary>
+/// <summary>A file in the profile with one line of JSON per event. When full it is renamed ".old", and a new one starts.</summary>
 sealed class EventFile(string name)
 {
     const long MaxBytes = 1 << 20;

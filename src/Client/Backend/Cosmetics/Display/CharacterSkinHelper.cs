@@ -84,7 +84,7 @@ public sealed class CharacterSkinHelper : Component
 
         material.Flash = new Color(1, 0, 0);
         var tweens = Node.Get<ActionHandler>() ?? Node.Add(new ActionHandler());
-        tweens.Animate(FlashSeconds, Easing.EasingType.LINEAR, t => material.Flash = new Color(1, 0, 0, 1 - t));
+        tweens.Animate(FlashSeconds, LINEAR, t => material.Flash = new Color(1, 0, 0, 1 - t));
     }
 
     protected override void OnWake()
@@ -97,8 +97,10 @@ public sealed class CharacterSkinHelper : Component
 
     static void LoadSkinAsync(string? skinID, Action<Node, Texture> OnCompleted)
     {
-        if (SkinManager.Instance.CharacterSkinManager.GetItem(skinID) is { } skin)
-            Load<Func<Node>>("model", skin.Model, model => Load<Texture>("texture", skin.Texture, texture => OnCompleted(model(), texture)));
+        if (SkinManager.Instance.CharacterSkinManager.GetItem(skinID) is not { } skin)
+            return;
+
+        Load<Func<Node>>("model", skin.Model, model => Load<Texture>("texture", skin.Texture, texture => OnCompleted(model(), texture)));
     }
 
     static void Load<T>(string kind, string address, Action<T> onLoaded)

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Canvas;
-
 namespace Ringfall.Client.Backend.Cosmetics.Display;
 
 /// <summary>Loads the sprite of a cosmetic, a league or a box.</summary>

@@ -1,0 +1,107 @@
+using Ringfall.Client.Menus;
+
+namespace Ringfall.Client.Backend.Login;
+
+/// <summary>The first screen: logs in, says how that is going, and moves on once the economy has arrived.</summary>
+public sealed class LoginViewController : Component
+{
+    const float SecondsPerDot = 1;
+    const int MostDots = 3;
+
+    public required MenuLink tutorialLink;
+    public required MenuLink playLink;
+
+    /// <summary>Shown only while there is something to try again.</summary>
+    public required Button loginButton;
+
+    public required Label statusText;
+    public bool AutoLogin = true;
+
+    bool _isReady;
+    bool isUnreachable;
+    float timer = SecondsPerDot;
+
+    static PlayFabHelper Backend => PlayFabHelper.Instance;
+
+    public void OnLoginButton()
+    {
+        isUnreachable = false;
+        statusText.Text = Terms.Translate("LOGIN_LOGGING_IN");
+        Backend.BeginLogin();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Backend.Data.HasLoadedFromBackend)
+        {
+            Log.Info("Inventory already fetched (logged in) but LoginViewController was not active. Going to main menu view immediately.");
+            OnInventoryRefresh();
+            return;
+        }
+
+        PlayFabHelper.OnLoginResponse += OnLogin;
+        PlayFabEconomyManager.OnInventoryRefresh += OnInventoryRefresh;
+    }
+
+    protected override void OnStart()
+    {
+        loginButton.ClearListeners();
+        loginButton.Clicked += OnLoginButton;
+        if (AutoLogin && !_isReady)
+            OnLoginButton();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Backend.LoginState == LoginState.ERROR && !isUnreachable)
+        {
+            isUnreachable = true;
+            statusText.Text = Terms.Translate("LOGIN_UNREACHABLE");
+        }
+
+        loginButton.Node.Active = isUnreachable || Backend.LoginState == LoginState.NONE;
+        if (Backend.LoginState != LoginState.BANNED)
+            AnimateDots();
+    }
+
+    protected override void OnDisable()
+    {
+        PlayFabHelper.OnLoginResponse -= OnLogin;
+        PlayFabEconomyManager.OnInventoryRefresh -= OnInventoryRefresh;
+    }
+
+    void OnLogin(LoginState state)
+    {
+        isUnreachable = false;
+        statusText.Text = state switch
+        {
+            LoginState.LOGGED_IN => Terms.Translate("LOGIN_LOADING_ITEMS"),
+            LoginState.BANNED => Terms.Format("LOGIN_BANNED", Backend.BanEnd),
+            _ => Terms.Translate("LOGIN_FAILED"),
+        };
+    }
+
+    void OnInventoryRefresh()
+    {
+        if (Backend.Data.HasLoadedFromBackend && Backend.HasLoggedIn && !_isReady)
+            OnReady();
+    }
+
+    void OnReady()
+    {
+        _isReady = true;
+        var hasPlayed = SaveManager.Instance.GetBool(SettingKeys.FirstMatchComplete, false);
+        (hasPlayed ? playLink : tutorialLink).ActivateLink();
+    }
+
+    void AnimateDots()
+    {
+        timer -= Clock.Delta;
+        if (timer > 0)
+            return;
+
+        timer = SecondsPerDot;
+        var pieces = statusText.Text.Split('.');
+        statusText.Text = pieces[0] + new string('.', pieces.Length % (MostDots + 1));
+    }
+}

@@ -1,0 +1,40 @@
+using Ringfall.Client.Menus;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Screens.Backend;
+
+/// <summary>The game's title card, shown while it logs in.</summary>
+public static class LoginScreen
+{
+    public static MenuState Build()
+    {
+        var status = Lead().OnDark();
+        var retry = PrimaryButton("LOGIN_RETRY").Inactive();
+        var login = new LoginViewController
+        {
+            statusText = status,
+            loginButton = retry,
+            playLink = new MenuLink { menuState = MenuStates.Play, forceOpen = true },
+            tutorialLink = new MenuLink { menuState = MenuStates.Tutorial, forceOpen = true },
+        };
+
+        return MenuScreen(
+            MenuStates.Login,
+            Backdrop(),
+            Glow(Palette.Lagoon.WithAlpha(0.45f), 1300).At(Anchor.Center, 0, 150),
+            Logo().At(Anchor.Center, 0, 150),
+            Column(status, retry).Gap(Gap).Aligned(Anchor.Top).Tall(200).At(Anchor.Bottom, 0, 2 * Margin),
+            Caption().OnDark().Saying("v" + Application.Version).At(Anchor.BottomRight, -Margin, Margin),
+            login.playLink,
+            login.tutorialLink,
+            login);
+    }
+
+    static Widget Logo() => Box(
+        Icon(KitSprites.PortraitRing, 480).With(new Spinning(degreesPerSecond: -14)).At(Anchor.Center, 0, 90),
+        Icon("Heads/SKIN_PUFFIN", 360).At(Anchor.Center, 0, 120),
+        Poster("", 190).Saying("RINGFALL").Tinted(Palette.Sun).At(Anchor.Center, 0, -150),
+        Title("LOGIN_TAGLINE").At(Anchor.Center, 0, -280)).Sized(1100, 700);
+}
