@@ -17,6 +17,7 @@ public static class RingfallGame
         Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
         Scene.Register(SceneNames.Menu, MenuScene.Build);
         Screens.CommonPopups.Register();
+        Screens.Backend.BackendTemplates.Register();
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
         Match.MatchScene.Register();

@@ -1,3 +1,4 @@
+using Ringfall.Client.Backend;
 using Ringfall.Content;
 using Ringfall.Server;
 
@@ -26,7 +27,7 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
 
     public void StartGame()
     {
-        StartServer();
+        PlayFabHelper.ServerUrl = ServerUrl;
         RingfallGame.Start();
     }
 

@@ -25,6 +25,7 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
     public bool OverridePlatform = true;
     public RuntimePlatform OverridePlatformValue = RuntimePlatform.Running;
 
+    static readonly RequestCounter Requests = new();
     static HttpClient? httpClient;
 
     AccountClient? accounts;
@@ -32,6 +33,9 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
 
     /// <summary>The server to use in place of the environment's own. The host sets it before the singletons are made.</summary>
     public static Uri? ServerUrl { get; set; }
+
+    /// <summary>A request is under way. A host whose clock runs fast should slow down, since the reply comes in real time.</summary>
+    public static bool IsWaitingForServer => Requests.IsBusy;
 
     public BackendSettings Settings { get; } = BackendSettings.Load(DataFolder.Root);
     public List<PlayFabEnvironmentConfig> EnvironmentConfigs => Settings.Environments;
@@ -102,7 +106,7 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
             LocalApiServer = LocalApiServer.Replace("localhost", lanAddress.ToString());
 
         var api = new Uri(LocalApiServer);
-        httpClient ??= new HttpClient { Timeout = TimeSpan.FromSeconds(TimeoutSeconds) };
+        httpClient ??= new HttpClient(Requests) { Timeout = TimeSpan.FromSeconds(TimeoutSeconds) };
         accounts = new AccountClient(httpClient, new Uri(api, Settings.AccountServiceUrl), config.TitleID, action => AddAction(action));
         functions = new FunctionClient(httpClient, api, Settings, Clock.Calendar);
     }

@@ -7,6 +7,7 @@ public static class SingletonsTemplate
     [
         new SingletonContainer(),
         new SaveManager(),
+        Screens.Backend.BackendTemplates.Singletons(),
         Sounds.SoundTemplates.Manager(),
     ]);
 }

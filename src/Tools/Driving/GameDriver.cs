@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Ringfall.Client.Backend;
 using Ringfall.Client.Menus;
 using Ringfall.Desktop;
 using Ringfall.Engine.Canvas;
@@ -143,7 +144,8 @@ public sealed class GameDriver : IDisposable
 
     void KeepTime(TimeSpan frame)
     {
-        var spare = frame / MostSpeed - sinceLastFrame.Elapsed;
+        var speed = PlayFabHelper.IsWaitingForServer ? Math.Min(MostSpeed, 1) : MostSpeed;
+        var spare = frame / speed - sinceLastFrame.Elapsed;
         if (spare > TimeSpan.Zero)
             Thread.Sleep(spare);
 

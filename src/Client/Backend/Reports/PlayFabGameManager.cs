@@ -3,7 +3,7 @@ namespace Ringfall.Client.Backend.Reports;
 /// <summary>Reports the player's matches to the backend, and keeps what the last one earned for the rewards screen.</summary>
 public sealed class PlayFabGameManager : MonoSingleton<PlayFabGameManager>
 {
-    string? game_id;
+    string? game_id = null;
     bool gameFinished;
 
     /// <summary>Raised once for each result that the server has accepted.</summary>
@@ -54,6 +54,24 @@ public sealed class PlayFabGameManager : MonoSingleton<PlayFabGameManager>
             Placement = placement, KillCount = kills, KillCounts = KillCounts, Hash = hash, CoinsCollected = coinsCollected,
         };
         PlayFabHelper.Instance.FinishGame_v2(report, response => OnFinishReply(response, placement));
+    }
+
+    protected override void OnAwake()
+    {
+        SimulationEvents.Subscribe<GameStarted>(this, _ => ResetMatch());
+        SimulationEvents.Subscribe<EventPlayerDie>(this, CountKill);
+    }
+
+    void ResetMatch()
+    {
+        KillCounts.Clear();
+        gameFinished = false;
+    }
+
+    void CountKill(EventPlayerDie death)
+    {
+        if (death.KillerUserID is { Length: > 0 } killer)
+            KillCounts[killer] = GetKillCount(killer) + 1;
     }
 
     static void LogResult(FinishGameSelfResponse response)

@@ -54,7 +54,7 @@ public static class ProgressionWidgets
         };
         teaser.DescriptionText.Alignment = Anchor.Left;
 
-        return Raised(Palette.Navy, Column(Row(teaser.DayText, teaser.DescriptionText).Gap(SmallGap), bar).Gap(TinyGap).Aligned(Anchor.Center))
+        return Raised(Palette.Navy, Column(Row(teaser.DayText, teaser.DescriptionText).Gap(SmallGap), bar).Gap(TinyGap))
             .Sized(QuestNotificationHelper.BarWidth + (2 * Margin), 112).Named("QuestTeaser").With(teaser);
     }
 }

@@ -91,7 +91,10 @@ public static class QuestWidgets
 
     public static Widget RerollPopup()
     {
-        var popup = new RerollQuestPopupController { priceAmountText = Subheading(), coinIcon = Icon("coin", 72), gemIcon = Icon("gem", 72) };
+        var popup = new RerollQuestPopupController
+        {
+            priceAmountText = Subheading(), coinIcon = Icon("coin", 72), gemIcon = Icon("gem", 72),
+        };
         return Dialog(
             "QUEST_REROLL_TITLE",
             Message("QUEST_REROLL_MESSAGE"),
