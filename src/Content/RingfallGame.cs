@@ -21,5 +21,6 @@ public static class RingfallGame
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
         Match.MatchScene.Register();
+        World.Breakage.Register();
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ringfall.Tools;
+using Ringfall.Tools.Checking;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Sounds;
 
@@ -10,6 +11,7 @@ var bench = new Command("bench", "Measures speed and memory.")
 var root = new RootCommand("Ringfall's developer commands.")
 {
     bench,
+    new CheckCommand(),
     new ShotsCommand(),
     new SoundsCommand(),
 };

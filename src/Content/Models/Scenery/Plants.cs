@@ -86,7 +86,7 @@ public static class Plants
                 .Scaled(1.2f, 0.85f + random.NextSingle() * 0.25f, 1.2f)
                 .TurnY(random.Next(360))
                 .TurnZ(random.Next(-9, 9))
-                .At((i % 7 - 3) * 0.43f, 0, (i / 7 - 2.5f) * 0.44f + i % 2 * 0.12f)).Swaying(1.2f);
+                .At((i % 7 - 3) * 0.43f, 0, (i / 7 - 2.5f) * 0.44f + i % 2 * 0.12f)).LitFromAbove().Swaying(1.2f);
     }
 
     /// <summary>A row of cabbages, or of pumpkins.</summary>

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using Ringfall.Content.Models;
+using Ringfall.Content.Models.Scenery;
+using Ringfall.Sim.Maps;
+
+namespace Ringfall.Content.World;
+
+/// <summary>The meshes of a map's scenery. They take a moment to make, so they are made once, and can be made ahead on another thread.</summary>
+public sealed class MapMeshes
+{
+    const int ChunkSize = 20;
+    const float DistantGrain = 0.65f;
+
+    static readonly ConcurrentDictionary<string, Lazy<MapMeshes>> Made = [];
+
+    readonly Dictionary<(string Kind, int Variant), NearAndFar> props;
+
+    MapMeshes(MapLayout map)
+    {
+        Ground = [.. Chunks(map.Terrain.Area).AsParallel().AsOrdered().Select(area => Chunk(map, area)).Where(chunk => chunk.Near.TriangleCount > 0)];
+        Water = Sea.Around(map.Terrain);
+        props = map.Props.Select(prop => (prop.Kind.Name, prop.Variant)).Distinct().AsParallel().ToDictionary(key => key, key =>
+        {
+            var model = PropModels.Of(key.Name, key.Variant);
+            return new NearAndFar(model.ToMesh(), model.Simplified(DistantGrain).ToMesh());
+        });
+    }
+
+    public IReadOnlyList<NearAndFar> Ground { get; }
+    public Mesh Water { get; }
+
+    public NearAndFar this[PlacedProp prop] => props[(prop.Kind.Name, prop.Variant)];
+
+    public static MapMeshes Of(MapLayout map) => Made.GetOrAdd(map.Name, _ => new Lazy<MapMeshes>(() => new MapMeshes(map))).Value;
+
+    static IEnumerable<Rect> Chunks(Rect whole)
+    {
+        for (var z = whole.Bottom; z < whole.Top; z += ChunkSize)
+        {
+            for (var x = whole.Left; x < whole.Right; x += ChunkSize)
+                yield return new Rect(x, z, ChunkSize, ChunkSize).Intersection(whole);
+        }
+    }
+
+    static NearAndFar Chunk(MapLayout map, Rect area) => new(
+        (GroundPainter.Paint(map, area, step: 1) + GroundLitter.Strew(map, area)).ToMesh(),
+        GroundPainter.Paint(map, area, Terrain.CellSize).ToMesh());
+}

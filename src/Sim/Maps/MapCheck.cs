@@ -1,0 +1,73 @@
+namespace Ringfall.Sim.Maps;
+
+/// <summary>Finds what would spoil a match on a baked map: points that cannot be reached, too few of them, boxes inside props.</summary>
+public static class MapCheck
+{
+    const int WorldCell = 40;
+    const int LeastRoyaleSpawns = 40;
+
+    /// <summary>Above this height bots give up and players take damage.</summary>
+    const int HighestGround = 17;
+
+    static readonly Fixed BoxRadius = Fixed.Of(0.75m);
+
+    public static IEnumerable<string> Problems(MapLayout layout, AssetDatabase assets)
+    {
+        var map = assets.Named<Map>(layout.Name);
+        var config = assets.FindAsset<MapConfig>(map.UserAsset) ?? throw new ArgumentException($"\"{map}\" is not baked.", nameof(assets));
+        return Counts(layout, map, config).Concat(Reach(map, config)).Concat(Boxes(map, config));
+    }
+
+    static IEnumerable<string> Counts(MapLayout layout, Map map, MapConfig config)
+    {
+        var isRoyale = layout.Description.SpawnSpacing > 0;
+        var corner = layout.Terrain.Origin + layout.Terrain.Size;
+        var extent = new[] { layout.Terrain.Origin.X, layout.Terrain.Origin.Y, corner.X, corner.Y }.Max(FixedMath.Abs);
+
+        if (map.WorldSize % WorldCell != 0 || map.WorldSize < extent * 2)
+            yield return $"WorldSize must be a multiple of {WorldCell}, and at least {extent * 2} to hold the coast";
+        if (config.SpawnPoints.Count < (isRoyale ? LeastRoyaleSpawns : 1))
+            yield return $"{config.SpawnPoints.Count} spawn points are too few";
+        if (config.RingEndPoints.Count == 0)
+            yield return "RingEnds is empty";
+        if (isRoyale && config.LootAreas.Sum(area => area.maxLootBoxCount) < config.LootBoxCount)
+            yield return $"the places have no room for {config.LootBoxCount} loot boxes";
+        if (isRoyale && config.LootAreas.Sum(area => area.maxEpicLootBoxCount) < config.EpicBoxCount)
+            yield return $"the places have no room for {config.EpicBoxCount} epic boxes";
+        if (layout.Description.Hills.Exists(hill => layout.Terrain.HeightAt(hill.At) >= HighestGround))
+            yield return $"a hill is higher than {HighestGround}";
+
+        var ring = map.Entities.Select(entity => entity.Find<RingController_Prototype>()).FirstOrDefault(found => found is not null);
+        if (ring is null || config.SpawnPoints.Exists(spawn => spawn.XZ.Magnitude >= ring.StartRadius))
+            yield return "Entities must hold a ring that starts around all spawn points";
+    }
+
+    static IEnumerable<string> Reach(Map map, MapConfig config)
+    {
+        var mesh = map.NavMeshes[0];
+        var mainland = config.BotNavigationPoints.CountBy(point => mesh.PolygonAt(point)?.Island ?? -1).MaxBy(island => island.Value).Key;
+
+        IEnumerable<string> Unreachable(string what, IEnumerable<FixedVector3> points) =>
+            points.Where(point => mesh.PolygonAt(point)?.Island != mainland).Select(point => $"the {what} at {point.XZ} cannot be walked to");
+
+        return Unreachable("spawn point", config.SpawnPoints)
+            .Concat(Unreachable("navigation point", config.BotNavigationPoints))
+            .Concat(Unreachable("ring's end", config.RingEndPoints))
+            .Concat(config.LootAreas.SelectMany(area => Unreachable($"loot spot of {area.AreaID}", Spots(area))));
+    }
+
+    static IEnumerable<string> Boxes(Map map, MapConfig config) =>
+        from area in config.LootAreas
+        from spot in Spots(area)
+        where TouchesProp(map, spot + FixedVector3.Up * BoxRadius)
+        select $"the loot spot of {area.AreaID} at {spot.XZ} lies in a prop";
+
+    static bool TouchesProp(Map map, FixedVector3 centre)
+    {
+        using var hits = map.Geometry.Queries.OverlapSphere(centre, BoxRadius, Layers.Default | Layers.Glass, QueryKinds.All);
+        return hits.Count > 0;
+    }
+
+    static IEnumerable<FixedVector3> Spots(LootAreaDef area) =>
+        area.SubAreas.SelectMany(sub => sub.LootBoxSpawns.Concat(sub.EpicLootBoxSpawns)).Select(spawn => spawn.Position);
+}

@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+using Ringfall.Content.Models.Scenery;
+using Ringfall.Engine.Assets;
+using Ringfall.Engine.Canvas.Sprites;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets;
+using Ringfall.Sim;
+using Ringfall.Sim.Maps.Descriptions;
+
+namespace Ringfall.Tools.Checking;
+
+/// <summary>Builds every template and loads every address that the data names; whatever they lack, the log collects.</summary>
+static partial class ContentCheck
+{
+    /// <summary>A member of the catalog or the title data whose value is the address of a picture or a model.</summary>
+    [GeneratedRegex(""" "\w*(?<kind>Icon|Model|Prefab|Texture)"\s*:\s*"(?<address>[^"]+)" """, RegexOptions.IgnoreCase | RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex Address { get; }
+
+    public static IEnumerable<string> Problems(SimData sim)
+    {
+        foreach (var address in Templates.Addresses.Concat(sim.Assets.All<EntityView>().Select(view => view.Address)).ToList())
+            Log.Guard(static template => Templates.Build(template), address);
+        foreach (var kind in sim.Assets.All<PropKind>())
+            PropModels.Of(kind.Name, 0);
+        foreach (var icon in SvgSprites.Names)
+            Log.Guard(static name => Sprite.Load(name), icon);
+        foreach (var file in ((string[])["catalog", "title"]).SelectMany(folder => Directory.GetFiles(DataFolder.PathOf(folder), "*.json")))
+            LoadAddressesIn(file);
+
+        return [.. Log.MissingContent.Select(missing => $"missing: {missing}"), .. Log.Faults];
+    }
+
+    static void LoadAddressesIn(string file)
+    {
+        foreach (Match member in Address.Matches(File.ReadAllText(file)))
+        {
+            var address = member.Groups["address"].Value;
+            _ = member.Groups["kind"].Value.ToLowerInvariant() switch
+            {
+                "icon" => AssetLibrary.Load<Sprite>(address),
+                "texture" => AssetLibrary.Load<Texture>(address),
+                _ => (object?)Templates.Build(address),
+            };
+        }
+    }
+}
