@@ -1,4 +1,3 @@
-using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Maps;
 using Ringfall.Sim.Maps.Descriptions;
 
@@ -26,7 +25,7 @@ sealed record GroundSurvey(Vector3 Position, float[] Readings)
 
     public static GroundSurvey At(MapLayout map, Vector2 point)
     {
-        var exact = new FixedVector2(Fixed.FromFloat(point.X), Fixed.FromFloat(point.Y));
+        var exact = point.ToFixed();
         var height = map.Terrain.HeightAt(exact).ToFloat();
         var readings = new float[Tone + 1];
         Array.Fill(readings, FarEnough);

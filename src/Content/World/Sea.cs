@@ -1,4 +1,3 @@
-using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;
@@ -39,7 +38,7 @@ public static class Sea
     }
 
     public static float Offshore(Terrain terrain, Vector2 point) =>
-        -terrain.InlandAt(new FixedVector2(Fixed.FromFloat(point.X), Fixed.FromFloat(point.Y))).ToFloat();
+        -terrain.InlandAt(point.ToFixed()).ToFloat();
 
     /// <summary>A sheet for each cell near a shore, and one for each run of open water.</summary>
     static void AddRow(List<Rect> sheets, Terrain terrain, float z)

@@ -8,6 +8,6 @@ public static class TerrainArea
     extension(Terrain terrain)
     {
         /// <summary>The part of the ground plane that the terrain covers.</summary>
-        public Rect Area => new(terrain.Origin.X.ToFloat(), terrain.Origin.Y.ToFloat(), terrain.Size.X.ToFloat(), terrain.Size.Y.ToFloat());
+        public Rect Area => new(terrain.Origin.ToVector2(), terrain.Size.ToVector2());
     }
 }

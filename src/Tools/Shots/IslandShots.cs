@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Client.Match.Views;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content;
 using Ringfall.Content.World;
@@ -33,7 +34,7 @@ public sealed class IslandShots : ShotSet
 
             Show($"{map.Name}-air", map.Terrain.Area.Center - new Vector2(30), 85);
             foreach (var place in map.Description.Places)
-                Show(place.Name.ToLowerInvariant().Replace(' ', '-'), new Vector2(place.At.X.ToFloat(), place.At.Y.ToFloat()), 28);
+                Show(place.Name.ToLowerInvariant().Replace(' ', '-'), place.At.ToVector2(), 28);
 
             Scene.Add(Ui.ScreenCanvas(0, new Widget().Sized(1080, 1080).With(new Image { Texture = MapPicture.Of(map).Texture })));
             studio.Save($"{map.Name}-picture");
