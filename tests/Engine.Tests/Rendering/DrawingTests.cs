@@ -1,0 +1,48 @@
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Host.Window;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+using Ringfall.Support;
+
+namespace Ringfall.Engine.Tests.Rendering;
+
+/// <summary>One test, because a process has one video system and opening it is the slow part.</summary>
+public class DrawingTests
+{
+    [Fact]
+    public void Copies_share_a_draw_call_shadows_fall_fades_dither_and_a_steady_frame_allocates_nothing() => Isolated.Run(() =>
+    {
+        Screen.Resize(64, 64);
+        RenderQuality.Samples = 1;
+        using var display = Display.OpenHidden();
+        var red = new Material("Red") { Color = Color.Red };
+        var camera = new Camera { IsOrthographic = true, OrthographicSize = 4, ShadowRange = (0, 12) };
+        Scene.Add(new Node().With(
+            new Node().With(camera).Placed(0, 0, -10),
+            new Node().With(new Sunlight()).Turned(0, 45, 0),
+            Quad(Material.Default).Scaled(8),
+            Quad(red).Placed(-2, 2, -2),
+            Quad(red).Placed(-2, -2, -2),
+            Quad(red).Placed(50, 0, -2)));
+
+        var picture = display.Capture();
+        Assert.Equal((2, 6), (display.Statistics.DrawCalls, display.Statistics.SceneTriangles));
+        Assert.Equal(Color.Red, ColorAt(-2, 2));
+        Assert.Equal(Color.White, ColorAt(0, 0));
+        Assert.InRange(ColorAt(0, 2).R, 0.6f, 0.75f);
+
+        red.SetFloat(Material.DitherAlpha, 0.5f);
+        picture = display.Capture();
+        Assert.Equal(8 * 8, picture.Pixels.Count(pixel => pixel.G == 0));
+
+        display.Present();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        display.Present();
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+
+        Color ColorAt(float x, float y) => picture.Sample(0.5f + x / 8, 0.5f + y / 8);
+    });
+
+    static Node Quad(Material material) => new Node().With(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
+}
