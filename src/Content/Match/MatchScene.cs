@@ -50,6 +50,7 @@ public static class MatchScene
         new FadeObjManager(),
         new LightController { directionalLight = sun },
         new ActionHandler().As(out var tweens),
+        new EmoteManager { bubbleTemplate = EmoteBubble.Build, _actionHandler = tweens },
         MatchEffects.Managers(),
         PickupViews.Managers());
 

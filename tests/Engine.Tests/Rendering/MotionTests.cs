@@ -54,7 +54,7 @@ public class MotionTests
     public void Limbs_come_to_rest_on_their_own_floor_and_on_no_other(bool isOwnFloor) => Isolated.Run(() =>
     {
         var (group, other) = (new object(), new object());
-        var torso = new Node().Placed(0, 3, 0).Add(new RigidBody { Group = group, Size = Vector3.One });
+        var torso = new Node().Placed(0, 3, 0).Add(new RigidBody { Group = group, Size = Vector3.One, Mass = 5 });
         var arm = new Node().Placed(0.5f, 0, 0)
             .Add(new RigidBody { Group = group, JoinedTo = torso, Size = new(1, 0.2f, 0.2f), Center = new(0.5f, 0, 0), JointLimit = 20 });
         var floor = new RigidBody { Group = isOwnFloor ? group : other, IsKinematic = true, Size = new(9, 2, 9), Center = Vector3.Down };

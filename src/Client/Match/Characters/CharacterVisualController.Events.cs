@@ -18,6 +18,7 @@ public sealed partial class CharacterVisualController
         if (ragdollActive)
             return;
 
+        skinHelper.SetDamageAnimation();
         if (upgradeId == UpgradeID.VAMPIRE_BULLETS)
             statusEffects.StartVampireDamage();
     }
@@ -33,6 +34,7 @@ public sealed partial class CharacterVisualController
         switch (skill)
         {
             case UpgradeID.TURN_METAL:
+                skinHelper.SetMetal();
                 statusEffects.metalGuyParticles.Play();
                 break;
             case UpgradeID.SKILL_JETPACK:
@@ -45,6 +47,7 @@ public sealed partial class CharacterVisualController
                 visualRoot.LocalScale = effectRoot.LocalScale = Vector3.One;
                 Resize(BerserkSkillSystem.BerserkCharacterScale.ToFloat(), BerserkLift);
                 actionHandler.Delay(BerserkParticleDelay).Call(statusEffects.berserkParticles.Play);
+                skinHelper.SetSkinColor(Color.Red);
                 break;
         }
     }
@@ -54,6 +57,7 @@ public sealed partial class CharacterVisualController
         switch (skill)
         {
             case UpgradeID.TURN_METAL:
+                skinHelper.SetBackToNormal();
                 statusEffects.metalGuyParticles.Play();
                 break;
             case UpgradeID.SKILL_JETPACK:
@@ -98,6 +102,7 @@ public sealed partial class CharacterVisualController
         Body.Active = true;
         ShowGliding();
         ragdoll.Reset();
+        skinHelper.SetBackToNormal();
     }
 
     public void DespawnRagdoll() => ragdoll.DespawnRagdoll();
@@ -137,5 +142,6 @@ public sealed partial class CharacterVisualController
         var color = QuantumViewManager.Instance.GetQuantumPredictedFrame() is { } f && f.TryGet(Entity, out PlayerComponent player)
             ? f.GetRunTimePlayer(player.Player)?.SkinColor
             : null;
+        skinHelper.SetSkinColor(SkinManager.Instance.GetSkinColor(color ?? 0));
     }
 }

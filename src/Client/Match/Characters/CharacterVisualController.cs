@@ -12,6 +12,8 @@ public sealed partial class CharacterVisualController : Component
 
     public required EntityViewObject entityView;
     public required ActionHandler actionHandler;
+    public required CharacterSkinHelper skinHelper;
+    public required GliderSkinHelper gliderSkinHelper;
     public required CharWeaponVisualController weaponVisuals;
     public required BarrelPositionHelper barrelHelper;
     public required RagdollController ragdoll;
@@ -104,7 +106,13 @@ public sealed partial class CharacterVisualController : Component
 
         var isLocal = PlayerManager.Instance.IsLocal(player.Player);
         isEnemy = !isLocal && player.TeamID != local.TeamID;
+        foreach (var skin in (CharacterSkinHelper[])[skinHelper, ragdoll.skinHelper])
+        {
+            skin.SetSkin(data.SkinID);
+            skin.SetSkinColor(SkinManager.Instance.GetSkinColor(data.SkinColor));
+        }
 
+        gliderSkinHelper.SetSkin(data.GliderID, isMenu: false);
         outlinable.SetSide(isLocal, isEnemy);
         initSkin = true;
     }
@@ -120,6 +128,7 @@ public sealed partial class CharacterVisualController : Component
 
         initGhost = true;
         Body.Active = !isEnemy;
+        skinHelper.SetGhost();
         weaponVisuals.HideWeapons();
         charAnimator.SetBool("Grounded", true);
         ragdoll.DetachRagdoll();
@@ -153,6 +162,7 @@ public sealed partial class CharacterVisualController : Component
         }
 
         grassFade.Update(player);
+        skinHelper.SetAlpha(grassFade.Alpha);
         if (grassFade.Alpha > 0 && !visualRoot.Active)
             charAnimator.Play("Movement");
 

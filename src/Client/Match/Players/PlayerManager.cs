@@ -177,5 +177,10 @@ public sealed partial class PlayerManager : Component
             return;
 
         teamMatesInit = true;
+        foreach (var player in PlayersDict.Values)
+        {
+            if (isDuoMode && player != localPlayer && player.TeamID == localPlayer.TeamID)
+                player.playerVisualController.skinHelper.SetTeamMateMaterial();
+        }
     }
 }

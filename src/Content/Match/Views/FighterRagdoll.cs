@@ -32,6 +32,7 @@ static class FighterRagdoll
         return root.Add(new RagdollController
         {
             actionHandler = tweens,
+            skinHelper = FighterSkins.Dress(rig, root),
             ragdoll = body,
             ragdollScaleRoot = rig.Body,
             ragdollTarget = target,

@@ -34,7 +34,7 @@ public static class FighterView
         var arms = new FighterArms(rig);
         var tool = rig.AddHandSocket("Revive tool").With(Pump.Value.ToNode("Pump")).Inactive();
         var marker = GroundMarks.Own.Lay().Inactive();
-        var glider = new Node("Glider");
+        var glider = FighterSkins.Glider();
 
         var roll = new Node("Roll").Placed(0, Middle - Hip, 0).With(rig.Body.Placed(0, -Middle, 0));
         var blob = Blob.Value.ToNode("Respawn blob").With(new Rotate()).Placed(0, -Hip, 0).Inactive();
@@ -58,6 +58,8 @@ public static class FighterView
             {
                 entityView = view,
                 actionHandler = tweens,
+                skinHelper = FighterSkins.Dress(rig, visuals),
+                gliderSkinHelper = glider,
                 weaponVisuals = arms.Weapons,
                 barrelHelper = arms.Barrels,
                 weaponRoot = arms.Hand,

@@ -67,7 +67,7 @@ sealed class MeshDrawer(Gpu gpu)
     }
 
     static ShaderFeatures FeaturesOf(Material material) =>
-        (material.MainTexture is null ? 0 : ShaderFeatures.Textured)
+        (material.MainTexture is null || material.MainTexture == Texture.White ? 0 : ShaderFeatures.Textured)
         | (material.GetFloat(Material.DitherAlpha, 1) < 1 ? ShaderFeatures.Dithered : 0);
 
     void DrawRun(ReadOnlySpan<Draw> run, ShaderFeatures lighting)

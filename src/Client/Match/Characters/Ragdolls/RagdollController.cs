@@ -20,6 +20,7 @@ public sealed class RagdollController : Component
     const float Tumble = 6;
 
     public required ActionHandler actionHandler;
+    public required CharacterSkinHelper skinHelper;
     public required Node ragdoll;
     public required Node ragdollScaleRoot;
 
