@@ -1,17 +1,20 @@
 using System.CommandLine;
 using Ringfall.Tools;
 using Ringfall.Tools.Checking;
+using Ringfall.Tools.Matches;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
+    new SimBench(),
 };
 
 var root = new RootCommand("Ringfall's developer commands.")
 {
     bench,
     new CheckCommand(),
+    new MatchCommand(),
     new ShotsCommand(),
     new SoundsCommand(),
 };

@@ -24,6 +24,7 @@ public sealed class GameSystem : SimSystem<Frame>, ISignalPlayerCreated
 
     protected override void Update(Frame f)
     {
+        BotPathFindSystem.ServeNextRequest(f);
         if (f.GameMode == GameMode.TUTORIAL && f.TryGetSingleton(out TutorialStateComponent tutorial) && f.Exists(tutorial.TutorialPlayer))
             _tutorialStateMachine.Update(f, tutorial.TutorialPlayer, tutorial.TutorialStep);
 

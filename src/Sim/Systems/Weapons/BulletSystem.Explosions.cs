@@ -30,8 +30,15 @@ public sealed partial class BulletSystem
                 var dir = (offset with { Y = BlastSteepness * offset.Y }).Normalized;
                 if (!shielded.Contains(hit.Entity))
                     blow.Deal(f, hit.Entity, dir, headShot: 0);
+                Push(f, hit.Entity, explosionForce * dir + explosionForce * FixedVector3.Up);
             }
         }
+    }
+
+    static void Push(Frame f, EntityHandle victim, FixedVector3 impulse)
+    {
+        if (f.Has<KinematicMotorComponent>(victim))
+            KinematicMotorSystem.ApplyImpactForce(impulse, f, ref f.Get<KinematicMotorComponent>(victim));
     }
 
     static Span<EntityHandle> FindShieldedPlayers(Frame f, scoped HitList hits, Span<EntityHandle> buffer)

@@ -1,0 +1,152 @@
+namespace Ringfall.Sim.Systems.Bots;
+
+/// <summary>One tick of a bot's walking and turning.</summary>
+readonly ref struct BotSteering
+{
+    const int StuckSeconds = 4;
+    const int ProgressDistance = 3;
+    const int EscapeTurnSeconds = 3;
+    const int EscapeLookDistance = 10;
+    const int HighGround = 17;
+    const int AimTurnRate = 5;
+    const int TicksPerSecond = 30;
+
+    static readonly Fixed MaxPathWait = Fixed.Half;
+    static readonly Fixed ArrivalDistance = Fixed.Ratio(1, 4);
+    static readonly Fixed SquaredStopDistance = Fixed.FromRaw(13106);
+    static readonly Fixed SquaredPullDistance = Fixed.Half;
+
+    readonly Frame f;
+    readonly Transform3D transform;
+    readonly bool isParachuting;
+    readonly ref readonly KinematicMotorComponent motor;
+    readonly ref PlayerAIComponent brain;
+    readonly ref BotPathFindComponent pathing;
+
+    public BotSteering(
+        Frame f, Transform3D transform, bool isParachuting, ref readonly KinematicMotorComponent motor, ref PlayerAIComponent brain,
+        ref BotPathFindComponent pathing)
+    {
+        this.f = f;
+        this.transform = transform;
+        this.isParachuting = isParachuting;
+        this.motor = ref motor;
+        this.brain = ref brain;
+        this.pathing = ref pathing;
+    }
+
+    FixedVector3 Position => transform.Position;
+    ref PathFinder Finder => ref f.Get<PathFinder>(pathing.pathFindHelper);
+    ref FixedVector3 AgentPosition => ref f.Get<Transform3D>(pathing.pathFindHelper).Position;
+
+    public void Update()
+    {
+        brain.Input.Jump = false;
+        switch (pathing.Status)
+        {
+            case PathStatus.IDLE:
+                brain.Input.MoveInput = FixedVector2.Zero;
+                break;
+            case PathStatus.REQUEST_NEW:
+                pathing.RequestTimer += f.DeltaTime;
+                break;
+            case PathStatus.PROCESSING:
+                pathing.PathFindTimer += f.DeltaTime;
+                if (Finder.WaypointCount > 0 || pathing.PathFindTimer > MaxPathWait)
+                    pathing.Status = PathStatus.FOLLOWING_PATH;
+                break;
+            case PathStatus.FOLLOWING_PATH:
+                UpdatePathing();
+                if (FixedVector2.Distance(AgentPosition.XZ, pathing.TargetPosition.XZ) < ArrivalDistance)
+                    pathing.Status = PathStatus.REACHED_END;
+                if (CheckStuck())
+                    pathing.Status = PathStatus.STUCK;
+                break;
+            case PathStatus.REACHED_END or PathStatus.MOVE_TO_TARGET:
+                HandlePathingEnd();
+                break;
+            case PathStatus.STUCK:
+                Escape();
+                break;
+        }
+
+        UpdateTargetLook();
+    }
+
+    void UpdatePathing()
+    {
+        if (Finder.WaypointCount == 0)
+        {
+            HandlePathingEnd();
+            return;
+        }
+
+        var waypoint = Finder.CurrentWaypoint;
+        var toWaypoint = (waypoint - Position).XOZ;
+        var level = Position with { Y = waypoint.Y };
+        AgentPosition = toWaypoint.SqrMagnitude < SquaredPullDistance ? FixedVector3.Lerp(level, waypoint, Fixed.Half) : level;
+        if (brain.CurrentState != BotState.FIGHT)
+        {
+            brain.Input.AimDirection = FixedVector3.Slerp(brain.Input.AimDirection, toWaypoint.Normalized, AimTurnRate * f.DeltaTime);
+            brain.AimTarget = FixedVector3.Lerp(Position + transform.Forward * Fixed.Half, waypoint, toWaypoint.SqrMagnitude / 4);
+        }
+
+        if (motor.GroundedFrames > 0 && brain.botRNG.NextFixed(0, 1000) > 990)
+            brain.Input.Jump = true;
+        Walk(toWaypoint);
+    }
+
+    void HandlePathingEnd()
+    {
+        var toTarget = (pathing.TargetPosition - Position).XOZ;
+        Walk(toTarget.SqrMagnitude <= SquaredStopDistance ? FixedVector3.Zero : toTarget);
+    }
+
+    /// <summary>The stick is relative to the facing.</summary>
+    void Walk(FixedVector3 direction)
+    {
+        var heading = direction.Normalized;
+        var look = Directions.Facing(motor.LookAngle);
+        brain.Input.MoveInput =
+            new FixedVector2(FixedVector3.Dot(look.RightAxis, heading), FixedVector3.Dot(look, heading)) * pathing.MoveSpeedMultiplier;
+    }
+
+    bool CheckStuck()
+    {
+        if (!isParachuting)
+            pathing.StuckTimer += f.DeltaTime;
+        if (FixedVector2.DistanceSquared(Position.XZ, pathing.StuckPosition.XZ) > ProgressDistance * ProgressDistance)
+        {
+            pathing.StuckTimer = 0;
+            pathing.StuckPosition = Position;
+        }
+
+        return pathing.StuckTimer > StuckSeconds;
+    }
+
+    void Escape()
+    {
+        var isStuck = CheckStuck();
+        brain.Input.MoveInput = FixedVector2.Up;
+        pathing.DirectionChangeTimer -= f.DeltaTime;
+        if (pathing.DirectionChangeTimer < 0)
+        {
+            pathing.DirectionChangeTimer = EscapeTurnSeconds;
+            brain.Input.MoveDirection = brain.botRNG.NextFixed(0, 360);
+        }
+
+        brain.AimTarget = Position + Directions.Facing(brain.Input.MoveDirection) * EscapeLookDistance;
+        if (!isStuck && Position.Y <= HighGround)
+            pathing.Status = PathStatus.IDLE;
+    }
+
+    void UpdateTargetLook()
+    {
+        var toTarget = brain.AimTarget - Position;
+        var current = brain.Input.MoveDirection * Fixed.DegToRad;
+        var eagerness = f.DeltaTime * (brain.CurrentState == BotState.FIGHT ? 8 : 4);
+        var turn = FixedMath.DeltaRadians(current, FixedMath.Atan2(toTarget.Z, toTarget.X)) * FixedMath.Clamp01(eagerness);
+        var maxTurn = FixedMath.Lerp(120, 270, brain.MaxDifficulty) * Fixed.DegToRad / TicksPerSecond;
+        brain.Input.MoveDirection = (current + FixedMath.Clamp(turn, -maxTurn, maxTurn)) * Fixed.RadToDeg;
+    }
+}

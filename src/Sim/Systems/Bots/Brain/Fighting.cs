@@ -1,0 +1,125 @@
+namespace Ringfall.Sim.Systems.Bots.Brain;
+
+/// <summary>A bot in a fight circles its nearest enemy, and shoots the better the more kills that enemy has made.</summary>
+static class Fighting
+{
+    const int ReplanSeconds = 2;
+    const int RetreatPercent = 20;
+    const int NavMeshSearchRadius = 5;
+    const int FiringArcDegrees = 15;
+    const int SecondsUntilFullDamage = 360;
+    const int DistanceOfSteadiestAim = 70;
+    const int RangeOfStandardStandOff = 40;
+
+    static readonly Fixed TriggerPeriod = Fixed.Half;
+    static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
+    static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
+    static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
+
+    static readonly ByDifficulty SlowestFireRate = new(Fixed.FromRaw(16375), Fixed.FromRaw(49125));
+    static readonly ByDifficulty FastestFireRate = new(Fixed.FromRaw(58950), 1);
+    static readonly ByDifficulty EarlyDamage = new(Fixed.FromRaw(21845), Fixed.Half);
+    static readonly ByDifficulty LateDamage = new(Fixed.FromRaw(43230), 1);
+    static readonly ByDifficulty AimErrorDegrees = new(15, 3);
+    static readonly ByDifficulty AimRate = new(10, 15);
+
+    public static void FightLogic(Frame f, Bot bot, in Ring ring)
+    {
+        if (bot.revive.GivingRevive)
+            return;
+
+        var awareness = Awareness.UpdateEnemyAwareness(f, bot);
+        var enemy = awareness.ClosestEnemy;
+        HandleUltimateUsage(f, bot);
+        if (!enemy.IsNone)
+            UpdatePathToEnemy(f, bot, ring, f.PositionOf(enemy));
+
+        if (!awareness.CallsForFight(bot))
+        {
+            bot.ChangeBotState(BotState.ROAM);
+            return;
+        }
+
+        var difficulty = DifficultyAgainst(f, bot.botAI, enemy);
+        bot.botAI.AimTarget = f.PositionOf(enemy);
+        bot.botAI.UpdateTimer += f.DeltaTime;
+        VaryFireRate(f, bot, difficulty);
+        Aim(f, bot, difficulty);
+        if (awareness.CanShootEnemy)
+            WorkTrigger(f, bot, difficulty);
+        else
+            bot.botAI.Input.Shoot = false;
+    }
+
+    /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
+    static void HandleUltimateUsage(Frame f, Bot bot)
+    {
+        if (f.TryGet(bot.e, out SkillUseComponent skill) && skill.CurrentSkill.IsValid)
+            bot.botAI.Input.Grenade = !bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration;
+    }
+
+    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
+    {
+        ref var brain = ref bot.botAI;
+        brain.UpdateTimer += f.DeltaTime;
+        if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
+            return;
+
+        brain.UpdateTimer = f.RNG.NextFixed();
+        var away = (bot.Position - enemy).Normalized.TurnedRight(f.RNG.NextFixed(-70, 70));
+        var standOff = FixedMath.Clamp(bot.weapon.Range / RangeOfStandardStandOff, Fixed.Half, MaxStandOffFactor) * f.RNG.NextFixed(15, 35);
+        ref var health = ref f.Get<HealthController>(bot.e);
+        if (f.RNG.NextFixed(0, 100) > 100 - RetreatPercent || health.Health / health.MaxHealth <= LowHealthShare)
+        {
+            brain.Disengaging = true;
+            standOff = f.RNG.NextFixed(45, 60);
+        }
+
+        var wanted = ring.AdjustToRing(enemy + away * standOff);
+        var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
+        BotPathFindSystem.RequestNewPath(f, bot.e, isOnLand ? spot : GameEntitySystem.GetRandomNavigationPoint(f, wanted));
+    }
+
+    static Fixed DifficultyAgainst(Frame f, in PlayerAIComponent brain, EntityHandle enemy)
+    {
+        var opponent = f.TryGet(enemy, out Deployable deployable) ? deployable.Owner : enemy;
+        var kills = f.Has<PlayerComponent>(opponent) ? f.Get<PlayerComponent>(opponent).KillCount : 0;
+        return FixedMath.Lerp(brain.MinDifficulty, brain.MaxDifficulty, kills / FixedMath.Clamp(brain.ScaleValue, 1, 100));
+    }
+
+    static void VaryFireRate(Frame f, Bot bot, Fixed difficulty)
+    {
+        ref var brain = ref bot.botAI;
+        brain.FireRateChangeTimer -= f.DeltaTime;
+        if (brain.FireRateChangeTimer >= 0)
+            return;
+
+        bot.weapon.FireRateMultiplier = brain.botRNG.NextFixed(SlowestFireRate.At(difficulty), FastestFireRate.At(difficulty));
+        brain.FireRateChangeTimer = brain.botRNG.NextFixed(Fixed.Half, 1);
+    }
+
+    static void Aim(Frame f, Bot bot, Fixed difficulty)
+    {
+        var toEnemy = bot.botAI.AimTarget - bot.Position;
+        var maxError = AimErrorDegrees.At(difficulty) * FixedMath.Lerp(CloseRangeErrorFactor, 1, toEnemy.Magnitude / DistanceOfSteadiestAim);
+        bot.TurnAimTowards(toEnemy.Normalized.TurnedRight(f.RNG.NextFixed(-maxError, maxError)), AimRate.At(difficulty * difficulty) * f.DeltaTime);
+    }
+
+    /// <summary>The trigger stays as it is from one decision to the next.</summary>
+    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty)
+    {
+        ref var brain = ref bot.botAI;
+        if (!brain.ShootTimer.Lap(f.DeltaTime, TriggerPeriod))
+            return;
+
+        bot.weapon.DamageMultiplier =
+            FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), f.Global.ElapsedTime / SecondsUntilFullDamage);
+        var offFacing = FixedVector2.Angle((brain.AimTarget - bot.Position).XZ, Directions.Facing(bot.Motor.LookAngle).XZ);
+        brain.Input.Shoot = offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget);
+    }
+
+    readonly record struct ByDifficulty(Fixed Easiest, Fixed Hardest)
+    {
+        public Fixed At(Fixed difficulty) => FixedMath.Lerp(Easiest, Hardest, difficulty);
+    }
+}

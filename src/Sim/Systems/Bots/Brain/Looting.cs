@@ -1,0 +1,160 @@
+namespace Ringfall.Sim.Systems.Bots.Brain;
+
+/// <summary>A bot's behaviours around loot: walking to it, breaking a box, and gathering what the box held.</summary>
+static class Looting
+{
+    const int SecondsBeforeGivingUp = 5;
+    const int SecondsWithoutProgress = 4;
+    const int SquaredBoxReach = 8;
+    const int BoxAimRate = 10;
+    const int GatherSeconds = 4;
+    const int GatherRadius = 10;
+
+    /// <summary>What bursts out of a box needs this long to land. The state's timer then skips ahead, so that it is looked at once.</summary>
+    const int SecondsUntilLanded = 1;
+
+    const int SecondsOnceLookedAt = 2;
+
+    static readonly Fixed Period = Fixed.FromRaw(13107);
+
+    public static void FindLootLogic(Frame f, Bot bot, in Ring ring)
+    {
+        if (Awareness.UpdateEnemyAwareness(f, bot).CallsForFight(bot))
+            bot.ChangeBotState(BotState.FIGHT);
+
+        ref var brain = ref bot.botAI;
+        if (bot.IsGrounded)
+            brain.PickupFindTimer += f.DeltaTime;
+        if (!bot.IsTimeToReconsider(f, Period))
+            return;
+
+        brain.Input.Shoot = false;
+        if (!Awareness.UpdatePickupAwareness(f, bot))
+        {
+            if (brain.StateTimer > SecondsBeforeGivingUp)
+                GiveUp(f, bot, "no boxes or pickups, switch to roam");
+            f.Log.Error($"outside ring or not aware of anything: + {bot.e}");
+            return;
+        }
+
+        if (brain.PickupFindTimer > SecondsWithoutProgress)
+            GiveUp(f, bot, "didn't find any pickups, switch to roam");
+
+        if (brain.CurrentPickupTarget != Bot.NoSlot)
+        {
+            Approach(f, bot);
+            return;
+        }
+
+        brain.CurrentPickupTarget = GetTargetPickup(f, bot, ring);
+        if (brain.CurrentPickupTarget != Bot.NoSlot)
+            MoveToEntity(f, bot, bot.Pickups[brain.CurrentPickupTarget]);
+    }
+
+    public static void BreakBoxLogic(Frame f, Bot bot)
+    {
+        Awareness.UpdatePickupAwareness(f, bot);
+        var box = bot.botAI.CurrentPickupTarget == Bot.NoSlot ? EntityHandle.None : bot.Pickups[bot.botAI.CurrentPickupTarget];
+        if (!f.Has<Target>(box))
+        {
+            bot.ChangeBotState(BotState.FIND_LOOT);
+            return;
+        }
+
+        var position = f.PositionOf(box);
+        BotPathFindSystem.MoveToPoint(f, bot.e, position);
+        bot.botAI.AimTarget = position;
+        bot.TurnAimTowards((position - bot.Position).Normalized, BoxAimRate * f.DeltaTime);
+        bot.botAI.Input.Shoot = true;
+    }
+
+    public static void CollectXPLogic(Frame f, Bot bot)
+    {
+        ref var brain = ref bot.botAI;
+        if (brain.StateTimer > GatherSeconds)
+            bot.ChangeBotState(BotState.FIND_LOOT);
+
+        if (brain.StateTimer > SecondsUntilLanded && brain.StateTimer < SecondsOnceLookedAt)
+        {
+            brain.StateTimer = SecondsOnceLookedAt;
+            RememberOnlyItemsNearby(f, bot);
+            TryWalkToNextItem(f, bot);
+        }
+
+        if (bot.botPathing.Status == PathStatus.REACHED_END && !TryWalkToNextItem(f, bot))
+            bot.ChangeBotState(BotState.FIND_LOOT);
+    }
+
+    static void GiveUp(Frame f, Bot bot, string reason)
+    {
+        f.Log.Error(reason);
+        bot.ChangeBotState(BotState.ROAM);
+    }
+
+    /// <summary>The slot of the nearest pickup in the safe zone; for an unarmed bot, that of a weapon anywhere.</summary>
+    static int GetTargetPickup(Frame f, Bot bot, in Ring ring)
+    {
+        var (chosen, best) = (Bot.NoSlot, Fixed.MaxValue);
+        for (var slot = 0; slot < bot.Pickups.Length; slot++)
+        {
+            if (!f.TryGet(bot.Pickups[slot], out Transform3D pickup))
+                continue;
+
+            var distance = FixedVector3.DistanceSquared(pickup.Position, bot.Position);
+            if (bot.weapon.WeaponID == WeaponID.MELEE && f.Has<PickableWeapon>(bot.Pickups[slot]))
+                (chosen, best) = (slot, Fixed.Zero);
+            else if (distance < best && ring.IsInSafeZone(pickup.Position))
+                (chosen, best) = (slot, distance);
+        }
+
+        return chosen;
+    }
+
+    static void Approach(Frame f, Bot bot)
+    {
+        ref var target = ref bot.Pickups[bot.botAI.CurrentPickupTarget];
+        if (f.Has<Target>(target) && FixedVector2.DistanceSquared(f.PositionOf(target).XZ, bot.Position.XZ) < SquaredBoxReach)
+        {
+            bot.ChangeBotState(BotState.BREAK_BOX);
+            f.Log.Error("try to break box");
+        }
+        else if (!f.Exists(target) || (bot.HasStopped && bot.IsGrounded && target != bot.picker.TargetPickup))
+        {
+            target = EntityHandle.None;
+            bot.botAI.CurrentPickupTarget = Bot.NoSlot;
+        }
+        else if (bot.IsFollowingPath)
+        {
+            bot.botAI.PickupFindTimer = 0;
+        }
+    }
+
+    static void RememberOnlyItemsNearby(Frame f, Bot bot)
+    {
+        bot.Pickups.Clear();
+        var count = 0;
+        using var hits = f.EntitiesAround(bot.Position, GatherRadius);
+        foreach (var hit in hits)
+        {
+            if (count < bot.Pickups.Length && f.Has<PickableInventoryItem>(hit.Entity))
+                bot.Pickups[count++] = hit.Entity;
+        }
+    }
+
+    static bool TryWalkToNextItem(Frame f, Bot bot)
+    {
+        var slot = bot.Pickups.IndexOfAnyExcept(EntityHandle.None);
+        if (slot == Bot.NoSlot)
+            return false;
+
+        MoveToEntity(f, bot, bot.Pickups[slot]);
+        bot.Pickups[slot] = EntityHandle.None;
+        return true;
+    }
+
+    static void MoveToEntity(Frame f, Bot bot, EntityHandle entity)
+    {
+        if (f.Exists(entity))
+            BotPathFindSystem.RequestNewPath(f, bot.e, f.PositionOf(entity));
+    }
+}

@@ -1,0 +1,70 @@
+using Ringfall.Engine.Assets;
+using Ringfall.Online;
+using Ringfall.Online.TitleData;
+using Ringfall.Rollback.Assets;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim;
+using Ringfall.Sim.Model;
+using Ringfall.Sim.Model.Start;
+
+namespace Ringfall.Tools.Matches;
+
+/// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
+public sealed class BotMatch(SimData data, GameMode mode, int seed, decimal difficulty = BotMatch.MiddlingDifficulty)
+{
+    public const decimal MiddlingDifficulty = 0.3m;
+    public const string MapName = "island";
+    public const int TicksPerSecond = 30;
+
+    const int Players = 20;
+    const int MaxTicks = 20 * 60 * TicksPerSecond;
+
+    public HeadlessMatch Match { get; } = new(data.Assets, Configure(mode, seed, Fixed.Of(difficulty)));
+
+    public Frame Frame => Match.Frame;
+
+    public static SimData LoadData() => SimData.Load(DataFolder.PathOf(""));
+
+    /// <summary>Steps the match, unless it has ended.</summary>
+    public bool TryStep()
+    {
+        if (Frame.Global.GameEnded)
+            return false;
+        if (Frame.Number >= MaxTicks)
+            throw new TimeoutException($"The match of seed {seed} does not end.");
+
+        Match.Step();
+        return true;
+    }
+
+    static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty)
+    {
+        var isDuo = mode == GameMode.ROYALE_DUO;
+        var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
+        var rules = BackendJson.Deserialize<GameModeConfig>(File.ReadAllText(rulesFile)) ?? throw new InvalidDataException($"{rulesFile} is empty.");
+        return new RuntimeConfig
+        {
+            Map = AssetRefMap.Named(MapName),
+            GameType = (int)mode,
+            Seed = seed,
+            LootSeed = seed + 1,
+            RingSeed = seed + 2,
+            RespawnCount = rules.RespawnCount,
+            RespawnDisableTimer = rules.RespawnDisableTimer,
+            GhostReviveCount = rules.GhostReviveCount,
+            Bots = [.. Enumerable.Range(0, Players).Select(index => Bot(index, team: isDuo ? index / 2 : index, difficulty))],
+        };
+    }
+
+    static RuntimePlayer Bot(int index, int team, Fixed difficulty) => new()
+    {
+        IsBot = true,
+        BotPlayerID = RuntimePlayer.FirstBotPlayerID + index,
+        UserID = $"BOT{index}",
+        PlayerName = $"BOT{index}",
+        TeamID = team,
+        MinDifficulty = difficulty,
+        MaxDifficulty = difficulty * 2,
+        ScaleValue = 6,
+    };
+}

@@ -1,0 +1,103 @@
+using Ringfall.Rollback.Entities;
+using Ringfall.Rollback.Events;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Model;
+using Ringfall.Sim.Model.Bots;
+using Ringfall.Sim.Model.Damage;
+using Ringfall.Sim.Model.Flow;
+using Ringfall.Sim.Model.Loot;
+using Ringfall.Sim.Model.Pickups;
+using Ringfall.Sim.Model.Players;
+using Ringfall.Sim.Model.Skills;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Sim.Systems;
+
+namespace Ringfall.Tools.Matches;
+
+/// <summary>What happened in a <see cref="BotMatch"/>, noted tick by tick.</summary>
+public sealed class MatchRecord
+{
+    /// <summary>How far a bot has to move for it to count as getting anywhere.</summary>
+    static readonly Fixed Headway = 2;
+
+    readonly Frame frame;
+    readonly Dictionary<EntityHandle, (FixedVector3 Position, int Tick)> lastHeadway = [];
+
+    public MatchRecord(BotMatch match)
+    {
+        frame = match.Frame;
+        match.Match.EventRaised += Note;
+    }
+
+    public List<Death> Deaths { get; } = [];
+    public List<string> Winners { get; } = [];
+    public HashSet<EntityHandle> PlayersWithResult { get; } = [];
+    public Dictionary<WeaponID, int> TicksHeld { get; } = [];
+    public HashSet<EntityHandle> EverArmed { get; } = [];
+    public int Ticks => frame.Number;
+    public int BoxesOpened { get; private set; }
+    public int LevelUps { get; private set; }
+    public int SkillsUsed { get; private set; }
+    public int Revives { get; private set; }
+    public int? FirstBloodTick { get; private set; }
+
+    /// <summary>The longest that any bot stood on one spot while it was not fighting.</summary>
+    public int LongestStandstillTicks { get; private set; }
+
+    public void ObserveTick()
+    {
+        foreach (var (bot, player) in frame.All<PlayerComponent>())
+        {
+            if (player.IsAlive && frame.Get<WeaponController>(bot) is { Weapon.IsValid: true } weapon)
+                TicksHeld[weapon.WeaponID] = TicksHeld.GetValueOrDefault(weapon.WeaponID) + 1;
+
+            var isExcused = !player.IsAlive || player.IsParachuting || frame.Global.GameEndTimer > 0 ||
+                            frame.Get<PlayerAIComponent>(bot).CurrentState == BotState.FIGHT;
+            var position = frame.PositionOf(bot);
+            if (isExcused || !lastHeadway.TryGetValue(bot, out var last) || FixedVector3.Distance(last.Position, position) > Headway)
+                lastHeadway[bot] = (position, frame.Number);
+            else
+                LongestStandstillTicks = Math.Max(LongestStandstillTicks, frame.Number - last.Tick);
+        }
+    }
+
+    void Note(SimEvent raised)
+    {
+        switch (raised)
+        {
+            case EventPlayerDie death:
+                Deaths.Add(new Death(death.Tick, frame.PositionOf(death.Player), death.WeaponID));
+                break;
+            case EventPlayerDamage damage when frame.Has<PlayerComponent>(damage.Player) && frame.Has<PlayerComponent>(damage.Shooter):
+                FirstBloodTick ??= damage.Tick;
+                break;
+            case EventPlayerVictory victory:
+                Winners.Add(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(victory.Player).Player)?.UserID ?? "");
+                PlayersWithResult.Add(victory.Player);
+                break;
+            case EventPlayerFullyEliminated eliminated:
+                PlayersWithResult.Add(eliminated.Player);
+                break;
+            case EventWeaponPicked picked:
+                EverArmed.Add(picked.Player);
+                break;
+            case EventLootBoxOpened:
+                BoxesOpened++;
+                break;
+            case EventItemPicked { Type: ItemType.UPGRADE_UNCOMMON }:
+                LevelUps++;
+                break;
+            case EventUseSkill or EventWeaponShoot { Slot: WeaponSlot.ACCESSORY }:
+                SkillsUsed++;
+                break;
+            case EventReviveComplete revive when revive.Reviver != revive.Target:
+                Revives++;
+                break;
+        }
+    }
+
+    public readonly record struct Death(int Tick, FixedVector3 Position, WeaponID Cause)
+    {
+        public bool IsByWeapon => Cause is not (WeaponID.RING or WeaponID.WATER);
+    }
+}

@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Ringfall.Sim;
+using Ringfall.Sim.Model;
+using Ringfall.Sim.Model.Players;
+using Ringfall.Sim.Model.Start;
+using Ringfall.Sim.Systems.Players;
+
+namespace Ringfall.Tools.Matches;
+
+/// <summary>Times the simulation over whole matches of bots on the island, on one thread.</summary>
+sealed class SimBench : Command
+{
+    const int Matches = 5;
+    const int Crowd = 15;
+    const int RollbackTicks = 8;
+    const int TicksBetweenRollbacks = 10;
+
+    public SimBench() : base("sim", "Measures ticks, rollbacks and the loading of the map.") => SetAction(_ => Run());
+
+    static void Run()
+    {
+        SimData? data = null;
+        var mapLoadMs = Time(() => _ = new BotMatch(data = BotMatch.LoadData(), GameMode.ROYALE_SOLO, seed: 0));
+        ArgumentNullException.ThrowIfNull(data);
+
+        // The first match only warms the code up.
+        var samples = Enumerable.Range(0, Matches + 1).Select(seed => Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed))).ToList()[1..];
+        var ticks = samples.SelectMany(match => match.TickMs).ToList();
+        Report.Result(new
+        {
+            tickMedianMs = ticks.Percentile(0.5),
+            tickP99Ms = ticks.Percentile(0.99),
+            rollback8Ms = samples.SelectMany(match => match.RollbackMs).Percentile(0.5),
+            frameCopyMs = samples.SelectMany(match => match.CopyMs).Percentile(0.5),
+            bytesPerTickMedian = samples.SelectMany(match => match.Bytes).Percentile(0.5),
+            mapLoadMs = Math.Round(mapLoadMs),
+        });
+    }
+
+    static Samples Measure(BotMatch match)
+    {
+        var samples = new Samples([], [], [], []);
+        var predicted = match.Frame.Context.CreateFrame();
+        Action step = match.Match.Step;
+        while (!match.Frame.Global.GameEnded)
+        {
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var tickMs = Time(step);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            if (CountLiving(match.Frame) < Crowd)
+                continue;
+
+            samples.TickMs.Add(tickMs);
+            samples.Bytes.Add(bytes);
+            if (match.Frame.Number % TicksBetweenRollbacks != 0)
+                continue;
+
+            samples.RollbackMs.Add(Time(() => match.Match.Predict(predicted, RollbackTicks)));
+            samples.CopyMs.Add(Time(() => predicted.CopyFrom(match.Frame)));
+        }
+
+        return samples;
+    }
+
+    static int CountLiving(Frame frame) =>
+        frame.EntitiesWith<PlayerComponent>().ToList().Count(player => frame.Get<PlayerComponent>(player).IsAlive);
+
+    static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    sealed record Samples(List<double> TickMs, List<double> Bytes, List<double> RollbackMs, List<double> CopyMs);
+}
