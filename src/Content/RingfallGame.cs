@@ -11,6 +11,14 @@ public static class RingfallGame
         Scene.Load(SceneNames.Menu);
     }
 
+    /// <summary>Makes ahead, on other threads, what would stall a screen or a match when it first appears.</summary>
+    /// <exception cref="Rollback.Assets.Json.DataException">The simulation's data cannot be used.</exception>
+    public static Task WarmUpAsync() => Task.WhenAll(Models.ModelCatalog.WarmUpAsync(), Task.Run(() =>
+    {
+        foreach (var map in SimulationAssets.Data.Maps)
+            World.MapPicture.Of(map);
+    }));
+
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>
     public static void Register()
     {

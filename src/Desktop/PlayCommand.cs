@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Ringfall.Content;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
+using Ringfall.Engine.Scenes;
 using Ringfall.Server;
 
 namespace Ringfall.Desktop;
@@ -71,6 +73,15 @@ sealed class PlayCommand : RootCommand
         return 1;
     }
 
+    /// <summary>The data is read while the game already runs. Should it prove unusable, the game ends and says why.</summary>
+    static int RunToEnd(WindowHost host)
+    {
+        var warmUp = RingfallGame.WarmUpAsync();
+        warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        host.Run();
+        return warmUp.Exception?.InnerException is { } failure ? Refuse($"Cannot read the game's data: {failure.Message}") : 0;
+    }
+
     int Play(ParseResult line)
     {
         var folder = line.GetRequiredValue(profile);
@@ -85,8 +96,7 @@ sealed class PlayCommand : RootCommand
                 Application.ActivateLink(opened);
 
             launch.StartGame();
-            host.Run();
-            return 0;
+            return RunToEnd(host);
         }
         catch (Exception e) when (e is DisplayException or ProfileInUseException or ServerStartException or InvalidDataException)
         {

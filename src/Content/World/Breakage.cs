@@ -1,7 +1,7 @@
 using Ringfall.Client.Match.World;
 using Ringfall.Content.Effects;
+using Ringfall.Content.Match;
 using Ringfall.Content.Models;
-using Ringfall.Content.Sounds;
 using Ringfall.Sim.Maps.Descriptions;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
@@ -46,7 +46,7 @@ public static class Breakage
         var splinters = new Lazy<Mesh>(() =>
             Repeat(5, i => Box(0.55f, 0.08f, 0.16f, colors[i % 2], 0).TurnY(i * 83).At(0, 0.04f, 0.2f + i * 0.14f).TurnY(i * 137)).ToMesh());
 
-        Templates.Register($"Effects/Break{stuff}", () => Bursts.Debris(colors).With(SoundTemplates.Effect(sound)));
+        MatchEffects.Register($"Effects/Break{stuff}", () => Bursts.Debris(colors), sound);
         Templates.Register($"Effects/{stuff}Residue", () => new Node("Residue").With(new MeshRenderer { Mesh = splinters.Value, CastsShadows = false }));
     }
 }
