@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Ringfall.Content;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
@@ -78,9 +79,19 @@ sealed class PlayCommand : RootCommand
     {
         var warmUp = RingfallGame.WarmUpAsync();
         warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
-        host.Run();
+        using (QuitOn(PosixSignal.SIGINT))
+        using (QuitOn(PosixSignal.SIGTERM))
+            host.Run();
+
         return warmUp.Exception?.InnerException is { } failure ? Refuse($"Cannot read the game's data: {failure.Message}") : 0;
     }
+
+    /// <summary>Ends the game as closing its window does, so that nothing unsaved is lost.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, received =>
+    {
+        received.Cancel = true;
+        MainThread.Post(Application.Quit);
+    });
 
     int Play(ParseResult line)
     {

@@ -26,7 +26,7 @@ public class WindowTests
 
             await Output("kill", "-TERM", $"{game.Id}");
             await game.WaitForExitAsync().WaitAsync(Patience);
-            Assert.True(game.ExitCode == 0, await errors);
+            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {await errors}");
         }
         finally
         {
