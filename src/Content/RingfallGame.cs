@@ -26,6 +26,7 @@ public static class RingfallGame
         Scene.Register(SceneNames.Menu, MenuScene.Build);
         Screens.CommonPopups.Register();
         Screens.Backend.BackendTemplates.Register();
+        Screens.Matchmaking.MatchmakingTemplates.Register();
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
         Match.MatchScene.Register();

@@ -51,11 +51,15 @@ public static partial class UiKit
     /// <summary>A popup: a cream panel with its parts in a column, a title on a ribbon, and a close button.</summary>
     public static DialogWidget Dialog(string titleTerm, params IEnumerable<SceneObject?> parts)
     {
-        var dialog = new DialogWidget { Title = Subheading(titleTerm), CloseButton = IconButton(Palette.Coral, "close", size: 72) };
-        var panel = Panel(parts).Padded(new Edges(48, 80, 48, 40)).AtLeast(760).With(
-            Ribbon(Palette.Lagoon, dialog.Title).AtLeast(420).Floating().CenteredAt(Anchor.Top),
-            dialog.CloseButton.Does(dialog.Close).OnKey(Key.Escape).Floating().CenteredAt(Anchor.TopRight, -Gap, 0));
-        return AsPopup(dialog, [panel]);
+        var dialog = new DialogWidget { Title = Subheading(titleTerm), CloseButton = CloseButton() };
+        return AsPopup(dialog, [DialogPanel(dialog.Title, dialog.CloseButton.Does(dialog.Close), parts)]);
+    }
+
+    /// <summary>A dialog that is part of a screen rather than a popup. It starts hidden, and its close button hides it again.</summary>
+    public static Widget Overlay(string titleTerm, params IEnumerable<SceneObject?> parts)
+    {
+        var overlay = Layer(Shadow()).Inactive();
+        return overlay.With(DialogPanel(Subheading(titleTerm), CloseButton().Does(() => overlay.Active = false), parts));
     }
 
     /// <summary>A dialog's text, wrapped to its width.</summary>
@@ -63,6 +67,13 @@ public static partial class UiKit
 
     /// <summary>A dialog's buttons, side by side.</summary>
     public static Widget Actions(params IEnumerable<SceneObject?> buttons) => Row(buttons).Gap(Gap).Padded(new Edges(Top: SmallGap));
+
+    static KitButton CloseButton() => IconButton(Palette.Coral, "close", size: 72).OnKey(Key.Escape);
+
+    static Widget DialogPanel(Label title, KitButton close, IEnumerable<SceneObject?> parts) =>
+        Panel(parts).Padded(new Edges(48, 80, 48, 40)).AtLeast(760).With(
+            Ribbon(Palette.Lagoon, title).AtLeast(420).Floating().CenteredAt(Anchor.Top),
+            close.Floating().CenteredAt(Anchor.TopRight, -Gap, 0));
 
     static T AsPopup<T>(T root, IEnumerable<SceneObject?> parts) where T : Widget =>
         root.Fill().With(new PopupController(), Solid(Color.Clear).Sized(BeyondAnyScreen)).With(parts);

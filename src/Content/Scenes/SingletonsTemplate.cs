@@ -8,6 +8,7 @@ public static class SingletonsTemplate
         new SingletonContainer(),
         new SaveManager(),
         Screens.Backend.BackendTemplates.Singletons(),
+        Screens.Matchmaking.MatchmakingTemplates.Singletons(),
         Sounds.SoundTemplates.Manager(),
     ]);
 }

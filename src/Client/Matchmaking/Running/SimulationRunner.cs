@@ -126,9 +126,7 @@ public sealed class SimulationRunner : IDisposable
 
     static FrameContext<Frame> CreateContext(RuntimeConfig config, SessionConfig sessionConfig)
     {
-        var assets = SimulationAssets.Database;
-        var map = assets.FindAsset<Map>(config.Map.Id) ?? throw new InvalidDataException("It names no map.");
-        var context = new FrameContextUser(new(assets, map, assets.All<SimulationConfig>().First(), sessionConfig), config, []);
+        var context = new Sim.Simulation(SimulationAssets.Database).CreateContext(config, sessionConfig);
         context.Log.Written += WriteToLog;
         return context;
     }

@@ -1,0 +1,14 @@
+namespace Ringfall.Client.Matchmaking.DropMap;
+
+/// <summary>Makes a slot of the emote wheel emote on the drop-point map.</summary>
+public sealed class MatchmakingEmoteButton : Component
+{
+    public void OnEmote()
+    {
+        if (Require<EmoteButton>().Data is not { } emote)
+            return;
+
+        GetInParents<MatchmakingViewController>()?.OnEmote(emote);
+        GetInParents<EmoteUIController>()?.SetMenuOpened(false);
+    }
+}

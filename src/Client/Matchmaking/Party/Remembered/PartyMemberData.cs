@@ -1,0 +1,21 @@
+namespace Ringfall.Client.Matchmaking.Party.Remembered;
+
+/// <summary>A member of the remembered party, and where they were last reported to be.</summary>
+public sealed record PartyMemberData(string UserId, string Name, string? Skin, int Trophies)
+{
+    public bool IsOnline { get; set; }
+
+    /// <summary>Empty outside a room; null until the first report.</summary>
+    public string? Room { get; set; }
+
+    /// <summary>When the member was first reported offline; null while online.</summary>
+    public float? OfflineTime { get; set; }
+
+    public PartyMemberStatus GetStatus(string partyRoomCode) =>
+        Room == partyRoomCode ? PartyMemberStatus.InRoom
+        : Room == "" ? PartyMemberStatus.MatchReward
+        : PartyMemberStatus.InMatch;
+
+    public override string ToString() =>
+        $"{Name} ({UserId}) --- [{(IsOnline ? "Online" : "Offline")}]\nSkin: {Skin}\nTrophies: {Trophies}\nRoom: {Room}\n";
+}

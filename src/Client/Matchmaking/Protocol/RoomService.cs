@@ -1,0 +1,65 @@
+using System.Net;
+
+namespace Ringfall.Client.Matchmaking.Protocol;
+
+/// <summary>How this game connects to the room service. Every one of its connections is made here.</summary>
+public static class RoomService
+{
+    public const string BestRegion = "BEST";
+
+    /// <summary>Nothing lingers: a lobby that outlived its party would swallow the members who come back to re-create it.</summary>
+    public static RoomSettings Settings { get; } = new() { PlayerTimeToLiveSeconds = 0, EmptyRoomTimeToLiveSeconds = 0 };
+
+    public static MatchmakingConfig Config => SharedTitleData.GetMatchmakingConfig() ?? new();
+
+    /// <summary>Players meet only when this is the same for them.</summary>
+    public static string AppVersion => Application.Version + Config.MatchSalt;
+
+    public static string SelectedRegion => SaveManager.Instance.GetString(SettingKeys.Region, Config.DefaultRegion);
+
+    /// <summary>What the other players are told about how the local one looks.</summary>
+    public static PropertyTable LocalAppearance() => new()
+    {
+        [PlayerKeys.Skin] = SkinManager.Instance.CharacterSkinManager.SelectedSkinID,
+        [PlayerKeys.Glider] = SkinManager.Instance.GliderSkinManager.SelectedSkinID,
+        [PlayerKeys.SkinColor] = SkinManager.Instance.GetSelectedSkinColorID(),
+        [PlayerKeys.Trophies] = LeagueManager.Instance.CurrentPoints,
+    };
+
+    /// <summary>Starts a new connection, which has failed at once when it is not <see cref="RoomClient.IsConnected"/>.</summary>
+    public static RoomClient Connect(string token, string appVersion, IRoomListener listener)
+    {
+        Log.Info("Connecting to photon...");
+        var backend = PlayFabHelper.Instance;
+        var environment = backend.Environment.ToString();
+        var settings = Settings with
+        {
+            ApplicationId = backend.Settings.RoomApplicationId,
+            ApplicationVersion = $"{environment}:{appVersion}",
+            Regions = backend.RoomServiceAddress is { } home ? [.. Config.AvailableRegions.Select(region => Locate(region, home))] : [],
+            FixedRegion = SelectedRegion == BestRegion ? null : SelectedRegion,
+        };
+
+        var client = new RoomClient();
+        client.AddListener(listener);
+        var credentials = new RoomCredentials($"{environment.ToLowerInvariant()}:{backend.Data.GetPlayfabId()}", token);
+        if (client.Connect(settings, credentials, backend.Data.GetUsername() ?? ""))
+            Log.Info("Connection successfull!");
+        else
+            Log.Error("Failed to connect...");
+
+        return client;
+    }
+
+    /// <summary>The region as the menus show it: the selection, and where that has led once the client is in a room.</summary>
+    public static string RegionLabel(RoomClient? client)
+    {
+        var selected = SelectedRegion.ToUpperInvariant();
+        if (client is not { IsInRoom: true, Region: { } region })
+            return selected;
+
+        return selected == BestRegion ? $"{selected} ({region.ToUpperInvariant()})" : region.ToUpperInvariant();
+    }
+
+    static RoomRegion Locate(RegionDefinition region, DnsEndPoint home) => new(region.Region, region.Host ?? home.Host, region.Port ?? home.Port);
+}

@@ -1,0 +1,85 @@
+using Ringfall.Client.Match.Controls;
+using Ringfall.Content.World;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Screens.Matchmaking;
+
+/// <summary>The drop-point map: the island's picture in a cream frame, and the heads and pins that go on it.</summary>
+static class DropMapTemplate
+{
+    const float HeadSize = 58;
+    static readonly Vector2 PictureSize = new(1140, 760);
+
+    public static Widget Chart(out MatchmakingMap map)
+    {
+        var course = Course(Palette.Sun);
+        var teammateCourse = Course(Palette.Lagoon);
+        map = new MatchmakingMap
+        {
+            mapImage = Picture(sprite: null).Sized(PictureSize.X, PictureSize.Y),
+            centerRef = Box(),
+            indicatorsRoot = Layer().Untouchable(),
+            friendlyIndicatorsRoot = Layer().Untouchable(),
+            indicatorPrefab = Head,
+            selectionButton = HitArea().Named("DropMap").Node.Add(new UIButton()),
+            course = new MapCourse(course.Pin, course.Line),
+            teammateCourse = new MapCourse(teammateCourse.Pin, teammateCourse.Line),
+            botBehavior = new MapBotBehavior { botEmoteChance = 55, botEmoteTimer = 1.2f, botMoveChance = 70, botMoveTimer = 0.9f },
+            moveSpeed = 150,
+        };
+
+        map.mapImage.With(
+            Frame(Palette.Ink, cut: 0, Outline).Fill(-Outline),
+            map.centerRef,
+            map.selectionButton,
+            map.indicatorsRoot,
+            teammateCourse.Line,
+            course.Line,
+            teammateCourse.Pin,
+            course.Pin,
+            map.friendlyIndicatorsRoot,
+            map);
+        return Framed(map.mapImage);
+    }
+
+    /// <summary>A map from above, stretched as the drop-point map expects.</summary>
+    public static Sprite PictureOf(MapSettings map)
+    {
+        var projection = new MapProjection(PictureSize, PictureSize / 2, new Vector2(map.Map.WorldSize));
+        var picture = MapPicture.Of(SimulationAssets.Data.LayoutOf(map.Map.Name));
+        return Sprite.FromTexture(
+            picture.Projected((int)PictureSize.X, (int)PictureSize.Y, uv => projection.GetMapWorldFPVector2(uv * PictureSize).ToVector2()));
+    }
+
+    public static Widget Framed(SceneObject picture) =>
+        Panel(picture, Row(Icon("mouseL", SmallIcon), Lead("DROP_MAP_HINT")).Gap(SmallGap)).Gap(SmallGap + TinyGap).Padded(new Edges(Gap, Gap, Gap, SmallGap));
+
+    static (Widget Pin, Widget Line) Course(Color color)
+    {
+        var animation = new LocationIndicatorHelper
+        {
+            circle = Circle(color, 52, thickness: 6).Node.Add(new UIItemHelper()),
+            pin = Icon("ping", 60).Pivoted(Anchor.Bottom).Widget,
+        };
+        return (Box(animation.circle, animation.pin, animation).Untouchable().Inactive(), Pill(color, border: 2.5f).Tall(11).ClickThrough().Widget.Inactive());
+    }
+
+    static MatchmakingMapIndicator Head()
+    {
+        var emote = Icon(sprite: null, MediumIcon);
+        var indicator = new MatchmakingMapIndicator
+        {
+            playerIcon = Icon(sprite: null, HeadSize * 0.86f),
+            friendlyPlayerRoot = Box(Disc(Palette.Lagoon, HeadSize + SmallGap, border: 0), Icon(KitSprites.PortraitRing, HeadSize + Gap)),
+            playerName = Body().Outlined().CenteredAt(Anchor.Bottom, 0, -Gap),
+            emoteIcon = emote,
+            emoteRoot = Box(Disc(Palette.Cream, 18, border: 3).CenteredAt(Anchor.Bottom), Disc(Palette.Cream, 76).At(Anchor.Top), emote.CenteredAt(Anchor.Top, 0, -38))
+                .Sized(76, 88).At(Anchor.Top, 0, TinyGap).Pivoted(Anchor.Bottom),
+        };
+
+        return Box(Disc(Palette.Coral, HeadSize, border: 3), indicator.friendlyPlayerRoot, indicator.playerIcon, indicator.playerName, indicator.emoteRoot)
+            .Sized(HeadSize).Add(indicator);
+    }
+}

@@ -1,0 +1,42 @@
+using Ringfall.Content.Screens.Matchmaking.Party;
+using Ringfall.Rollback.Assets;
+
+namespace Ringfall.Content.Screens.Matchmaking;
+
+/// <summary>The matchmakers, the maps they choose from, and the screens of searches and parties.</summary>
+public static class MatchmakingTemplates
+{
+    static readonly MapSettings Island = new("island", "Regatta Island", AssetRefMap.Named("island"), "MapPictures/island");
+
+    public static void Register()
+    {
+        AssetLibrary.Register(Island.MatchmakingMapImage, () => DropMapTemplate.PictureOf(Island));
+        Templates.Register(MenuStates.AddressOf(MenuStates.Matchmaking), SearchScreen.Build);
+        Templates.Register(MenuStates.AddressOf(MenuStates.Party), PartyScreen.Build);
+        Templates.Register(MenuStates.AddressOf(MenuStates.JoinParty), JoinPartyScreen.Build);
+        Templates.Register(FriendRequestPopup.Address, FriendTemplates.RequestPopup);
+    }
+
+    public static Node Singletons()
+    {
+        var manager = new MatchmakingManager
+        {
+            soloMatchmaker = new MatchmakingController(),
+            partyMatchmaker = new PartyMatchmakingController(),
+            localMatchmaker = new LocalMatchmakingController
+            {
+                lootOverride = AssetId.FromName("PlayerLoot"),
+                connectTimeRange = new Vector2(0.6f, 1.2f),
+                searchEndDelayRange = new Vector2(0.8f, 1.4f),
+            },
+        };
+
+        return new Node("Matchmaking").With(
+            new MapManager { mapPool = [Island], defaultMap = Island, tutorialMap = Island },
+            manager,
+            manager.soloMatchmaker,
+            manager.partyMatchmaker,
+            manager.localMatchmaker,
+            new PersistentPartyManager());
+    }
+}
