@@ -91,7 +91,6 @@ sealed class MatchRoom
     public void OnPlayerLeft(RoomPlayer player)
     {
         Log.Info($"Player left: {player.UserId}");
-        BackgroundRenderingController.Current?.HideCharacter(player.UserId);
         if (player.Properties.TryGetValue<int>(PlayerKeys.SpawnIndex, out var spawnIndex))
             SpawnPoints.RestoreSpawnPoint(spawnIndex);
 

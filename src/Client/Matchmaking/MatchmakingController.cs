@@ -86,7 +86,6 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     {
         tokenRequest.Cancel();
         PhotonClient?.RemoveListener(this);
-        BackgroundRenderingController.Current?.ClearMenuCharacters();
     }
 
     public bool CheckMatchmakingStart(string token, bool forceCreate)
@@ -217,7 +216,6 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         if (cause != DisconnectCause.ClientLogic && !IsInMenu)
         {
             PersistentPartyManager.Instance.ResetState();
-            PlayViewController.showDisconnectPopup = true;
             MenuStateManager.defaultMenuState = MenuStates.Play;
             Scene.Load(SceneNames.Menu);
         }

@@ -19,7 +19,6 @@ public sealed class MatchmakingViewController : Component, IRoomListener
     public required FadeGroup panel;
     public required Label statusText;
     public required Label version;
-    public required MatchmakingNamePlates namePlates;
     public required float emoteCooldown;
 
     readonly ActionHandler actionHandler = new();
@@ -30,15 +29,12 @@ public sealed class MatchmakingViewController : Component, IRoomListener
 
     public static IMatchmaker Matchmaker => MatchmakingManager.Instance.Matchmaker;
 
-    public void OnMenuOpen() => namePlates.Enabled = true;
-
     public void OnMenuClose()
     {
         // The screen goes on updating while it slides away.
         Unhook();
         disconnectTime = null;
         map.Clear();
-        namePlates.Enabled = false;
     }
 
     public void Back()
@@ -182,7 +178,6 @@ public sealed class MatchmakingViewController : Component, IRoomListener
             return;
 
         map.Init(settings);
-        BackgroundRenderingController.Current?.ShowMatchmakingSearchBackground();
         PlayMapOpenAnimation();
         foreach (var player in room.Players.Where(player => player.SpawnPoint is not null))
             map.DrawPlayer(player);

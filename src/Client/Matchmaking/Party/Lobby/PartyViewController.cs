@@ -96,7 +96,6 @@ public sealed class PartyViewController : Component, IRoomListener
     void IRoomListener.OnPlayerEntered(RoomPlayer player)
     {
         Log.Info($"Player '{player.Nickname}' joined the room");
-        BackgroundRenderingController.Current?.ShowPartyMember(player);
         if (SeatsTeams)
             _teamManager.AddPlayer(player, MatchmakingTeamManager.DefaultTeamId);
 
@@ -107,7 +106,6 @@ public sealed class PartyViewController : Component, IRoomListener
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
         Log.Info($"Player '{player.Nickname}' left the room");
-        BackgroundRenderingController.Current?.HidePartyMember(player.UserId);
         _teamManager.RemovePlayer(player.UserId);
         Refresh();
         handshake.OnPlayerLeft(player);
@@ -207,7 +205,6 @@ public sealed class PartyViewController : Component, IRoomListener
         roomCode.Text = roomCodePopUp.Text = lobby.Name;
         foreach (var player in lobby.Players.Where(player => !player.IsLocal))
         {
-            BackgroundRenderingController.Current?.ShowPartyMember(player);
             ReturnHostRoleTo(player);
         }
 

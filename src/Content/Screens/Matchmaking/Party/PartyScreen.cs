@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Start;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
