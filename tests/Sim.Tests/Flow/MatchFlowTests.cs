@@ -1,0 +1,160 @@
+using System.Security.Cryptography;
+using System.Text;
+using Ringfall.Sim.Tests.Fixtures;
+
+namespace Ringfall.Sim.Tests.Flow;
+
+public sealed class MatchFlowTests
+{
+    [Fact]
+    public void An_idle_solo_match_is_ended_by_the_ring()
+    {
+        var match = new Arena().WithRing().WithConfig(config => config.RespawnCount = 1).Start(humans: 4);
+
+        match.RunUntil(() => match.Frame.Global.GameEnded, withinSeconds: 300);
+
+        RingSystem.TryGetRing(match.Frame, out var ring, out var center);
+        Assert.Equal((Fixed.Zero, new FixedVector3(10, 0, 10)), (ring.Radius, center.Position));
+        Assert.Equal(4, match.Events<EventPlayerRespawn>().Count);
+
+        var results = Results(match);
+        Assert.Equal([1, 2, 3, 4], results.Select(result => result.Placement).Order());
+        Assert.All(results, result => Assert.Equal(ExpectedHash(match, trophies: 0, crowns: 0, result.Placement, played: 0), result.Hash));
+        Assert.Single(match.Events<EventGameStart>());
+    }
+
+    [Fact]
+    public void Victory_comes_two_seconds_after_the_last_rival_and_the_end_eight_later()
+    {
+        var match = new Arena().Start(humans: 2).Land();
+        match.Match.Join(0, new RuntimePlayer { Trophies = 5, Crowns = 3, GamesPlayed = 9, UserID = "user0" });
+
+        match.Kill(1, killer: match.Player).Run(11);
+
+        var (death, victory) = (Assert.Single(match.Events<EventPlayerDie>()), Assert.Single(match.Events<EventPlayerVictory>()));
+        Assert.Equal(("user0", "user1", 1), (death.KillerUserID, death.UserID, match.Get<PlayerComponent>().KillCount));
+        Assert.Equal(ExpectedHash(match, trophies: 5, crowns: 3, placement: 1, played: 9), victory.Hash);
+        Assert.Equal((61, 240), (victory.Tick - death.Tick, Assert.Single(match.Events<EventGameEnd>()).Tick - victory.Tick));
+    }
+
+    [Fact]
+    public void A_rival_who_is_about_to_respawn_still_counts_for_the_placement()
+    {
+        var match = new Arena().Start(humans: 2).Land();
+        match.Get<PlayerComponent>(1).RespawnCount = 1;
+
+        match.Kill(1).Kill(0).Run(5);
+
+        Assert.Equal([(match.Players[0], 2), (match.Players[1], 1)], Results(match).Select(result => (result.Player, result.Placement)));
+    }
+
+    [Fact]
+    public void Nobody_wins_while_the_other_players_are_still_joining()
+    {
+        var match = new Arena().Start(humans: 1).Run(15);
+        Assert.Empty(Results(match));
+
+        match.Match.Join(1, new RuntimePlayer { SpawnIndex = -1 });
+        match.Step().Land().Kill(0).Run(3);
+
+        Assert.Single(match.Events<EventPlayerVictory>());
+    }
+
+    [Fact]
+    public void Respawning_ends_at_the_cut_off_after_a_warning()
+    {
+        var match = new Arena().WithConfig(config => (config.RespawnCount, config.RespawnDisableTimer) = (1, 12)).Start(humans: 3);
+
+        match.Run(13).Kill(0);
+
+        Assert.Equal([(211, 5), (361, 0)], match.Events<EventRespawnDisabledAlert>().Select(alert => (alert.Tick, alert.TimeLeft)));
+        Assert.Equal(3, Assert.Single(match.Events<EventPlayerFullyEliminated>()).Placement);
+    }
+
+    [Fact]
+    public void A_ghost_is_revived_by_command_and_glides_down_again()
+    {
+        var match = DuoWithGhost().Send(Revive(from: 0), slot: 0);
+        var asked = match.Frame.Number;
+
+        match.RunUntil(() => match.Get<PlayerComponent>(1).IsAlive);
+        Assert.Equal((91, 50), (match.Frame.Number - asked, match.Get<HealthController>(1).Health));
+
+        match.Run(1.5);
+        Assert.True(match.Get<PlayerComponent>(1) is var revived && revived.IsParachuting && !revived.IsGhost && match.Position(1).Y > 40);
+        Assert.Equal(Layers.Characters, match.Get<Collider3D>(1).Layer);
+        Assert.Equal(0, match.Get<ReviveComponent>(0).ReviveCount);
+    }
+
+    [Theory]
+    [InlineData("after the cut-off")]
+    [InlineData("out of reach")]
+    [InlineData("already eliminated")]
+    public void A_revive_is_refused(string reason)
+    {
+        var match = DuoWithGhost();
+        match.Frame.Global.RespawnEnabled = reason != "after the cut-off";
+        match.Position(0).Z += reason == "out of reach" ? 4 : 0;
+        match.Get<PlayerComponent>(1).IsFullyEliminated = reason == "already eliminated";
+
+        match.Run(0.5).Send(Revive(from: 0));
+
+        Assert.Empty(match.Events<EventPlayerRevive>());
+    }
+
+    [Fact]
+    public void A_ghost_whose_reviver_dies_can_be_revived_later()
+    {
+        var match = DuoWithGhost().Send(Revive(from: 0)).Run(1).Kill(0);
+
+        Assert.False(match.Get<ReviveComponent>(1).ReceivingRevive);
+    }
+
+    [Fact]
+    public void A_wiped_team_with_respawns_left_still_gets_its_results()
+    {
+        var match = Duo(respawns: 1).Kill(2).Kill(3).Run(3);
+
+        Assert.Equal([1, 1, 3, 3], Results(match).OrderBy(result => result.Player.Index).Select(result => result.Placement));
+    }
+
+    [Fact]
+    public void Pings_and_emotes_have_cooldowns()
+    {
+        var match = new Arena().Start().Step();
+        for (var second = 0; second < 5; second++)
+            match.Send(new CommandPing { Player = match.Player }).Send(new CommandEmote { playerEntity = match.Player, slotIndex = 9 }).Run(1);
+
+        Assert.Equal((3, 2), (match.Events<EventTeamPing>().Count, match.Events<EventUseEmote>().Count));
+    }
+
+    static TestMatch Duo(int respawns) => new Arena()
+        .WithConfig(config => (config.GameType, config.RespawnCount, config.GhostReviveCount) = ((int)GameMode.ROYALE_DUO, respawns, 1))
+        .Start(humans: 4)
+        .Land();
+
+    /// <summary>Slot 1 is a ghost, two units from its team-mate in slot 0.</summary>
+    static TestMatch DuoWithGhost()
+    {
+        var match = Duo(respawns: 0).Kill(1);
+        match.RunUntil(() => match.Get<PlayerComponent>(1).IsGhost);
+        match.Position(1) = match.Position(0) + FixedVector3.Right * 2;
+        return match.Step(2);
+    }
+
+    /// <summary>The humans of a match in the arena are its first entities, in slot order.</summary>
+    static CommandRevive Revive(int from) => new() { playerEntity = new(from + 1, 1), targetEntity = new(from + 2, 1) };
+
+    static List<(EntityHandle Player, int Placement, string Hash)> Results(TestMatch match) =>
+    [
+        .. match.Events<EventPlayerFullyEliminated>().Select(result => (result.Player, result.Placement, result.Hash)),
+        .. match.Events<EventPlayerVictory>().Select(result => (result.Player, 1, result.Hash)),
+    ];
+
+    static string ExpectedHash(TestMatch match, int trophies, int crowns, int placement, int played)
+    {
+        var keys = ((GameSimulationConfig)match.Frame.SimulationConfig).ResultHash;
+        var text = string.Join('-', keys.First, trophies, keys.Second, crowns, placement, played);
+        return string.Concat(SHA256.HashData(Encoding.UTF8.GetBytes(text)).Select(digit => digit.ToString("X2")));
+    }
+}
