@@ -38,9 +38,10 @@ static class RecordWriter
         {
             if (field.Type.InlineElement() is { } element)
             {
-                source.Line($"var hashOf{field.Name} = 0;");
-                source.Line($"foreach (var item in {field.Name}) hashOf{field.Name} = hashOf{field.Name} * 31 + {HashOf(element, "item")};");
-                source.Line($"hash = hash * 31 + hashOf{field.Name};");
+                var chain = $"hashOf{field.Name}";
+                source.Line($"var {chain} = 0;");
+                source.Line($"foreach (var item in {field.Name}) {chain} = {chain} * 31 + {HashOf(element, "item")};");
+                source.Line($"hash = hash * 31 + {chain};");
             }
             else
             {
