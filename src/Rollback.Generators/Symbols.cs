@@ -5,10 +5,10 @@ namespace Ringfall.Rollback.Generators;
 /// <summary>Questions that the writers ask about types.</summary>
 static class Symbols
 {
-    static readonly SymbolDisplayFormat WithNullability =
-        SymbolDisplayFormat.FullyQualifiedFormat.AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
+    static readonly SymbolDisplayFormat WithNullability = SymbolDisplayFormat.FullyQualifiedFormat
+        .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
 
-    /// <summary>The type's name as generated code writes it. A typed asset reference is itself generated, so it has no symbol yet.</summary>
+    /// <summary>The name to write. A typed asset reference has no symbol yet, so it keeps the bare name that it was given.</summary>
     public static string Spelled(this ITypeSymbol type) => type.ToDisplayString(WithNullability);
 
     public static IEnumerable<IFieldSymbol> InstanceFields(this ITypeSymbol type) =>

@@ -73,7 +73,8 @@ public sealed partial class Frame(FrameContextUser context) : FrameBase(context,
         var before = playerData;
         for (var slot = 0; slot < PlayerCount; slot++)
         {
-            if (Context.TickInput[slot] is { HasPlayerData: true } input && RuntimePlayerData.TryDecode(input.Payload.ToArray()) is { } data)
+            var input = Context.TickInput[slot];
+            if (input.HasPlayerData && RuntimePlayerData.TryDecode(input.Payload.ToArray()) is { } data)
                 playerData = playerData.With(slot, data);
         }
 

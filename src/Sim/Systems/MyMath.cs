@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Ringfall.Sim.Systems;
 
-/// <summary>The match-result hash, and geometry that several systems share. A plane is the points x with dot(normal, x) = constant.</summary>
+/// <summary>The match-result hash, and shared geometry. A plane is the points x with dot(normal, x) = constant.</summary>
 public static class MyMath
 {
     /// <summary>The digest with which the server checks a reported placement: 64 upper-case hexadecimal digits.</summary>

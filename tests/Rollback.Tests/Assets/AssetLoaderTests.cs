@@ -10,7 +10,11 @@ public sealed class AssetLoaderTests
     public void Variants_and_tiers_are_derived_from_their_bases()
     {
         var assets = Load("""
-            "Gun": { "$abstract": true, "Speed": 0.1, "Tiers": [{ "Damage": 10, "Clip": 6 }, { "$next": 2, "Damage": "*1.5", "Clip": "+2" }] },
+            "Gun": {
+              "$abstract": true,
+              "Speed": 0.1,
+              "Tiers": [{ "Damage": 10, "Clip": 6 }, { "$next": 2, "Damage": "*1.5", "Clip": "+2" }]
+            },
             "Rifle": { "$base": "Gun", "Day": "Friday", "Twin": "Pistol", "Tiers": { "0": { "Damage": 20 } } },
             "Pistol": { "$base": "Gun", "Speed": "raw 42575" },
             "Crate": { "$type": "EntityPrototype", "Counter": {}, "Bag": { "Weights": [1.5] }, "View": { "Current": "Things/Crate" } },

@@ -111,7 +111,8 @@ public sealed class EntityTests
     {
         public List<string> Seen { get; } = [];
 
-        public void OnAdded(ToyFrame f, EntityHandle entity, ref Counter counter) => Seen.Add($"added {counter.Value}, bag {f.Has<Bag>(entity)}");
+        public void OnAdded(ToyFrame f, EntityHandle entity, ref Counter counter) =>
+            Seen.Add($"added {counter.Value}, bag {f.Has<Bag>(entity)}");
 
         public void OnRemoved(ToyFrame f, EntityHandle entity, ref Counter counter)
         {

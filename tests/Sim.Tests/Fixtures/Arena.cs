@@ -22,7 +22,7 @@ public sealed class Arena
         Rules.WaterPlaneY = -1;
         Rules.KillPlaneY = -30;
         Rules.RingEndPoints = [new(10, 0, 10)];
-        Rules.SpawnPoints = [.. from x in Enumerable.Range(-2, 5) from z in Enumerable.Range(-2, 4) select new FixedVector3(x * 12, 0, z * 12)];
+        Rules.SpawnPoints = [.. Enumerable.Range(0, 20).Select(i => new FixedVector3(i % 5 - 2, 0, i / 5 - 2) * 12)];
         Rules.BotNavigationPoints = Rules.SpawnPoints;
 
         colliders.Add(new StaticCollider
@@ -62,9 +62,11 @@ public sealed class Arena
 
     public Arena WithBox(FixedVector3 center, FixedVector3 halfSize) => With(Box(center, halfSize));
 
-    public Arena WithBreakable(StaticCollider collider, int hitPoints, int linkedTo = -1) =>
-        With(new EntityPrototype(new Destructible_Prototype { StaticID = NextStaticIndex, HP = hitPoints, LinkedDestructibleID = linkedTo }))
-            .With(collider with { IsMutable = true });
+    public Arena WithBreakable(StaticCollider collider, int hitPoints, int linkedTo = -1)
+    {
+        var destructible = new Destructible_Prototype { StaticID = NextStaticIndex, HP = hitPoints, LinkedDestructibleID = linkedTo };
+        return With(new EntityPrototype(destructible)).With(collider with { IsMutable = true });
+    }
 
     /// <summary>A ring that covers the floor at first, and starts to close after ten seconds.</summary>
     public Arena WithRing() => With(new EntityPrototype(
@@ -103,7 +105,7 @@ public sealed class Arena
     /// <summary>The definitions and this map, which <see cref="Config"/> then names.</summary>
     public AssetDatabase Build()
     {
-        var map = new Map { Name = "Arena", WorldSize = 120, UserAsset = Rules, Entities = entities, Geometry = new StaticGeometry(colliders) };
+        var map = new Map { Name = "Arena", WorldSize = 120, UserAsset = Rules, Entities = entities, Geometry = new(colliders) };
         if (Config.BotCount > 0)
             map.NavMeshes.Add(NavMeshBuilder.Build("Navmesh", map.Geometry, new NavMeshSettings()));
 

@@ -61,7 +61,8 @@ public sealed class TestMatch
 
     /// <summary>Waits until every player has glided down. Without input, players face +x.</summary>
     public TestMatch Land() =>
-        RunUntil(() => Frame.EntitiesWith<PlayerComponent>().ToList().All(player => !Frame.Get<PlayerComponent>(player).IsParachuting)).Step(5);
+        RunUntil(() => Frame.EntitiesWith<PlayerComponent>().ToList().All(player => !Frame.Get<PlayerComponent>(player).IsParachuting))
+            .Step(5);
 
     /// <summary>Holds an input from now on.</summary>
     public TestMatch Hold(Input input, int slot = 0)

@@ -11,7 +11,7 @@ public sealed class DeterminismTests
         var ahead = predicting.Frame.Context.CreateFrame();
         HeadlessMatch? resumed = null;
 
-        for (var tick = 0; tick < 1500; tick++)
+        for (var tick = 0; tick < 2100; tick++)
         {
             if (tick == 700)
                 FrameSnapshot.Restore((resumed = Start(seed: 1)).Frame, FrameSnapshot.Write(plain.Frame));

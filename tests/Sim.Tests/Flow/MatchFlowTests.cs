@@ -74,7 +74,7 @@ public sealed class MatchFlowTests
     [Fact]
     public void A_ghost_is_revived_by_command_and_glides_down_again()
     {
-        var match = DuoWithGhost().Send(Revive(from: 0), slot: 0);
+        var match = AskToRevive(DuoWithGhost());
         var asked = match.Frame.Number;
 
         match.RunUntil(() => match.Get<PlayerComponent>(1).IsAlive);
@@ -97,7 +97,7 @@ public sealed class MatchFlowTests
         match.Position(0).Z += reason == "out of reach" ? 4 : 0;
         match.Get<PlayerComponent>(1).IsFullyEliminated = reason == "already eliminated";
 
-        match.Run(0.5).Send(Revive(from: 0));
+        AskToRevive(match.Run(0.5));
 
         Assert.Empty(match.Events<EventPlayerRevive>());
     }
@@ -105,7 +105,7 @@ public sealed class MatchFlowTests
     [Fact]
     public void A_ghost_whose_reviver_dies_can_be_revived_later()
     {
-        var match = DuoWithGhost().Send(Revive(from: 0)).Run(1).Kill(0);
+        var match = AskToRevive(DuoWithGhost()).Run(1).Kill(0);
 
         Assert.False(match.Get<ReviveComponent>(1).ReceivingRevive);
     }
@@ -123,7 +123,10 @@ public sealed class MatchFlowTests
     {
         var match = new Arena().Start().Step();
         for (var second = 0; second < 5; second++)
-            match.Send(new CommandPing { Player = match.Player }).Send(new CommandEmote { playerEntity = match.Player, slotIndex = 9 }).Run(1);
+        {
+            match.Send(new CommandPing { Player = match.Player });
+            match.Send(new CommandEmote { playerEntity = match.Player, slotIndex = 9 }).Run(1);
+        }
 
         Assert.Equal((3, 2), (match.Events<EventTeamPing>().Count, match.Events<EventUseEmote>().Count));
     }
@@ -142,8 +145,8 @@ public sealed class MatchFlowTests
         return match.Step(2);
     }
 
-    /// <summary>The humans of a match in the arena are its first entities, in slot order.</summary>
-    static CommandRevive Revive(int from) => new() { playerEntity = new(from + 1, 1), targetEntity = new(from + 2, 1) };
+    static TestMatch AskToRevive(TestMatch match) =>
+        match.Send(new CommandRevive { playerEntity = match.Players[0], targetEntity = match.Players[1] });
 
     static List<(EntityHandle Player, int Placement, string Hash)> Results(TestMatch match) =>
     [

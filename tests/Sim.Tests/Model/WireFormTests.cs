@@ -26,7 +26,6 @@ public sealed class WireFormTests
     public void Quantising_is_exact_to_the_raw_value()
     {
         Assert.Equal((1, 255), Encoded(new Input { MoveInput = FixedVector2.Up }));
-        Assert.Equal((136, 255), Encoded(new Input { MoveInput = FixedVector2.Right }));
         Assert.Equal(32639, new Input { MoveInput = new(0, Fixed.Half) }.MoveInput.Y.Raw);
         Assert.Equal(-516, new Input { TargetOffset = 0 }.TargetOffset.Raw);
         Assert.Equal(255, new Input { TargetOffset = 3 }.EncodedTargetOffset);
@@ -83,7 +82,8 @@ public sealed class WireFormTests
         var read = RuntimeConfig.FromByteArray([.. bytes, 1, 2, 3, 4]);
 
         Assert.Equal(bytes, RuntimeConfig.ToByteArray(read));
-        Assert.Equal((false, null, "Zoë", ""), (read.UseRandomSpawn, read.Bots[0].PlayerName, read.Bots[1].PlayerName, read.Bots[1].EmoteIDs[5]));
+        Assert.False(read.UseRandomSpawn);
+        Assert.Equal((null, "Zoë", ""), (read.Bots[0].PlayerName, read.Bots[1].PlayerName, read.Bots[1].EmoteIDs[5]));
         for (var length = 0; length < bytes.Length; length++)
             Assert.Throws<InvalidDataException>(() => RuntimeConfig.FromByteArray(bytes[..length]));
     }

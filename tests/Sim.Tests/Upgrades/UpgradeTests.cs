@@ -53,7 +53,8 @@ public sealed class UpgradeTests
             Assert.Equal(expected, Stats());
         }
 
-        object Stats() => (match.Get<WeaponController>(), match.Get<HealthController>(), match.Get<PlayerComponent>().PerkMoveSpeedMultiplier);
+        object Stats() =>
+            (match.Get<WeaponController>(), match.Get<HealthController>(), match.Get<PlayerComponent>().PerkMoveSpeedMultiplier);
     }
 
     [Theory]

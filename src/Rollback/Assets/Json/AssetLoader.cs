@@ -21,7 +21,8 @@ public sealed class AssetLoader
         Accept((int number) => (PlayerSlot)number);
         Accept((int number) => new MapEntityIndex(number));
         Accept((Fixed[] xy) => xy is [var x, var y] ? new FixedVector2(x, y) : throw new FormatException("expected two numbers"));
-        Accept((Fixed[] xyz) => xyz is [var x, var y, var z] ? new FixedVector3(x, y, z) : throw new FormatException("expected three numbers"));
+        Accept((Fixed[] xyz) =>
+            xyz is [var x, var y, var z] ? new FixedVector3(x, y, z) : throw new FormatException("expected three numbers"));
         Accept((FixedVector3 degrees) => FixedQuaternion.Euler(degrees));
         Accept((AuthoredShape shape) => shape.ToShape());
     }

@@ -20,7 +20,7 @@ static class Derivation
         _ => change,
     };
 
-    /// <summary>Replaces each list element of the form <c>{ "$next": n, ... }</c> by n elements, each derived from the one before.</summary>
+    /// <summary>Replaces a list element <c>{ "$next": n, ... }</c> by n elements, each derived from the one before.</summary>
     public static DataNode Expand(DataNode node) => node.Value switch
     {
         DataMembers members => node with { Value = new DataMembers(members.Select(m => KeyValuePair.Create(m.Key, Expand(m.Value)))) },

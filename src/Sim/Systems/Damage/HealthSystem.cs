@@ -87,7 +87,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
             Recharge(f, ref health);
     }
 
-    /// <summary>The share of a hit that gets through: less for a grenade or from behind, where the victim is protected against those.</summary>
+    /// <summary>The share of a hit that gets through: the victim may be protected against grenades, or from behind.</summary>
     static Fixed Protection(Frame f, EntityHandle entity, in HealthController health, FixedVector3 direction, WeaponID weapon)
     {
         if (weapon is WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER)

@@ -32,7 +32,8 @@ static class Kills
 
     /// <summary>A plain explosion: never critical, and without the shooter's life leech or poison.</summary>
     public static void Explode(
-        Frame f, EntityHandle shooter, FixedVector3 position, WeaponID weapon, (Fixed Radius, Fixed Force, Fixed Damage) blast, int? team) =>
+        Frame f, EntityHandle shooter, FixedVector3 position, WeaponID weapon,
+        (Fixed Radius, Fixed Force, Fixed Damage) blast, int? team) =>
         BulletSystem.DoExplosion(f, shooter, position, weapon, blast.Radius, blast.Force, blast.Damage, false, 0, 0, team ?? NoTeam);
 
     static void OpenLootBox(Frame f, EntityHandle opener, EntityHandle box, FixedVector3 position)

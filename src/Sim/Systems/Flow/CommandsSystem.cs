@@ -7,8 +7,10 @@ public sealed class CommandsSystem : SimSystem<Frame>
     {
         for (var slot = 0; slot < f.PlayerCount; slot++)
         {
-            if (f.GetPlayerCommand(slot) is GameCommand command && f.TryGet(command.Actor, out PlayerComponent actor) && actor.Player == slot)
+            if (f.GetPlayerCommand(slot) is GameCommand command && IsPlayedBy(f, command.Actor, slot))
                 command.Execute(f);
         }
     }
+
+    static bool IsPlayedBy(Frame f, EntityHandle actor, int slot) => f.TryGet(actor, out PlayerComponent player) && player.Player == slot;
 }

@@ -11,7 +11,7 @@ public sealed class GameEntitySystem : SimSystem<Frame>
     List<FixedVector3>[,] navigationCells = new List<FixedVector3>[0, 0];
     int halfWorld;
 
-    /// <summary>The nearest navigation point inside the ring, or else the ring's final centre. Despite the name, nothing is drawn.</summary>
+    /// <summary>The nearest navigation point inside the ring, or else the ring's final centre. Nothing about it is random.</summary>
     public static FixedVector3 GetRandomNavigationPoint(Frame f, FixedVector3 position) =>
         RingSystem.TryGetRing(f, out var ring, out var center)
             ? f.Context.GetSystem<GameEntitySystem>().FindNearest(f, position, ring, center)

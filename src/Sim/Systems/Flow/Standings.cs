@@ -80,7 +80,8 @@ static class Standings
         f.Events.PlayerFullyEliminated(entity, placement, ResultHash(f, player, placement));
     }
 
-    static bool Contends(Frame f, in PlayerComponent player) => f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;
+    static bool Contends(Frame f, in PlayerComponent player) =>
+        f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;
 
     static int SideOf(Frame f, in PlayerComponent player) => f.GameMode == GameMode.ROYALE_DUO ? player.TeamID : (int)player.Player;
 

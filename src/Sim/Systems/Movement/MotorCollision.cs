@@ -116,7 +116,7 @@ readonly ref struct MotorCollision(
         return true;
     }
 
-    /// <summary>Leaving one contact can press the character into another, hence the passes. True when it stands on walkable ground.</summary>
+    /// <summary>Leaving one contact can press the character into another, hence the passes. True on walkable ground.</summary>
     bool PushOut()
     {
         var ground = contacts.groundPlane;

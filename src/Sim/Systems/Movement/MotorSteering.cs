@@ -27,7 +27,8 @@ readonly ref struct MotorSteering(
         ApplyDrag();
         motor.InputDirection = AlongGround(transform);
 
-        if (motor.JumpInput && motor.CanDash && !motor.IsDashing && !motor.IsJumping && !player.IsParachuting && Stick.SqrMagnitude > DeadZone)
+        var canDash = motor.CanDash && !motor.IsDashing && !motor.IsJumping && !player.IsParachuting;
+        if (canDash && motor.JumpInput && Stick.SqrMagnitude > DeadZone)
             StartDash();
 
         if (surface.AutoJump && IsGrounded && !motor.IsJumping && Stick.Magnitude > DeadZone)
