@@ -6,6 +6,8 @@ using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus;
 using Ringfall.Content.Match.Controls;
 using Ringfall.Content.Sounds;
+using Ringfall.Content.World;
+using Ringfall.Sim.Maps;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match;
@@ -20,6 +22,7 @@ public static class MatchScene
 
     public static void Register()
     {
+        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf("island")));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
@@ -27,7 +30,7 @@ public static class MatchScene
     }
 
     /// <summary>The managers come first, since everything after them looks them up as it wakes.</summary>
-    public static Node Build(Node scenery)
+    public static Node Build(MapLayout map)
     {
         var ring = RingWall.Build();
         var sun = new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight());
@@ -38,7 +41,7 @@ public static class MatchScene
             sun,
             ring,
             AimDecal.Build(),
-            scenery,
+            MapScenery.Build(map),
             SoundTemplates.MatchMusic(),
             ScreenCanvas(0, new TouchControls().Places.Root));
     }

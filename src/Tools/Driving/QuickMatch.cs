@@ -1,0 +1,123 @@
+using System.Numerics;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
+using Ringfall.Content.Models.Characters;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets;
+using Ringfall.Rollback.Entities;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Model;
+using Ringfall.Sim.Model.Bots;
+using Ringfall.Sim.Model.Movement;
+using Ringfall.Sim.Model.Players;
+using Ringfall.Sim.Model.Start;
+using Ringfall.Sim.Systems.Loot;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>A local match on the island, entered without the menus, whose frame may be meddled with to stage a scene.</summary>
+public sealed class QuickMatch
+{
+    static readonly string[] BotNames =
+        ["Juniper", "Marlo", "Bramble", "Otto", "Skipper", "Wren", "Tansy", "Gully", "Pebble", "Nori", "Dinghy", "Minnow", "Cobble"];
+
+    readonly GameDriver game;
+
+    /// <summary>Returns while the players are still gliding. The game must have logged in, or be about to.</summary>
+    public QuickMatch(GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1)
+    {
+        this.game = game;
+        game.WaitUntil(() => Scene.Name != SceneNames.Menu || game.State is MenuStates.Play or MenuStates.Tutorial);
+        SimulationRunner.ShutDownAll();
+        Dice.Seed(seed);
+
+        var runner = SimulationRunner.Start(new StartParameters(Config(bots, mode, respawns, seed), PlayerCount: 1));
+        Scene.Load(SceneNames.Game);
+        game.WaitUntil(() => runner?.Game is not null);
+        runner?.Game?.SendPlayerData(Fighter("Sailor", look: Cast.Skins.Count - 2, team: 0));
+        game.WaitUntil(() => PlayerManager.localPlayerSpawned);
+    }
+
+    /// <summary>In a local match this is the simulation's own frame.</summary>
+    public Frame Frame => SimulationRunner.Default?.Game?.Verified ?? throw new InvalidOperationException("The match is over.");
+
+    public PlayerHelper Player => PlayerManager.Instance.localPlayer ?? throw new InvalidOperationException("The player has not spawned.");
+
+    public EntityHandle Me => Player.entityRef;
+
+    /// <summary>In a duo, the first is the player's team-mate.</summary>
+    public EntityHandle Bot(int index) => Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID + index);
+
+    /// <summary>Waits until the player stands on the ground, and may move.</summary>
+    public QuickMatch Land()
+    {
+        game.WaitUntil(() => !Frame.Get<PlayerComponent>(Me).IsParachuting && Frame.Get<KinematicMotorComponent>(Me).GroundedFrames > 0);
+        return this;
+    }
+
+    /// <summary>Makes the bots stand still and hold their fire.</summary>
+    public QuickMatch PacifyBots()
+    {
+        foreach (var bot in Frame.EntitiesWith<PlayerAIComponent>())
+            Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.IDLE;
+
+        return this;
+    }
+
+    public Vector3 GroundAt(float x, float z) =>
+        SimulationAssets.Data.LayoutOf(Frame.Map.Name).Terrain.OnGround(new Vector2(x, z).ToFixed()).ToVector3();
+
+    public void Teleport(EntityHandle entity, float x, float z) =>
+        Frame.Get<Transform3D>(entity).Position = (GroundAt(x, z) + Vector3.Up * 0.6f).ToFixed();
+
+    /// <param name="pickup">A pickup's name, such as "WEAPON_AK" or "SKILL_GRENADE".</param>
+    public EntityHandle Drop(string pickup, float x, float z, int tier = 0) =>
+        PickupFactory.Throw(Frame, AssetId.FromName(pickup), (GroundAt(x, z) + Vector3.Up).ToFixed(), FixedVector3.Zero, tier);
+
+    /// <summary>Drops a pickup at someone's feet, and waits until it is taken.</summary>
+    public void Give(EntityHandle player, string pickup, int tier = 0)
+    {
+        var feet = Frame.Get<Transform3D>(player).Position.ToVector3();
+        var dropped = Drop(pickup, feet.X, feet.Z, tier);
+        game.WaitUntil(() => !Frame.Exists(dropped), what: $"{pickup} is picked up");
+    }
+
+    /// <summary>Moves the mouse onto a point of the world.</summary>
+    public void PointAt(Vector3 point) => InputQueue.MouseMove(Camera.Main?.WorldToScreen(point).XY ?? default);
+
+    static RuntimeConfig Config(int bots, GameMode mode, int respawns, int seed) => new()
+    {
+        Map = AssetRefMap.Named("island"),
+        GameType = (int)mode,
+        Seed = seed,
+        LootSeed = seed,
+        RingSeed = seed,
+        RespawnCount = respawns,
+        GhostReviveCount = mode == GameMode.ROYALE_DUO ? 1 : 0,
+        Bots = [.. Enumerable.Range(0, bots).Select(BotData)],
+    };
+
+    static RuntimePlayer BotData(int index)
+    {
+        var bot = Fighter(BotNames[index % BotNames.Length], look: index + 4, team: (index + 1) / 2);
+        (bot.IsBot, bot.BotPlayerID) = (true, RuntimePlayer.FirstBotPlayerID + index);
+        (bot.MinDifficulty, bot.MaxDifficulty) = (Fixed.Of(0.3m), Fixed.Of(0.6m));
+        return bot;
+    }
+
+    static RuntimePlayer Fighter(string name, int look, int team) => new()
+    {
+        PlayerName = name,
+        UserID = name,
+        TeamID = team,
+        SkinID = Cast.Skins[look % Cast.Skins.Count].Id,
+        GliderID = "GLIDER_PINWHEEL",
+        EmoteIDs = ["EMOTE_SMILE", "EMOTE_WAVE", "EMOTE_CRY", "EMOTE_ANGRY", "EMOTE_LOVE", "EMOTE_CROWN"],
+    };
+}
