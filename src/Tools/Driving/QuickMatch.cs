@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus;
 using Ringfall.Content.Models.Characters;
@@ -38,7 +39,9 @@ public sealed class QuickMatch
         Dice.Seed(seed);
 
         var runner = SimulationRunner.Start(new StartParameters(Config(bots, mode, respawns, seed), PlayerCount: 1));
-        Scene.Load(SceneNames.Game);
+
+        // The scene would enter the profile's player from its matchmaker's room, and there is none.
+        Scene.Load(SceneNames.Game, onLoaded: () => Scene.Find<CustomCallbacks>()?.DestroyNow());
         game.WaitUntil(() => runner?.Game is not null);
         runner?.Game?.SendPlayerData(Fighter("Sailor", look: Cast.Skins.Count - 2, team: 0));
         game.WaitUntil(() => PlayerManager.localPlayerSpawned);
