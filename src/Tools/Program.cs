@@ -2,12 +2,14 @@ using System.CommandLine;
 using Ringfall.Tools;
 using Ringfall.Tools.Checking;
 using Ringfall.Tools.Matches;
+using Ringfall.Tools.Backend;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new SimBench(),
+    new BackendBench(),
 };
 
 var root = new RootCommand("Ringfall's developer commands.")

@@ -60,6 +60,23 @@ public sealed class PlayFabGameManager : MonoSingleton<PlayFabGameManager>
     {
         SimulationEvents.Subscribe<GameStarted>(this, _ => ResetMatch());
         SimulationEvents.Subscribe<EventPlayerDie>(this, CountKill);
+        SimulationEvents.Subscribe<EventPlayerVictory>(this, OnVictory);
+        SimulationEvents.Subscribe<EventPlayerFullyEliminated>(this, OnEliminated);
+    }
+
+    void OnVictory(EventPlayerVictory victory)
+    {
+        if (!victory.Player.IsLocalPlayer())
+            return;
+
+        Log.Info("Finish game from victory");
+        FinishGameWithPlacement(1, victory.Hash, GamePlayAnalyticsCollector.Instance.CoinsCollected);
+    }
+
+    void OnEliminated(EventPlayerFullyEliminated elimination)
+    {
+        if (elimination.Player.IsLocalPlayer())
+            FinishGameWithPlacement(elimination.Placement, elimination.Hash, GamePlayAnalyticsCollector.Instance.CoinsCollected);
     }
 
     void ResetMatch()

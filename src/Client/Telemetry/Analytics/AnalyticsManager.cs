@@ -1,3 +1,5 @@
+using Ringfall.Client.Match.Players;
+
 namespace Ringfall.Client.Telemetry.Analytics;
 
 /// <summary>The one way to record an analytics event. It goes to the backend, where quests count it, and to a local sink.</summary>
@@ -54,6 +56,9 @@ public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
         Instance.PreProcessEventFuncs.Add(order.Value, callback);
     }
 
+    /// <summary>The entity is this client's own player. False while it has no view.</summary>
+    public static bool LocalPlayerCheck(EntityHandle entity) => PlayerManager.Instance.GetPlayer(entity)?.IsLocal ?? false;
+
     protected override void OnLateUpdate()
     {
         if (init || !PlayFabHelper.Instance.HasLoggedIn)
@@ -62,7 +67,7 @@ public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
         init = true;
         DesignAnalytics.Initialize(BuildLabel(), PlayFabHelper.Instance.MaskedDeviceId);
         DesignAnalytics.NewDesignEvent("SESSION:START");
-        Node.Add(new MenuAnalytics());
+        Node.With(new MenuAnalytics(), new MatchAnalytics());
     }
 
     static string BuildLabel()

@@ -24,7 +24,8 @@ public static class BackendTemplates
         new QuestHelper { rarityColors = QuestWidgets.Difficulties() },
         new SkinManager { SkinColors = SkinColors() },
         new AnalyticsManager(),
-        new BackendAnalyticsHelper());
+        new BackendAnalyticsHelper(),
+        new GamePlayAnalyticsCollector());
 
     static List<Color> SkinColors() =>
     [

@@ -33,8 +33,9 @@ public static class LoginScreen
     }
 
     static Widget Logo() => Box(
+        Disc(Palette.Lagoon, 400).At(Anchor.Center, 0, 90),
         Icon(KitSprites.PortraitRing, 480).With(new Spinning(degreesPerSecond: -14)).At(Anchor.Center, 0, 90),
-        Icon("Heads/SKIN_PUFFIN", 360).At(Anchor.Center, 0, 120),
+        Icon("Heads/SKIN_PUFFIN", 320).At(Anchor.Center, 0, 110),
         Poster("", 190).Saying("RINGFALL").Tinted(Palette.Sun).At(Anchor.Center, 0, -150),
         Title("LOGIN_TAGLINE").At(Anchor.Center, 0, -280)).Sized(1100, 700);
 }

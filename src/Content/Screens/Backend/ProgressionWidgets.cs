@@ -28,14 +28,13 @@ public static class ProgressionWidgets
     /// <param name="parts">More for its face, such as a badge.</param>
     public static KitButton TrophyRoadBar(params IEnumerable<SceneObject?> parts)
     {
-        var fill = BarFill(Palette.Sun, amount: 1).Fill();
-        var bar = BarTrack(Box(fill).Fill(3)).Sized(350, 30);
+        var bar = QuestWidgets.SpanningBar(Palette.Sun, out var fill).Sized(350, 30);
         return Raised(Palette.Navy, Box(
             Icon("trophy", CardHeight).At(Anchor.Left, -Gap, 0),
             Column(Section("TROPHY_ROAD_TITLE").Tinted(Palette.Sun), bar).Gap(TinyGap).Aligned(Anchor.Left).At(Anchor.Left, 76, 0),
             Icon("Icons/lootbox_elite_config", 84).At(Anchor.Right, -SmallGap, 0)))
             .Sized(530, CardHeight).Named("TrophyRoad")
-            .With(new PlayViewTrophyRoadController { ProgressBarTransform = fill.Widget }).With(parts);
+            .With(new PlayViewTrophyRoadController { ProgressBarTransform = fill }).With(parts);
     }
 
     /// <summary>Goes on the corner of the quest button, and shows while a quest waits to be claimed.</summary>

@@ -47,9 +47,9 @@ public static class QuestWidgets
 
     public static QuestTimerViewController Timer()
     {
-        var fill = BarFill(Palette.Lagoon, amount: 1).Fill();
-        var timer = new QuestTimerViewController { DescriptionText = Lead().OnDark(), TimerText = Heading(), ProgressBar = fill.Widget };
-        DarkPanel(Icon("clock", LargeIcon), timer.DescriptionText, timer.TimerText, BarTrack(Box(fill).Fill(BarRim)).Sized(640, 36), timer);
+        var bar = SpanningBar(Palette.Lagoon, out var fill).Sized(640, 36);
+        var timer = new QuestTimerViewController { DescriptionText = Lead().OnDark(), TimerText = Heading(), ProgressBar = fill };
+        DarkPanel(Icon("clock", LargeIcon), timer.DescriptionText, timer.TimerText, bar, timer);
         return timer;
     }
 
@@ -106,6 +106,21 @@ public static class QuestWidgets
     internal static Widget Bar(float width, out Widget fill, out Label count)
     {
         fill = Box(BarFill(Palette.Uncommon, amount: 1).Fill()).Sized(0, 28).At(Anchor.Left, BarRim, 0);
-        return BarTrack(fill, Body().Outlined().As(out count)).Sized(width + (2 * BarRim), 28 + (2 * BarRim));
+        return Track(fill, Body().Outlined().As(out count)).Sized(width + (2 * BarRim), 28 + (2 * BarRim));
+    }
+
+    /// <summary>A bar whose fill is sized by its anchors.</summary>
+    internal static Widget SpanningBar(Color color, out Widget fill)
+    {
+        fill = BarFill(color, amount: 1).Fill().Widget;
+        return Track(Box(fill).Fill(BarRim));
+    }
+
+    /// <summary>Darker than the kit's, to stand out on navy.</summary>
+    static Widget Track(params IEnumerable<SceneObject?> layers)
+    {
+        var track = BarTrack(layers);
+        track.GetInChildren<Plate>()?.Color = Palette.Ink;
+        return track;
     }
 }

@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using Ringfall.Online.Accounts;
+using Ringfall.Online.Functions;
+using Ringfall.Online.Functions.Requests;
+using Ringfall.Online.Settings;
+using Ringfall.Server;
+
+namespace Ringfall.Tools.Backend;
+
+/// <summary>Has many players log in, load their economy, finish matches and buy boxes at once, over real HTTP and a real disk.</summary>
+public sealed class BackendBench : Command
+{
+    const int MatchesPerLogin = 3;
+    const int CoinsForABox = 100;
+
+    /// <summary>Left out of the figures: the code is still being compiled.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    readonly ConcurrentQueue<double> milliseconds = [];
+
+    int errors;
+
+    public BackendBench()
+        : base("backend", "Measures the server under many players at once.")
+    {
+        var players = new Option<int>("--players") { DefaultValueFactory = _ => 50 };
+        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
+        Add(players);
+        Add(seconds);
+        SetAction(args => RunAsync(args.GetValue(players), TimeSpan.FromSeconds(args.GetValue(seconds))).GetAwaiter().GetResult());
+    }
+
+    async Task<int> RunAsync(int playerCount, TimeSpan duration)
+    {
+        var storage = Directory.CreateTempSubdirectory("ringfall-");
+        try
+        {
+            var timer = Stopwatch.StartNew();
+            await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName));
+            var startMs = timer.ElapsedMilliseconds;
+
+            using var http = new HttpClient();
+            var settings = BackendSettings.Load();
+            var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"bench-{i}")).ToList();
+            await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
+
+            milliseconds.Clear();
+            timer.Restart();
+            await Task.WhenAll(players.Select(player => PlayAsync(player, duration)));
+            var requestsPerSecond = Math.Round(milliseconds.Count / timer.Elapsed.TotalSeconds);
+            var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
+            Report.Result(new { players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs });
+            return errors == 0 ? 0 : 1;
+        }
+        finally
+        {
+            storage.Delete(recursive: true);
+        }
+    }
+
+    async Task PlayAsync(ScriptedPlayer player, TimeSpan duration)
+    {
+        for (var timer = Stopwatch.StartNew(); timer.Elapsed < duration;)
+        {
+            try
+            {
+                await PlaySessionAsync(player);
+            }
+            catch (Exception e) when (e is HttpRequestException or AccountException or TaskCanceledException)
+            {
+                if (Interlocked.Increment(ref errors) == 1)
+                    Report.Progress(e.Message);
+            }
+        }
+    }
+
+    async Task PlaySessionAsync(ScriptedPlayer player)
+    {
+        await TimeAsync(player.LoginAsync);
+        var standing = await TimeAsync(() => player.CallAsync(FunctionNames.InitEconomy));
+        for (var match = 0; match < MatchesPerLogin; match++)
+        {
+            var report = player.FinishReport(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox);
+            standing = await TimeAsync(() => player.CallAsync(FunctionNames.FinishGame, report));
+            var box = new GenericPurchaseRequest { ConfigID = "lootbox_coin_config" };
+            await TimeAsync(() => player.CallAsync(FunctionNames.PurchaseGeneric, box));
+        }
+    }
+
+    async Task<T> TimeAsync<T>(Func<Task<T>> request)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var result = await request();
+        milliseconds.Enqueue(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return result;
+    }
+}

@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Time.Testing;
+using Ringfall.Online.Settings;
+using Ringfall.Support;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>Gives each test a real server of its own, with a clock that the test moves.</summary>
+public abstract class BackendTest : IAsyncLifetime
+{
+    protected static readonly BackendSettings Settings = BackendSettings.Load();
+
+    GameServer? server;
+
+    protected TempFolder Storage { get; } = new();
+    protected HttpClient Http { get; } = new();
+    protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 3, 2, 12, 0, 0, TimeSpan.Zero));
+    protected GameServer Server => server ?? throw new InvalidOperationException("The server has not started.");
+
+    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions(Storage.Path) { Time = Time });
+
+    public async Task DisposeAsync()
+    {
+        Http.Dispose();
+        await Server.DisposeAsync();
+        Storage.Dispose();
+    }
+
+    protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, Server.Url, Settings, device));
+}

@@ -1,0 +1,83 @@
+using System.Net;
+using Ringfall.Online.Accounts.Calls;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>Names, friends, notifications, leaderboards and the end of an account.</summary>
+public sealed class CommunityTests : BackendTest
+{
+    [Fact]
+    public async Task A_name_change_uses_the_voucher_then_gems_and_a_refused_one_costs_nothing()
+    {
+        var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
+        UsernameRequest Name(string name) => new() { Username = name };
+
+        await ada.DoAsync(ChangeUsername, Name("Ada"));
+        Assert.Equal((0, 30), (ada[Currencies.NameChanges], ada[Currencies.Gems]));
+        await ada.DoAsync(ChangeUsername, Name("Ada II"));
+        Assert.Equal(0, ada[Currencies.Gems]);
+        Assert.Equal(ErrorResponse.NotEnoughCurrency, await ada.RefusedAsync(ChangeUsername, Name("Ada III")));
+
+        Assert.Equal(ErrorResponse.AccountFailure, await bob.RefusedAsync(ChangeUsername, Name("ADA ii")));
+        foreach (var name in new[] { "the ADMIN", "<b>Bob", "Bo", "Bob\nBob", "Bob " })
+            Assert.Equal(ErrorResponse.InvalidUsername, await bob.RefusedAsync(ChangeUsername, Name(name)));
+        Assert.Equal(bob.Possessions, (await JoinAsync("bob")).Possessions);
+    }
+
+    [Fact]
+    public async Task Friends_are_one_sided_and_a_deleted_account_leaves_nothing_behind()
+    {
+        var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
+        var code = (await bob.Wire.CallAsync<FriendCodeResponse>(GetFriendCode)).FriendCode;
+
+        var added = await ada.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(FriendCode: code)] });
+        Assert.Equal([new FriendInfo(bob.Wire.Id, bob.Start.username)], added.Friends);
+        Assert.Equal([], (await bob.Wire.CallAsync<FriendResponse>(RemoveFriends, new FriendRequest { Remove = [ada.Wire.Id] })).Friends);
+
+        await bob.Wire.CallAsync<object>(DeleteAccount);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await bob.Wire.SendAsync(InitEconomy)).Status);
+        Assert.Empty((await JoinAsync("ada")).Start.friends);
+        Assert.Single(await ada.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Wins-Global"));
+        Assert.True((await bob.Wire.LoginAsync()).NewlyCreated);
+    }
+
+    [Fact]
+    public async Task A_notification_waits_until_it_expires_and_its_sender_cannot_be_forged()
+    {
+        var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
+        NotificationRequest From(Player sender) => new() { Notifications = [Notification.Create(sender.Wire.Id, bob.Wire.Id, "hi", Time.GetUtcNow())] };
+
+        await ada.Wire.CallAsync<object>(WriteNotifications, From(ada));
+        await ada.RefusedAsync(WriteNotifications, From(bob));
+        Assert.Equal(ada.Wire.Id, Assert.Single((await JoinAsync("bob")).Start.notifications).Sender);
+
+        Time.Advance(Notification.Lifetime);
+        Assert.Empty((await JoinAsync("bob")).Start.notifications);
+    }
+
+    [Fact]
+    public async Task A_leaderboard_ranks_the_top_and_appends_a_caller_who_is_below_it()
+    {
+        var last = await JoinAsync("last");
+        await Task.WhenAll(Enumerable.Range(1, 50).Select(async kills => await (await JoinAsync($"rival-{kills}")).PlayAsync(1, kills)));
+
+        var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
+
+        Assert.Equal([.. Enumerable.Range(1, 50).Select(place => (place, 75 - place)), (0, 0)], rows.Select(row => (row.Position, row.Score)));
+        Assert.Equal(last.Wire.Id, rows[^1].PlayFabId);
+        await last.RefusedAsync(GetLeaderboard + "MMR");
+    }
+
+    [Fact]
+    public async Task Recordings_are_handed_out_for_the_key_alone()
+    {
+        var player = await JoinAsync();
+        await player.Wire.Accounts.CallAsync<object>(AccountCalls.UpdatePublisherData, new PublisherDataRequest("RP1:ab:0", "{}"));
+        await player.Wire.Accounts.CallAsync<object>(AccountCalls.UpdatePublisherData, new PublisherDataRequest("RP12:ab:0", "{}"));
+        var url = $"{Server.Url}api/GetReplayData/{player.Wire.Id}/RP1?code=";
+
+        Assert.Equal("""[{"ID":"RP1:ab:0","Packet":"{}"}]""", await Http.GetStringAsync(url + Settings.ReplayKey));
+        Assert.Equal(HttpStatusCode.Forbidden, (await Http.GetAsync(url + "guess")).StatusCode);
+    }
+}

@@ -1,0 +1,162 @@
+using static Ringfall.Online.Economy.Currencies;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>Earning, buying and upgrading.</summary>
+public sealed class EconomyTests : BackendTest
+{
+    [Fact]
+    public async Task A_match_pays_once_however_often_it_is_reported()
+    {
+        var player = await JoinAsync();
+        var report = player.Wire.FinishReport(player.Standing, placement: 1, kills: 3, coins: 4);
+
+        await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => player.DoAsync(FinishGame, report)));
+
+        Assert.Equal([(Coins, 150 + 30 + 20), (BattlePassPoints, 69), (Experience, 115)], player.Rewards);
+        Assert.Equal(500 + 200, player[Coins]);
+        Assert.Equal([27, 27, 1, 1, 3], new[] { "Trophies-Global", "Trophies-US", "Wins-US", "GamesPlayed", "TotalKills" }.Select(player.Statistic));
+    }
+
+    [Fact]
+    public async Task A_result_must_match_the_statistics_unless_the_last_answer_was_lost()
+    {
+        var player = await JoinAsync();
+        await player.RefusedAsync(FinishGame, new GameData
+        {
+            Placement = 1, KillCount = 0, CoinsCollected = 0, Hash = player.Wire.FinishReport(player.Start, placement: 9).Hash,
+        });
+
+        await player.PlayAsync(placement: 9);
+        var withStaleStatistics = player.Wire.FinishReport(player.Start, placement: 2);
+        await player.RefusedAsync(FinishGame, withStaleStatistics);
+
+        await player.Wire.CallAsync<object>(StartGame, new GameData());
+        await player.DoAsync(FinishGame, withStaleStatistics);
+        Assert.Equal(2, player.Statistic("GamesPlayed"));
+    }
+
+    [Fact]
+    public async Task Three_last_places_unlock_the_shop_parties_and_the_pass()
+    {
+        var player = await JoinAsync();
+        await player.RefusedAsync(ClaimCareerReward, new IndexClaimRequest { Index = 0 });
+
+        foreach (var (index, unlock) in new[] { "UNLOCK_SHOP", "UNLOCK_PARTY_CREATE", "UNLOCK_BATTLE_PASS" }.Index())
+        {
+            await player.PlayAsync(placement: 20);
+            await player.DoAsync(ClaimCareerReward, new IndexClaimRequest { Index = index });
+            Assert.Equal([(unlock, 1)], player.Rewards);
+        }
+
+        Assert.Equal("""{"claimed":[0,1,2]}""", player.Last.userDataReadOnly["career_progress"]);
+        await player.RefusedAsync(ClaimCareerReward, new IndexClaimRequest { Index = 1 });
+    }
+
+    [Fact]
+    public async Task Fifty_purchases_at_once_with_money_for_one_yield_one()
+    {
+        var player = await JoinAsync();
+        var box = new GenericPurchaseRequest { ConfigID = Player.CoinBox };
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => player.Wire.SendAsync(PurchaseGeneric, box)));
+
+        Assert.Single(replies, reply => reply.IsSuccess);
+        Assert.Equal(ErrorResponse.NotEnoughCurrency, await player.RefusedAsync(PurchaseGeneric, box));
+        Assert.Equal(0, (await JoinAsync()).Holding(Coins)?.Amount);
+    }
+
+    [Fact]
+    public async Task A_big_box_holds_what_the_shop_prints_and_pays_duplicates_in_tokens()
+    {
+        var player = await JoinAsync();
+        await player.GetRichAsync();
+
+        // There are only three rare skins, and the road gave two draws already.
+        int tokensBefore;
+        do
+        {
+            tokensBefore = player[Tokens];
+            await player.BuyAsync("lootbox_big_config");
+        }
+        while (player.Last.duplicates is []);
+
+        Assert.Equal([2000, 20, 1], player.Rewards.Select(reward => reward.Amount));
+        var duplicate = Assert.Single(player.Last.duplicates ?? []);
+        Assert.Equal(new(player.Rewards[2].Id, new("RARE", Tokens, 60)), duplicate);
+        Assert.Equal((tokensBefore + 60, 1), (player[Tokens], player[duplicate.FriendlyId]));
+    }
+
+    [Fact]
+    public async Task An_upgrade_takes_copies_and_coins_but_leaves_the_perk_owned()
+    {
+        var player = await JoinAsync();
+        await player.PlayAsync(placement: 1, coins: 1000);
+        await player.BuyAsync(Player.CoinBox);
+        var (perk, copies) = player.Rewards[0];
+        var cost = player.Item(perk).Tags[0] switch { "COMMON" => 100, "UNCOMMON" => 200, "RARE" => 400, "EPIC" => 800, _ => 1600 };
+        var coins = player[Coins];
+
+        await player.DoAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = perk });
+
+        Assert.Equal((Math.Max(1, copies - 4), coins - cost), (player[perk], player[Coins]));
+        Assert.Equal(1, player.Holding(perk)?.DisplayProperties?["CurrentLevel"]);
+        await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = perk });
+        await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = "SKIN1" });
+    }
+
+    [Fact]
+    public async Task The_free_box_comes_back_after_its_wait()
+    {
+        await (await JoinAsync()).BuyAsync("lootbox_free_config");
+        Assert.Equal(0, (await JoinAsync())[FreeTokens]);
+
+        Time.Advance(TimeSpan.FromHours(4));
+        Assert.Equal(1, (await JoinAsync())[FreeTokens]);
+    }
+
+    [Fact]
+    public async Task The_pass_pays_each_track_once_and_starts_over_with_the_next_season()
+    {
+        var player = await JoinAsync();
+        BattlePassClaimRequest Claim(int tier, bool isFree) => new() { Index = tier, IsFree = isFree };
+        var premium = new PurchaseItemRequest { ItemId = player.Item(player.Pass).Id };
+
+        await player.RefusedAsync(ClaimBattlePassReward, Claim(0, isFree: true));
+        await player.DoAsync(SkipBattlePassTier);
+        Assert.Equal((40, 30 - 15), (player[BattlePassPoints], player[Gems]));
+        await player.DoAsync(ClaimBattlePassReward, Claim(0, isFree: true));
+        await player.RefusedAsync(ClaimBattlePassReward, Claim(0, isFree: false));
+
+        await player.GetRichAsync();
+        await player.DoAsync(PurchaseItem, premium);
+        await player.RefusedAsync(PurchaseItem, premium);
+        await player.RefusedAsync(ClaimBattlePassReward, Claim(0, isFree: true));
+        await player.DoAsync(ClaimBattlePassReward, Claim(0, isFree: false));
+        Assert.Equal("""{"free":[0],"premium":[0]}""", BackendJson.Serialize(player.Holding(player.Pass)?.DisplayProperties));
+
+        Time.Advance(TimeSpan.FromSeconds(player.Start.battle_pass?.SecondsUntil ?? 0));
+        var later = await JoinAsync();
+        Assert.Equal(player.Start.battle_pass?.NextBattlePassFriendlyId, later.Pass);
+        Assert.Equal((1, 0, 0), (later[later.Pass], later[player.Pass], later[BattlePassPoints]));
+    }
+
+    [Fact]
+    public async Task Every_reward_of_the_road_and_of_both_seasons_can_be_granted()
+    {
+        for (var season = 0; season < 2; season++, Time.Advance(TimeSpan.FromDays(28)))
+        {
+            var player = await JoinAsync($"device-{season}");
+            await player.GetRichAsync();
+            await player.PlayAsync(placement: 1, kills: 100);
+            await player.DoAsync(PurchaseItem, new PurchaseItemRequest { ItemId = player.Item(player.Pass).Id });
+
+            for (var claim = 0; claim < 60; claim++)
+            {
+                await player.DoAsync(ClaimBattlePassReward, new BattlePassClaimRequest { Index = claim / 2, IsFree = claim % 2 == 0 });
+                Assert.NotEmpty(player.Rewards);
+            }
+        }
+    }
+}

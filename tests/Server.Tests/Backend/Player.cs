@@ -1,0 +1,72 @@
+using System.Net;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>A logged-in player that remembers what the server last told it, and names items by friendly id.</summary>
+public sealed class Player
+{
+    public const string CoinBox = "lootbox_coin_config";
+
+    Player(ScriptedPlayer wire, BackendResponse start) => (Wire, Start, Last, Standing) = (wire, start, start, start);
+
+    public ScriptedPlayer Wire { get; }
+    public BackendResponse Start { get; }
+    public BackendResponse Last { get; private set; }
+
+    /// <summary>The last reply that had statistics.</summary>
+    public BackendResponse Standing { get; private set; }
+
+    public UserQuestData Quests => BackendJson.Deserialize<UserQuestData>(Last.userDataReadOnly["daily_quests"]) ?? new();
+    public string Pass => Start.battle_pass?.CurrentBattlePassFriendlyId ?? "";
+    public List<(string Id, int Amount)> Rewards => [.. (Last.rewards ?? []).Select(item => (Name(item.Id), item.Amount ?? 0))];
+
+    /// <summary>All that the player owns and has achieved, for comparing.</summary>
+    public string Possessions => BackendJson.Serialize(new
+    {
+        Last.inventory, Standing.statistics, Last.userDataReadOnly, Start.username, Start.friends, Start.notifications,
+    });
+
+    public int this[string id] => Holding(id)?.Amount ?? 0;
+
+    public static async Task<Player> JoinAsync(ScriptedPlayer wire)
+    {
+        await wire.LoginAsync();
+        return new Player(wire, await wire.CallAsync(FunctionNames.InitEconomy));
+    }
+
+    public CatalogItem Item(string id) => Assert.Single(Start.catalog ?? [], item => item.AlternateIds[0].Value == id);
+
+    public string Name(string catalogId) => Assert.Single(Start.catalog ?? [], item => item.Id == catalogId).AlternateIds[0].Value;
+
+    public InventoryItem? Holding(string id) => Last.inventory?.Find(item => item.Id == Item(id).Id);
+
+    public int Statistic(string name) => Assert.Single(Standing.statistics ?? [], statistic => statistic.StatisticName == name).Value;
+
+    public async Task DoAsync(string function, object? input = null)
+    {
+        Last = await Wire.CallAsync(function, input);
+        Standing = Last.statistics is null ? Standing : Last;
+    }
+
+    public Task PlayAsync(int placement, int kills = 0, int coins = 0) =>
+        DoAsync(FunctionNames.FinishGame, Wire.FinishReport(Standing, placement, kills, coins));
+
+    public Task BuyAsync(string box) => DoAsync(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = box });
+
+    /// <summary>Wins until the whole trophy road is reached, and claims it.</summary>
+    public async Task GetRichAsync()
+    {
+        while (Statistic(StatisticNames.Trophies) < 1200)
+            await PlayAsync(placement: 1, kills: 100, coins: 1000);
+
+        await DoAsync(FunctionNames.ClaimCareerReward, new IndexClaimRequest { Index = 0, Indices = [.. Enumerable.Range(0, 30)] });
+    }
+
+    /// <returns>The refusal's exception type.</returns>
+    public async Task<string?> RefusedAsync(string function, object? input = null)
+    {
+        var reply = await Wire.SendAsync(function, input);
+        Assert.InRange(reply.Status, HttpStatusCode.BadRequest, HttpStatusCode.InternalServerError - 1);
+        return BackendJson.Deserialize<ErrorResponse>(reply.Text)?.ExceptionType;
+    }
+}
