@@ -43,7 +43,7 @@ public sealed class BackendBench : Command
 
             using var http = new HttpClient();
             var settings = BackendSettings.Load();
-            var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"bench-{i}")).ToList();
+            var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"{i}")).ToList();
             await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
 
             milliseconds.Clear();

@@ -46,7 +46,8 @@ public sealed class CommunityTests : BackendTest
     public async Task A_notification_waits_until_it_expires_and_its_sender_cannot_be_forged()
     {
         var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
-        NotificationRequest From(Player sender) => new() { Notifications = [Notification.Create(sender.Wire.Id, bob.Wire.Id, "hi", Time.GetUtcNow())] };
+        NotificationRequest From(Player sender) =>
+            new() { Notifications = [Notification.Create(sender.Wire.Id, bob.Wire.Id, "hi", Time.GetUtcNow())] };
 
         await ada.Wire.CallAsync<object>(WriteNotifications, From(ada));
         await ada.RefusedAsync(WriteNotifications, From(bob));
@@ -64,7 +65,8 @@ public sealed class CommunityTests : BackendTest
 
         var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
 
-        Assert.Equal([.. Enumerable.Range(1, 50).Select(place => (place, 75 - place)), (0, 0)], rows.Select(row => (row.Position, row.Score)));
+        var ranked = Enumerable.Range(1, 50).Select(place => (place, 75 - place));
+        Assert.Equal([.. ranked, (0, 0)], rows.Select(row => (row.Position, row.Score)));
         Assert.Equal(last.Wire.Id, rows[^1].PlayFabId);
         await last.RefusedAsync(GetLeaderboard + "MMR");
     }

@@ -16,7 +16,8 @@ public sealed class EconomyTests : BackendTest
 
         Assert.Equal([(Coins, 150 + 30 + 20), (BattlePassPoints, 69), (Experience, 115)], player.Rewards);
         Assert.Equal(500 + 200, player[Coins]);
-        Assert.Equal([27, 27, 1, 1, 3], new[] { "Trophies-Global", "Trophies-US", "Wins-US", "GamesPlayed", "TotalKills" }.Select(player.Statistic));
+        string[] statistics = ["Trophies-Global", "Trophies-US", "Wins-US", "GamesPlayed", "TotalKills"];
+        Assert.Equal([27, 27, 1, 1, 3], statistics.Select(player.Statistic));
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public sealed class EconomyTests : BackendTest
         var player = await JoinAsync();
         await player.GetRichAsync();
 
-        // There are only three rare skins, and the road gave two draws already.
+        // There are only three rare skins, so a duplicate soon comes.
         int tokensBefore;
         do
         {

@@ -87,7 +87,9 @@ public sealed class HostileRequestTests : BackendTest
             honest with { Headers = [] },
             honest with { Headers = other.Wire.Prepare(PurchaseGeneric, offer).Headers },
             honest with { Url = player.Wire.Prepare(SkipBattlePassTier).Url },
-            .. Mangle(JsonNode.Parse(json)).Where(body => body["FunctionArgument"] is not JsonObject { Count: 2 }).Select(body => With($"{body}")),
+            .. Mangle(JsonNode.Parse(json))
+                .Where(body => body["FunctionArgument"] is not JsonObject { Count: 2 })
+                .Select(body => With($"{body}")),
             .. Enumerable.Range(1, 20).Select(cut => With(json[..(json.Length * cut / 21)])),
         ];
 
@@ -134,7 +136,8 @@ public sealed class HostileRequestTests : BackendTest
     static bool IsAdmitted(string username, PhotonAuthResponse grant)
     {
         var client = new RoomClient();
-        client.Connect(ROOMSETTINGS, new RoomCredentials(username, grant.token ?? ""), "nickname");
+        var settings = new RoomSettings { Regions = [new("home", "127.0.0.1", grant.room_port)] };
+        client.Connect(settings, new RoomCredentials(username, grant.token ?? ""), "nickname");
         Assert.True(SpinWait.SpinUntil(
             () =>
             {

@@ -1,9 +1,9 @@
 namespace Ringfall.Client.Backend.Reports;
 
 /// <summary>Reports the player's matches to the backend, and keeps what the last one earned for the rewards screen.</summary>
-public sealed class PlayFabGameManager : MonoSingleton<PlayFabGameManager>
+public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManager>
 {
-    string? game_id = null;
+    string? game_id;
     bool gameFinished;
 
     /// <summary>Raised once for each result that the server has accepted.</summary>

@@ -40,8 +40,8 @@ public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
         var cosmetics = SkinManager.Instance;
         meta ??= [];
         meta["SCENE"] = Scene.Name;
-        meta["GAME_MODE"] = SaveManager.Instance.GetString(SettingKeys.GameMode, nameof(GameMode.ROYALE_SOLO));
-        meta["IN_PARTY"] = false;
+        meta["GAME_MODE"] = MatchmakingManager.SelectedGameMode.ToString();
+        meta["IN_PARTY"] = PersistentPartyManager.Current?.HasSavedParty ?? false;
         meta["SKIN"] = cosmetics.CharacterSkinManager.SelectedSkinID;
         meta["GLIDER"] = cosmetics.GliderSkinManager.SelectedSkinID;
         meta["EMOTES"] = cosmetics.EmotesManager.SelectedItemIDs;

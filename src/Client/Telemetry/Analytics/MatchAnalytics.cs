@@ -54,7 +54,7 @@ public sealed class MatchAnalytics : Component
     static void OnDeath(EventPlayerDie death)
     {
         var f = death.Game.Predicted;
-        var isMaster = false;
+        var isMaster = MatchmakingManager.Instance.Matchmaker.IsMaster;
         var victim = f.TryGet<PlayerComponent>(death.Player, out var fallen) && fallen.IsBot ? "BOT" : "PLAYER";
         if (f.TryGet<PlayerComponent>(death.Killer, out var killer))
         {
