@@ -21,6 +21,9 @@ public partial struct _globals_
     /// <summary>Picks the next spawn point. It starts at a random number, so it is no count of players.</summary>
     public int PlayersSpawned;
 
+    /// <summary>One bit for each human slot that has been given its player, even if that entity is long gone.</summary>
+    public uint JoinedSlots;
+
     public Bool32 GameEnded;
 
     /// <summary>No further path search may start in this tick.</summary>

@@ -11,7 +11,7 @@ public sealed class DeterminismTests
         var ahead = predicting.Frame.Context.CreateFrame();
         HeadlessMatch? resumed = null;
 
-        for (var tick = 0; tick < 2100; tick++)
+        for (var tick = 0; tick < 9000 && !plain.Frame.Global.GameEnded; tick++)
         {
             if (tick == 700)
                 FrameSnapshot.Restore((resumed = Start(seed: 1)).Frame, FrameSnapshot.Write(plain.Frame));
@@ -24,7 +24,7 @@ public sealed class DeterminismTests
             }
         }
 
-        Assert.True(plain.Frame.Global.DeathIndex > 0);
+        Assert.True(plain.Frame.Global.GameEnded);
     }
 
     [Fact]

@@ -61,6 +61,29 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void An_eliminated_player_cannot_join_again()
+    {
+        var match = new Arena().Start(humans: 3).Land().Kill(0);
+        match.RunUntil(() => !match.Frame.Exists(match.Player));
+
+        match.Match.Join(0, new RuntimePlayer());
+
+        Assert.True(match.Step().Frame.FindPlayer(0).IsNone);
+    }
+
+    [Fact]
+    public void A_player_who_joins_after_the_victory_gets_a_result_and_the_match_still_ends()
+    {
+        var match = new Arena().WithBots(1).WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).Start(humans: 1).Land();
+        match.Kill(0).RunUntil(() => match.Frame.Global.VictoryDeclared);
+
+        match.Match.Join(1, new RuntimePlayer { TeamID = 7 });
+        match.RunUntil(() => match.Frame.Global.GameEnded);
+
+        Assert.Equal([1, 2, 2], Results(match).Select(result => result.Placement).Order());
+    }
+
+    [Fact]
     public void Respawning_ends_at_the_cut_off_after_a_warning()
     {
         var match = new Arena().WithConfig(config => (config.RespawnCount, config.RespawnDisableTimer) = (1, 12)).Start(humans: 3);

@@ -41,7 +41,7 @@ public sealed class GameSystem : SimSystem<Frame>, ISignalPlayerCreated
 
         // A player whose data is slow to arrive must not hand the others a walkover.
         f.Global.ContestStarted = f.Global.ContestStarted || hasRivals || Standings.HaveAllJoined(f);
-        return f.Global.ContestStarted && !hasRivals;
+        return f.Global.VictoryDeclared || (f.Global.ContestStarted && !hasRivals);
     }
 
     static void WindDown(Frame f)

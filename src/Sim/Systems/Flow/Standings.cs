@@ -25,14 +25,7 @@ static class Standings
         }
     }
 
-    public static bool HaveAllJoined(Frame f)
-    {
-        var humans = 0;
-        foreach (var player in f.All<PlayerComponent>())
-            humans += player.Component.IsBot ? 0 : 1;
-
-        return humans >= f.PlayerCount;
-    }
+    public static bool HaveAllJoined(Frame f) => uint.PopCount(f.Global.JoinedSlots) >= f.PlayerCount;
 
     /// <summary>Whether two or more contenders are left.</summary>
     public static bool HasRivals(Frame f)
@@ -60,7 +53,7 @@ static class Standings
             if (SideOf(f, player.Component) == winner)
                 f.Events.PlayerVictory(player.Entity, ResultHash(f, player.Component, FirstPlace));
             else if (!player.Component.IsFullyEliminated)
-                Eliminate(f, player.Entity, ref player.Component, Math.Max(FirstPlace + 1, PlacementOf(f, player.Entity)));
+                EliminateLoser(f, player.Entity);
         }
     }
 
@@ -79,6 +72,10 @@ static class Standings
         player.IsFullyEliminated = true;
         f.Events.PlayerFullyEliminated(entity, placement, ResultHash(f, player, placement));
     }
+
+    /// <summary>For a player who is still in the match when somebody else has won it.</summary>
+    public static void EliminateLoser(Frame f, EntityHandle entity) =>
+        Eliminate(f, entity, ref f.Get<PlayerComponent>(entity), Math.Max(FirstPlace + 1, PlacementOf(f, entity)));
 
     static bool Contends(Frame f, in PlayerComponent player) =>
         f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;

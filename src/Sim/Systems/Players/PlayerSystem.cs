@@ -16,8 +16,15 @@ public sealed class PlayerSystem : SimSystem<Frame>, ISignalOnPlayerDataSet, ISi
 
     public void OnPlayerDataSet(Frame f, PlayerSlot player)
     {
-        if (f.FindPlayer(player).IsNone)
-            CreatePlayer(f, player, isBot: false);
+        // Once per match, or an eliminated peer could send its data again for a new life.
+        var slotBit = 1u << player;
+        if ((f.Global.JoinedSlots & slotBit) != 0)
+            return;
+
+        f.Global.JoinedSlots |= slotBit;
+        var entity = CreatePlayer(f, player, isBot: false);
+        if (f.Global.VictoryDeclared)
+            Standings.EliminateLoser(f, entity);
     }
 
     public void MotorGrounded(Frame f, EntityHandle entity)
