@@ -50,6 +50,7 @@ public static class MatchScene
         new EntityViewUpdater(),
         new QuantumViewManager(),
         new PlayerManager(),
+        new CustomCallbacks(),
         new FadeObjManager(),
         new LightController { directionalLight = sun },
         new ActionHandler().As(out var tweens),

@@ -1,0 +1,46 @@
+using System.Net;
+using Microsoft.Extensions.Logging.Abstractions;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
+using Ringfall.Server.Rooms;
+
+namespace Ringfall.Tools.Networking;
+
+/// <summary>A room server without a backend, and the way into its rooms.</summary>
+static class BenchRooms
+{
+    public const int RoomSize = 20;
+    public const int TickRate = 30;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>It listens on loopback alone, and takes every user at their word.</summary>
+    public static RoomServer StartServer() =>
+        new(new IPEndPoint(IPAddress.Loopback, 0), (username, _) => username, TimeProvider.System, NullLogger.Instance);
+
+    /// <summary>Connects, and joins the room or else creates it.</summary>
+    public static RoomClient Enter(int port, string room)
+    {
+        var client = new RoomClient();
+        var user = Guid.NewGuid().ToString();
+        client.Connect(new RoomSettings { Regions = [new("bench", $"{IPAddress.Loopback}", port)] }, new RoomCredentials(user, ""), user);
+        var options = new RoomOptions { MaxPlayers = RoomSize, Plugin = RelayProtocol.PluginName };
+        for (var attempt = 0; client.ServiceUntil(() => client.IsReady).IsOnMasterServer; attempt++)
+            _ = attempt % 2 == 0 ? client.JoinRoom(room) : client.CreateRoom(room, options);
+
+        return client;
+    }
+
+    public static RoomClient ServiceUntil(this RoomClient client, Func<bool> condition)
+    {
+        for (var deadline = DateTime.UtcNow + Patience; !condition(); client.Service())
+        {
+            if (!client.IsConnected || DateTime.UtcNow > deadline)
+                throw new TimeoutException($"A client got no further than {client.State}.");
+
+            Thread.Sleep(1);
+        }
+
+        return client;
+    }
+}

@@ -1,0 +1,123 @@
+using Ringfall.Rollback.Sessions;
+using Ringfall.Rollback.Tests.Toy;
+
+namespace Ringfall.Rollback.Tests.Sessions;
+
+public sealed class NetworkedSessionTests
+{
+    readonly FlakyRelay relay = new();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void Two_clients_agree_on_every_tick_and_hear_each_event_once_however_late_one_loads(int ticksLate)
+    {
+        var early = new Player(relay, 0, new ChurnSystem());
+        Play(ticksLate, early);
+        var late = new Player(relay, 1, new ChurnSystem());
+        Play(300, early, late);
+
+        var ticks = Enumerable.Range(1, ticksLate + 290).ToList();
+        Assert.Equal(early.Checksums[..ticks.Count], late.Checksums[..ticks.Count]);
+        Assert.All([early, late], player =>
+        {
+            Assert.Equal(ticks, player.Events.Where(heard => heard.IsSynced).Select(heard => heard.Tick).Take(ticks.Count));
+            Assert.Equal(ticks, player.Events.Where(heard => !heard.IsSynced).Select(heard => heard.Tick).Take(ticks.Count));
+            Assert.Equal(player.Polled.Distinct(), player.Polled);
+            Assert.InRange(player.Replaced.TakeLast(250).Count(wasReplaced => wasReplaced), 1, 45);
+            Assert.Equal(player.Session.Predicted.Number - 1, player.Session.PredictedPrevious.Number);
+            Assert.Empty(player.Log);
+        });
+    }
+
+    [Fact]
+    public void Commands_show_at_once_stay_through_every_rollback_and_count_once_in_order()
+    {
+        var (sender, other) = (new Player(relay, 0), new Player(relay, 1));
+        Play(30, sender, other);
+        sender.Session.SendCommand(new TallyGame.Bonus { Amount = 1 });
+        sender.Session.SendCommand(new TallyGame.Bonus { Amount = 2 });
+        Play(3, sender, other);
+
+        for (var tick = 0; tick < 30; tick++)
+        {
+            Assert.Equal(12, Purse(sender.Session.Predicted));
+            Play(1, sender, other);
+        }
+
+        Assert.Equal(12, Purse(other.Session.Verified));
+    }
+
+    [Fact]
+    public void Prediction_stands_still_at_its_window_while_the_relay_is_silent()
+    {
+        var player = new Player(relay, 0);
+        Play(30, player);
+        relay.IsSilent = true;
+        Play(100, player);
+
+        Assert.Equal(30 + NetworkedSession<ToyFrame>.PredictionWindow, player.Session.Predicted.Number);
+    }
+
+    [Fact]
+    public void A_planted_divergence_is_reported_by_field_on_both_ends()
+    {
+        Player[] players = [new(relay, 0), new(relay, 1)];
+        Play(40, players);
+        var planted = players[1].Session.Verified;
+        planted.Get<Counter>(TallyGame.Purse(planted)).Value = 7;
+        Play(40, players);
+
+        Assert.All(players, player => Assert.True(player.Session.HasDesynced));
+        Assert.Contains($"tick 60, entity {TallyGame.Purse(planted)}, Counter.Value: 0 against 7", players[0].Log[^1]);
+        Assert.Contains("Counter.Value: 7 against 0", players[1].Log[^1]);
+    }
+
+    static int Purse(ToyFrame f) => f.Get<Counter>(TallyGame.Purse(f)).Value;
+
+    void Play(int ticks, params Player[] players)
+    {
+        for (var frame = 0; frame < 2 * ticks; frame++)
+        {
+            if (frame % 2 == 0)
+                relay.Tick();
+
+            Array.ForEach(players, player => player.RenderFrame());
+        }
+    }
+
+    sealed class Player
+    {
+        public Player(FlakyRelay relay, int slot, params SimSystem[] systems)
+        {
+            Session = new NetworkedSession<ToyFrame>(new TallyGame(systems), slot, relay.Lines[slot]) { PollInput = Poll };
+            Session.TickVerified += frame => Checksums.Add(frame.Checksum());
+            Session.InputConfirmed += input => Replaced.Add(input.Flags.HasFlag(InputFlags.Replaced));
+            Session.Context.Log.Written += (_, line) => Log.Add(line);
+        }
+
+        public NetworkedSession<ToyFrame> Session { get; }
+
+        public List<uint> Checksums { get; } = [];
+
+        public List<int> Polled { get; } = [];
+
+        public List<bool> Replaced { get; } = [];
+
+        public List<(int Tick, bool IsSynced)> Events { get; } = [];
+
+        public List<string> Log { get; } = [];
+
+        public void RenderFrame()
+        {
+            Session.Advance(1 / 60.0);
+            Session.Context.Events.Drain(raised => Events.Add((raised.Tick, raised.IsSynced)));
+        }
+
+        ReadOnlyMemory<byte> Poll(int tick)
+        {
+            Polled.Add(tick);
+            return new[] { (byte)(tick * 7 + Session.LocalSlot) };
+        }
+    }
+}
