@@ -3,6 +3,7 @@ using Ringfall.Tools;
 using Ringfall.Tools.Checking;
 using Ringfall.Tools.Matches;
 using Ringfall.Tools.Backend;
+using Ringfall.Tools.Networking;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Sounds;
 
@@ -10,6 +11,8 @@ var bench = new Command("bench", "Measures speed and memory.")
 {
     new SimBench(),
     new BackendBench(),
+    new NetBench(),
+    new RoomsBench(),
 };
 
 var root = new RootCommand("Ringfall's developer commands.")
