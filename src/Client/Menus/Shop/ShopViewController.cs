@@ -1,0 +1,199 @@
+using Ringfall.Client.Telemetry.Ads;
+
+namespace Ringfall.Client.Menus.Shop;
+
+/// <summary>The shop: five boxes, paid for with currency or with tokens. Every purchase ends in the opening of its box.</summary>
+public sealed class ShopViewController : Component
+{
+    public const string GemsTab = "GEMS";
+    public const string FreeTab = "FREE";
+
+    /// <summary>The popup of a paid box. It carries a <see cref="LootboxPopup"/>, whatever its name suggests.</summary>
+    public const string OfferPopup = "SkinPurchasePopup";
+
+    /// <summary>The popup of the free box. It carries a <see cref="SkinPurchasePopup"/>, and has nothing to do with the wheel.</summary>
+    public const string FreeBoxPopup = "LuckySpinPopup";
+
+    const float AdCheckInterval = 1;
+    const float ScrollSeconds = 0.7f;
+    const float ScrollRate = 5;
+
+    /// <summary>The selected tab. Other screens set it before they open the shop.</summary>
+    public static string SHOP_SUB_STATE = GemsTab;
+
+    public static bool openFreePopupOnEnable;
+
+    public required TabSelector tab;
+    public required ScrollView scroll;
+    public required Node freeClaimableRoot;
+    public required Node freeEmptyRoot;
+
+    float targetScroll;
+    bool scrolling;
+    float scrollTimer;
+    float rewardedCheckTimer;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    static bool CanClaimAdBox => PlayFabEconomyManager.Instance.GetBalance(Currencies.AdTokens) > 0 && AdManager.Instance.HasRewardedAd();
+
+    public void OnTabChanged(string option)
+    {
+        SHOP_SUB_STATE = option;
+        (targetScroll, scrolling, scrollTimer) = (option == GemsTab ? 1 : 0, true, 0);
+    }
+
+    public void UpdateFree()
+    {
+        freeClaimableRoot.Active = CanClaimAdBox;
+        freeEmptyRoot.Active = !freeClaimableRoot.Active;
+    }
+
+    public void OnViewCoinPurchase() => ViewOffer(Offers.Coin);
+
+    public void OnViewSkinPurchase() => ViewOffer(Offers.Big);
+
+    public void OnViewTokenPurchase() => ViewOffer(Offers.Elite);
+
+    public void OnViewCoinSpin()
+    {
+        LootboxHelper.currentLootboxVisuals = Offers.Free;
+        Popups.OpenPopup<SkinPurchasePopup>(FreeBoxPopup, popup => popup.Require<AdShopItemHelper>().SetClickCallbacks(
+            ThenClose(FreeBoxPopup, () => OnTryGenericPurchase(Offers.Free)),
+            ThenClose(FreeBoxPopup, TryClaimAdBox)));
+    }
+
+    public void OnTryGenericPurchase(string purchaseConfig)
+    {
+        if (!PlayFabHelper.Instance.HasEnoughCurrency(purchaseConfig))
+        {
+            Popups.OpenInteractiveErrorPopup(Terms.Translate("NOT_ENOUGH_CURRENCY_HEADER"), Terms.Translate("NOT_ENOUGH_CURRENCY_CONTENT"));
+            return;
+        }
+
+        Popups.OpenPopup(PopupManager.WaitPopup);
+        PlayFabHelper.Instance.ClaimGenericReward(purchaseConfig, reply =>
+        {
+            SoundManager.Instance.PlayPurchaseSound();
+            OpenBox(purchaseConfig, reply, "LOOTBOX_OPEN_" + purchaseConfig);
+        });
+    }
+
+    public void TryClaimAdBox()
+    {
+        LootboxHelper.currentLootboxVisuals = Offers.Ad;
+        if (!CanClaimAdBox)
+        {
+            Fail("No ads available");
+            return;
+        }
+
+        Popups.OpenPopup(PopupManager.WaitPopup);
+        AdManager.Instance.ShowRewardedAd(watched =>
+        {
+            if (watched)
+                PlayFabHelper.Instance.ClaimGenericReward(Offers.Ad, reply => OpenBox(Offers.Ad, reply, "AD_BOX_OPEN"));
+            else
+                Fail("Ad error");
+        });
+    }
+
+    public void OnTestBP() => TestPurchase("BP_TEST");
+
+    public void OnTestXP() => TestPurchase("XP_TEST");
+
+    protected override void OnWake() => tab.OnSelected += OnTabChanged;
+
+    protected override void OnEnable()
+    {
+        tab.SetSelectedVisuals(SHOP_SUB_STATE);
+        UpdateFree();
+        if (openFreePopupOnEnable)
+            OnViewCoinSpin();
+        openFreePopupOnEnable = false;
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var item in PlayFabHelper.Instance.Data.CatalogItems.Where(item => item.HasPrices()))
+        {
+            foreach (var (index, price) in item.GetPrices(0).Index())
+            {
+                var currency = PlayFabHelper.Instance.FindCatalogItem(price.ItemId)?.GetFriendlyId();
+                Log.Info($"Shop item {item.GetFriendlyId()} price {index + 1} from option #0: {price.Amount} x {currency}");
+            }
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        rewardedCheckTimer += Clock.Delta;
+        if (rewardedCheckTimer > AdCheckInterval)
+        {
+            rewardedCheckTimer = 0;
+            UpdateFree();
+        }
+
+        if (!scrolling)
+            return;
+
+        scrollTimer += Clock.Delta;
+        scroll.Fraction = Scalar.LerpClamped(scroll.Fraction, targetScroll, Clock.Delta * ScrollRate);
+        scrolling = scrollTimer <= ScrollSeconds;
+    }
+
+    void ViewOffer(string offer)
+    {
+        LootboxHelper.currentLootboxVisuals = offer;
+        Popups.OpenPopup<LootboxPopup>(OfferPopup, popup =>
+        {
+            popup.SetData(offer);
+            popup.SetPurchaseCallback(ThenClose(OfferPopup, () => OnTryGenericPurchase(offer)));
+        });
+    }
+
+    // A popup that is sliding away can still be clicked, and a double click must not buy twice.
+    static Action ThenClose(string popup, Action action) => () =>
+    {
+        if (!Popups.IsPopupActive(popup))
+            return;
+
+        action();
+        Popups.ClosePopup(popup);
+    };
+
+    static void OpenBox(string offer, BackendResponse? reply, string analyticsEvent)
+    {
+        if (reply is null)
+        {
+            Log.Error("Failed to pruchase generic reward");
+            Fail("Purchase error");
+            return;
+        }
+
+        Log.Info($"{offer} REWARDS: {Describe(reply.rewards)}");
+        Log.Info($"{offer} INVENTORY: {Describe(reply.inventory)}");
+        LootboxHelper.currentLootboxVisuals = offer;
+        AnalyticsManager.Instance.LogEvent(analyticsEvent);
+        MenuStateManager.Instance.OpenState(MenuStates.LootBox);
+        Popups.CloseAllPopups();
+    }
+
+    static void Fail(string title)
+    {
+        Popups.ClosePopup(PopupManager.WaitPopup);
+        Popups.OpenInteractiveErrorPopup(title, "Try again later");
+    }
+
+    static void TestPurchase(string item)
+    {
+        Popups.OpenPopup(PopupManager.WaitPopup);
+        PlayFabEconomyManager.Instance.PurchaseItem(item, 1, reply =>
+        {
+            Popups.ClosePopup(PopupManager.WaitPopup);
+            Log.Info(reply is null ? $"PurchaseItem {item} failed" : $"{item} SUCCESS, rewards: {Describe(reply.rewards)}");
+        });
+    }
+
+    static string Describe(IEnumerable<InventoryItem>? items) => string.Join('\n', (items ?? []).Select(item => item.ToFriendlyString()));
+}
