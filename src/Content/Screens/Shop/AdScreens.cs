@@ -1,0 +1,41 @@
+using Ringfall.Client.Telemetry.Ads;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Screens.Shop;
+
+/// <summary>What stands in for an ad network: the question about consent, and an ad for the harbour's ice-lolly stall.</summary>
+public static class AdScreens
+{
+    const int AboveEverything = 100;
+
+    public static AdManager Manager() => new() { rewardedAdId = "ringfall/bonus-box", rewardedAdId_TEST = "ringfall/sample" };
+
+    /// <summary>Lies along the bottom of its parent until it has been answered.</summary>
+    public static Widget ConsentBanner()
+    {
+        var banner = Row(
+                Icon("video", MediumIcon),
+                Body("AD_CONSENT"),
+                SmallButton(Palette.Lagoon, "AD_CONSENT_NO").Does(() => AdConsent.Answer(false)),
+                SmallButton(Palette.Lagoon, "AD_CONSENT_YES").Does(() => AdConsent.Answer(true)))
+            .Gap(Gap).Padded(Gap, SmallGap).Over(Slate(Palette.Cream)).At(Anchor.Bottom).Inactive();
+        return Layer(banner, new ConsentForm { panel = banner });
+    }
+
+    public static AdPanel Panel()
+    {
+        var countdown = Subheading();
+        var collect = PrimaryButton("AD_COLLECT").OnKey(Key.Enter);
+        var panel = new AdPanel { countdown = countdown, waitingRoot = Chip(Icon("clock", 44), countdown).Tall(ButtonHeight), collectRoot = collect.Node.Inactive() };
+        return ScreenCanvas(
+            AboveEverything,
+            Solid(Palette.Ring).Fill().With(new UIGradientDirectional { m_color2 = Palette.Stone }),
+            ShopPieces.Rays(1500).Tinted(Palette.White.WithAlpha(0.3f)),
+            Column(Icon("Icons/SNACK", 380), Display("AD_HEADLINE"), Subheading("AD_SLOGAN")).Gap(Gap),
+            Tag(Palette.Navy, "AD_LABEL").At(Anchor.TopLeft, Margin, -Margin),
+            IconButton(Palette.Coral, "close").At(Anchor.TopRight, -Margin, -Margin).Does(panel.Close).OnKey(Key.Escape),
+            Row(panel.waitingRoot, collect.Does(panel.Close)).At(Anchor.Bottom, 0, 2 * Margin)).Add(panel);
+    }
+}
