@@ -27,6 +27,8 @@ public static class RingfallGame
         Screens.CommonPopups.Register();
         Screens.Backend.BackendTemplates.Register();
         Screens.Matchmaking.MatchmakingTemplates.Register();
+        Screens.Shop.ShopScreen.Register();
+        Templates.Register(Client.Menus.Stage.BackgroundLoader.DefaultAddress, Stage.StageTemplate.Build);
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();
         Match.MatchScene.Register();

@@ -38,6 +38,8 @@ sealed class PlayCommand : RootCommand
 
     readonly Option<WindowSize> size = WindowSize.Option("The window's size.", new WindowSize(1280, 720));
 
+    readonly Option<bool> developer = new("--developer") { Description = "Switches on the test buttons and debug keys." };
+
     readonly Argument<string?> link = new("LINK")
     {
         Description = "A link that the game was opened with.",
@@ -58,6 +60,7 @@ sealed class PlayCommand : RootCommand
         Add(profile);
         Add(server);
         Add(size);
+        Add(developer);
         Add(link);
         SetAction(Play);
     }

@@ -14,6 +14,7 @@ public static class MenuStates
     public const string Shop = "SHOP_VIEW";
     public const string LootBox = "LOOTBOX_VIEW";
     public const string UnlockReward = "UNLOCK_REWARD_VIEW";
+    public const string Spin = "SPIN_VIEW";
     public const string MatchRewards = "MATCH_REWARDS";
     public const string Settings = "SETTINGS_VIEW";
     public const string Controls = "CONTROLS_VIEW";

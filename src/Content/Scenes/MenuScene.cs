@@ -11,6 +11,7 @@ public static class MenuScene
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
         Sounds.SoundTemplates.MenuMusic(),
+        new Node("Stage").With(new Client.Menus.Stage.BackgroundLoader(), Screens.Shop.RewardLooks.Manager()),
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),
 
         // Last, since it opens the first screen as it wakes.

@@ -10,5 +10,6 @@ public static class SingletonsTemplate
         Screens.Backend.BackendTemplates.Singletons(),
         Screens.Matchmaking.MatchmakingTemplates.Singletons(),
         Sounds.SoundTemplates.Manager(),
+        Screens.Shop.AdScreens.Manager(),
     ]);
 }

@@ -21,13 +21,13 @@ public static class CameraPoses
     /// <summary>Screens that cover the stage or have no use for the character.</summary>
     static readonly string[] WithoutCharacter =
     [
-        MenuStates.Login, MenuStates.Shop, MenuStates.Settings, MenuStates.Controls, MenuStates.News, MenuStates.ComingSoon, MenuStates.JoinParty,
+        MenuStates.Login, MenuStates.Shop, MenuStates.Settings, MenuStates.Controls, MenuStates.News, MenuStates.ComingSoon,
         MenuStates.Leaderboard, MenuStates.Quests, MenuStates.XpRoad, MenuStates.BattlePass, MenuStates.UnlockReward, MenuStates.Spin,
     ];
 
     static readonly string[] BesidePanel =
     [
-        MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize, StageViews.Items, StageViews.ItemInfo,
+        MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize, StageViews.Items, StageViews.ItemInfo,
         StageViews.ItemEquip, StageViews.ItemEquipped, StageViews.UpgradeResult,
     ];
 
@@ -36,19 +36,19 @@ public static class CameraPoses
         .. WithoutCharacter.Select(view => Pose(view, new(0, 1.7f, -0.5f), pitch: -1, character: false)),
         .. BesidePanel.Select(view => Pose(view, OnTheLeft)),
         Pose(MenuStates.Play, Centred),
-        Pose(MenuStates.Tutorial, new(1.3f, 1.5f, -4.5f), pitch: 3),
+        Pose(MenuStates.Tutorial, new(1.5f, 1.45f, -5), pitch: 4),
         Pose(StageViews.Emote, new(1.95f, 1.7f, -6.3f)),
         Pose(StageViews.Glider, new(2.6f, 3.6f, -8.2f), pitch: 6),
         Pose(MenuStates.LootBox, LootBoxEye, LootBoxGaze.EulerAngles.X, seconds: 0, character: false),
 
-        Pose(Parties[0].ViewName, new(0, 1.7f, -7), pitch: 6),
-        Pose(Parties[1].ViewName, new(0, 1.8f, -7.6f), pitch: 6),
-        Pose(Parties[2].ViewName, new(0, 2.3f, -9), pitch: 8),
-        Pose(Parties[3].ViewName, new(0, 3.8f, -12), pitch: 13),
+        Pose(Parties[0].ViewName, new(1.5f, 1.7f, -6.6f), pitch: 6),
+        Pose(Parties[1].ViewName, new(1.9f, 1.9f, -8.2f), pitch: 6),
+        Pose(Parties[2].ViewName, new(2.7f, 2.6f, -12), pitch: 7),
+        Pose(Parties[3].ViewName, new(3, 6, -15), pitch: 20),
 
         Pose(MenuStates.Matchmaking, new(0, Altitude + 2.9f, -4.5f), pitch: 7, seconds: 0.55f, easing: QUINTIC_OUT),
-        Pose(StageViews.Searching, new(-3.3f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
-        Pose(StageViews.SearchingNarrow, new(-3.5f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
+        Pose(StageViews.Searching, new(-4.5f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
+        Pose(StageViews.SearchingNarrow, new(-4.9f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
 
         .. Reveal(StageViews.NewSkin, new(0, 7, -7), -12, Centred with { Z = -6.4f }),
         .. Reveal(StageViews.NewGlider, new(0, 3.2f, -3.4f), 5, new(0, 2.3f, -8)),

@@ -133,11 +133,10 @@ public static class Harbour
             (-42, 13, 90, 3.6f), (47, 14, 92, 3.3f), (-82, 6.5f, 140, 5), (28, 5, 150, 3.4f), (84, 7, 145, 5), (-100, 24, 110, 5), (98, 22, 100, 4),
             (-22, 24, 34, 2.2f), (20, 23.5f, 30, 2), (-9, 39, 62, 2.6f), (33, 37, 66, 3), (-44, 35, 70, 3.2f),
         ];
-        return Repeat(places.Length, i => Cloud(i).Scaled(places[i].Size).At(places[i].X, places[i].Y, places[i].Z));
-
-        static Shape Cloud(int seed) => Repeat(5, i => Blob(1.15f - MathF.Abs(i - 2) * 0.27f, White, seed * 5 + i, 26).At((i - 2) * 0.88f, 0.1f, i % 2 * 0.3f))
-            .Warped(point => point with { Y = MathF.Max(point.Y, 0) })
+        return Repeat(places.Length, i => World.Clouds.Cloud(i).Scaled(1.25f, 1.7f, 1).Warped(FlatBelow).Scaled(places[i].Size).At(places[i].X, places[i].Y, places[i].Z))
             .Map(corner => corner with { Glows = true, Color = corner.Normal.X - corner.Normal.Y > 0.45f ? Color.Hex(0xDCEBFF) : White });
+
+        static Vector3 FlatBelow(Vector3 point) => point with { Y = MathF.Max(point.Y, 0) };
     }
 
     static Node Flyer(Skin skin, string glider, float pace)

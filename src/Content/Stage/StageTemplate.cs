@@ -1,6 +1,7 @@
 using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
+using Ringfall.Client.Menus.Tutorial;
 using Ringfall.Content.Models;
 
 namespace Ringfall.Content.Stage;
@@ -15,12 +16,16 @@ public static class StageTemplate
 
     /// <summary>Around the raft, nearest first, left and right by turns.</summary>
     static readonly Vector2[] PartyPlaces =
-        [new(2.1f, -0.3f), new(-2.1f, -0.3f), new(3.8f, -0.5f), new(-3.8f, -0.5f), new(5.4f, -0.9f), new(-5.4f, -0.9f), new(2.9f, -2.4f), new(-2.9f, -2.4f), new(1.1f, -2.7f)];
+    [
+        new(1.95f, -0.3f), new(-1.95f, -0.3f), new(3.55f, -0.6f), new(-3.55f, -0.6f), new(2.6f, -3), new(-2.6f, -3), new(0.9f, -3.4f),
+        new(-0.9f, -3.4f), new(4.2f, -3.2f),
+    ];
 
+    /// <summary>In the sky behind the player, to the right of the drop map.</summary>
     static readonly Vector3[] RoomPlaces =
     [
-        new(4.6f, 1.2f, 10), new(-0.6f, 1.9f, 14), new(5.4f, -3.4f, 12), new(9.5f, 2.2f, 19), new(1.4f, -4.6f, 16),
-        new(5.6f, 4.2f, 23), new(12, -3, 21), new(-0.4f, -3, 26), new(9, -7, 27),
+        new(7.6f, 2.6f, 15), new(2.2f, -5, 16), new(9.2f, -6.5f, 18), new(3.4f, 4.4f, 21), new(7.6f, -10, 24),
+        new(9.6f, 7.4f, 27), new(14.5f, -2.5f, 27), new(4.6f, -1.4f, 28), new(15.5f, -12, 31),
     ];
 
     public static BackgroundRenderingController Build()
@@ -54,7 +59,7 @@ public static class StageTemplate
             weapon = figure.Weapon,
             gliderSkinHelper = figure.GliderHelper,
             gliderPreviewAnimationDef = MenuFigure.Breeze(pace: 0.8f, yawDegrees: 30),
-            tutorialLocalConfig = TutorialSettings.Config,
+            tutorialLocalConfig = TutorialLocalConfig.Current,
             charPosition = Marker(0, 0, 0),
             tutorialCharPosition = Marker(0, 0, 0),
             gliderPreviewPosition = Marker(0, 0.9f, 0),

@@ -33,6 +33,9 @@ public static class Application
     /// <summary>The last link that the game was opened with, or empty.</summary>
     public static string LaunchLink { get; private set; } = "";
 
+    /// <summary>Switches on the aids that players should not meet.</summary>
+    public static bool IsDeveloper { get; set; }
+
     public static int FrameRateCap { get; set; } = 60;
 
     public static bool HasFocus { get; private set; } = true;

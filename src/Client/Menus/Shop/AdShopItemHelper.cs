@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Shop;
 
 /// <summary>Offers the free box while a token for it is left, then the box for an ad, then nothing.</summary>

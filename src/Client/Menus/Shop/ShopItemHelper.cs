@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Shop;
 
 /// <summary>Prints the price of an offer on its tile.</summary>

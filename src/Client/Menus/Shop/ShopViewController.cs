@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Boxes;
+using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Telemetry.Ads;
 
 namespace Ringfall.Client.Menus.Shop;
@@ -174,7 +176,7 @@ public sealed class ShopViewController : Component
         Log.Info($"{offer} REWARDS: {Describe(reply.rewards)}");
         Log.Info($"{offer} INVENTORY: {Describe(reply.inventory)}");
         LootboxHelper.currentLootboxVisuals = offer;
-        AnalyticsManager.Instance.LogEvent(analyticsEvent);
+        AnalyticsManager.LogEvent(analyticsEvent);
         MenuStateManager.Instance.OpenState(MenuStates.LootBox);
         Popups.CloseAllPopups();
     }
@@ -195,5 +197,5 @@ public sealed class ShopViewController : Component
         });
     }
 
-    static string Describe(IEnumerable<InventoryItem>? items) => string.Join('\n', (items ?? []).Select(item => item.ToFriendlyString()));
+    static string Describe(IEnumerable<InventoryItem>? items) => string.Join('\n', items.GetFriendlyRows());
 }

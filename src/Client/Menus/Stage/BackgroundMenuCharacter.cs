@@ -19,7 +19,7 @@ public sealed class BackgroundMenuCharacter : Component
     public bool IsSkinLoaded => characterSkinHelper.IsSkinLoaded;
 
     /// <param name="modelLod">Ignored: the level of detail follows the character's size on screen.</param>
-    public void SetSkin(string skinID, int modelLod = 0) => characterSkinHelper.SetSkin(skinID, isEnemy: false);
+    public void SetSkin(string skinID, int modelLod = 0) => characterSkinHelper.SetSkin(skinID);
 
     public void SetSkinColor(int colorId) => SetSkinColor(SkinManager.Instance.GetSkinColor(colorId));
 

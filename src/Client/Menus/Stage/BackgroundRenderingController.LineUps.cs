@@ -1,5 +1,3 @@
-using Ringfall.Online.Rooms;
-
 namespace Ringfall.Client.Menus.Stage;
 
 public sealed partial class BackgroundRenderingController
@@ -36,8 +34,8 @@ public sealed partial class BackgroundRenderingController
 
         if (TakeSlot(partyMembersRoot, partyMember.UserId, displayName: null) is var (character, _))
         {
-            character.SetSkin(partyMember.Properties.GetValueOrDefault("SkinID") as string ?? "");
-            character.SetSkinColor(partyMember.Properties.GetValueOrDefault("SkinColorID") as int? ?? 0);
+            character.SetSkin(partyMember.SkinId ?? "");
+            character.SetSkinColor(partyMember.Properties.GetValue(PlayerKeys.SkinColor, 0));
             character.HideGlider();
         }
 

@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Tutorial;
+
 namespace Ringfall.Client.Menus.Stage;
 
 public sealed partial class BackgroundRenderingController
@@ -61,7 +63,7 @@ public sealed partial class BackgroundRenderingController
     {
         var skin = tutorialLocalConfig.OverrideDialogue
             ? tutorialLocalConfig.DialogueCharacterSkinID
-            : SharedTitleData.GetTutorialConfig().CharacterSkinID;
+            : SharedTitleData.GetTutorialConfig()?.CharacterSkinID ?? "";
         menuChar.SetSkin(skin);
         menuChar.SetColor(SkinManager.Instance.GetSelectedSkinColor());
         Log.Error("SET SKIN: " + skin);
@@ -112,5 +114,5 @@ public sealed partial class BackgroundRenderingController
     }
 
     void FollowCurve(Vector3 from, Vector3 leaving, Vector3 arriving, Vector3 to, float t) =>
-        charRoot.LocalPosition = CubicBezier.Evaluate(from, leaving, arriving, to, t);
+        charRoot.LocalPosition = new CubicBezier(from, leaving, arriving, to).PointAt(t);
 }

@@ -1,3 +1,6 @@
+using Ringfall.Client.Match.Emotes;
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Stage;
 
 /// <summary>The player's own character on the stage: its looks, its emote bubble and, while enabled, its sway under the glider.</summary>
@@ -30,7 +33,7 @@ public sealed class MenuCharacterController : Component
 
     public void SetParachuteAnimation(ParachuteAnimationDef animationDef) => _animationDef = animationDef;
 
-    public void SetSkin(string skinID) => skinHelper.SetSkin(skinID, isEnemy: false);
+    public void SetSkin(string skinID) => skinHelper.SetSkin(skinID);
 
     public void SetColor(Color color) => skinHelper.SetSkinColor(color);
 

@@ -17,7 +17,7 @@ public sealed class MenuCharacterHelper : Component
         ShowGlider(false);
     }
 
-    public void SetSkin(string skinId) => skinHelper.SetSkin(skinId, isEnemy: false);
+    public void SetSkin(string skinId) => skinHelper.SetSkin(skinId);
 
     public void ShowWeapon(bool isVisible) => weapon.Active = isVisible;
 

@@ -20,7 +20,7 @@ public static class SpinScreen
         var arrow = Icon("ping", 150).CenteredAt(Anchor.Center, 0, WheelCentre + WheelRadius + 240);
         var wheelView = Layer(wheel, arrow, Display("SPIN_TITLE").At(Anchor.Top, 0, -Margin));
         var single = Box().CenteredAt(Anchor.Center, 0, -WheelRadius);
-        var loop = new AudioSource { Clip = SoundBank.Clip("SpinLoop"), Loops = true };
+        var loop = new AudioSource { Clip = SoundBank.Clip("SpinLoop"), Loop = true };
         var spin = new SpinViewController
         {
             spinViewRoot = wheelView,

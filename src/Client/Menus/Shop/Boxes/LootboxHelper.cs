@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Engine.Animation;
 
 namespace Ringfall.Client.Menus.Shop.Boxes;
@@ -32,7 +33,7 @@ public sealed class LootboxHelper : Component
 
     public static LootBoxVisualDef GetLootBoxVisual()
     {
-        var looks = SharedTitleData.GetLootBoxVisuals();
+        var looks = SharedTitleData.GetLootboxVisuals();
         var look = looks.FirstOrDefault(look => look.lootbox_id == currentLootboxVisuals);
         if (look is null)
             Log.Error("didn't find lootbox visuals: " + currentLootboxVisuals);

@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Shop.Boxes;
 
 /// <summary>The offer of a paid box, with a preview of what the larger ones hold.</summary>

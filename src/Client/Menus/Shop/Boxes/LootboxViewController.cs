@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Shop.Boxes;

@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Shop.Reveals;
 
 /// <summary>Names the cosmetic, or the amount of currency, that the stage has just revealed.</summary>
@@ -33,7 +35,7 @@ public sealed class NewSkinViewController : Component
     public void DisplayAnimation(RewardType rewardType, string skinID, bool isDuplicate, int duplicateCount)
     {
         if (!isDuplicate)
-            DesignEvents.Send("SKIN:UNLOCK:" + skinID);
+            DesignAnalytics.NewDesignEvent("SKIN:UNLOCK:" + skinID);
 
         var item = rewardType.IsCosmetic() ? CosmeticLooks.Find(rewardType, skinID) : null;
         var rarity = item?.Rarity ?? SkinRarity.INVALID;

@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Shop.Reveals;
@@ -68,9 +69,9 @@ public sealed class SpinViewController : Component
             return;
         }
 
-        var offer = Offers.Find(prize.Config) ?? SharedTitleData.GetShopConfig().purchases[0];
-        List<SpinVisualItemDef> decoys = [.. offer.visualItems.SelectMany(item => Enumerable.Repeat(item, item.Chance))];
-        while (items.Count < itemCount)
+        var offer = Offers.Find(prize.Config) ?? SharedTitleData.GetShopConfig()?.purchases[0];
+        List<SpinVisualItemDef> decoys = [.. (offer?.visualItems ?? []).SelectMany(item => Enumerable.Repeat(item, item.Chance))];
+        while (items.Count < itemCount && decoys.Count > 0)
             ShowDecoy(AddTile(itemRoot), Dice.Pick(decoys));
     }
 

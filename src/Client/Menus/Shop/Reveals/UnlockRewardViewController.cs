@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Shop.Rewards;
+
 namespace Ringfall.Client.Menus.Shop.Reveals;
 
 /// <summary>Presents the features that the trophy road has just unlocked, one by one, and then leads to the last of them.</summary>

@@ -43,8 +43,8 @@ public sealed class CurrencyAnimationController : Component
     {
         var overshoot = (to - from) * (controlPointT - 1);
         return from.Y < to.Y
-            ? (from with { X = to.X + overshoot.X }, to with { Y = from.Y - overshoot.Y })
-            : (from with { Y = to.Y + overshoot.Y }, to with { X = from.X - overshoot.X });
+            ? (new Vector3(to.X + overshoot.X, from.Y, from.Z), new Vector3(to.X, from.Y - overshoot.Y, to.Z))
+            : (new Vector3(from.X, to.Y + overshoot.Y, from.Z), new Vector3(from.X - overshoot.X, to.Y, to.Z));
     }
 
     public void SpawnCollectables(Func<Image>? template = null)
