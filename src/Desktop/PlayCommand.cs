@@ -106,6 +106,7 @@ sealed class PlayCommand : RootCommand
             using var host = new WindowHost(folder, Title, width, height, onProfileTaken: launch.StartServer);
             using var speakers = new SdlAudioDevice();
             AudioMixer.Connect(speakers);
+            Application.IsDeveloper = line.GetValue(developer);
             if (line.GetValue(link) is { } opened)
                 Application.ActivateLink(opened);
 

@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Stage;
+
 namespace Ringfall.Client.Menus.Shop.Rewards;
 
 /// <summary>The big card on which a loot box presents each reward, with its model.</summary>
@@ -106,7 +108,7 @@ public sealed class RewardDisplayHelper : Component
         var skins = SkinManager.Instance;
         var level = skins.GetCurrentItemLevel(reward.itemID);
         var required = skins.GetNextLevelItemRequirement(level, perk.Rarity);
-        var owned = skins.GetNextLevelItemProgress(reward.itemID, perk.Rarity);
+        var owned = skins.GetNextLevelItemProgress(reward.itemID);
 
         ShowRated(CosmeticLooks.LookOf(RewardType.SKIN, perk), "ITEM", CosmeticLooks.NameOf(perk), itemRoot);
         prefabDisplayHelper.Show(perk.ModelAddress ?? "", isMenu: true);
