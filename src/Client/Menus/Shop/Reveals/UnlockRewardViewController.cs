@@ -90,9 +90,6 @@ public sealed class UnlockRewardViewController : Component
     void LeaveFor(string? feature)
     {
         _unlockReward?.ResetUnlock();
-        if (!IsAutoClaim && feature == UnlocksManager.PARTY_CREATE_UNLOCK)
-            PlayViewController.showPartyPopup = true;
-
         var link = IsAutoClaim ? menuLinkPlayView : feature switch
         {
             UnlocksManager.PARTY_CREATE_UNLOCK => menuLinkPlayView,

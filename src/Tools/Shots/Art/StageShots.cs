@@ -1,0 +1,66 @@
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Stage;
+using Ringfall.Content.Models.Characters;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Economy;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots.Art;
+
+/// <summary>The stage behind the menu in its poses, with the screens out of the way.</summary>
+public sealed class StageShots : ShotSet
+{
+    public override string Name => "stage";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        game.WaitUntil(() => game.State == MenuStates.Tutorial && BackgroundRenderingController.Current is not null);
+        var stage = BackgroundRenderingController.Instance;
+        Scene.FindAll<CanvasRoot>().ForEach(canvas => canvas.Node.Active = false);
+
+        stage.OnStateChanged(MenuStates.Play);
+        stage.menuChar.SetSkin("SKIN_PUFFIN");
+        Shoot("play", 1);
+
+        stage.OnStateChanged(StageViews.Emote);
+        stage.menuChar.ShowEmote("EMOTE_LOVE", isAnimated: false);
+        Shoot("emote", 1);
+        stage.menuChar.HideEmote();
+
+        stage.ShowGliderView();
+        Shoot("glider", 1);
+
+        stage.OnStateChanged(MenuStates.Party);
+        stage.MoveCameraToState(stage.partyCameraSettings[^1].ViewName);
+        foreach (var (index, anchor) in stage.partyMembersRoot.Children.Index())
+        {
+            var guest = anchor.AddChild(stage.partyMemberPrefab());
+            Action[] emotes = [guest.PlayEmoteGuitar, guest.PlayEmoteCrown, guest.PlayEmoteCry, guest.PlayEmoteCoffeeToast, guest.PlayEmoteBow];
+            guest.SetSkin(Cast.Skins[index + 3].Id);
+            emotes.ElementAtOrDefault(index)?.Invoke();
+        }
+
+        Shoot("party", 1.3f);
+        foreach (var anchor in stage.partyMembersRoot.Children)
+            anchor.DestroyChildren();
+
+        stage.PlayCurrencyFall(Currencies.Coins);
+        Shoot("coins", 1.7f);
+
+        stage.OnStateChanged(MenuStates.Matchmaking);
+        Shoot("leap", 0.8f);
+
+        stage.ShowMatchmakingSearchBackground();
+        foreach (var skin in Cast.Skins.Skip(3))
+            stage.ShowRoomCharacterQueued(skin.Id, skin.Id, skin.Id, 0, "GLIDER_PINWHEEL");
+        Shoot("search", 5);
+
+        void Shoot(string name, float seconds)
+        {
+            game.Run(seconds);
+            studio.Save(name);
+        }
+    }
+}
