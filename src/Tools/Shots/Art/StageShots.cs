@@ -1,3 +1,4 @@
+using Ringfall.Client.Backend.Economy;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Content.Models.Characters;
@@ -16,7 +17,7 @@ public sealed class StageShots : ShotSet
     public override void Take(Studio studio)
     {
         using var game = new GameDriver(studio.Host);
-        game.WaitUntil(() => game.State == MenuStates.Tutorial && BackgroundRenderingController.Current is not null);
+        game.WaitUntil(() => PlayFabEconomyManager.Current is { InventoryFetched: true } && BackgroundRenderingController.Current is not null);
         var stage = BackgroundRenderingController.Instance;
         Scene.FindAll<CanvasRoot>().ForEach(canvas => canvas.Node.Active = false);
 
