@@ -62,14 +62,7 @@ public static class MatchScene
     {
         var aim = new CameraAim { _y = CameraPitch };
         var listener = new Node("Listener").With(new AudioListener());
-        var lens = new Node("Lens").With(new Camera
-        {
-            IsMain = true,
-            Near = 1,
-            Far = 260,
-            Background = Palette.Lagoon,
-            ShadowRange = (14, 38),
-        });
+        var lens = new Node("Lens").With(new Camera { IsMain = true, Near = 1, Far = 260, Background = Palette.Lagoon }, new ShadowReach());
         var shake = new CameraShakeController { shakeRoot = lens, shakeAmount = new(0.13f, 0.1f), shakeTimeMultiplier = new(47, 61) };
         var overlay = RingWall.Overlay();
 

@@ -18,6 +18,7 @@ using Ringfall.Sim.Model.Bots;
 using Ringfall.Sim.Model.Movement;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Sim.Model.Start;
+using Ringfall.Sim.Systems.Bots;
 using Ringfall.Sim.Systems.Loot;
 
 namespace Ringfall.Tools.Driving;
@@ -34,7 +35,7 @@ public sealed class QuickMatch
     public QuickMatch(GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1)
     {
         this.game = game;
-        game.WaitUntil(() => Scene.Name != SceneNames.Menu || game.State is MenuStates.Play or MenuStates.Tutorial);
+        game.WaitUntil(() => Scene.Name is SceneNames.Game or SceneNames.Tutorial || game.State is MenuStates.Play or MenuStates.Tutorial);
         SimulationRunner.ShutDownAll();
         Dice.Seed(seed);
 
@@ -54,21 +55,29 @@ public sealed class QuickMatch
 
     public EntityHandle Me => Player.entityRef;
 
+    public bool HasLanded => !Frame.Get<PlayerComponent>(Me).IsParachuting && Frame.Get<KinematicMotorComponent>(Me).GroundedFrames > 0;
+
     /// <summary>In a duo, the first is the player's team-mate.</summary>
     public EntityHandle Bot(int index) => Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID + index);
 
     /// <summary>Waits until the player stands on the ground, and may move.</summary>
     public QuickMatch Land()
     {
-        game.WaitUntil(() => !Frame.Get<PlayerComponent>(Me).IsParachuting && Frame.Get<KinematicMotorComponent>(Me).GroundedFrames > 0);
+        game.WaitUntil(() => HasLanded);
         return this;
     }
 
     /// <summary>Makes the bots stand still and hold their fire.</summary>
     public QuickMatch PacifyBots()
     {
+        foreach (var system in Frame.Context.Systems)
+        {
+            if (system is BotSystem or BotPathFindSystem or BotSensorSystem)
+                Frame.SetSystemEnabled(system, false);
+        }
+
         foreach (var bot in Frame.EntitiesWith<PlayerAIComponent>())
-            Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.IDLE;
+            Frame.Get<PlayerAIComponent>(bot).Input = default;
 
         return this;
     }

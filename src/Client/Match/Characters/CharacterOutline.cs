@@ -10,14 +10,10 @@ public sealed class CharacterOutline
     public required Color allyOutlineColor;
     public required Color enemyOutlineColor;
 
-    /// <summary>The hoop on the ground under the local player.</summary>
-    public required Node ownMarker;
-
     Color? sideColor;
 
     public void SetSide(bool isLocal, bool isEnemy)
     {
-        ownMarker.Active = isLocal;
         sideColor = isLocal ? ownColor : isEnemy ? enemyColor : allyColor;
         SetTargeted(false, !isEnemy);
     }

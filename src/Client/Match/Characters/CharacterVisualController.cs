@@ -33,6 +33,9 @@ public sealed partial class CharacterVisualController : Component
     public required Node weaponRoot;
     public required Node reviveTool;
 
+    /// <summary>The hoop on the ground under the local player.</summary>
+    public required Node ownMarker;
+
     /// <summary>The parent of effects that grow with the body.</summary>
     public required Node effectRoot;
 
@@ -96,6 +99,7 @@ public sealed partial class CharacterVisualController : Component
         statusEffects.Update(f, Entity, Node.Position, isMoving: input.MoveInput != default);
         UpdateRagdoll(motor.Velocity);
         UpdateGrass(player);
+        ownMarker.Active = entityView.IsLocal && Body.Active && isLanded && !player.IsSwimming && !motor.IsJumping;
         Animate(f, player, motor, input);
     }
 

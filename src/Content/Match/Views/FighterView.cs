@@ -67,7 +67,8 @@ public static class FighterView
                 ragdoll = ragdoll,
                 playerSounds = sounds,
                 statusEffects = Status(visuals.AddChild(new Node("Status")), arms.Back),
-                outlinable = Outline(rig, marker),
+                outlinable = Outline(rig),
+                ownMarker = marker,
                 lodGroup = rig.Lods,
                 charAnimator = animator,
                 visualRoot = visuals,
@@ -86,10 +87,9 @@ public static class FighterView
 
     static BoneOverride Turn(Node bone, float pitch) => new(bone, new Vector3(pitch, 0, 0));
 
-    static CharacterOutline Outline(CharacterRig rig, Node marker) => new()
+    static CharacterOutline Outline(CharacterRig rig) => new()
     {
         renderers = rig.Meshes,
-        ownMarker = marker,
         ownColor = Palette.White,
         allyColor = Palette.Lagoon,
         enemyColor = Palette.Coral,

@@ -1,13 +1,18 @@
 using Ringfall.Client.Match.Pickups;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
+using Ringfall.Sim.Model.Pickups;
 
 namespace Ringfall.Content.Match;
 
 /// <summary>How loot lies on the ground: hovering over a hoop in the colour of its tier.</summary>
 public static class PickupViews
 {
-    const float Hover = 0.75f;
+    const float Hover = 0.8f;
+    const float Enlargement = 1.3f;
+
+    /// <summary>Loot spins about an axis that leans back, or the camera would see little but its top.</summary>
+    const float Lean = 38;
 
     static readonly Material Epic = new("Epic") { Outline = 0.035f, OutlineColor = Palette.Epic.Shaded(0.55f) };
     static readonly Material Golden = new("Golden") { Outline = 0.035f, OutlineColor = Palette.Legendary.Shaded(0.4f) };
@@ -19,10 +24,10 @@ public static class PickupViews
         new ActionHandler().As(out var tweens),
         new PickupVisualManager { pickupTemplate = Build, actionHandler = tweens, overlayMaterial = Highlighted, seeThroughMaterial = ShowsThrough });
 
-    static PickupVisualDef Model(string id) => new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Turned(0, 0, id.StartsWith("WEAPON_") ? 25 : 0));
+    static PickupVisualDef Model(string id) => new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Scaled(id == nameof(ItemType.COIN) ? 1 : Enlargement));
 
     static PickupVisualController Build() => new Node("Pickup").With(
-        new Node("Model").Placed(0, Hover, 0).As(out var model),
+        new Node("Lean").Placed(0, Hover, 0).Turned(Lean, 0, 0).With(new Node("Model").As(out var model)),
         GroundMarks.Plain.Lay().As(out var plain),
         GroundMarks.Epic.Lay().As(out var epic),
         GroundMarks.Golden.Lay().As(out var golden)).Add(new PickupVisualController

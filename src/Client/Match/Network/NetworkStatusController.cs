@@ -1,0 +1,83 @@
+namespace Ringfall.Client.Match.Network;
+
+/// <summary>Shows the latency, and warns when the local player's input keeps reaching the relay too late.</summary>
+public sealed class NetworkStatusController : Component
+{
+    const float dataUpdateInterval = 3;
+    const float inputReplacementTimeRange = 5;
+    const int inputReplacementWarningLimit = 5;
+    const int fakePingMin = 50;
+    const int fakePingMax = 100;
+    const int BarSteps = 3;
+
+    public required Label pingText;
+    public required Image progressFill;
+    public required Node inputReplacementWarningRoot;
+
+    /// <summary>In ascending order.</summary>
+    public required PingColor[] pingValueColors;
+
+    readonly Queue<float> inputReplacementQueue = [];
+
+    float updateTimer;
+    bool init;
+
+    protected override void OnLateUpdate()
+    {
+        if (QuantumViewManager.Instance.GetQuantumGame() is not { } game)
+            return;
+
+        if (!init)
+        {
+            Init(game);
+            return;
+        }
+
+        updateTimer += Clock.Delta;
+        if (updateTimer <= dataUpdateInterval)
+            return;
+
+        updateTimer = 0;
+        ShowLatency(game);
+        ShowWarning();
+    }
+
+    void Init(Game game)
+    {
+        if (game.Predicted.GameMode == GameMode.TUTORIAL)
+        {
+            Node.Active = false;
+            return;
+        }
+
+        init = true;
+        SimulationEvents.Subscribe<InputConfirmed>(this, OnInputConfirmed);
+        ShowLatency(game);
+    }
+
+    void OnInputConfirmed(InputConfirmed input)
+    {
+        if (input.WasReplaced)
+            inputReplacementQueue.Enqueue(Clock.RealTime);
+    }
+
+    void ShowLatency(Game game)
+    {
+        var ping = game.IsOffline
+            ? Dice.Range(fakePingMin, fakePingMax)
+            : MatchmakingManager.Instance.Matchmaker.PhotonClient.RoundTripMilliseconds / 2;
+        var row = Math.Min(pingValueColors.Count(entry => entry.maxPing < ping), pingValueColors.Length - 1);
+
+        pingText.Text = $"{ping}ms";
+        pingText.Color = progressFill.Color = pingValueColors[row].color;
+        progressFill.FillAmount = Math.Max(BarSteps - row, 1) / (float)BarSteps;
+    }
+
+    void ShowWarning()
+    {
+        while (inputReplacementQueue.TryPeek(out var time) && Clock.RealTime - time > inputReplacementTimeRange)
+            inputReplacementQueue.Dequeue();
+
+        inputReplacementWarningRoot.Active = inputReplacementQueue.Count >= inputReplacementWarningLimit;
+    }
+}
