@@ -10,6 +10,13 @@ public static class Report
 
     public static void Progress(string message) => Console.Error.WriteLine(message);
 
+    /// <summary>Says what went wrong, and returns the exit code to go with it.</summary>
+    public static int Failure(string message)
+    {
+        Progress(message);
+        return 1;
+    }
+
     /// <summary>The sample below which <paramref name="fraction"/> of all samples lie; 0 when there are none.</summary>
     public static double Percentile(this IEnumerable<double> samples, double fraction)
     {

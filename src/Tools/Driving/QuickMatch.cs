@@ -15,6 +15,7 @@ using Ringfall.Rollback.Entities;
 using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Model;
 using Ringfall.Sim.Model.Bots;
+using Ringfall.Sim.Model.Flow;
 using Ringfall.Sim.Model.Movement;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Sim.Model.Start;
@@ -98,6 +99,14 @@ public sealed class QuickMatch
         var feet = Frame.Get<Transform3D>(player).Position.ToVector3();
         var dropped = Drop(pickup, feet.X, feet.Z, tier);
         game.WaitUntil(() => !Frame.Exists(dropped), what: $"{pickup} is picked up");
+    }
+
+    /// <summary>Shrinks the ring at once, and returns its new centre.</summary>
+    public Vector3 CloseRing(int radius)
+    {
+        Frame.GetSingleton<RingController>().Radius = radius;
+        game.Run(0.1f);
+        return Frame.Get<Transform3D>(Frame.EntitiesWith<RingController>().First()).Position.ToVector3();
     }
 
     /// <summary>Moves the mouse onto a point of the world.</summary>

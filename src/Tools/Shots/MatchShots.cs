@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Maths;
+using Ringfall.Sim.Model.Commands;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Tools.Driving;
 
@@ -9,37 +11,54 @@ namespace Ringfall.Tools.Shots;
 /// <summary>One match, from the glide to a fall.</summary>
 public sealed class MatchShots : ShotSet
 {
+    static readonly string[] ThrownSkills = ["SKILL_TURRET", "HEALING_BEACON", "SKILL_SMOKE_BOMB", "SKILL_STICKY_TRAP", "SKILL_SHIELD"];
+
     public override string Name => "match";
 
     public override void Take(Studio studio)
     {
         using var game = new GameDriver(studio.Host);
-        var match = new QuickMatch(game);
+        var match = new QuickMatch(game, respawns: 1);
         game.Run(3);
         studio.Save("glide");
-        game.Run(4);
-        studio.Save("descent");
         match.Land().PacifyBots();
         game.Run(0.1f);
         studio.Save("landing");
 
+        Loot(studio, game, match);
+        Fight(studio, game, match);
+        Skills(studio, game, match);
+        Ring(studio, game, match);
+    }
+
+    static void Loot(Studio studio, GameDriver game, QuickMatch match)
+    {
+        (Vector2 At, string Weapon)[] bots = [(new(5, 5), "WEAPON_SHOTGUN"), (new(-5, 3), "WEAPON_SNIPER"), (new(-7, 0), "WEAPON_PISTOL")];
+        foreach (var (index, (at, weapon)) in bots.Index())
+        {
+            match.Teleport(match.Bot(index), at.X, at.Y);
+            match.Drop(weapon, at.X, at.Y);
+        }
+
         match.Teleport(match.Me, 0, 0);
-        match.Teleport(match.Bot(0), 7, 3);
-        match.Teleport(match.Bot(1), -6, 2);
-        match.Give(match.Me, "WEAPON_AK");
-        match.Drop("WEAPON_SHOTGUN", 4, -4, tier: 2);
-        match.Drop("WEAPON_GRENADE_LAUNCHER", 1.5f, -4, tier: 1);
-        match.Drop("SKILL_GRENADE", -4, -3);
-        match.Drop("COIN", 3, -1.5f);
+        match.Give(match.Me, "WEAPON_SMG_SMALL");
+        match.Drop("WEAPON_SHOTGUN", 3.5f, -4, tier: 2);
+        match.Drop("WEAPON_GRENADE_LAUNCHER", 0.5f, -5, tier: 1);
+        match.Drop("SKILL_GRENADE", -2, -3);
+        match.Drop("COIN", 5, -1);
         game.Run(1);
-        match.Drop("WEAPON_SMG_SMALL", -0.8f, 0, tier: 1);
+        match.Drop("WEAPON_AK", 1, -0.3f, tier: 1);
         game.Run(0.6f);
         studio.Save("loot");
+    }
 
+    static void Fight(Studio studio, GameDriver game, QuickMatch match)
+    {
         game.Run(1);
-        match.PointAt(match.GroundAt(7, 3) + Vector3.Up * 1.5f);
+        SimulationRunner.Default?.Game?.SendCommand(new CommandEmote { playerEntity = match.Me });
+        match.PointAt(match.GroundAt(5, 5) + Vector3.Up * 1.5f);
         InputQueue.MouseDown();
-        game.Run(0.72f);
+        game.Run(0.74f);
         studio.Save("fight");
         game.WaitUntil(() => !match.Frame.Get<PlayerComponent>(match.Bot(0)).IsAlive);
         InputQueue.MouseUp();
@@ -47,5 +66,37 @@ public sealed class MatchShots : ShotSet
         studio.Save("elimination");
         game.Run(1.2f);
         studio.Save("ragdoll");
+    }
+
+    static void Skills(Studio studio, GameDriver game, QuickMatch match)
+    {
+        foreach (var (index, skill) in ThrownSkills.Index())
+        {
+            match.Give(match.Me, skill);
+            match.PointAt(match.Player.Position + Vector2.FromAngle(index * 80).X0Y * 9);
+            game.Run(0.2f);
+            InputQueue.MouseDown(MouseButton.Right);
+            game.Run(0.3f);
+            InputQueue.MouseUp(MouseButton.Right);
+            game.Run(0.2f);
+        }
+
+        game.Run(0.8f);
+        studio.Save("skills");
+    }
+
+    static void Ring(Studio studio, GameDriver game, QuickMatch match)
+    {
+        match.Teleport(match.Me, 0, 18.3f);
+        game.Run(0.5f);
+        studio.Save("occluder");
+
+        var centre = match.CloseRing(radius: 24);
+        match.Teleport(match.Me, centre.X + 15, centre.Z + 10);
+        game.Run(1);
+        studio.Save("ring");
+        match.Teleport(match.Me, centre.X + 10, centre.Z - 27);
+        game.Run(1);
+        studio.Save("outside");
     }
 }

@@ -29,7 +29,7 @@ public sealed class ShotsCommand : Command
 
         var names = only.Split('/', 2);
         if (ShotSet.All.FirstOrDefault(set => set.Name == names[0]) is not { } chosen)
-            return Fail($"There is no set '{names[0]}'. There are: {string.Join(", ", ShotSet.All.Select(set => set.Name))}.");
+            return Report.Failure($"There is no set '{names[0]}'. There are: {string.Join(", ", ShotSet.All.Select(set => set.Name))}.");
 
         try
         {
@@ -39,10 +39,10 @@ public sealed class ShotsCommand : Command
         }
         catch (Exception e) when (e is DisplayException or IOException or UnauthorizedAccessException)
         {
-            return Fail(e.Message);
+            return Report.Failure(e.Message);
         }
 
-        return Log.Faults.Count == 0 ? 0 : Fail($"{Log.Faults.Count} callbacks threw while taking '{chosen.Name}'.");
+        return Log.Faults.Count == 0 ? 0 : Report.Failure($"{Log.Faults.Count} callbacks threw while taking '{chosen.Name}'.");
     }
 
     /// <summary>The game keeps its state in statics, so a fresh game takes a process of its own.</summary>
@@ -52,11 +52,5 @@ public sealed class ShotsCommand : Command
         using var process = Process.Start(program, ["shots", folder.FullName, "--size", $"{size}", "--only", set.Name]);
         process.WaitForExit();
         return process.ExitCode;
-    }
-
-    static int Fail(string message)
-    {
-        Report.Progress(message);
-        return 1;
     }
 }

@@ -63,9 +63,10 @@ public sealed class NetworkStatusController : Component
 
     void ShowLatency(Game game)
     {
-        var ping = game.IsOffline
-            ? Dice.Range(fakePingMin, fakePingMax)
-            : MatchmakingManager.Instance.Matchmaker.PhotonClient.RoundTripMilliseconds / 2;
+        if (MatchmakingManager.Instance.Matchmaker?.PhotonClient is not { } client)
+            return;
+
+        var ping = game.IsOffline ? Dice.Range(fakePingMin, fakePingMax) : client.RoundTripMilliseconds / 2;
         var row = Math.Min(pingValueColors.Count(entry => entry.maxPing < ping), pingValueColors.Length - 1);
 
         pingText.Text = $"{ping}ms";
