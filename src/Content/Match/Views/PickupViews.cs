@@ -1,7 +1,7 @@
 using Ringfall.Client.Match.Pickups;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
-using Ringfall.Sim.Model.Pickups;
+using Ringfall.Sim.Model.Loot;
 
 namespace Ringfall.Content.Match;
 
