@@ -1,10 +1,10 @@
 using System.Numerics;
+using Ringfall.Client.Backend.Economy;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.Views;
 using Ringfall.Client.Matchmaking;
 using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Maths;
@@ -36,7 +36,7 @@ public sealed class QuickMatch
     public QuickMatch(GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1)
     {
         this.game = game;
-        game.WaitUntil(() => Scene.Name is SceneNames.Game or SceneNames.Tutorial || game.State is MenuStates.Play or MenuStates.Tutorial);
+        game.WaitUntil(() => PlayFabEconomyManager.Current is { CatalogFetched: true, InventoryFetched: true });
         SimulationRunner.ShutDownAll();
         Dice.Seed(seed);
 
