@@ -13,7 +13,6 @@ var bench = new Command("bench", "Measures speed and memory.")
     new BackendBench(),
     new NetBench(),
     new RoomsBench(),
-    new FrameBench(),
 };
 
 var root = new RootCommand("Ringfall's developer commands.")
