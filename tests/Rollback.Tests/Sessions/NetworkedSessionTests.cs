@@ -1,5 +1,6 @@
 using Ringfall.Rollback.Sessions;
 using Ringfall.Rollback.Tests.Toy;
+using Ringfall.Support;
 
 namespace Ringfall.Rollback.Tests.Sessions;
 

@@ -1,11 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
+using Ringfall.Rollback.Inputs;
 using Ringfall.Rollback.Sessions;
 
-namespace Ringfall.Rollback.Tests.Sessions;
+namespace Ringfall.Support;
 
 /// <summary>A relay in memory, on a clock of whole ticks, behind lines that delay everything and lose some input.</summary>
-sealed class FlakyRelay
+public sealed class FlakyRelay
 {
+    public const int Players = 2;
+
     const int LeastDelay = 2;
     const int Jitter = 2;
     const double Loss = 0.1;
@@ -17,7 +20,7 @@ sealed class FlakyRelay
     int now;
     int sent;
 
-    public FlakyRelay() => Lines = [.. Enumerable.Range(0, TallyGame.Players).Select(slot => new Line(this, slot))];
+    public FlakyRelay() => Lines = [.. Enumerable.Range(0, Players).Select(slot => new Line(this, slot))];
 
     public Line[] Lines { get; }
 
@@ -43,7 +46,7 @@ sealed class FlakyRelay
     public sealed class Line(FlakyRelay relay, int slot) : ISessionTransport
     {
         readonly Dictionary<int, ReadOnlyMemory<byte>> inputs = [];
-        readonly Queue<(int Tick, ReadOnlyMemory<byte> Bytes)> commands = [];
+        readonly Queue<(int Tick, InputFlags Kind, ReadOnlyMemory<byte> Bytes)> payloads = [];
         readonly Queue<ChecksumMismatch> mismatches = [];
         int? disputedTick;
         int taken;
@@ -57,8 +60,8 @@ sealed class FlakyRelay
         public SlotInput Confirm(int tick)
         {
             var flags = inputs.TryGetValue(tick, out var input) ? InputFlags.Present : InputFlags.Present | InputFlags.Replaced;
-            return commands.TryPeek(out var next) && next.Tick <= tick
-                ? new SlotInput(flags | InputFlags.Command, input, commands.Dequeue().Bytes)
+            return payloads.TryPeek(out var next) && next.Tick <= tick
+                ? new SlotInput(flags | next.Kind, input, payloads.Dequeue().Bytes)
                 : new SlotInput(flags, input);
         }
 
@@ -78,9 +81,11 @@ sealed class FlakyRelay
         }
 
         /// <summary>So slow that every command misses the tick for which it was predicted.</summary>
-        public void SendCommand(int tick, ReadOnlyMemory<byte> command) => relay.Send(() => commands.Enqueue((tick, command)), jitter: 10);
+        public void SendCommand(int tick, ReadOnlyMemory<byte> command) =>
+            relay.Send(() => payloads.Enqueue((tick, InputFlags.Command, command)), jitter: 10);
 
-        public void SendPlayerData(ReadOnlySpan<byte> data) => throw new NotSupportedException();
+        public void SendPlayerData(ReadOnlySpan<byte> data) =>
+            payloads.Enqueue((0, InputFlags.None, (byte[])[.. data, .. BitConverter.GetBytes(slot + 1)]));
 
         public void SendChecksum(int tick, uint checksum)
         {

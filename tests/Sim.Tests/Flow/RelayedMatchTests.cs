@@ -1,0 +1,72 @@
+using Ringfall.Rollback.Sessions;
+using Ringfall.Sim.Tests.Fixtures;
+using Ringfall.Support;
+
+namespace Ringfall.Sim.Tests.Flow;
+
+public sealed class RelayedMatchTests
+{
+    [Fact]
+    public void Two_clients_on_bad_lines_agree_and_hear_of_each_deed_once()
+    {
+        var arena = new Arena().WithRing().WithBots(2);
+        var simulation = new Simulation(arena.Build());
+        var relay = new FlakyRelay();
+        var clients = relay.Lines.Select((line, slot) => new Client(simulation, arena.Config, slot, line)).ToList();
+
+        for (var tick = 0; tick < 9000 && !clients.All(client => client.Session.Verified.Global.GameEnded); tick++)
+        {
+            relay.Tick();
+            clients.ForEach(client => client.Play(tick));
+        }
+
+        var shared = clients.Min(client => client.Checksums.Count);
+        Assert.Equal(clients[0].Checksums[..shared], clients[1].Checksums[..shared]);
+        Assert.All(clients, client =>
+        {
+            Assert.Equal(4, client.Heard<EventPlayerCreated>().Count);
+            Assert.Distinct(client.Heard<EventPlayerDie>().Select(death => death.Hash));
+            Assert.Equal(client.Session.Verified.Global.DeathIndex, client.Heard<EventPlayerDie>().Count);
+            Assert.NotEmpty(client.Heard<EventPlayerDash>());
+            Assert.Distinct(client.Heard<EventPlayerDash>());
+            Assert.Single(client.Heard<EventGameEnd>());
+        });
+
+        // The sender predicted the ping for an earlier tick than the one that it got, so only the other side hears it exactly once.
+        Assert.Single(clients[1].Heard<EventTeamPing>());
+    }
+
+    /// <summary>Runs in circles and dashes now and then.</summary>
+    sealed class Client
+    {
+        const int PingTick = 400;
+
+        readonly List<(Type Type, int Tick, int Hash)> events = [];
+
+        public Client(Simulation simulation, RuntimeConfig config, int slot, ISessionTransport line)
+        {
+            var context = simulation.CreateContext(config, new SessionConfig { PlayerCount = FlakyRelay.Players });
+            Session = new NetworkedSession<Frame>(context, slot, line);
+            Session.PollInput = tick =>
+                InputCodec.ToBytes(new Input { MoveInput = FixedVector2.Up, MoveDirection = tick * 4 % 360, Jump = tick % 100 < 5 });
+            Session.TickVerified += frame => Checksums.Add(frame.Checksum());
+            Session.SendPlayerData(RuntimePlayer.ToByteArray(new RuntimePlayer { SpawnIndex = -1 }));
+        }
+
+        public NetworkedSession<Frame> Session { get; }
+
+        public List<uint> Checksums { get; } = [];
+
+        public List<(int Tick, int Hash)> Heard<T>() =>
+            [.. from heard in events where heard.Type == typeof(T) select (heard.Tick, heard.Hash)];
+
+        public void Play(int tick)
+        {
+            if (tick == PingTick && Session.LocalSlot == 0)
+                Session.SendCommand(new CommandPing { Player = Session.Predicted.FindPlayer(0) });
+
+            Session.Advance(1 / 30.0);
+            Session.Context.Events.Drain(raised => events.Add((raised.GetType(), raised.Tick, raised.GetHashCode())));
+        }
+    }
+}
