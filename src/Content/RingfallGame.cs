@@ -24,6 +24,7 @@ public static class RingfallGame
     {
         Templates.Register(SetupManager.SingletonsAddress, SingletonsTemplate.Build);
         Scene.Register(SceneNames.Menu, MenuScene.Build);
+        Screens.MainScreens.Register();
         Screens.CommonPopups.Register();
         Screens.Backend.BackendTemplates.Register();
         Screens.Matchmaking.MatchmakingTemplates.Register();

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Settings;
 using Ringfall.Content.Screens;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -10,6 +11,7 @@ public static class MenuScene
 {
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
+        new QualityManager(),
         Sounds.SoundTemplates.MenuMusic(),
         new Node("Stage").With(new Client.Menus.Stage.BackgroundLoader(), Screens.Shop.RewardLooks.Manager()),
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),

@@ -11,5 +11,6 @@ public static class SingletonsTemplate
         Screens.Matchmaking.MatchmakingTemplates.Singletons(),
         Sounds.SoundTemplates.Manager(),
         Screens.Shop.AdScreens.Manager(),
+        new Client.Menus.Settings.StartupSettings(),
     ]);
 }

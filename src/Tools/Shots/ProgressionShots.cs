@@ -30,7 +30,7 @@ public sealed class ProgressionShots : ShotSet
         var timer = QuestWidgets.Timer();
         var leagues = SharedTitleData.GetLeagueConfig()?.leagues.Select(league => Icon(league.icon, 110)) ?? [];
         var sheet = Scene.Add(UiKit.MenuCanvas(AboveTheMenu, UiKit.Backdrop(), Column(
-            Row(ProgressionWidgets.PlayerCard(), ProgressionWidgets.TrophyRoadBar(), ProgressionWidgets.QuestTeaser()).Gap(2 * Metrics.Gap),
+            ProgressionWidgets.QuestTeaser(),
             Row(Column(banner, Row(Day(1), Day(2), Day(400)).Gap(Metrics.Gap)).Gap(Metrics.Gap), timer).Gap(Metrics.Gap),
             Column(quests.Skip(1).Select(QuestRow)).Gap(Metrics.TinyGap),
             Row(leagues)).Gap(Metrics.SmallGap).Fill()));

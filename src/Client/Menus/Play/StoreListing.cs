@@ -1,0 +1,8 @@
+namespace Ringfall.Client.Menus.Play;
+
+/// <summary>The game's page in the store, where it is rated and updated.</summary>
+public static class StoreListing
+{
+    public const string Name = "Play Store";
+    public const string Link = "https://ringfall.example/store";
+}

@@ -1,0 +1,32 @@
+namespace Ringfall.Client.Menus.Settings;
+
+/// <summary>Applies the chosen graphics mode's shadows and detail when its scene starts.</summary>
+public sealed class QualityManager : Component
+{
+    const string DefaultMode = "HIGH";
+    const int SmallestShadowMap = 512;
+    const int FinestShadowQuality = 3;
+
+    /// <summary>The stored mode, or else the first; null until the title data has arrived.</summary>
+    public static QualityModeDefinition? GetCurrentQualityMode()
+    {
+        var modes = SharedTitleData.GetQualityConfig()?.QualityModes ?? [];
+        var chosen = SaveManager.Instance.GetString(SettingKeys.QualityMode, DefaultMode);
+        return modes.Find(mode => mode.Mode == chosen) ?? modes.FirstOrDefault();
+    }
+
+    public static void ApplyQualityConfig()
+    {
+        if (GetCurrentQualityMode() is not { } mode)
+            return;
+
+        RenderQuality.Shadows = mode.ShadowsEnabled ? Shadows.Soft : Shadows.None;
+        RenderQuality.ShadowResolution = SmallestShadowMap << Math.Clamp(mode.ShadowQuality, 0, FinestShadowQuality);
+        RenderQuality.LodBias = mode.LODBias;
+        RenderQuality.MaximumLodLevel = mode.MaxLOD;
+        Log.Error("setup quality config: " + mode.Mode);
+        StartupSettings.UpdateQualitySettings();
+    }
+
+    protected override void OnStart() => ApplyQualityConfig();
+}

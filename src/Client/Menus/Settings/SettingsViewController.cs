@@ -1,0 +1,133 @@
+namespace Ringfall.Client.Menus.Settings;
+
+/// <summary>The player's options. Switches are stored at once; volumes are heard at once and stored when the screen is left.</summary>
+public sealed class SettingsViewController : Component
+{
+    public const string ShadowsToggleSettingsKey = "SHADOWS";
+    public const int FullVolume = 100;
+
+    static readonly string[] CustomControlKeys =
+        [.. new[] { "MOVEPAD", "SHOOT", "JUMP", "GRENADE", "EMOTES", "WEAPON" }.Select(control => "CUSTOM_CONTROLS_" + control)];
+
+    public required ToggleHelper autoShootToggle;
+    public required ToggleHelper leftHandedControlsToggle;
+    public required ToggleHelper shadowsToggle;
+    public required ToggleHelper googleLoginToggle;
+    public required ToggleHelper dynamicJoystickToggle;
+    public required Slider musicVolumeSlider;
+    public required Slider effectsVolumeSlider;
+
+    bool _initialLeftHandedControlsValue;
+
+    static SaveManager Store => SaveManager.Instance;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    static bool IsLinked => PlayFabHelper.Instance.Data.IsSocialAccountLinked();
+
+    public void OnMenuOpened()
+    {
+        PlayFabEconomyManager.OnEconomyRefresh += OnEconomyInit;
+        Application.Quitting += OnMenuClosed;
+        RefreshText();
+    }
+
+    public void OnMenuClosed()
+    {
+        StopListening();
+        Store.SetInt(SettingKeys.MusicVolume, (int)musicVolumeSlider.Value);
+        Store.SetInt(SettingKeys.EffectsVolume, (int)effectsVolumeSlider.Value);
+        Store.Save();
+    }
+
+    public void RefreshText()
+    {
+        autoShootToggle.IsOn = Store.GetBool(SettingKeys.AutoShoot, true);
+        dynamicJoystickToggle.IsOn = Store.GetBool(SettingKeys.DynamicStick, true);
+        leftHandedControlsToggle.IsOn = _initialLeftHandedControlsValue = Store.GetBool(SettingKeys.LeftHanded, false);
+        shadowsToggle.IsOn = Store.GetBool(ShadowsToggleSettingsKey, true);
+        musicVolumeSlider.Value = Store.GetInt(SettingKeys.MusicVolume, FullVolume);
+        effectsVolumeSlider.Value = Store.GetInt(SettingKeys.EffectsVolume, FullVolume);
+        SetSocialToggle(IsLinked);
+    }
+
+    public void OnAutoShootToggle(bool value) => Store.SetBool(SettingKeys.AutoShoot, value);
+
+    public void OnLeftHandedControlsToggle(bool value) => Store.SetBool(SettingKeys.LeftHanded, value);
+
+    public void OnShadowsToggle(bool value) => Store.SetBool(ShadowsToggleSettingsKey, value);
+
+    public void OnDynamicJoystickToggle(bool value) => Store.SetBool(SettingKeys.DynamicStick, value);
+
+    public void OnMusicVolumeChanged() => MenuMusicSoundController.Current?.SetVolumePercent(musicVolumeSlider.Value);
+
+    public void OnEffectsVolumeChanged() => SoundManager.Instance.SetVolumePercent(effectsVolumeSlider.Value);
+
+    /// <summary>A layout made for the other hand would be all wrong, so it goes.</summary>
+    public void OnOpenCustomizeControls()
+    {
+        if (leftHandedControlsToggle.IsOn != _initialLeftHandedControlsValue)
+            Array.ForEach(CustomControlKeys, Store.DeleteKey);
+        Store.Save();
+    }
+
+    public void OnChangeLanguage() => Popups.OpenPopup(LanguageChangePopup.Address);
+
+    public void OnChangeRegion() => Popups.OpenPopup(RegionChangePopup.Address);
+
+    public void OnGraphics() => Popups.OpenPopup(GraphicsPopup.Address);
+
+    public void OnChangeName() => Popups.OpenPopup(NameChangePopup.Address);
+
+    public void OnDeleteAccountButton() => Popups.OpenPopup(DeleteAccountPopup.Address);
+
+    public void OnPrivacyPolicy() => OpenURLNative.OpenURL(SharedTitleData.GetAppConfig()?.PrivacyPolicy ?? "");
+
+    public void OnTOS() => OpenURLNative.OpenURL(SharedTitleData.GetAppConfig()?.TOS ?? "");
+
+    /// <summary>The switch shows the old state until the server has answered.</summary>
+    public void OnSocialToggle(bool link)
+    {
+        Popups.OpenPopup(PopupManager.WaitPopup);
+        SetSocialToggle(!link);
+        SocialLoginHelper.Instance.OnSocialButton(() => OnSocialAnswer(link));
+    }
+
+    public void SetSocialToggle(bool state) => googleLoginToggle.IsOn = state;
+
+    protected override void OnWake()
+    {
+        autoShootToggle.OnToggle += OnAutoShootToggle;
+        leftHandedControlsToggle.OnToggle += OnLeftHandedControlsToggle;
+        shadowsToggle.OnToggle += OnShadowsToggle;
+        dynamicJoystickToggle.OnToggle += OnDynamicJoystickToggle;
+        googleLoginToggle.OnToggle += OnSocialToggle;
+        musicVolumeSlider.ValueChanged += _ => OnMusicVolumeChanged();
+        effectsVolumeSlider.ValueChanged += _ => OnEffectsVolumeChanged();
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    void StopListening()
+    {
+        PlayFabEconomyManager.OnEconomyRefresh -= OnEconomyInit;
+        Application.Quitting -= OnMenuClosed;
+    }
+
+    void OnSocialAnswer(bool link)
+    {
+        SetSocialToggle(IsLinked);
+        Popups.CloseAllPopups();
+        if (IsLinked == link)
+            Log.Info("Social link/unlink success from settings!");
+        else
+            Popups.OpenInteractiveErrorPopup(Terms.Translate("LINK_ERROR_TITLE"), Terms.Translate(link ? "LINK_ERROR" : "UNLINK_ERROR"));
+    }
+
+    void OnEconomyInit()
+    {
+        Log.Info("Settings OnEconomyInit " + PlayFabHelper.Instance.Data.GetUsername());
+        Log.Info("SettingsView: go back to main menu after link/unlink");
+        SetSocialToggle(IsLinked);
+    }
+}

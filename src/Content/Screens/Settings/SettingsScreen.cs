@@ -1,0 +1,69 @@
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Settings;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Screens.Settings;
+
+/// <summary>The options, on three panels: controls, sound and picture, and the account.</summary>
+public static class SettingsScreen
+{
+    const float PanelWidth = 580;
+    const float PanelHeight = 720;
+
+    public static MenuState Build()
+    {
+        var settings = new SettingsViewController
+        {
+            autoShootToggle = Toggle().Named("AutoShoot"),
+            dynamicJoystickToggle = Toggle().Named("DynamicStick"),
+            leftHandedControlsToggle = Toggle().Named("LeftHanded"),
+            shadowsToggle = Toggle().Named("Shadows"),
+            googleLoginToggle = Toggle().Named("LinkAccount"),
+            musicVolumeSlider = PercentSlider(),
+            effectsVolumeSlider = PercentSlider(),
+        };
+
+        var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
+        var screen = Page(MenuStates.Settings, "SETTINGS_TITLE", Column(panels, Footer(settings).FillWidth()).Gap(Gap)).With(settings);
+        screen.OnMenuOpen = settings.OnMenuOpened;
+        screen.OnMenuClose = settings.OnMenuClosed;
+        return screen;
+    }
+
+    static Widget Controls(SettingsViewController settings) => Group("crosshair", "SETTINGS_CONTROLS",
+        Setting("SETTINGS_AUTO_SHOOT", settings.autoShootToggle),
+        Setting("SETTINGS_DYNAMIC_STICK", settings.dynamicJoystickToggle),
+        Setting("SETTINGS_LEFT_HANDED", settings.leftHandedControlsToggle),
+        Spacer(),
+        Wide("SETTINGS_CUSTOMIZE").Does(settings.OnOpenCustomizeControls).LeadsTo(MenuStates.Controls));
+
+    static Widget SoundAndPicture(SettingsViewController settings) => Group("settings", "SETTINGS_GAME",
+        Setting("SETTINGS_MUSIC", settings.musicVolumeSlider),
+        Setting("SETTINGS_EFFECTS", settings.effectsVolumeSlider),
+        Setting("SETTINGS_SHADOWS", settings.shadowsToggle),
+        Spacer(),
+        Wide("SETTINGS_GRAPHICS").Does(settings.OnGraphics),
+        Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
+
+    static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
+        Setting("SETTINGS_LINK_ACCOUNT", settings.googleLoginToggle),
+        Spacer(),
+        Wide("SETTINGS_CHANGE_NAME").Does(settings.OnChangeName),
+        Wide("SETTINGS_REGION").Does(settings.OnChangeRegion),
+        DangerButton("SETTINGS_DELETE_ACCOUNT").FillWidth().Does(settings.OnDeleteAccountButton));
+
+    static Widget Footer(SettingsViewController settings) => Row(
+        SmallButton(Palette.Navy, "PLAY_NEWS").LeadsTo(MenuStates.News),
+        SmallButton(Palette.Navy, "SETTINGS_PRIVACY").Does(settings.OnPrivacyPolicy),
+        SmallButton(Palette.Navy, "SETTINGS_TERMS").Does(settings.OnTOS),
+        Spacer(),
+        Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
+        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit)).Gap(Gap);
+
+    static Widget Group(string icon, string titleTerm, params IEnumerable<SceneObject> rows) =>
+        Panel(Row(Icon(icon, 72), Subheading(titleTerm)).Gap(SmallGap).At(Anchor.Left)).With(rows).Sized(PanelWidth, PanelHeight);
+
+    static KitButton Wide(string term) => SecondaryButton(term).FillWidth();
+}

@@ -1,0 +1,59 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Client.Backend.Reports;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Menus;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Functions.Requests;
+using Ringfall.Online.Progression;
+using Ringfall.Online.Settings;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>Ways to reach the later screens of the menu without playing for them.</summary>
+public static class MenuShortcuts
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Logs a new player in, and goes past the guide and the first match.</summary>
+        public void SkipToPlayScreen()
+        {
+            game.WaitForState(MenuStates.Tutorial);
+            SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
+            game.Open(MenuStates.Play);
+        }
+
+        public void Open(string state)
+        {
+            MenuStateManager.Instance.OpenState(state);
+            game.WaitForState(state);
+        }
+
+        /// <summary>Has the server count a match that was never played, and keeps its reply as after a real one.</summary>
+        public void ReportMatch(int placement, int kills = 0)
+        {
+            var report = new GameData { Placement = placement, KillCount = kills, CoinsCollected = 0, Hash = ResultHash(placement) };
+            var reporter = PlayFabGameManager.Instance;
+            reporter.ClearLastGame();
+            PlayFabHelper.Instance.FinishGame_v2(report, reply => reporter.LastGameResponse = reply);
+            game.WaitUntil(() => reporter.LastGameResponse is not null);
+            reporter.LastGameResponse?.placement = placement;
+        }
+
+        /// <summary>Loads the menu afresh on a state, as the end of a match does.</summary>
+        public void ReturnToMenu(string state)
+        {
+            MenuStateManager.defaultMenuState = state;
+            Scene.Load(SceneNames.Menu);
+            game.Host.Step();
+        }
+    }
+
+    /// <summary>The proof of a placement that the player's next match would yield.</summary>
+    public static string ResultHash(int placement)
+    {
+        int Value(string name) => PlayerStatisticsManager.Instance.GetPlayerStat(name).value;
+        return PlayFabHelper.Instance.Settings.ResultHash
+            .Expected(Value(StatisticNames.Trophies), Value(StatisticNames.Wins), placement, Value(StatisticNames.GamesPlayed));
+    }
+}

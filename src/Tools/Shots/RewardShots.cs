@@ -1,0 +1,35 @@
+using Ringfall.Client.Menus;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots;
+
+/// <summary>The screen after a match: waiting in vain, and the pages of a win that brings a promotion.</summary>
+public sealed class RewardShots : ShotSet
+{
+    public override string Name => "rewards";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        game.SkipToPlayScreen();
+        game.ReportMatch(placement: 2, kills: 3);
+        Client.Backend.Reports.PlayFabGameManager.Instance.ClearLastGame();
+        game.ReturnToMenu(MenuStates.MatchRewards);
+        SaveAfter(2, "waiting");
+        SaveAfter(5, "failed");
+
+        game.ReportMatch(placement: 1, kills: 6);
+        SaveAfter(5.5f, "result");
+        SaveAfter(3.7f, "league");
+        SaveAfter(1.5f, "promotion");
+        game.Click("CONTINUE");
+        game.Click("QUESTS");
+        SaveAfter(1, "quests");
+
+        void SaveAfter(float seconds, string shot)
+        {
+            game.Run(seconds);
+            studio.Save(shot);
+        }
+    }
+}
