@@ -7,6 +7,7 @@ using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Client.Menus.Tutorial;
+using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Canvas.Drawing;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Input;

@@ -4,6 +4,7 @@ using Ringfall.Client.Backend.Reports;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Menus;
 using Ringfall.Engine.Scenes;
+using Ringfall.Online.Functions.Replies;
 using Ringfall.Online.Functions.Requests;
 using Ringfall.Online.Progression;
 using Ringfall.Online.Settings;
@@ -33,11 +34,11 @@ public static class MenuShortcuts
         public void ReportMatch(int placement, int kills = 0)
         {
             var report = new GameData { Placement = placement, KillCount = kills, CoinsCollected = 0, Hash = ResultHash(placement) };
-            var reporter = PlayFabGameManager.Instance;
-            reporter.ClearLastGame();
-            PlayFabHelper.Instance.FinishGame_v2(report, reply => reporter.LastGameResponse = reply);
-            game.WaitUntil(() => reporter.LastGameResponse is not null);
-            reporter.LastGameResponse?.placement = placement;
+            FinishGameSelfResponse? reply = null;
+            PlayFabHelper.Instance.FinishGame_v2(report, answer => reply = answer);
+            game.WaitUntil(() => reply is not null);
+            reply?.placement = placement;
+            PlayFabGameManager.Instance.LastGameResponse = reply;
         }
 
         /// <summary>Loads the menu afresh on a state, as the end of a match does.</summary>

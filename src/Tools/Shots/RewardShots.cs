@@ -1,3 +1,4 @@
+using Ringfall.Client.Backend.Reports;
 using Ringfall.Client.Menus;
 using Ringfall.Tools.Driving;
 
@@ -13,7 +14,7 @@ public sealed class RewardShots : ShotSet
         using var game = new GameDriver(studio.Host);
         game.SkipToPlayScreen();
         game.ReportMatch(placement: 2, kills: 3);
-        Client.Backend.Reports.PlayFabGameManager.Instance.ClearLastGame();
+        PlayFabGameManager.Instance.ClearLastGame();
         game.ReturnToMenu(MenuStates.MatchRewards);
         SaveAfter(2, "waiting");
         SaveAfter(5, "failed");

@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.MatchRewards;
 
@@ -125,7 +124,7 @@ public sealed class MatchRewardViewController : Component
 
     protected override void OnUpdate()
     {
-        if (!_isBackgroundReady && BackgroundRenderingController.Current is { menuChar.IsSkinLoaded: true })
+        if (!_isBackgroundReady)
             RemoveCover();
         if (Reporter.LastGameResponse is { } response)
             OnRewardsReceived(response);

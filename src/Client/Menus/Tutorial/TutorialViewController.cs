@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Tutorial;
 
@@ -63,7 +62,6 @@ public sealed class TutorialViewController : Component
 
         _tutorialEnded = true;
         OnTutorialEvent?.Invoke(state, "END");
-        BackgroundRenderingController.Current?.BackToMenu();
         MenuStateManager.Instance.OpenState(MenuStates.Matchmaking);
     }
 
