@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Leagues;
 
@@ -19,11 +20,15 @@ public sealed class LeaguePromotionScreen : Component
     {
         actionHandler.ClearActions();
         actionHandler.ScaleTo(icon.Scaled(0), 1, 0.6f, BOUNCE_OUT);
+        BackgroundRenderingController.Current?.HideCharacter();
+        BackgroundRenderingController.Current?.ShowRewardBackground(true);
         SoundManager.Instance.PlayMenuSound(MenuSounds.Promoted);
     }
 
     public void OnClose()
     {
+        BackgroundRenderingController.Current?.OnStateChanged(MenuStates.MatchRewards);
+        BackgroundRenderingController.Current?.ShowRewardBackground(false);
     }
 
     protected override void OnAttach() => Node.Add(actionHandler);

@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.MatchRewards;
 
@@ -124,7 +125,7 @@ public sealed class MatchRewardViewController : Component
 
     protected override void OnUpdate()
     {
-        if (!_isBackgroundReady)
+        if (!_isBackgroundReady && BackgroundRenderingController.Current is { menuChar.IsSkinLoaded: true })
             RemoveCover();
         if (Reporter.LastGameResponse is { } response)
             OnRewardsReceived(response);

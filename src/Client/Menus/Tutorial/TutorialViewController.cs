@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Tutorial;
 
@@ -62,6 +63,7 @@ public sealed class TutorialViewController : Component
 
         _tutorialEnded = true;
         OnTutorialEvent?.Invoke(state, "END");
+        BackgroundRenderingController.Current?.BackToMenu();
         MenuStateManager.Instance.OpenState(MenuStates.Matchmaking);
     }
 

@@ -102,6 +102,13 @@ public sealed class TextField : Control, IPressHandler, IDragHandler, ISelection
         Store(text, text.Length);
     }
 
+    /// <summary>A popup wakes before its field does, and may have asked for the focus already.</summary>
+    protected override void OnEnable()
+    {
+        if (PointerRouter.Selected == Node)
+            Keyboard.Receiver = this;
+    }
+
     protected override void OnDisable() => Blur();
 
     protected override void OnLateUpdate()
