@@ -16,6 +16,9 @@ static class FunctionEndpoint
     {
         var envelope = (await RequestBody.ReadAsync(request)).As<ServerCloudScriptContext<JsonElement>>();
         Refusal.Unless(envelope.FunctionName == name, "The envelope names another function.");
+
+        // Strict reading lets a null through where a member's type is generic.
+        Refusal.Unless(envelope.FunctionArgument is not null, "The envelope is empty.");
         var hashedCaller = CheckHash(name, envelope.FunctionArgument, services.Rules.Settings.RequestHash);
         if (name == FunctionNames.AppStart)
             return null;

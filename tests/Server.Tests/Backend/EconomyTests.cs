@@ -96,7 +96,7 @@ public sealed class EconomyTests : BackendTest
         await player.PlayAsync(placement: 1, coins: 1000);
         await player.BuyAsync(Player.CoinBox);
         var (perk, copies) = player.Rewards[0];
-        var cost = player.Item(perk).Tags[0] switch { "COMMON" => 100, "UNCOMMON" => 200, "RARE" => 400, "EPIC" => 800, _ => 1600 };
+        var cost = player.Catalogued(perk).Tags[0] switch { "COMMON" => 100, "UNCOMMON" => 200, "RARE" => 400, "EPIC" => 800, _ => 1600 };
         var coins = player[Coins];
 
         await player.DoAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = perk });
@@ -122,7 +122,7 @@ public sealed class EconomyTests : BackendTest
     {
         var player = await JoinAsync();
         BattlePassClaimRequest Claim(int tier, bool isFree) => new() { Index = tier, IsFree = isFree };
-        var premium = new PurchaseItemRequest { ItemId = player.Item(player.Pass).Id };
+        var premium = new PurchaseItemRequest { ItemId = player.Catalogued(player.Pass).Id };
 
         await player.RefusedAsync(ClaimBattlePassReward, Claim(0, isFree: true));
         await player.DoAsync(SkipBattlePassTier);
@@ -151,7 +151,7 @@ public sealed class EconomyTests : BackendTest
             var player = await JoinAsync($"device-{season}");
             await player.GetRichAsync();
             await player.PlayAsync(placement: 1, kills: 100);
-            await player.DoAsync(PurchaseItem, new PurchaseItemRequest { ItemId = player.Item(player.Pass).Id });
+            await player.DoAsync(PurchaseItem, new PurchaseItemRequest { ItemId = player.Catalogued(player.Pass).Id });
 
             for (var claim = 0; claim < 60; claim++)
             {

@@ -29,7 +29,7 @@ public sealed class HostileRequestTests : BackendTest
             (UpdateQuest, new QuestRequest { Action = QuestUpdateType.Reroll }),
             (ClaimCareerReward, new IndexClaimRequest { Index = 0 }),
             (ClaimBattlePassReward, new BattlePassClaimRequest { Index = 0, IsFree = true }),
-            (PurchaseItem, new PurchaseItemRequest { ItemId = player.Item(Currencies.NameChanges).Id, Amount = -1 }),
+            (PurchaseItem, new PurchaseItemRequest { ItemId = player.Catalogued(Currencies.NameChanges).Id, Amount = -1 }),
             (PurchaseGeneric, new GenericPurchaseRequest { ConfigID = "" }),
             (UpgradeItem, new ItemUpgradeRequest { ItemId = Currencies.Coins }),
             (StartGame, new GameData()),

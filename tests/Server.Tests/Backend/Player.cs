@@ -34,11 +34,11 @@ public sealed class Player
         return new Player(wire, await wire.CallAsync(FunctionNames.InitEconomy));
     }
 
-    public CatalogItem Item(string id) => Assert.Single(Start.catalog ?? [], item => item.AlternateIds[0].Value == id);
+    public CatalogItem Catalogued(string id) => Assert.Single(Start.catalog ?? [], item => item.AlternateIds[0].Value == id);
 
     public string Name(string catalogId) => Assert.Single(Start.catalog ?? [], item => item.Id == catalogId).AlternateIds[0].Value;
 
-    public InventoryItem? Holding(string id) => Last.inventory?.Find(item => item.Id == Item(id).Id);
+    public InventoryItem? Holding(string id) => Last.inventory?.Find(item => item.Id == Catalogued(id).Id);
 
     public int Statistic(string name) => Assert.Single(Standing.statistics ?? [], statistic => statistic.StatisticName == name).Value;
 

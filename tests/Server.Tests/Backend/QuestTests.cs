@@ -61,7 +61,7 @@ public sealed class QuestTests : BackendTest
         foreach (var (id, quest) in player.Quests.ActiveQuests)
         {
             await player.DoAsync(UpdateQuest, new QuestRequest { QuestID = id });
-            Assert.Equal(player.Item(id).ItemReferences[0].Amount * (quest.Rarity + 1), Assert.Single(player.Rewards).Amount);
+            Assert.Equal(player.Catalogued(id).ItemReferences[0].Amount * (quest.Rarity + 1), Assert.Single(player.Rewards).Amount);
             await player.RefusedAsync(UpdateQuest, new QuestRequest { QuestID = id });
         }
 

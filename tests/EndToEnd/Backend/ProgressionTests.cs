@@ -1,0 +1,135 @@
+using Ringfall.Client.Backend.Cosmetics;
+using Ringfall.Client.Backend.Economy;
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Client.Backend.Unlocks;
+using Ringfall.Client.Menus;
+using Ringfall.Client.Telemetry.Analytics;
+using Ringfall.Online.Economy;
+using Ringfall.Online.Functions;
+using Ringfall.Online.Functions.Replies;
+using Ringfall.Online.Progression;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Support;
+using static Ringfall.EndToEnd.Backend.TappedGame;
+
+namespace Ringfall.EndToEnd.Backend;
+
+/// <summary>Spending and claiming through the client's managers.</summary>
+public sealed class ProgressionTests
+{
+    [Fact]
+    public void The_road_levels_the_player_and_unlocks_a_weapon() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        rig.WinUntil(trophies: 88);
+
+        Assert.Equal(new XPLevel(7, 8, currentXP: 8, requiredXP: 20), XPRoadHelper.GetCurrentLevel());
+        Assert.Equal("LEAGUE_SAND_3", LeagueManager.Instance.GetCurrentLeague().name);
+        Assert.False(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
+
+        Assert.NotNull(rig.Await<BackendResponse?>(done => XPRoadHelper.ClaimXpRoadReward(5, done)));
+        Assert.True(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
+        Assert.Equal(5, XPRoadHelper.GetClaimableRewards());
+    });
+
+    [Fact]
+    public void The_pass_is_bought_skipped_and_claimed_and_no_wait_popup_remains() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        BattlePassHelper.PurchasePremiumBattlePass();
+        rig.Game.WaitUntil(() => rig.Game.Shows("can't afford"));
+        PopupManager.Instance.CloseAllPopups(force: true);
+
+        Assert.True(rig.Await<bool>(PlayFabEconomyManager.Instance.SkipBattlePassTier));
+        Assert.Equal(new BattlePassLevel(1, 2, currentPoints: 0, pointsRequired: 45), BattlePassHelper.GetCurrentBattlePassLevel());
+
+        rig.WinUntil(trophies: 1200);
+        rig.Await<BackendResponse?>(done => Helper.ClaimXpRoadReward([.. Enumerable.Range(0, 30)], done, null));
+        BattlePassHelper.PurchasePremiumBattlePass();
+        rig.Game.WaitUntil(() => BattlePassHelper.HasPremiumBattlePass() && !PopupManager.Instance.AnyPopupActive());
+
+        var claimable = BattlePassHelper.GetClaimableRewards();
+        foreach (var isFree in new[] { true, false })
+            Assert.NotNull(rig.Await<BackendResponse?>(done => BattlePassHelper.ClaimBattlePassReward(0, isFree, done)));
+        Assert.Equal((claimable - 2, 1), (BattlePassHelper.GetClaimableRewards(), BattlePassHelper.GetFirstClaimableRewardIndex()));
+
+        var balances = PlayFabEconomyManager.Instance.playerBalances;
+        Helper.BeginLogin();
+        rig.WaitForLogin();
+        Assert.Equal(balances, PlayFabEconomyManager.Instance.playerBalances);
+    });
+
+    [Fact]
+    public void A_box_brings_a_perk_that_can_be_upgraded_and_one_too_many_says_so() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_coin_config", done));
+        var perk = Assert.Single(SkinManager.Instance.PerkManager.GetPlayerItems(), item => item.Owned);
+        Assert.False(Helper.HasEnoughCurrency("lootbox_coin_config"));
+        Assert.False(PlayFabEconomyManager.Instance.CanUpgradeItem(perk.Id));
+
+        Assert.Null(rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_coin_config", done)));
+        rig.Game.WaitUntil(() => rig.Game.Shows("can't afford"));
+
+        rig.WinUntil(trophies: 80);
+        SkinManager.Instance.UpgradeItem(perk.Id);
+        rig.Game.WaitUntil(() => SkinManager.Instance.GetCurrentItemLevel(perk.Id) == 1 && !rig.Game.ShowsPopup(PopupManager.WaitPopup));
+    });
+
+    [Fact]
+    public void Events_outlive_a_failed_upload_and_finish_the_quests_that_then_pay() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        var (quests, uploads) = (QuestHelper.Instance, BackendAnalyticsHelper.Instance);
+        List<string> completed = [];
+        QuestHelper.OnQuestCompleted += completed.Add;
+
+        rig.Tap.IsDown = true;
+        string[] names = ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP"];
+        for (var i = 0; i < 450; i++)
+            AnalyticsManager.LogEvent(names[i % names.Length], new { PLACEMENT = 1, DAMAGE = 100, DASH_COUNT = 5 });
+        rig.Game.WaitUntil(() => rig.Lines.Contains("Failed to upload custom analytics..."));
+        rig.Tap.IsDown = false;
+
+        rig.Game.WaitUntil(() => uploads.TotalEventsSent >= 450 && uploads.EventQueue.IsEmpty, seconds: 60);
+        Assert.Equal(quests.GetActiveQuests().Order(), completed.Order());
+        foreach (var quest in completed)
+        {
+            var reward = Assert.Single(quests.GetQuestDefinition(quest)?.rewards ?? []);
+            var expected = Balance(reward.ItemId) + (reward.Amount * (quests.GetRarity(quest) + 1));
+            Assert.True(rig.Await<bool>(done => quests.FinishQuest(quest, done)));
+            Assert.Equal(expected, Balance(reward.ItemId));
+        }
+
+        rig.Game.Calendar.Advance(quests.NextAllowedUpdate);
+        Assert.True(rig.Await<bool>(quests.RefreshQuests));
+        Assert.Equal(2, quests.GetCurrentSet());
+    });
+
+    [Fact]
+    public void Two_players_see_each_other_as_friends_and_on_the_boards() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        using var http = new HttpClient();
+        var other = new ScriptedPlayer(http, rig.ServerUrl, Helper.Settings, "other");
+        other.LoginAsync().Wait();
+        other.CallAsync(FunctionNames.InitEconomy).Wait();
+
+        Assert.Contains("3 to 16", rig.Await<string>(refused => Helper.UpdateUsername("the admin", null, refused)));
+        Assert.Empty(rig.Tap.To("ChangeUsername"));
+        Assert.Equal("Ada", rig.Await<string?>(done => Helper.UpdateUsername("Ada", done, null)));
+
+        rig.Await<FriendResponse?>(done => Helper.AddFriends([other.Id], done));
+        Assert.Equal(other.Id, Assert.Single(Helper.Data.Friends).FriendPlayFabId);
+        rig.Await<FriendResponse?>(done => Helper.RemoveFriends([other.Id], done));
+        Assert.Empty(Helper.Data.Friends);
+
+        rig.WinUntil(trophies: 1);
+        var board = Helper.GetLeaderboardName(LeaderboardType.Trophies, local: true);
+        var own = rig.Await<LeaderboardData?>(done => Helper.LoadLeaderboard(board, null, done));
+        Assert.Equal((1, Statistic(StatisticNames.Trophies)), (own?.Position, own?.Score));
+        var seen = other.CallAsync<List<LeaderboardData>>(FunctionNames.GetLeaderboard + board).Result[0];
+        Assert.Equal("Ada", seen.DisplayName);
+        Assert.StartsWith("""{"Skin":"SKIN1",""", seen.AvatarUrl);
+    });
+}

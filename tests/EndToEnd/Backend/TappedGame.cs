@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Economy;
+using Ringfall.Client.Backend.Login;
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Progression;
+using Ringfall.Server;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Backend;
+
+/// <summary>A newly started game, its server, and a tap on the wire between them. Make one inside <see cref="Isolated"/>.</summary>
+sealed class TappedGame : IDisposable
+{
+    const float Speed = 20;
+
+    readonly TempFolder profile = new();
+    readonly TempFolder storage = new();
+    readonly GameServer server;
+
+    /// <param name="isDown">Start with the server out of reach.</param>
+    public TappedGame(bool isDown = false)
+    {
+        Log.Written += (_, line) => Lines.Enqueue(line);
+        var options = new ServerOptions(storage.Path) { Time = new GameTime(), IdentifySocialPlayer = (_, token) => token.Split(':')[^1] };
+        server = GameServer.StartAsync(options).Result;
+        Tap = new WireTap(server.Url) { IsDown = isDown };
+        Game = new GameDriver(profile.Path, Tap.Url) { MostSpeed = Speed };
+        if (!isDown)
+            WaitForLogin();
+    }
+
+    public static PlayFabHelper Helper => PlayFabHelper.Instance;
+
+    public WireTap Tap { get; }
+    public GameDriver Game { get; }
+    public Uri ServerUrl => server.Url;
+    public ConcurrentQueue<string> Lines { get; } = [];
+
+    public static int Balance(string currency) => PlayFabEconomyManager.Instance.GetBalance(currency);
+
+    public static int Statistic(string name) => PlayerStatisticsManager.Instance.GetPlayerStat(name).value;
+
+    /// <summary>The friend code is the last thing that a session's start asks for.</summary>
+    public void WaitForLogin() => Game.WaitUntil(() =>
+        PlayFabHelper.Current is { LoginState: LoginState.LOGGED_IN, Data: { HasLoadedFromBackend: true, FriendCode: not null } }
+        && Helper.Data.PlayerProfile.AvatarUrl is not null);
+
+    /// <summary>Starts an operation, and returns what it calls back with.</summary>
+    public T Await<T>(Action<Action<T>> operation)
+    {
+        List<T> answers = [];
+        operation(answers.Add);
+        Game.WaitUntil(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
+
+    /// <summary>Reports won matches until the player has that many trophies.</summary>
+    public void WinUntil(int trophies)
+    {
+        while (Statistic(StatisticNames.Trophies) < trophies)
+        {
+            var games = Statistic(StatisticNames.GamesPlayed);
+            var hash = Helper.Settings.ResultHash.Expected(Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), 1, games);
+            Assert.NotNull(Await<object?>(done =>
+                Helper.FinishGame_v2(new() { Placement = 1, KillCount = 20, CoinsCollected = 200, Hash = hash }, done)));
+        }
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Tap.Dispose();
+        server.DisposeAsync().AsTask().Wait();
+        profile.Dispose();
+        storage.Dispose();
+    }
+
+    /// <summary>The game's fast calendar, which does not exist yet when the server starts.</summary>
+    sealed class GameTime : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => Clock.Calendar.GetUtcNow();
+    }
+}
