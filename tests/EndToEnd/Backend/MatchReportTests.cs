@@ -1,4 +1,5 @@
-using Ringfall.Client.Backend.Reports;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
 using Ringfall.Client.Telemetry.Analytics;
 using Ringfall.Engine.Scenes;
 using Ringfall.Online.Economy;
@@ -17,8 +18,6 @@ public sealed class MatchReportTests
     public void A_result_whose_reply_is_lost_is_paid_once_and_the_next_match_is_reported_afresh() => Isolated.Run(() =>
     {
         using var rig = new TappedGame();
-        var reporter = PlayFabGameManager.Instance;
-        var hash = Helper.Settings.ResultHash.Expected(trophies: 0, wins: 0, placement: 1, gamesPlayed: 0);
         var match = new QuickMatch(rig.Game, bots: 1).PacifyBots().Land();
         match.Give(match.Me, "COIN");
 
@@ -26,12 +25,16 @@ public sealed class MatchReportTests
         Win(match);
         rig.Game.WaitUntil(() => rig.Lines.Any(line => line.StartsWith("FinishGame error", StringComparison.Ordinal)));
         Assert.Contains("\"CoinsCollected\":1", rig.Tap.To("FinishGamev2")[0].Body);
-        Assert.Contains(hash, rig.Tap.To("FinishGamev2")[0].Body);
         Assert.Equal(500, Balance(Currencies.Coins));
 
         rig.Tap.LosesReplies = false;
-        reporter.FinishGameWithPlacement(1, hash, 1);
-        rig.Game.WaitUntil(() => reporter.LastGameResponse is not null);
+        SimulationRunner.ShutDownAll();
+        rig.Game.ReturnToMenu(MenuStates.MatchRewards);
+        rig.Game.Click("RETRY");
+        rig.Game.WaitUntil(() => rig.Tap.To("Upload").Exists(upload => upload.Body.Contains("GAME_PLAYED")));
+        var uploads = string.Concat(rig.Tap.To("Upload").Select(upload => upload.Body));
+        Assert.All(["GAME_START", "PLAYER_KILL", "PLACEMENT", "DAMAGE_DEALT"], name => Assert.Contains($"\"Name\":\"{name}\"", uploads));
+        Assert.Contains("\"WEAPON\":\"PISTOL\",\"COINS_COLLECTED\":1,\"PLACEMENT\":1", uploads);
         Assert.Equal((500 + 150 + 5, 1), (Balance(Currencies.Coins), Statistic(StatisticNames.GamesPlayed)));
 
         match = new QuickMatch(rig.Game, bots: 1).PacifyBots().Land();

@@ -62,8 +62,7 @@ sealed class TappedGame : IDisposable
     {
         while (Statistic(StatisticNames.Trophies) < trophies)
         {
-            var games = Statistic(StatisticNames.GamesPlayed);
-            var hash = Helper.Settings.ResultHash.Expected(Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), 1, games);
+            var hash = MenuShortcuts.ResultHash(placement: 1);
             Assert.NotNull(Await<object?>(done =>
                 Helper.FinishGame_v2(new() { Placement = 1, KillCount = 20, CoinsCollected = 200, Hash = hash }, done)));
         }

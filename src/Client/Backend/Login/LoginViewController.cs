@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Tutorial;
 
 namespace Ringfall.Client.Backend.Login;
 
@@ -90,8 +91,13 @@ public sealed class LoginViewController : Component
     void OnReady()
     {
         _isReady = true;
-        var hasPlayed = SaveManager.Instance.GetBool(SettingKeys.FirstMatchComplete, false);
-        (hasPlayed ? playLink : tutorialLink).ActivateLink();
+        var link = TutorialLocalConfig.Current.Mode switch
+        {
+            TutorialMode.ForceEnabled => tutorialLink,
+            TutorialMode.ForceDisabled => playLink,
+            _ => MatchmakingManager.IsFirstMatchComplete ? playLink : tutorialLink,
+        };
+        link.ActivateLink();
     }
 
     void AnimateDots()

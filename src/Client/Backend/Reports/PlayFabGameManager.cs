@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.MatchRewards;
+
 namespace Ringfall.Client.Backend.Reports;
 
 /// <summary>Reports the player's matches to the backend, and keeps what the last one earned for the rewards screen.</summary>
@@ -37,13 +39,16 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     }
 
     /// <summary>Sends the result. Until the server has accepted it, it may be sent again.</summary>
-    public void FinishGameWithPlacement(int placement, string? hash, int coinsCollected)
+    public void FinishGameWithPlacement(int placement, string hash, int coinsCollected)
     {
         if (gameFinished)
         {
             Log.Error("Game is already finished: " + game_id);
             return;
         }
+
+        // The rewards screen's retry sends these again.
+        (MatchRewardViewController.requestPlacement, MatchRewardViewController.requestHash) = (placement, hash);
 
         var kills = GetKillCount();
         Log.Info($"FINISHING GAME WITH PLACEMENT: {placement}, KILLS: {kills}, COINS: {coinsCollected}, HASH: {hash}"

@@ -78,7 +78,7 @@ public sealed class MatchRewardViewController : Component
     public void OnRetryButton()
     {
         Log.Info("Finish game from retry button");
-        Reporter.FinishGameWithPlacement(requestPlacement, requestHash, 0);
+        Reporter.FinishGameWithPlacement(requestPlacement, requestHash, GamePlayAnalyticsCollector.Instance.CoinsCollected);
         StartWaiting();
         SlideFailPanel(Vector2.Zero, FailParked).Disable(failRoot);
     }

@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.MatchRewards;
 using static Ringfall.Client.Telemetry.Analytics.AnalyticsManager;
 
 namespace Ringfall.Client.Telemetry.Analytics;
@@ -43,6 +44,15 @@ public sealed class GamePlayAnalyticsCollector : MonoSingleton<GamePlayAnalytics
         SimulationEvents.Subscribe<EventPlayerDash>(this, dash => data.dashCount += dash.Player.IsLocalPlayer() ? 1 : 0);
         SimulationEvents.Subscribe<EventWeaponPicked>(this, OnWeaponPicked);
         SimulationEvents.Subscribe<EventItemPicked>(this, OnItemPicked);
+        MatchRewardViewController.OnKillsDamageAndPlacement += OnMatchResult;
+    }
+
+    protected override void OnDestroy() => MatchRewardViewController.OnKillsDamageAndPlacement -= OnMatchResult;
+
+    void OnMatchResult(int kills, int damage, int placement)
+    {
+        foreach (var (weapon, total) in data.damageDealt.PerWeapon)
+            LogEvent("DAMAGE_DEALT", new() { ["WEAPON"] = weapon.ToString(), ["DAMAGE"] = total });
     }
 
     void OnDamage(EventPlayerDamage damage)
