@@ -91,6 +91,18 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     protected override void OnAttach() => Node.Add(actionHandler);
 
+    protected override void OnAwake()
+    {
+        PlayFabHelper.OnPlayFabErrorMessage += OnAccountError;
+        PlayFabHelper.OnCustomErrorMessage += OnFunctionError;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayFabHelper.OnPlayFabErrorMessage -= OnAccountError;
+        PlayFabHelper.OnCustomErrorMessage -= OnFunctionError;
+    }
+
     protected override void OnLateUpdate()
     {
         var wanted = AnyPopupActive();
@@ -106,6 +118,27 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             actionHandler.ClearActions(shadow);
             actionHandler.FadeTo(shadow, 0, 0.15f, LINEAR).Disable(shadow);
         }
+    }
+
+    void OnAccountError(AccountError error)
+    {
+        var term = $"{error.Error}".PascalToMacroCase();
+        Log.Error($"Playfab error: {error.Error}");
+        Log.Error("Converted translation term: " + term);
+        ClosePopup(WaitPopup);
+        OpenInteractiveErrorPopup(Terms.Translate("ERROR_SERVER_TITLE"), Terms.Translate(term));
+    }
+
+    void OnFunctionError(ErrorResponse error)
+    {
+        if (error.ExceptionType != "NotEnoughCurrencyException")
+            return;
+
+        OpenInteractiveErrorPopup(Terms.Translate("NOT_ENOUGH_CURRENCY_HEADER"), Terms.Translate("NOT_ENOUGH_CURRENCY_CONTENT"), () =>
+        {
+            ClosePopup(WaitPopup);
+            MenuStateManager.Instance.OpenState(MenuStates.Shop);
+        });
     }
 
     void OnLoaded(string popupName, Node? built, Action<Node>? callback)
