@@ -3,7 +3,6 @@ namespace Ringfall.Sim.Maps;
 /// <summary>Turns a layout into what the simulation runs on: colliders, navigation mesh, entities and the map's settings.</summary>
 public static class MapBaker
 {
-    const string NavMeshName = "Navmesh";
     const int NavigationPointSpacing = 13;
 
     static readonly Fixed RoomForBots = 3;
@@ -28,7 +27,7 @@ public static class MapBaker
             WorldSize = description.WorldSize,
             UserAsset = config.Id,
             Geometry = geometry,
-            NavMeshes = [NavMeshBuilder.Build(NavMeshName, geometry, new NavMeshSettings { MinHeight = DeepestWalk })],
+            NavMeshes = [NavMeshBuilder.Build(BotPathFindSystem.NavMeshName, geometry, new NavMeshSettings { MinHeight = DeepestWalk })],
             Entities = [.. description.Entities.Select(entity => assets.GetAsset(entity)), .. layout.Props.Where(p => p.Kind.Hp > 0).Select(Breakable)],
         };
         return [map, config];
