@@ -1,4 +1,5 @@
 using Ringfall.Rollback.Assets.Json;
+using Ringfall.Sim.Assets.Checking;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Sim;
@@ -19,7 +20,8 @@ public sealed class SimData
 
     public IReadOnlyList<MapLayout> Maps { get; }
 
-    static AssetLoader Loader => new AssetLoader(typeof(SimData).Assembly).Accept((string name) => Layers.Named(name));
+    static AssetLoader Loader =>
+        new AssetLoader(typeof(SimData).Assembly).Accept((string name) => Layers.Named(name)).Check(DefinitionRules.Problems);
 
     /// <summary>Reads the sim and maps folders of <paramref name="dataFolder"/>.</summary>
     /// <exception cref="DataException">Names the file and line of each error.</exception>

@@ -26,6 +26,8 @@ sealed class AssetDefinitions
         }
     }
 
+    public DataPlace PlaceOf(string name) => declared[name].Node.Place;
+
     /// <summary>The name of the asset's class: its own, else its base's, else its file's.</summary>
     public DataNode TypeOf(string name) =>
         Lineage(name).Select(ancestor => ancestor.Node.AsObject().GetValueOrDefault(Type)).FirstOrDefault(type => type is not null)

@@ -9,6 +9,7 @@ public sealed class AssetLoader
 
     readonly Dictionary<Type, AuthoredForm> forms = [];
     readonly Dictionary<string, Type> classByName;
+    readonly List<Func<Asset, AssetDatabase, IEnumerable<string>>> checks = [];
 
     /// <param name="game">The assembly with the game's own asset classes and components.</param>
     public AssetLoader(Assembly game)
@@ -32,6 +33,13 @@ public sealed class AssetLoader
     public AssetLoader Accept<TAuthored, T>(Func<TAuthored, T> convert) where T : notnull
     {
         forms[typeof(T)] = new AuthoredForm(typeof(TAuthored), authored => convert((TAuthored)authored));
+        return this;
+    }
+
+    /// <summary>Adds a check of every asset, made once all are built. Each problem that it returns is an error.</summary>
+    public AssetLoader Check(Func<Asset, AssetDatabase, IEnumerable<string>> findProblems)
+    {
+        checks.Add(findProblems);
         return this;
     }
 
@@ -64,7 +72,9 @@ public sealed class AssetLoader
             RunPass(files, file => definitions.AddFile(DataNode.Parse(file, File.ReadAllBytes(file))));
             RunPass(definitions.ConcreteNames, Declare);
             RunPass([.. known.Keys], name => assets.Add(Build(name)));
-            return new AssetDatabase(assets);
+            var database = new AssetDatabase(assets);
+            RunPass(definitions.ConcreteNames, name => Check(database.Named<Asset>(name), database));
+            return database;
         }
 
         void RunPass(IEnumerable<string> items, Action<string> step)
@@ -84,6 +94,11 @@ public sealed class AssetLoader
             if (errors.Count > 0)
                 throw new DataException([.. errors.Distinct()]);
         }
+
+        void Check(Asset asset, AssetDatabase database) => errors.AddRange(
+            from findProblems in loader.checks
+            from problem in findProblems(asset, database)
+            select $"{definitions.PlaceOf(asset.Name)}: \"{asset}\": {problem}");
 
         void Declare(string name)
         {

@@ -10,6 +10,9 @@ public sealed class InventorySystem : SimSystem<Frame>,
     public static int GetUpgradeTier(ItemType type) =>
         type is >= ItemType.UPGRADE_UNCOMMON and <= ItemType.UPGRADE_SUPER ? type - ItemType.UPGRADE_UNCOMMON + 1 : -1;
 
+    /// <summary>Such items never enter the backpack.</summary>
+    public static bool HealsOnPickup(ItemType type) => type is ItemType.BANDAGE or ItemType.HEALTH_KIT or ItemType.SNACK;
+
     /// <summary>Experience and coins count when they are picked up, so dropping them would let a player collect them again.</summary>
     public static bool CanDrop(ItemType type) => type is not (ItemType.UPGRADE_UNCOMMON or ItemType.COIN);
 

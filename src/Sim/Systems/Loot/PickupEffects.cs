@@ -56,7 +56,7 @@ static class PickupEffects
 
     static void HandOverItem(Frame f, EntityHandle player, ItemType type, AssetId pickup)
     {
-        if (type is ItemType.BANDAGE or ItemType.HEALTH_KIT or ItemType.SNACK)
+        if (InventorySystem.HealsOnPickup(type))
             f.Signals.ApplyHealth(player, f.GetAsset(new AssetRefPickupDef(pickup)).Value);
         else
             f.Signals.ItemPicked(player, type);

@@ -1,0 +1,98 @@
+using Ringfall.Sim.Tests.Fixtures;
+
+namespace Ringfall.Sim.Tests.Bots;
+
+public class BotTests
+{
+    [Fact]
+    public void A_bot_walks_round_a_U_shaped_wall_to_break_a_box_and_arms_itself()
+    {
+        var match = new Arena().WithRing().WithBots(1)
+            .WithBox(new FixedVector3(20, 0, 24), new FixedVector3(5, 3, Fixed.Half))
+            .WithBox(new FixedVector3(15, 0, 20), new FixedVector3(Fixed.Half, 3, 4))
+            .WithBox(new FixedVector3(25, 0, 20), new FixedVector3(Fixed.Half, 3, 4))
+            .Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Position().X = -35;
+        match.Frame.Set(bot, Transform3D.At(new FixedVector3(20, Fixed.Half, 21)));
+        match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+        match.Frame.Signals.BotSensorBox(bot, match.PlaceBox(new FixedVector3(20, 0, 31)));
+
+        match.RunUntil(() => match.Events<EventLootBoxOpened>().Count > 0, withinSeconds: 9);
+
+        match.RunUntil(() => match.Frame.Get<WeaponController>(bot).Weapon.IsValid, withinSeconds: 10);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(270)]
+    public void A_bot_turns_to_face_and_hit_an_enemy_in_any_direction(int degrees)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Frame.Get<Transform3D>(bot).Position = FixedVector3.Up / 2;
+        match.Position() = Directions.Facing(degrees) * 7 + FixedVector3.Up / 2;
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.RunUntil(() => match.Health(0) < 100, withinSeconds: 3);
+
+        var toEnemy = match.Position() - match.Frame.PositionOf(bot);
+        Assert.True(FixedVector3.Angle(match.Frame.Get<Transform3D>(bot).Forward, toEnemy) < 20);
+    }
+
+    [Theory]
+    [InlineData(GameMode.ROYALE_SOLO, 1)]
+    [InlineData(GameMode.ROYALE_SOLO, 2)]
+    [InlineData(GameMode.ROYALE_DUO, 3)]
+    public void Twenty_bots_loot_level_up_and_fight_it_out_on_the_island(GameMode mode, int seed)
+    {
+        var config = new Arena().WithConfig(config => config.GameType = (int)mode).WithBots(20).Config;
+        (config.Map, config.Seed, config.LootSeed, config.RingSeed) = (AssetRefMap.Named("island"), seed, seed, seed);
+        var match = new TestMatch(new HeadlessMatch(Island.Value.Assets, config));
+        Assert.Equal(25 + 4, match.All<LootBox>().Count);
+
+        match.RunUntil(() => match.Frame.Global.GameEnded, withinSeconds: 360);
+
+        var deaths = match.Events<EventPlayerDie>();
+        var results = match.Events<EventPlayerVictory>().Select(won => won.Player).Union(match.Events<EventPlayerFullyEliminated>().Select(lost => lost.Player));
+        Assert.Equal(20, results.Count());
+        Assert.True(deaths.Count(death => death.WeaponID is not (WeaponID.RING or WeaponID.WATER)) >= deaths.Count * 0.7);
+        Assert.True(match.Events<EventPowerUp>().Count >= 10);
+        Assert.NotEmpty(match.Events<EventDeployableCreated>());
+    }
+
+    [Fact]
+    public void A_snapshot_taken_among_turrets_berserkers_and_broken_glass_carries_on_identically_despite_predictions()
+    {
+        var arena = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).WithRing().WithBots(12);
+        for (var x = -18; x <= 18; x += 12)
+            arena.WithBreakable(Arena.Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20)) with { IsTrigger = true, Layer = Layers.Glass }, 10);
+        var assets = arena.Build();
+        var match = new TestMatch(new HeadlessMatch(assets, arena.Config)).Land();
+        foreach (var (index, bot) in match.All<PlayerAIComponent>().Index())
+        {
+            match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+            match.Frame.Signals.OnPlayerGetSkill(bot, AssetRefSkillDef.Named(index % 2 == 0 ? "TurretSkill" : "BerserkSkill"), 2);
+        }
+
+        match.RunUntil(() => match.All<DeployableTurret>().Count > 1 && match.Events<EventUseSkill>().Count > 0 && match.Events<EventStaticObjectDestroyed>().Count > 0);
+        var restored = new HeadlessMatch(assets, arena.Config);
+        FrameSnapshot.Restore(restored.Frame, FrameSnapshot.Write(match.Frame));
+        var predicted = match.Frame.Context.CreateFrame();
+
+        for (var tick = 0; tick < 600; tick++)
+        {
+            match.Match.Predict(predicted, ticks: 1 + tick % 5);
+            match.Step();
+            restored.Step();
+            Assert.Equal(match.Frame.Checksum(), restored.Frame.Checksum());
+        }
+
+        Assert.Contains(match.Events<EventPlayerDamage>(), damage => damage.Weapon == WeaponID.DEPLOYABLE_TURRET);
+    }
+
+    static readonly Lazy<SimData> Island = new(() => SimData.Load(Path.Combine(AppContext.BaseDirectory, "data")));
+}

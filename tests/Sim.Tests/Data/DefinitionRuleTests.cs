@@ -1,0 +1,29 @@
+using Ringfall.Rollback.Assets.Json;
+using Ringfall.Support;
+
+namespace Ringfall.Sim.Tests.Data;
+
+public class DefinitionRuleTests
+{
+    [Theory]
+    [InlineData("""{ "$base": "AK", "ClipSectionBullets": 0 }""", "ClipSectionBullets")]
+    [InlineData("""{ "$base": "AK", "tierSettings": { "0": { "Range": 30 } } }""", "on screen")]
+    [InlineData("""{ "$base": "BerserkSkill", "Cooldown": 1 }""", "Cooldown")]
+    [InlineData("""{ "$base": "JetpackSkill", "SkillSpecificDef": "AK" }""", "JetpackSkillDef")]
+    [InlineData("""{ "$base": "PlayerLoot", "LootCategories": { "1": { "Items": [] } } }""", "Experience")]
+    [InlineData("""{ "$base": "Turret", "WeaponController": { "DamageAdd": 0 } }""", "DamageAdd")]
+    [InlineData("""{ "$base": "TurretCarrier", "BulletController": { "DeployableSizeRadius": 2 } }""", "never land")]
+    public void A_definition_that_would_spoil_a_match_is_refused_with_its_place(string definition, string complaint)
+    {
+        using var data = new TempFolder();
+        var sim = Directory.CreateDirectory(Path.Combine(data.Path, "sim")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "sim"), "*.json", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(sim, Path.GetFileName(file)));
+        File.WriteAllText(Path.Combine(sim, "new.json"), $"{{\n\"Novelty\": {definition} }}");
+
+        var error = Assert.Single(Assert.Throws<DataException>(() => SimData.LoadDefinitions(data.Path)).Errors);
+
+        Assert.Contains("new.json:2: \"Novelty\"", error);
+        Assert.Contains(complaint, error);
+    }
+}

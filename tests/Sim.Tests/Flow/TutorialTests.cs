@@ -1,0 +1,29 @@
+using Ringfall.Sim.Tests.Fixtures;
+using static Ringfall.Sim.Tests.Fixtures.Equipment;
+
+namespace Ringfall.Sim.Tests.Flow;
+
+public class TutorialTests
+{
+    readonly TestMatch match = new Arena().WithConfig(config => config.GameType = (int)GameMode.TUTORIAL).Start().Land();
+
+    IEnumerable<TutorialStep> Steps => match.Events<EventTutorialStateChanged>().Select(change => change.ToState);
+
+    [Fact]
+    public void The_steps_follow_landing_arming_and_firing()
+    {
+        match.Hold(Firing).Run(1).Hold(Aiming).Give("WEAPON_PISTOL").Run(1);
+        Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies], Steps);
+
+        match.Hold(Firing).Run(1);
+        Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], Steps);
+    }
+
+    [Fact]
+    public void A_player_eliminated_unarmed_stays_in_the_step()
+    {
+        match.Kill(0).RunUntil(() => !match.Frame.Exists(match.Player)).Run(1);
+
+        Assert.Equal([TutorialStep.PickUpWeapon], Steps);
+    }
+}
