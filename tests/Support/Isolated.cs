@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Ringfall.Support;
@@ -20,38 +19,39 @@ public static class Isolated
     /// <summary>These hold no state in statics, so every copy of the game can use the same ones.</summary>
     static readonly string[] SharedAssemblies = ["Ringfall.Rollback", "Ringfall.Sim", "Ringfall.Support"];
 
-    public static void Run(Action body) => Invoke(body);
+    public static void Run(Action body) => new Copy().Invoke(body);
 
-    public static T Run<T>(Func<T> body) => (T)Invoke(body)!; // The body returned a T.
+    public static T Run<T>(Func<T> body) => (T)new Copy().Invoke(body)!; // The body returned a T.
 
     /// <summary>Runs the body on a thread of its own, as one of several clients.</summary>
     public static Task Start(Action body) => Task.Factory.StartNew(() => Run(body), TaskCreationOptions.LongRunning);
 
     public static Task<T> Start<T>(Func<T> body) => Task.Factory.StartNew(() => Run(body), TaskCreationOptions.LongRunning);
 
-    static object? Invoke(Delegate body)
-    {
-        var copy = new GameCopy();
-        var method = copy.Twin(body.Method);
-        var testContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(null);
-        try
-        {
-            return method.Invoke(copy.Carry(body.Target), null);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is { } failure)
-        {
-            ExceptionDispatchInfo.Throw(failure);
-            throw;
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(testContext);
-        }
-    }
-
     static bool IsCopied(AssemblyName assembly) =>
         assembly.Name is { } name && name.StartsWith("Ringfall.", StringComparison.Ordinal) && !SharedAssemblies.Contains(name);
+
+    /// <summary>One copy of the game, for a test that comes back to it again and again.</summary>
+    public sealed class Copy
+    {
+        readonly GameCopy copy = new();
+
+        /// <param name="arguments">Passed as they are: framework types, or what an earlier body of this copy returned.</param>
+        public object? Invoke(Delegate body, params object?[] arguments)
+        {
+            var method = copy.Twin(body.Method);
+            var testContext = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            try
+            {
+                return method.Invoke(copy.Carry(body.Target), BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(testContext);
+            }
+        }
+    }
 
     sealed class GameCopy : AssemblyLoadContext
     {

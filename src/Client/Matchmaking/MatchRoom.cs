@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Stage;
+
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>
@@ -91,6 +93,7 @@ sealed class MatchRoom
     public void OnPlayerLeft(RoomPlayer player)
     {
         Log.Info($"Player left: {player.UserId}");
+        BackgroundRenderingController.Current?.HideCharacter(player.UserId);
         if (player.Properties.TryGetValue<int>(PlayerKeys.SpawnIndex, out var spawnIndex))
             SpawnPoints.RestoreSpawnPoint(spawnIndex);
 

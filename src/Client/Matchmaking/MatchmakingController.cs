@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Ringfall.Client.Menus.Play;
+using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Matchmaking;
 
@@ -86,6 +88,7 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     {
         tokenRequest.Cancel();
         PhotonClient?.RemoveListener(this);
+        BackgroundRenderingController.Current?.ClearMenuCharacters();
     }
 
     public bool CheckMatchmakingStart(string token, bool forceCreate)
@@ -135,7 +138,7 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         .Where((_, index) => index != excludedIndex)
         .Select(candidate => candidate.ToVector3())
         .Where(candidate => Vector2.Distance(candidate.XZ, point.XZ) <= _botTeammateSpawnRange)
-        .Select(candidate => candidate + (Vector2.FromAngle(Dice.Range(0f, 360f)) * Dice.Range(1f, 6f)).X0Y)
+        .Select(LandingSpots.AFewStepsFrom)
         .FirstOrDefault();
 
     void IRoomListener.OnRegionsListed(IReadOnlyList<RoomRegion> regions) =>
@@ -216,6 +219,7 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         if (cause != DisconnectCause.ClientLogic && !IsInMenu)
         {
             PersistentPartyManager.Instance.ResetState();
+            PlayViewController.showDisconnectPopup = true;
             MenuStateManager.defaultMenuState = MenuStates.Play;
             Scene.Load(SceneNames.Menu);
         }

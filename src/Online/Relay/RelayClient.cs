@@ -7,18 +7,17 @@ namespace Ringfall.Online.Relay;
 /// <summary>A player's end of a room's input relay. It shares the room's connection, and receives when that is serviced.</summary>
 public sealed class RelayClient(RoomClient connection)
 {
-    readonly Dictionary<int, ReadOnlyMemory<byte>> arrivedTicks = [];
+    readonly TickInbox inbox = new();
     readonly Queue<RelaySlot> recentInputs = [];
     readonly Queue<RelayMismatch> mismatches = [];
     RelaySlot[] lastTaken = [];
-    int lastTakenTick;
     int lastInputTick;
 
     /// <summary>Null until the relay has answered <see cref="Join"/>.</summary>
     public RelayStart? Start { get; private set; }
 
     /// <summary>The newest tick that the relay is known to have confirmed.</summary>
-    public int NewestTick { get; private set; }
+    public int NewestTick => inbox.NewestTick;
 
     /// <summary>Asks for a slot. The first player to ask starts the match clock, and that player's settings hold for all.</summary>
     public bool Join(ReadOnlySpan<byte> startData, int slotCount, int tickRate)
@@ -68,13 +67,12 @@ public sealed class RelayClient(RoomClient connection)
     public bool TryTakeTick([NotNullWhen(true)] out RelaySlot[]? slots)
     {
         slots = null;
-        if (Start is null || !arrivedTicks.Remove(lastTakenTick + 1, out var encoded))
+        if (Start is null || !inbox.TryTake(out var encoded))
             return false;
 
         try
         {
             slots = lastTaken = TickCodec.Decode(lastTaken, encoded);
-            lastTakenTick++;
             return true;
         }
         catch (InvalidDataException)
@@ -99,7 +97,7 @@ public sealed class RelayClient(RoomClient connection)
                 lastTaken = new RelaySlot[slotCount];
                 break;
             case ServerMessage.RelayTicks:
-                ReceiveTicks(message.Int(RelayProtocol.FirstTick, int.MaxValue), message.List(() => message.Bytes()));
+                ReceiveTicks(message.Int(RelayProtocol.FirstTick, int.MaxValue), message.List(() => message.Bytes()), message.Bytes());
                 break;
             case ServerMessage.RelayMismatch:
                 mismatches.Enqueue(new RelayMismatch(message.Int(), message.Int(), message.Bytes()));
@@ -109,17 +107,15 @@ public sealed class RelayClient(RoomClient connection)
         }
     }
 
-    void ReceiveTicks(int firstTick, ReadOnlyMemory<byte>[] ticks)
+    void ReceiveTicks(int firstTick, ReadOnlyMemory<byte>[] ticks, ReadOnlyMemory<byte> parityOfPrevious)
     {
-        // One rule serves a run of lost packets and a player who loaded late: ask for whatever was skipped.
-        if (firstTick > NewestTick + 1)
-            connection.SendToRoom(new PacketWriter(ClientMessage.RelayResend).Int(NewestTick + 1).Int(firstTick - 1));
-
-        NewestTick = Math.Max(NewestTick, firstTick + ticks.Length - 1);
         for (var i = 0; i < ticks.Length; i++)
-        {
-            if (firstTick + i > lastTakenTick)
-                arrivedTicks.TryAdd(firstTick + i, ticks[i]);
-        }
+            inbox.Add(firstTick + i, ticks[i]);
+
+        if (!parityOfPrevious.IsEmpty)
+            inbox.AddParity(firstTick - 2, parityOfPrevious.Span);
+
+        if (inbox.TakeGap() is var (first, last))
+            connection.SendToRoom(new PacketWriter(ClientMessage.RelayResend).Int(first).Int(last));
     }
 }

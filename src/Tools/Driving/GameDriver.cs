@@ -144,7 +144,7 @@ public sealed class GameDriver : IDisposable
 
     void KeepTime(TimeSpan frame)
     {
-        var speed = PlayFabHelper.IsWaitingForServer ? Math.Min(MostSpeed, 1) : MostSpeed;
+        var speed = Math.Min(MostSpeed, NetworkPace.MostSpeed);
         var spare = frame / speed - sinceLastFrame.Elapsed;
         if (spare > TimeSpan.Zero)
             Thread.Sleep(spare);

@@ -1,3 +1,5 @@
+using Ringfall.Client.Menus.Stage;
+
 namespace Ringfall.Client.Matchmaking.DropMap;
 
 /// <summary>The search screen: starts the current matchmaker, shows its progress and the drop-point map, and reconnects after a failure.</summary>
@@ -19,6 +21,7 @@ public sealed class MatchmakingViewController : Component, IRoomListener
     public required FadeGroup panel;
     public required Label statusText;
     public required Label version;
+    public required MatchmakingNamePlates namePlates;
     public required float emoteCooldown;
 
     readonly ActionHandler actionHandler = new();
@@ -29,12 +32,15 @@ public sealed class MatchmakingViewController : Component, IRoomListener
 
     public static IMatchmaker Matchmaker => MatchmakingManager.Instance.Matchmaker;
 
+    public void OnMenuOpen() => namePlates.Enabled = true;
+
     public void OnMenuClose()
     {
         // The screen goes on updating while it slides away.
         Unhook();
         disconnectTime = null;
         map.Clear();
+        namePlates.Enabled = false;
     }
 
     public void Back()
@@ -178,6 +184,7 @@ public sealed class MatchmakingViewController : Component, IRoomListener
             return;
 
         map.Init(settings);
+        BackgroundRenderingController.Current?.ShowMatchmakingSearchBackground();
         PlayMapOpenAnimation();
         foreach (var player in room.Players.Where(player => player.SpawnPoint is not null))
             map.DrawPlayer(player);

@@ -17,6 +17,8 @@ public static class RoomService
 
     public static string SelectedRegion => SaveManager.Instance.GetString(SettingKeys.Region, Config.DefaultRegion);
 
+    static PlayFabHelper Backend => PlayFabHelper.Instance;
+
     /// <summary>What the other players are told about how the local one looks.</summary>
     public static PropertyTable LocalAppearance() => new()
     {
@@ -26,24 +28,25 @@ public static class RoomService
         [PlayerKeys.Trophies] = LeagueManager.Instance.CurrentPoints,
     };
 
+    /// <summary>Valid once a token has been fetched, since its reply says where the backend's own room server is.</summary>
+    public static RoomSettings SettingsFor(string appVersion) => Settings with
+    {
+        ApplicationId = Backend.Settings.RoomApplicationId,
+        ApplicationVersion = $"{Backend.Environment}:{appVersion}",
+        Regions = Backend.RoomServiceAddress is { } home ? [.. Config.AvailableRegions.Select(region => Locate(region, home))] : [],
+        FixedRegion = SelectedRegion == BestRegion ? null : SelectedRegion,
+    };
+
+    public static RoomCredentials CredentialsOf(string? playerId, string token) =>
+        new($"{Backend.Environment.ToString().ToLowerInvariant()}:{playerId}", token);
+
     /// <summary>Starts a new connection, which has failed at once when it is not <see cref="RoomClient.IsConnected"/>.</summary>
     public static RoomClient Connect(string token, string appVersion, IRoomListener listener)
     {
         Log.Info("Connecting to photon...");
-        var backend = PlayFabHelper.Instance;
-        var environment = backend.Environment.ToString();
-        var settings = Settings with
-        {
-            ApplicationId = backend.Settings.RoomApplicationId,
-            ApplicationVersion = $"{environment}:{appVersion}",
-            Regions = backend.RoomServiceAddress is { } home ? [.. Config.AvailableRegions.Select(region => Locate(region, home))] : [],
-            FixedRegion = SelectedRegion == BestRegion ? null : SelectedRegion,
-        };
-
         var client = new RoomClient();
         client.AddListener(listener);
-        var credentials = new RoomCredentials($"{environment.ToLowerInvariant()}:{backend.Data.GetPlayfabId()}", token);
-        if (client.Connect(settings, credentials, backend.Data.GetUsername() ?? ""))
+        if (client.Connect(SettingsFor(appVersion), CredentialsOf(Backend.Data.GetPlayfabId(), token), Backend.Data.GetUsername() ?? ""))
             Log.Info("Connection successfull!");
         else
             Log.Error("Failed to connect...");

@@ -17,15 +17,18 @@ public sealed class MatchmakingTeamManager
     public static int GetTeamCount(GameMode gameMode, int playerCount) =>
         gameMode == GameMode.TUTORIAL ? 1 : playerCount / GetTeamMemberCount(gameMode);
 
-    public void Init(IMatchmaker matchmaker, GameMode gameMode, bool resetTeamIds)
+    public void Init(IMatchmaker matchmaker, GameMode gameMode, bool resetTeamIds) =>
+        Init(matchmaker.RealPlayers, matchmaker.MaxPlayers, gameMode, resetTeamIds);
+
+    public void Init(IEnumerable<RoomPlayer> players, int maxPlayers, GameMode gameMode, bool resetTeamIds)
     {
         _gameMode = gameMode;
         Teams.Clear();
-        Teams.AddRange(Enumerable.Range(1, GetTeamCount(gameMode, matchmaker.MaxPlayers)).Select(id => new TeamData(id)));
+        Teams.AddRange(Enumerable.Range(1, GetTeamCount(gameMode, maxPlayers)).Select(id => new TeamData(id)));
 
         // Those who keep their teams sit down first, so that nobody is given a place that is spoken for.
         var unseated = new List<RoomPlayer>();
-        foreach (var player in matchmaker.RealPlayers)
+        foreach (var player in players)
         {
             var kept = resetTeamIds ? null : Find(player.Team ?? DefaultTeamId);
             (kept?.Players ?? unseated).Add(player);

@@ -56,15 +56,18 @@ static class DropMapTemplate
     public static Widget Framed(SceneObject picture) =>
         Panel(picture, Row(Icon("mouseL", SmallIcon), Lead("DROP_MAP_HINT")).Gap(SmallGap)).Gap(SmallGap + TinyGap).Padded(new Edges(Gap, Gap, Gap, SmallGap));
 
-    static (Widget Pin, Widget Line) Course(Color color)
+    public static Widget Pin(Color color)
     {
         var animation = new LocationIndicatorHelper
         {
             circle = Circle(color, 52, thickness: 6).Node.Add(new UIItemHelper()),
             pin = Icon("ping", 60).Pivoted(Anchor.Bottom).Widget,
         };
-        return (Box(animation.circle, animation.pin, animation).Untouchable().Inactive(), Pill(color, border: 2.5f).Tall(11).ClickThrough().Widget.Inactive());
+        return Box(animation.circle, animation.pin, animation).Untouchable();
     }
+
+    static (Widget Pin, Widget Line) Course(Color color) =>
+        (Pin(color).Inactive(), Pill(color, border: 2.5f).Tall(11).ClickThrough().Widget.Inactive());
 
     static MatchmakingMapIndicator Head()
     {

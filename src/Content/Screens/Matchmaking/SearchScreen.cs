@@ -9,28 +9,31 @@ static class SearchScreen
 {
     public static Node Build()
     {
+        var plates = new MatchmakingNamePlates { namePlatePrefab = NamePlate, namePlateOffset = new Vector2(0, 3.6f) };
         var view = new MatchmakingViewController
         {
             panel = Box(DropMapTemplate.Chart(out var map).At(Anchor.Left, 2 * Margin, -2 * Gap)).Fill().Add(new FadeGroup()),
             map = map,
-            emoteButton = EmoteWheel().At(Anchor.BottomRight, -200, 200).Node.Add(new FadeGroup()),
+            emoteButton = Box().At(Anchor.BottomRight, -2 * Margin, 4 * Margin).Node.Add(new FadeGroup()),
             statusText = Heading(),
             version = Caption().Outlined(),
+            namePlates = plates,
             emoteCooldown = 1.5f,
         };
 
         var screen = MenuScreen(
             MenuStates.Matchmaking,
+            Layer(plates),
             view.panel,
             Row(IconButton(Palette.Lagoon, "back").OnKey(Key.Escape).Does(view.Back), Spinner(MediumIcon + SmallGap), view.statusText)
                 .Gap(Gap).At(Anchor.TopLeft, Margin, -Margin),
             view.version.At(Anchor.TopRight, -Margin, -Margin),
             view.emoteButton,
             view);
+        screen.OnMenuOpen = view.OnMenuOpen;
         screen.OnMenuClose = view.OnMenuClose;
         return screen.Node;
     }
 
-    static Widget EmoteWheel() => Box();
-
+    static UIItemHelper NamePlate() => Chip(Title().As(out var name)).Pivoted(Anchor.Bottom).Add(new UIItemHelper { labels = [name] });
 }

@@ -6,9 +6,8 @@ namespace Ringfall.Server.Rooms.Relay;
 /// <summary>Every confirmed tick of a match, encoded once for all who will need it.</summary>
 sealed class TickHistory(int slotCount)
 {
-    /// <summary>A packet is filled up to this size with earlier ticks, which heals a loss without waiting for a resend.</summary>
-    const int RepeatBudgetBytes = 260;
-    const int MaxTicksPerPacket = 5;
+    const int RepeatBudgetBytes = 240;
+    const int TicksPerRepeatingPacket = 4;
     const int TicksPerResend = 60;
 
     readonly List<byte[]> encodedTicks = [];
@@ -22,14 +21,18 @@ sealed class TickHistory(int slotCount)
         newest = slots;
     }
 
-    /// <summary>The newest tick, the one before it, and as many more as the budget allows.</summary>
+    /// <summary>
+    /// The newest tick, with what heals an earlier loss without a resend: the last few ticks again while they are small, and otherwise,
+    /// in every second packet, the parity of the two before.
+    /// </summary>
     public PacketWriter NewestMessage()
     {
-        var first = Math.Max(RelayProtocol.FirstTick, NewestTick - 1);
-        while (first > RelayProtocol.FirstTick && NewestTick - first + 1 < MaxTicksPerPacket && SizeFrom(first - 1) <= RepeatBudgetBytes)
-            first--;
+        var first = Math.Max(RelayProtocol.FirstTick, NewestTick - TicksPerRepeatingPacket + 1);
+        if (Range(first, NewestTick).Sum(tick => tick.Length) <= RepeatBudgetBytes)
+            return Message(first, NewestTick);
 
-        return Message(first, NewestTick);
+        var isParityDue = NewestTick % 2 == 1 && NewestTick > RelayProtocol.FirstTick;
+        return Message(NewestTick, NewestTick, isParityDue ? TickParity.Of(encodedTicks[^3], encodedTicks[^2]) : []);
     }
 
     public IEnumerable<PacketWriter> Messages(int firstTick, int lastTick)
@@ -38,12 +41,10 @@ sealed class TickHistory(int slotCount)
             yield return Message(first, Math.Min(lastTick, first + TicksPerResend - 1));
     }
 
-    int SizeFrom(int firstTick) => Range(firstTick, NewestTick).Sum(tick => tick.Length);
-
-    PacketWriter Message(int firstTick, int lastTick)
+    PacketWriter Message(int firstTick, int lastTick, ReadOnlySpan<byte> parity = default)
     {
         var message = new PacketWriter(ServerMessage.RelayTicks).Int(firstTick);
-        return message.List(Range(firstTick, lastTick), tick => message.Bytes(tick));
+        return message.List(Range(firstTick, lastTick), tick => message.Bytes(tick)).Bytes(parity);
     }
 
     List<byte[]> Range(int firstTick, int lastTick) => encodedTicks.GetRange(firstTick - RelayProtocol.FirstTick, lastTick - firstTick + 1);

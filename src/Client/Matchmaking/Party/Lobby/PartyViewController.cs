@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Stage;
 using static Ringfall.Client.Matchmaking.Party.PartyKeys;
 
 namespace Ringfall.Client.Matchmaking.Party.Lobby;
@@ -96,6 +97,7 @@ public sealed class PartyViewController : Component, IRoomListener
     void IRoomListener.OnPlayerEntered(RoomPlayer player)
     {
         Log.Info($"Player '{player.Nickname}' joined the room");
+        BackgroundRenderingController.Current?.ShowPartyMember(player);
         if (SeatsTeams)
             _teamManager.AddPlayer(player, MatchmakingTeamManager.DefaultTeamId);
 
@@ -106,6 +108,7 @@ public sealed class PartyViewController : Component, IRoomListener
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
         Log.Info($"Player '{player.Nickname}' left the room");
+        BackgroundRenderingController.Current?.HidePartyMember(player.UserId);
         _teamManager.RemovePlayer(player.UserId);
         Refresh();
         handshake.OnPlayerLeft(player);
@@ -205,6 +208,7 @@ public sealed class PartyViewController : Component, IRoomListener
         roomCode.Text = roomCodePopUp.Text = lobby.Name;
         foreach (var player in lobby.Players.Where(player => !player.IsLocal))
         {
+            BackgroundRenderingController.Current?.ShowPartyMember(player);
             ReturnHostRoleTo(player);
         }
 

@@ -1,0 +1,23 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Matchmaking;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Rollback.Sessions;
+using Ringfall.Sim.Model;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>Answers take real time. While the game awaits one, a fast clock would run its time-outs down before it could arrive.</summary>
+static class NetworkPace
+{
+    const float InRoomSpeed = 10;
+
+    /// <summary>The most game seconds that should pass in a real one just now.</summary>
+    public static float MostSpeed =>
+        PlayFabHelper.IsWaitingForServer ? 1
+        : MatchmakingManager.Current?.Matchmaker.PhotonClient is not { IsConnected: true } client ? float.PositiveInfinity
+        : client.IsInRoom && !IsAwaitingRelay ? InRoomSpeed
+        : 1;
+
+    static bool IsAwaitingRelay => SimulationRunner.Default is { } runner
+        && (runner.Game is not { } game || game.Predicted.Number - game.Verified.Number > NetworkedSession<Frame>.PredictionWindow / 2);
+}

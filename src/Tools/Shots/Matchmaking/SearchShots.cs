@@ -1,0 +1,44 @@
+using System.Numerics;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Matchmaking.DropMap;
+using Ringfall.Client.Matchmaking.Maps;
+using Ringfall.Client.Matchmaking.Protocol;
+using Ringfall.Client.Menus;
+using Ringfall.Content.Kit;
+using Ringfall.Content.Screens.Matchmaking;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Rooms;
+using Ringfall.Sim.Model.Start;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots.Matchmaking;
+
+/// <summary>An online search for a duo match, with a team-mate and an opponent in the room.</summary>
+public sealed class SearchShots : ShotSet
+{
+    public override string Name => "search";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        game.SkipToPlayScreen();
+        SaveManager.Instance.SetString(SettingKeys.GameMode, nameof(GameMode.ROYALE_DUO));
+        game.Open(MenuStates.Matchmaking);
+        studio.Save("connecting");
+
+        game.WaitUntil(() => game.Room is not null);
+        var teammate = RoomGuest.Join(game, "Juniper", "SKIN_LOTL");
+        var opponent = RoomGuest.Join(game, "Marlo", "SKIN_RUSTY");
+        game.Run(4.5f);
+
+        var map = Scene.Find<MatchmakingMap>()?.mapImage.Widget ?? throw new InvalidOperationException("The screen has no map.");
+        game.Click(map.ScreenRect.PointAt(new Vector2(0.42f, 0.5f)));
+        teammate.LocalPlayer.SetProperty(PlayerKeys.SpawnTarget, new Vector2(10, 20));
+        var emote = new EmoteEventData(opponent.LocalPlayer.ActorNumber, "EMOTE_LAUGH", IsBot: false);
+        opponent.RaiseEvent((byte)MatchmakerEventCode.Emote, emote, Receivers.Others, Delivery.Reliable);
+        game.Run(0.7f);
+        game.Run(0.5f);
+        studio.Save("map");
+    }
+}

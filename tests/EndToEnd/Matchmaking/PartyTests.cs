@@ -1,0 +1,183 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Reports;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Matchmaking;
+using Ringfall.Client.Matchmaking.DropMap;
+using Ringfall.Client.Matchmaking.Party.Lobby;
+using Ringfall.Client.Matchmaking.Protocol;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Start;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Matchmaking;
+
+public sealed class PartyTests : IDisposable
+{
+    readonly SharedServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_party_picks_its_teams_joins_a_strangers_room_and_is_together_again_afterwards()
+    {
+        var (host, bob, cat, stranger) = (server.AddPlayer(), server.AddPlayer(), server.AddPlayer(), server.AddPlayer());
+        Player[] party = [host, bob, cat];
+        var code = Gather(party);
+
+        host.Do(game => game.Click("SOLO ROYALE"));
+        host.Do(game => game.Click("DUO ROYALE"));
+        bob.Do(JoinTheThirdPlayersTeam);
+        stranger.Do(SearchForDuo);
+        host.Do(game => game.Click("START"));
+
+        Assert.All(party, member => member.Do(game => game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true })));
+        Assert.All(party, member => Assert.Equal(stranger.RoomName, member.RoomName));
+        var teams = party.Select(member => member.Get(PlayAndReport)).ToList();
+        Assert.Equal(teams[1], teams[2]);
+        Assert.NotEqual(teams[0], teams[1]);
+        server.Quit(stranger);
+
+        Assert.Equal([code, code], party[1..].Select(member => member.Get(PlayAgain)));
+        bob.Do(game => game.WaitUntil(() => game.Shows("In a match") && game.Shows("Waiting for the host") && game.PartySlots.Count() == 3));
+        Assert.Equal(code, host.Get(PlayAgain));
+
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 3 && game.FindButton("START") is not null));
+        host.Do(game => game.Click("START"));
+        Assert.All(party, member => member.Get(PlayAndReport));
+    }
+
+    [Fact]
+    public void Kicks_bans_and_wrong_codes_end_on_a_usable_play_screen()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        var code = Gather(host, guest);
+
+        host.Do(Choose("KICK"));
+        guest.Do(EndOnPlayScreen(popupText: null));
+        guest.Do(Join(code));
+        host.Do(Choose("BAN"));
+        guest.Do(EndOnPlayScreen(popupText: null));
+
+        guest.Do(Join(code));
+        guest.Do(EndOnPlayScreen("The host has banned you"));
+        guest.Do(Join("1"));
+        guest.Do(EndOnPlayScreen("There is no room with that code"));
+
+        server.Stop();
+        guest.Do(Join(code));
+        guest.Do(EndOnPlayScreen("Error refreshing photon token"));
+        host.Do(EndOnPlayScreen(popupText: null));
+    }
+
+    [Fact]
+    public void Friendships_leave_one_record_a_side_and_a_new_host_left_alone_searches_in_the_lobbys_mode()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        Gather(host, guest);
+
+        host.Do(Choose("ADD FRIEND"));
+        guest.Do(game => game.Click("ACCEPT"));
+        host.Do(game => game.WaitUntil(() => game.Room?.Players[1].Properties.ContainsKey("FRIEND_ADDED") == true));
+        Assert.Equal([guest.Id], host.Get(Friends));
+        Assert.Equal([host.Id], guest.Get(Friends));
+
+        host.Do(Choose("REMOVE FRIEND"));
+        guest.Do(game => game.WaitUntil(() => Friends(game).Length == 0));
+
+        host.Do(game => game.Click("SOLO ROYALE"));
+        host.Do(game => game.Click("DUO ROYALE"));
+        guest.Do(game => game.WaitUntil(() => game.Shows("DUO ROYALE")));
+        server.Quit(host);
+        guest.Do(game =>
+        {
+            game.Click("START");
+            game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true });
+            Assert.Equal("ROYALE_DUO", $"{game.Room.Mode}");
+        });
+    }
+
+    static string Gather(params Player[] party)
+    {
+        var code = party[0].Get(game => game.CreateParty());
+        foreach (var member in party[1..])
+        {
+            member.Do(Join(code));
+            member.Do(game => game.WaitForLobby());
+        }
+
+        return code;
+    }
+
+    static Action<GameDriver> Join(string code) => game =>
+    {
+        game.Click("PARTY");
+        game.Click("JOIN PARTY");
+        game.WaitForState(MenuStates.JoinParty);
+        game.Host.Step();
+        game.Type(code);
+        game.Press(Key.Enter);
+    };
+
+    static Action<GameDriver> Choose(string entry) => game =>
+    {
+        game.WaitUntil(() => game.PartySlots.Count() == 2);
+        game.Click(game.PartySlots.Last().Widget);
+        game.Click(entry);
+    };
+
+    static Action<GameDriver> EndOnPlayScreen(string? popupText) => game =>
+    {
+        game.WaitForState(MenuStates.Play);
+        if (popupText is not null)
+        {
+            game.WaitUntil(() => game.Shows(popupText));
+            game.Click("OK");
+        }
+
+        game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive() && game.FindButton("BATTLE") is not null);
+    };
+
+    static void JoinTheThirdPlayersTeam(GameDriver game)
+    {
+        game.WaitUntil(() => game.Room?.Players[2].Team == 2);
+        game.Host.Step();
+        game.Click(Scene.FindAll<PartyTeamElement>()[1].TeamMember2.Widget);
+        game.Click("JOIN THIS TEAM");
+        game.WaitUntil(() => game.Room?.Players[1].Team == 2);
+    }
+
+    static void SearchForDuo(GameDriver game)
+    {
+        SaveManager.Instance.SetString(SettingKeys.GameMode, "ROYALE_DUO");
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Room is not null);
+    }
+
+    /// <summary>Gives the player's team in the match, once the server has accepted a result for it.</summary>
+    static int PlayAndReport(GameDriver game)
+    {
+        const int Placement = 4;
+
+        game.WaitUntil(() => LocalPlayerData(game) is not null && !PlayFabHelper.IsWaitingForServer, seconds: 30);
+        var reporter = PlayFabGameManager.Instance;
+        reporter.FinishGameWithPlacement(Placement, MenuShortcuts.ResultHash(Placement), coinsCollected: 0);
+        game.WaitUntil(() => reporter.LastGameResponse is not null);
+        return LocalPlayerData(game)?.TeamID ?? 0;
+    }
+
+    static RuntimePlayer? LocalPlayerData(GameDriver game) => game.Match is { } match ? match.Verified.GetPlayerData(match.LocalSlot) : null;
+
+    static string PlayAgain(GameDriver game)
+    {
+        SimulationRunner.ShutDownAll();
+        game.ReturnToMenu(MenuStates.MatchRewards);
+        game.Click("PLAY AGAIN");
+        return game.WaitForLobby();
+    }
+
+    static string[] Friends(GameDriver game) => [.. PlayFabHelper.Instance.Data.Friends.Select(friend => friend.FriendPlayFabId)];
+}
