@@ -63,5 +63,5 @@ public sealed class Clay
         static Vector3 Flat((float X, float Y) point) => new(point.X, point.Y, 0);
     }
 
-    int SidesFor(float radius) => (radius > 0.25f ? 12 : radius > 0.1f ? 8 : 6) * (fine ? 2 : 1);
+    int SidesFor(float radius) => fine ? (radius > 0.25f ? 32 : radius > 0.1f ? 18 : 12) : (radius > 0.25f ? 12 : radius > 0.1f ? 8 : 6);
 }

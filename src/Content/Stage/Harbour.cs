@@ -41,9 +41,12 @@ public static class Harbour
     public static Node Halos()
     {
         var rings = Join(Halo(9.5f, 13.5f, 0.2f), Halo(17.5f, 20, 0.16f), Halo(25.5f, 26.4f, 0.16f));
-        return Distant("Halos", rings.TurnX(-90).At(0, 0.6f, 66).ToMesh(), Veil);
+        return Distant("Halos", rings.TurnX(-90).Map(FadingDownward).At(0, 1.5f, 66).ToMesh(), Veil);
 
         static Shape Halo(float inner, float outer, float alpha) => Hoop(inner, outer, White.WithAlpha(alpha), 72);
+
+        static Corner FadingDownward(Corner corner) =>
+            corner with { Color = corner.Color.WithAlpha(corner.Color.A * Scalar.Clamp01(corner.Position.Y / 3)) };
     }
 
     /// <summary>Rays that fill the view of a camera this far in front of them, and slowly turn.</summary>
@@ -80,7 +83,7 @@ public static class Harbour
     });
 
     // The sea's shader draws foam and shallows by the distance from the shore, here told so that they are narrow enough for a close look.
-    static Shape Water() => Lathe([(Horizon + 40, 12), (58, 7.6f), (33.5f, 4.2f), (33, 3), (BeachRadius - 0.3f, -0.6f)], White, 96)
+    static Shape Water() => Lathe([(Horizon + 40, 12), (66, 10), (58, 6), (34.5f, 4.2f), (33.6f, 3), (BeachRadius - 0.3f, -0.6f)], White, 96)
         .Map(corner => corner with { Position = corner.Position with { Y = SeaLevel }, UV = new Vector2(corner.Position.Y, 0) })
         .LitFromAbove().At(BeachCentre);
 
@@ -89,14 +92,14 @@ public static class Harbour
         Join(
             Patch(BeachRadius, Sand, sides: 96, jitter: 0).At(BeachCentre),
             Repeat(40, i => Patch(0.05f + i % 3 * 0.025f, Color.Lerp(Sand, Wood, 0.22f), i, 6).At(i * 3.7f % 13 - 6.5f, 0.004f, 1.6f - i * 1.9f % 6)),
-            Chests.Of(Chests.Rich).Scaled(0.58f).TurnY(160).At(-2.1f, 0, 1.3f),
+            Chests.Of(Chests.Rich).Scaled(0.58f).TurnY(186).At(-2.1f, 0, 1.3f),
             Repeat(3, i => Treasure.Coin().Scaled(0.27f).TurnX(90 - i * 6).At(-1.95f + i * 0.2f, 0.03f + i * 0.008f, 0.62f - i % 2 * 0.22f)),
             Cargo.Barrel(Coral).Scaled(0.58f).At(1.75f, 0, 1.55f),
-            Stonework.Rock(1).Scaled(0.32f).At(-3.25f, 0, 1.7f),
+            Stonework.Rock(1).Scaled(0.24f).At(-3.2f, 0, 1.7f),
             Plants.Tuft().Scaled(1.1f).Colored(Leaf).At(-3.8f, 0, 1.5f),
             Symbols.Star(Coral).Scaled(0.3f).TurnX(-90).TurnY(20).At(1.55f, 0.02f, -0.35f),
-            Stonework.Sandcastle().Scaled(0.5f).TurnY(200).At(3.9f, 0, 1.3f),
-            Seaside.Parasol(0).Scaled(0.9f).At(-6.6f, 0, 0.9f),
+            Stonework.Sandcastle().Scaled(0.36f).TurnY(200).At(2.9f, 0, 1.6f),
+            Seaside.Parasol(0).Scaled(0.9f).At(-8.5f, 0, -1.2f),
             Plants.Palm().Scaled(1.1f).TurnY(170).At(7.6f, 0, 0.7f)).At(0, SandLevel));
 
     static Shape Islets() => Join(
@@ -117,7 +120,7 @@ public static class Harbour
             Stonework.Rock(0).Scaled(0.6f).At(-3.1f, -0.6f, -2.9f)).At(9.5f, 0, 26),
         Islet(7, 5, Buildings.Windmill().TurnY(160), Plants.Pine(0).At(3.5f, 0, 1), Plants.Tree(0).At(-3.5f, 0, 0)).At(-58, 0, 62),
         Islet(6, 2, Plants.Palm(), Buildings.BeachHut(0).TurnY(200).At(3, 0, 0)).At(52, 0, 56),
-        Repeat(4, i => Blob(34, Color.Hex(0x7CCBD0), i, 14).Scaled(1.3f, 0.26f + i % 2 * 0.1f, 1).Glowing().At((i - 1.5f) * 50 + (i < 2 ? -125 : 125), 0, 205)));
+        Repeat(4, i => Lathe([(44, -1), (26, 6), (9, 10), (0, 10.5f)], Color.Hex(0x7CCBD0).Lighter(i % 2 * 0.15f), 7).Scaled(1, 1 + i % 2 * 0.4f, 1).Glowing().At((i - 1.5f) * 50 + (i < 2 ? -125 : 125), 0, 205)));
 
     static Shape Islet(float radius, int seed, params Shape[] scenery) => Join(
         Patch(radius + 1.5f, Sea.ColorAt(1), seed, 18, 0.05f).At(0, 0.02f),

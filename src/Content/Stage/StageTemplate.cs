@@ -10,7 +10,7 @@ namespace Ringfall.Content.Stage;
 public static class StageTemplate
 {
     /// <summary>Toward the camera, and a little toward the sun.</summary>
-    const float Facing = 186;
+    const float Facing = 188;
 
     const float Aloft = CameraPoses.Altitude;
 

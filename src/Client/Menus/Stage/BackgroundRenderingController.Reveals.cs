@@ -69,7 +69,7 @@ public sealed partial class BackgroundRenderingController
         var (start, end) = (viewSettingsDict[StageViews.StartOf(reveal)].cameraTransform, viewSettingsDict[reveal]);
         Interrupt();
         TakePose(camera.Node, start);
-        actionHandler.Delay(delay).MoveTo(camera, end.cameraTransform.LocalPosition, end.transitionLength, LOCAL_POSITION, end.EasingType);
-        TurnCamera(actionHandler, start.LocalRotation, end, turning);
+        cameraMoves.Delay(delay).MoveTo(camera, end.cameraTransform.LocalPosition, end.transitionLength, LOCAL_POSITION, end.EasingType);
+        TurnCamera(cameraMoves, start.LocalRotation, end, turning);
     }
 }

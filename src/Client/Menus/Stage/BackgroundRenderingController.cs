@@ -26,6 +26,9 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
 
     readonly ActionHandler actionHandler = new();
 
+    // Apart from the other tweens, so that a new move of the camera can replace one that is under way.
+    readonly ActionHandler cameraMoves = new();
+
     Dictionary<string, BackgroundRenderingSettings> viewSettingsDict = [];
 
     bool IsNarrow => camera.Aspect < NarrowAspect;
@@ -64,10 +67,11 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
         if (!viewSettingsDict.TryGetValue(state, out var view))
             return;
 
+        cameraMoves.ClearActions();
         if (view.transitionLength > 0)
         {
-            actionHandler.Delay(CameraDelay).MoveTo(camera, view.cameraTransform.LocalPosition, view.transitionLength, LOCAL_POSITION, view.EasingType);
-            TurnCamera(actionHandler.Delay(CameraDelay), camera.Node.LocalRotation, view, view.EasingType);
+            cameraMoves.Delay(CameraDelay).MoveTo(camera, view.cameraTransform.LocalPosition, view.transitionLength, LOCAL_POSITION, view.EasingType);
+            TurnCamera(cameraMoves.Delay(CameraDelay), camera.Node.LocalRotation, view, view.EasingType);
         }
         else
         {
@@ -113,7 +117,7 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
 
     protected override bool DontDestroy() => false;
 
-    protected override void OnAttach() => Node.Add(actionHandler);
+    protected override void OnAttach() => Node.With(actionHandler, cameraMoves);
 
     protected override void OnAwake()
     {
@@ -153,6 +157,7 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
     void Interrupt()
     {
         actionHandler.ClearActions();
+        cameraMoves.ClearActions();
         currencyRoot.Active = false;
 
         // The tweens that would have counted the queue down are gone; left as it is, it would delay every later line-up.

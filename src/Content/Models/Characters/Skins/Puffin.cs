@@ -30,5 +30,5 @@ sealed class Puffin() : Skin("SKIN_PUFFIN", new Outfit(Color.Hex(0x2F6FE0), Whit
             (0.41f, -0.05f), (0.42f, 0.01f), (0.42f, 0.06f), (0.42f, 0.11f), (0.54f, 0.24f), (0.53f, 0.29f), (0.4f, 0.33f), (0, 0.34f)),
         clay.Drum(0.08f, 0.06f, Sun).At(0, 0.35f),
         clay.Drum(0.33f, 0.05f, Ink).Scaled(1.1f, 1, 0.8f).TurnX(10).At(0, -0.03f, 0.3f),
-        clay.Ring(0.07f, 0.03f, Sun).TurnX(122).At(0, 0.17f, 0.5f));
+        clay.Ring(0.07f, 0.03f, Sun).Thin().TurnX(122).At(0, 0.17f, 0.5f));
 }
