@@ -1,3 +1,4 @@
+using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Shop.Rewards;
 
 namespace Ringfall.Client.Menus.Shop.Reveals;
@@ -90,6 +91,9 @@ public sealed class UnlockRewardViewController : Component
     void LeaveFor(string? feature)
     {
         _unlockReward?.ResetUnlock();
+        if (!IsAutoClaim && feature == UnlocksManager.PARTY_CREATE_UNLOCK)
+            PlayViewController.showPartyPopup = true;
+
         var link = IsAutoClaim ? menuLinkPlayView : feature switch
         {
             UnlocksManager.PARTY_CREATE_UNLOCK => menuLinkPlayView,
