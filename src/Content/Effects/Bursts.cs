@@ -78,10 +78,19 @@ public static class Bursts
 
     /// <summary>A loot box gives up what it holds.</summary>
     public static Node Treasure(Color color) => Effect("Treasure",
-        Shockwave(Lamp, 2.4f, 0.4f, ParticleFacing.Camera),
-        Spray(ParticleShape.Twinkle, 12, 0.85f, 2.6f, 0.8f, (0, 180), White, Lamp),
-        Shower(ParticleShape.Square, 26, 0.22f, 13, 1, color, Sun, White, Coral),
+        Spray(ParticleShape.Twinkle, 18, 0.7f, 3, 0.8f, (0, 180), White, Lamp),
+        Spray(ParticleShape.Star, 10, 0.45f, 2.8f, 0.9f, (0, 180), color, Sun),
+        Shower(ParticleShape.Square, 40, 0.16f, 13, 1, color, Sun, White, Lagoon),
         Flash(ParticleShape.Burst, Sun, 3.2f, 0.2f));
+
+    /// <summary>Thrown wide enough to show around a reward's card.</summary>
+    public static Node Fanfare() => Effect("Fanfare",
+        Flash(ParticleShape.Glow, Lamp, 9, 0.6f),
+        Spray(ParticleShape.Tracer, 14, 0.5f, 5.5f, 0.55f, (85, 95), Sun),
+        Spray(ParticleShape.Twinkle, 20, 0.7f, 4.6f, 1, (75, 105), White, Lamp),
+        Spray(ParticleShape.Star, 12, 0.5f, 4.2f, 1, (75, 105), Sun, Ring, Lagoon),
+        Spray(ParticleShape.Square, 50, 0.18f, 5, 1, (70, 110), PartyColors),
+        Flash(ParticleShape.Burst, Sun, 5.5f, 0.25f));
 
     /// <summary>Played as a fighter turns to metal, and back.</summary>
     public static ParticleEmitter MetalGleam() => new()

@@ -18,7 +18,7 @@ public static class ModelCatalog
     public static void Register()
     {
         foreach (var id in Meshes.Keys)
-            Templates.Register($"Models/{id}", () => MeshOf(id).ToNode(id));
+            Templates.Register($"Models/{id}", () => MeshOf(id).ToNode(id, ModelMaterials.CloseUp));
 
         foreach (var skin in Cast.Skins)
         {

@@ -50,7 +50,7 @@ public static class CameraPoses
         Pose(StageViews.Searching, new(-4.5f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
         Pose(StageViews.SearchingNarrow, new(-4.9f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),
 
-        .. Reveal(StageViews.NewSkin, new(0, 7, -7), -12, Centred with { Z = -6.4f }),
+        .. Reveal(StageViews.NewSkin, new(0, 7, -7), -12, new(0, 1.7f, -6.2f)),
         .. Reveal(StageViews.NewGlider, new(0, 3.2f, -3.4f), 5, new(0, 2.3f, -8)),
         .. Reveal(StageViews.NewEmote, new(0, 1.6f, -2.8f), 0, new(0, 1.8f, -7)),
         .. Reveal(StageViews.CurrencyFall, new(0, 5, -6), -8, new(0, 2.2f, -4.6f), pitch: 20),

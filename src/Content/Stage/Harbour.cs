@@ -70,7 +70,8 @@ public static class Harbour
         var (from, to) = (index / 4f - 1, (index + 1) / 4f - 1);
         var edge = Enumerable.Range(0, 5).Select(i => float.Lerp(from, to, i / 4f)).Select(x => new Vector2(x, MathF.Sqrt(1 - x * x)) * Radius);
         var points = edge.SelectMany(point => new Vector3[] { point.X0Y, new(point.X, 0, -point.Y) });
-        return Hull(points.SelectMany(point => new[] { point, point with { Y = -0.12f } }), Color.Lerp(Wood, Sand, index % 2 == 0 ? 0.5f : 0.32f));
+        return Hull(points.SelectMany(point => new[] { point, point with { Y = -0.12f } }), Color.Lerp(Wood, Sand, index % 2 == 0 ? 0.5f : 0.32f))
+            .Thin();
     }
 
     static Shape Sky() => Lathe([(0, 260), (240, 150), (Horizon, 80), (Horizon, 24), (Horizon, 9), (Horizon, -2)], White, 24).Colored(point => point.Y switch
@@ -100,7 +101,7 @@ public static class Harbour
             Symbols.Star(Coral).Scaled(0.3f).TurnX(-90).TurnY(20).At(1.55f, 0.02f, -0.35f),
             Stonework.Sandcastle().Scaled(0.36f).TurnY(200).At(2.9f, 0, 1.6f),
             Seaside.Parasol(0).Scaled(0.9f).At(-8.5f, 0, -1.2f),
-            Plants.Palm().Scaled(1.1f).TurnY(170).At(7.6f, 0, 0.7f)).At(0, SandLevel));
+            Plants.Palm().Scaled(1.1f).TurnY(170).At(8.6f, 0, 0.4f)).At(0, SandLevel));
 
     static Shape Islets() => Join(
         Islet(4.3f, 3,

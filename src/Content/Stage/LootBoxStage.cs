@@ -12,20 +12,23 @@ public static class LootBoxStage
 {
     const float BoxScale = 3.7f;
 
+    /// <summary>The set is built large, so its outlines must be as well.</summary>
+    static readonly Material Large = new("Large") { Outline = 0.06f, OutlineColor = Palette.Ink };
+
     public static LootboxHelper Build()
     {
-        var chest = new ChestRig(ChestRig.MaterialOf(Chests.Normal, ModelMaterials.CloseUp));
+        var chest = new ChestRig(ChestRig.MaterialOf(Chests.Normal, Large));
         var box = new Node("Box").With(chest.Node.Scaled(BoxScale).Turned(0, 212, 0));
         var stand = new Node("Stand").With(
             box,
-            Harbour.Raft().ToMesh().ToNode("Raft", ModelMaterials.CloseUp).Scaled(BoxScale * 0.95f),
+            Harbour.Raft().ToMesh().ToNode("Raft", Large).Scaled(BoxScale * 0.88f),
             Auras.Glitter(1.2f).ToLayer().Scaled(BoxScale * 0.8f).Placed(0, 2.5f, 0));
         var orb = Sparks.Effect(
             "Orb",
             Auras.Halo(Palette.Lamp, 2.6f).ToLayer(),
             Auras.Trail(ParticleShape.Twinkle, 0.7f, Palette.White, Palette.Lamp, Palette.Sun).ToLayer(),
-            ModelCatalog.MeshOf("XP_CURRENCY").ToNode("Star").With(new Client.Menus.Widgets.RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
-        var burst = Bursts.Treasure(Palette.Ring).Scaled(1.7f);
+            ModelCatalog.MeshOf("XP_CURRENCY").ToNode("Star", Large).With(new Client.Menus.Widgets.RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
+        var burst = Bursts.Fanfare();
         var flying = new Node("Reward").With(orb, burst).Scaled(2).Inactive();
         var card = RewardCard.Build(out var booth);
         var display = new Node("Display") { LocalRotation = CameraPoses.LootBoxGaze }.Placed(0, 3.7f, 0).With(card).Inactive();
@@ -42,7 +45,7 @@ public static class LootBoxStage
             orb = orb,
             explosion = burst,
             lootboxRenderer = chest.Renderer,
-            lootboxMaterial = ModelMaterials.CloseUp,
+            lootboxMaterial = Large,
             lootboxAnimator = chest.Animator,
             displayItemRoot = display,
             rewardHelper = card,

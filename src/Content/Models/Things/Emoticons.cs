@@ -17,7 +17,7 @@ public static class Emoticons
         ["EMOTE_CRY"] = () => Face(Sun, Shut().TurnZ(180).At(0.18f, 0.08f).BothSides(), Clay.Brows(Bark, -22, y: 0.24f), Clay.Grin(0, 0.14f).TurnZ(180).At(0, -0.28f))
             + Symbols.Drop(Rare).Scaled(0.42f).TurnZ(14).At(0.32f, -0.16f, 0.42f).BothSides(),
         ["EMOTE_ANGRY"] = () => Face(Coral, Clay.Eyes(0.16f, 0.02f), Clay.Brows(Ink, 28, 0.16f, 0.14f), Clay.Smile(0, 0.16f).TurnZ(180).At(0, -0.18f))
-            + Repeat(3, i => Clay.Ball(0.07f + i * 0.025f, White).At(0.42f + i * 0.07f, 0.28f + i * 0.1f, 0.1f)).BothSides(),
+            + Repeat(3, i => Symbols.Drop(i == 1 ? Sun : Orange).Scaled(i == 1 ? 0.6f : 0.45f).Glowing().At(0, 0.55f).TurnZ((i - 1) * 30)),
         ["EMOTE_COFFEE"] = () => Face(Sun, Shut().TurnZ(180).At(0.17f, 0.1f).BothSides(), Clay.Cheeks(Orange, y: -0.04f), Clay.Smile(-0.16f, 0.13f))
             + Gadgets.CoffeeCup().Scaled(1.45f).TurnX(20).TurnY(180).TurnX(40).At(-0.33f, -0.55f, 0.45f),
         ["EMOTE_LOVE"] = () => Face(Sun, Clay.Grin(-0.14f, 0.17f)) + Symbols.Heart(Ring).Scaled(0.42f).TurnZ(-10).At(0.21f, 0.13f, 0.46f).BothSides(),

@@ -31,7 +31,7 @@ public static class Treasure
             Gem().Scaled(0.16f).TurnX(90).At(0, -0.01f, 0.02f).Thin()).TurnX(14).At(0, 0.24f, 0.39f).Around(5));
 
     public static Shape CoinHeap() => Join(
-        Stack(6).At(0, 0, -0.25f), Stack(4).At(0.52f, 0, 0.05f), Stack(3).At(-0.52f, 0, 0.02f),
+        Stack(9).At(0, 0, -0.25f), Stack(6).At(0.46f, 0, 0.05f), Stack(4).At(-0.46f, 0, 0.02f),
         Coin().Scaled(0.62f).TurnX(-18).TurnY(12).At(0.02f, 0.26f, 0.36f)).Centred();
 
     public static Shape GemHeap() => Join(

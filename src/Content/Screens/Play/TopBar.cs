@@ -55,7 +55,7 @@ public sealed class TopBar
             new PlayerInfoHelper { UsernameText = name, WinsText = wins, TrophiesText = trophies, PlayerIcon = face });
     }
 
-    static Widget Balance(string currency, string icon, bool canBuy)
+    public static Widget Balance(string currency, string icon, bool canBuy)
     {
         var amount = Title().Aligned(Anchor.Left).Growing();
         var buy = canBuy ? IconButton(Tones.Good, "plus", size: 48).Named($"Buy{currency}").LeadsTo(MenuStates.Shop) : null;

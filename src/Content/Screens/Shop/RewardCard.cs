@@ -43,7 +43,7 @@ public static class RewardCard
             menuChar = character,
             charRoot = character.Node.Placed(0, -1.2f, 0).Turned(0, 192, 0),
             gliderRoot = gliderTable,
-            gliderHelper = new GliderSkinHelper { objectRoot = gliderTop.Scaled(0.74f).Placed(0, -2, 0) },
+            gliderHelper = new GliderSkinHelper { objectRoot = gliderTop.Scaled(0.68f).Placed(0, -1.85f, 0) },
             itemRoot = itemTable,
             prefabDisplayHelper = new TemplateDisplayHelper { objectRoot = itemTop.Scaled(1.7f) },
             currencyRoot = currencyTable,
@@ -55,11 +55,11 @@ public static class RewardCard
             itemCount = Heading().At(Anchor.TopRight, -Margin, -Gap),
             itemLevel = Title().At(Anchor.TopLeft, Margin + SmallGap, -Margin),
             itemsOwned = Body().Outlined(),
-            progressBar = BarFill(Tones.Good, amount: 1).Fill().Widget,
+            progressBar = Solid(Tones.Good).Fill().Widget,
             upgradeArrow = Icon("arrowUp", MediumIcon).CenteredAt(Anchor.Right).Node,
         };
 
-        var bar = BarTrack(Layer(card.progressBar), card.itemsOwned).Sized(340, 36).At(Anchor.Bottom, 0, Gap).With(card.upgradeArrow);
+        var bar = BarTrack(Box(card.progressBar).Fill(Outline), card.itemsOwned).Sized(340, 36).At(Anchor.Bottom, 0, Gap).With(card.upgradeArrow);
         var footer = Column(card.headerTop, card.headerBottom).Aligned(Anchor.Top).Padded(new Edges(Top: 38)).Tall(FooterHeight)
             .At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline).Over(On(new FooterPlate { Color = Palette.Ink, Border = 0, Cut = LargestCut }));
         var picture = Picture(null).Sized(ModelSize).CenteredAt(Anchor.Center, 0, 100);
@@ -75,5 +75,5 @@ public static class RewardCard
         return card.bgCanvas.Add(card);
     }
 
-    static Node Heap(string currency) => ModelCatalog.MeshOf(currency).ToNode(currency);
+    static Node Heap(string currency) => ModelCatalog.MeshOf(currency).ToNode(currency, ModelMaterials.CloseUp);
 }

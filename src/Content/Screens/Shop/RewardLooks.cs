@@ -25,9 +25,9 @@ public static class RewardLooks
     {
         visualDefs =
         [
-            Currency(Currencies.Coins, Orange),
-            Currency(Currencies.Gems, Dusk.Lighter(0.2f)),
-            Currency(Currencies.Tokens, Deep),
+            Currency(Currencies.Coins, Leaf),
+            Currency(Currencies.Gems, Deep),
+            Currency(Currencies.Tokens, Dusk.Lighter(0.15f)),
             Currency(Currencies.BattlePassPoints, Epic),
             Currency(Currencies.Experience, Rare),
             Currency(Currencies.FreeTokens, Leaf),

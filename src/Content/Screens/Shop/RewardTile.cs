@@ -31,7 +31,7 @@ public static class RewardTile
             darkenBG = Flat(Color.White, Gap - 2).Tall(Height / 2).At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline).Node.Add(new UIGradientDirectional()),
             shine = Rays(Width - SmallGap),
             shineMaterial = Gleam,
-            headerSub = Poster("", TypeScale.Body).Wide(Width - Margin).At(Anchor.Top, 0, -SmallGap),
+            headerSub = Poster("", TypeScale.Body).Wide(Width - 2 * Gap - SmallGap).At(Anchor.Top, 0, -SmallGap),
             headerMain = Footer(Subheading()),
 
             currencyArt = Art().As(out var currencyArt),
@@ -55,8 +55,8 @@ public static class RewardTile
 
             contentRoot = Layer(),
             claimOutline = Frame(Palette.Sun, Margin - Outline).Fill(-2 * Outline + 1).Node,
-            claimRoot = Tag(Tones.Good, "REWARD_CLAIM").CenteredAt(Anchor.Bottom, 0, -SmallGap),
-            claimedRoot = Icon("check", 72).OnCorner().CenteredAt(Anchor.TopRight, -SmallGap, -SmallGap).Node,
+            claimRoot = Tag(Tones.Good, "REWARD_CLAIM").CenteredAt(Anchor.Bottom, 0, -TinyGap),
+            claimedRoot = Icon("check", 72).OnCorner().Node,
             lockRoot = Icon("lock", MediumIcon).OnCorner(),
             premiumLock = Sprite.Load("premiumLock"),
         };

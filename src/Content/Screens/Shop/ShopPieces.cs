@@ -10,7 +10,7 @@ public static class ShopPieces
     const float IrisSize = 1200;
 
     /// <summary>White rays that fade toward their ends.</summary>
-    static readonly Sprite RaySprite = Sprite.FromTexture(Texture.Paint(256, 256, uv =>
+    static readonly Sprite RaySprite = Sprite.FromTexture(Texture.Paint(384, 384, uv =>
     {
         var offset = uv * 2 - Vector2.One;
         var ray = Scalar.Clamp01(MathF.Sin(MathF.Atan2(offset.Y, offset.X) * RayCount) * offset.Length() * 10 + 0.5f);

@@ -3,10 +3,11 @@ using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Telemetry.Ads;
+using Ringfall.Content.Screens.Play;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
-using static Ringfall.Engine.Canvas.Ui;
 using static Ringfall.Content.Screens.Shop.ShopPieces;
+using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 
@@ -30,7 +31,7 @@ public static class ShopScreen
 
     static MenuState Build()
     {
-        var boxes = Row().Gap(Margin).Padded(SmallGap, 0);
+        var boxes = Row().Gap(Margin).Padded(Margin, 0);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH"));
         var shop = new ShopViewController
         {
@@ -46,13 +47,18 @@ public static class ShopScreen
             PaidOffer(Offers.Coin, shop.OnViewCoinPurchase),
             PaidOffer(Offers.Big, shop.OnViewSkinPurchase),
             PaidOffer(Offers.Elite, shop.OnViewTokenPurchase));
+        var wallet = Row(
+            TopBar.Balance(Currencies.Coins, "coin", canBuy: false).Wide(200),
+            TopBar.Balance(Currencies.Gems, "gem", canBuy: false),
+            TopBar.Balance(Currencies.Tokens, "token", canBuy: false));
         return Page(
             MenuStates.Shop,
             "SHOP_TITLE",
             shop.tab.Wide(640).At(Anchor.Top),
-            shop.scroll.Fill(new Edges(0, ButtonHeight, 0, ButtonHeight + SmallGap)),
+            shop.scroll.Fill(new Edges(-Margin, ButtonHeight, -Margin, ButtonHeight + SmallGap)),
             AdScreens.ConsentBanner(),
-            Application.IsDeveloper ? DeveloperButtons(shop) : null).With(shop);
+            Application.IsDeveloper ? DeveloperButtons(shop) : null)
+            .With(wallet.Gap(Gap).Tall(ButtonHeight).At(Anchor.TopRight, -Margin, -Margin), shop);
     }
 
     static AnimatedButton PaidOffer(string offer, Action view)

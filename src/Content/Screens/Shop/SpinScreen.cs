@@ -18,7 +18,8 @@ public static class SpinScreen
         var tiles = Box();
         var wheel = Box(Disc(Palette.Navy, 2 * WheelRadius - 200), Icon(KitSprites.PortraitRing, 2 * WheelRadius + 220), tiles).CenteredAt(Anchor.Center, 0, WheelCentre);
         var arrow = Icon("ping", 150).CenteredAt(Anchor.Center, 0, WheelCentre + WheelRadius + 240);
-        var wheelView = Layer(wheel, arrow, Display("SPIN_TITLE").At(Anchor.Top, 0, -Margin));
+        var wheelView = Layer(wheel, arrow);
+        var rays = ShopPieces.Rays(2400).Tinted(Palette.Epic.WithAlpha(0.4f));
         var single = Box().CenteredAt(Anchor.Center, 0, -WheelRadius);
         var loop = new AudioSource { Clip = SoundBank.Clip("SpinLoop"), Loop = true };
         var spin = new SpinViewController
@@ -31,7 +32,7 @@ public static class SpinScreen
             transitionRoot = Layer(wheelView, single),
             spinRoot = wheel,
             arrowRoot = arrow.Node,
-            circleMask = ShopPieces.Iris(Solid(Tones.Night).Fill()),
+            circleMask = ShopPieces.Iris(Solid(Palette.Dusk).Fill(), rays, Display("SPIN_TITLE").CenteredAt(Anchor.Center, 0, 420)),
             skinView = PrizePanel(),
             itemPrefab = () => Box(RewardTile.Build().CenteredAt(Anchor.Center, 0, WheelRadius)),
             itemCount = 14,

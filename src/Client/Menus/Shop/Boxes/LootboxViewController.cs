@@ -36,7 +36,12 @@ public sealed class LootboxViewController : Component
     public required Label countLabel;
     public required Node countRoot;
     public required UICircle circleMask;
+
+    /// <summary>Asks for a tap while rewards are left.</summary>
     public required Node activeRoot;
+
+    /// <summary>Asks for the tap that leaves.</summary>
+    public required Node doneRoot;
 
     readonly ActionHandler actionHandler = new();
 
@@ -86,7 +91,7 @@ public sealed class LootboxViewController : Component
         // Copied once, since any later reply from the server replaces the cached rewards.
         rewards = LastRewards();
         (init, currentReward, pendingTokens) = (0, 0, 0);
-        activeRoot.Active = countRoot.Active = false;
+        activeRoot.Active = doneRoot.Active = countRoot.Active = false;
         GetHelper()?.Reset();
         Reveal();
     }
@@ -149,7 +154,8 @@ public sealed class LootboxViewController : Component
             .Delay(PromptDelay)
             .Call(() =>
             {
-                (activeRoot.Active, countRoot.Active, animatingLock) = (true, true, false);
+                countRoot.Active = true;
+                AwaitTap();
                 if (autoOpenFirst)
                     NextRewardAnimation();
             });
@@ -163,7 +169,14 @@ public sealed class LootboxViewController : Component
         topInfo.AnchoredPosition = new Vector2(0, InfoOffset);
         bottomInfo.AnchoredPosition = new Vector2(0, -InfoOffset);
         ShowCount();
-        actionHandler.Delay(animationDuration + TapLockout).Call(() => (animatingLock, activeRoot.Active) = (false, currentReward < rewards.Count));
+        actionHandler.Delay(animationDuration + TapLockout).Call(AwaitTap);
+    }
+
+    void AwaitTap()
+    {
+        animatingLock = false;
+        activeRoot.Active = currentReward < rewards.Count;
+        doneRoot.Active = !activeRoot.Active;
     }
 
     void ShowCount() => countLabel.Text = (rewards.Count - currentReward).ToString();
