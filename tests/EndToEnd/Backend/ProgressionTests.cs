@@ -2,6 +2,7 @@ using Ringfall.Client.Backend.Cosmetics;
 using Ringfall.Client.Backend.Economy;
 using Ringfall.Client.Backend.Progression;
 using Ringfall.Client.Backend.Unlocks;
+using Ringfall.Client.Match.Players;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Telemetry.Analytics;
 using Ringfall.Online.Economy;
@@ -30,6 +31,25 @@ public sealed class ProgressionTests
         Assert.NotNull(rig.Await<BackendResponse?>(done => XPRoadHelper.ClaimXpRoadReward(5, done)));
         Assert.True(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
         Assert.Equal(5, XPRoadHelper.GetClaimableRewards());
+    });
+
+    [Fact]
+    public void What_is_claimed_and_equipped_goes_into_the_next_match() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        rig.WinUntil(trophies: 100);
+        rig.Await<BackendResponse?>(done => Helper.ClaimXpRoadReward([3, 5, 6], done, null));
+        var cosmetics = SkinManager.Instance;
+        var skin = cosmetics.CharacterSkinManager.SelectedSkinID = Helper.Data.LastRewards[0].GetFriendlyId() ?? "";
+        var perk = Helper.Data.LastRewards[2].GetFriendlyId() ?? "";
+        cosmetics.PerkManager.EquipItem(perk, 0);
+
+        rig.Game.WaitForState(MenuStates.Tutorial);
+        MenuStateManager.Instance.OpenState(MenuStates.Matchmaking);
+        rig.Game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 120);
+
+        var player = PlayerManager.Instance.GetPlayerData(0);
+        Assert.Equal((skin, (int)PerkHelper.Convert(perk), true), (player?.SkinID, player?.PerkItems[0], player?.WeaponUnlocked_Sniper));
     });
 
     [Fact]
