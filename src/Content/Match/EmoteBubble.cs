@@ -6,6 +6,6 @@ namespace Ringfall.Content.Match;
 public static class EmoteBubble
 {
     public static EmoteHelper Build() => new Node("Emote")
-        .With(new Node("Icon").With(new SpriteRenderer().As(out var icon)).Turned(0, 180, 0).Scaled(2.6f))
+        .With(new Node("Icon").With(new SpriteRenderer().As(out var icon)).Turned(0, 180, 0).Scaled(1.7f))
         .Add(new EmoteHelper { icon = icon });
 }

@@ -73,7 +73,7 @@ public sealed class QuickMatch
     {
         foreach (var system in Frame.Context.Systems)
         {
-            if (system is BotSystem or BotPathFindSystem or BotSensorSystem)
+            if (system is BotSystem or BotPathFindSystem or BotSensorSystem or PlayerAISystem)
                 Frame.SetSystemEnabled(system, false);
         }
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Menus;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>Works the editor of the controls' layout.</summary>
+public static class ControlsEditing
+{
+    extension(GameDriver game)
+    {
+        public void OpenControlsEditor(bool leftHanded)
+        {
+            Preferences.SetInt(SettingKeys.FirstMatchComplete, 1);
+            Preferences.SetInt(SettingKeys.LeftHanded, leftHanded ? 1 : 0);
+            game.WaitForState(MenuStates.Play);
+            MenuStateManager.Instance.OpenState(MenuStates.Controls);
+            game.WaitForState(MenuStates.Controls);
+        }
+
+        /// <param name="by">In fractions of the screen.</param>
+        /// <returns>Where the control then is, in pixels.</returns>
+        public Vector2 DragAndScale(string key, Vector2 by, int notches)
+        {
+            var control = Scene.FindAll<CustomizableControl>().Single(control => control.key == key).Widget;
+            InputQueue.MouseMove(control.ScreenRect.Center);
+            InputQueue.MouseDown();
+            InputQueue.MouseMove(control.ScreenRect.Center + by * Screen.Size);
+            InputQueue.MouseUp();
+            InputQueue.Wheel(new Vector2(0, notches));
+            game.Host.Step();
+            return control.ScreenRect.Center;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Ringfall.Client.Match.Controls;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots;
+
+/// <summary>The editor of the controls' layout, and a match played with what it saved.</summary>
+public sealed class ControlsShots : ShotSet
+{
+    public override string Name => "controls";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        game.OpenControlsEditor(leftHanded: true);
+        game.DragAndScale(ControlLayoutKeys.Shoot, by: new Vector2(0.08f, 0.05f), notches: 3);
+        studio.Save("editor");
+
+        game.Click("SAVE");
+        new QuickMatch(game).Land();
+        game.Run(1);
+        studio.Save("match");
+    }
+}
