@@ -10,6 +10,7 @@ using Ringfall.Tools.Sounds;
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new SimBench(),
+    new FrameBench(),
     new BackendBench(),
     new NetBench(),
     new RoomsBench(),

@@ -32,7 +32,7 @@ uniform vec2 uTextureOffset;
 out vec3 vWorld;
 out vec4 vColor;
 out vec2 vUV;
-out vec3 vLight; // facing to the sun, glow, fog
+out vec4 vLight; // facing to the sun, glow, fog, share of the dusk
 #ifdef SHADOWS
 out vec3 vShadow;
 #endif
@@ -59,7 +59,10 @@ void emit(vec3 world)
     vColor = vec4(mix(color.rgb, uOutline.rgb, aHull), color.a);
     vWorld = world;
     vUV = aUV + uTextureOffset;
-    vLight = vec3(dot(worldNormal, uToSun), max(max(aGlow, aHull), uFlash.a), (depth - uFogStart) * uFogDensity);
+
+    // Fighters and loot, which are what has an outline, must stay easy to make out at dusk.
+    float glow = max(max(aGlow, aHull), uFlash.a);
+    vLight = vec4(dot(worldNormal, uToSun), glow, (depth - uFogStart) * uFogDensity, uOutline.w > 0.0 ? 0.45 : 1.0 - 0.5 * glow);
 #ifdef SHADOWS
     // Looked up a little off the surface, or the surface would shadow itself.
     vShadow = (uShadowMatrix * vec4(world + worldNormal * 0.04, 1.0)).xyz;

@@ -4,7 +4,7 @@
 in vec3 vWorld;
 in vec4 vColor;
 in vec2 vUV;
-in vec3 vLight;
+in vec4 vLight;
 
 uniform sampler2D _MainTex;
 uniform float _DitherAlpha = 1.0;
@@ -62,8 +62,8 @@ vec3 dusk(vec3 color)
 {
     float beyond = distance(vWorld.xz, vec2(_RingPosX, _RingPosZ)) - _RingRadius;
     float luma = dot(color, vec3(0.3, 0.59, 0.11));
-    vec3 evening = luma * luma * vec3(0.30, 0.22, 0.36) + color * 0.08 + vec3(0.06, 0.05, 0.22);
-    color = mix(color, evening, step(0.0, beyond) * (1.0 - 0.5 * vLight.y));
+    vec3 evening = luma * luma * vec3(0.26, 0.16, 0.34) + color * 0.14 + vec3(0.08, 0.06, 0.27);
+    color = mix(color, evening, step(0.0, beyond) * vLight.w);
     return mix(color, vec3(1.0, 0.96, 0.9), clamp((0.1 - abs(beyond)) * 30.0, 0.0, 1.0));
 }
 

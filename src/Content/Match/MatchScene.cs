@@ -32,7 +32,7 @@ public static class MatchScene
     /// <summary>The managers come first, since everything after them looks them up as it wakes.</summary>
     public static Node Build(MapLayout map)
     {
-        var ring = RingWall.Build();
+        var ring = RingWall.Build(map.Terrain);
         var sun = new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight());
         return new Node("Match").With(
             new SetupManager(),

@@ -2,6 +2,7 @@ using Ringfall.Client.Match.World;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Sounds;
 using Ringfall.Engine.Particles;
+using Ringfall.Sim.Maps;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match;
@@ -10,21 +11,23 @@ namespace Ringfall.Content.Match;
 public static class RingWall
 {
     const int Sides = 256;
-    const float Foot = -0.7f;
+
+    /// <summary>The wall starts underground, since it follows the ground only from corner to corner.</summary>
+    const float Foot = -0.5f;
+
     const float Height = 6;
-
-    static readonly Material Inside = new("Ring inside") { Shader = "ring", Blend = Blend.Alpha, Order = 5 };
-
-    /// <summary>Seen from outside, the wall stands between the camera and the fight.</summary>
-    static readonly Material Outside = new("Ring outside") { Shader = "ring", Blend = Blend.Alpha, Order = 6, Color = Palette.White.WithAlpha(0.6f) };
+    const float HighestGround = 8;
 
     static readonly Sprite Vignette = Sprite.FromTexture(Texture.Paint(128, 72, uv =>
         Palette.Ring.WithAlpha(0.6f * MathF.Pow(Scalar.InverseLerp(0.55f, 1.45f, (uv * 2 - Vector2.One).Length()), 2))));
 
-    public static RingVisualController Build()
+    public static RingVisualController Build(Terrain terrain)
     {
-        var inside = new MeshRenderer { Mesh = Wall(clockwise: true), Material = Inside };
-        var outside = new MeshRenderer { Mesh = Wall(clockwise: false), Material = Outside };
+        var inside = new MeshRenderer { Mesh = Wall(clockwise: true), Material = StandingOn(terrain) };
+        var outside = new MeshRenderer { Mesh = Wall(clockwise: false), Material = inside.Material.Copy() };
+
+        // Seen from outside, the wall stands between the camera and the fight.
+        outside.Material.Color = Palette.White.WithAlpha(0.7f);
         var walls = new Node("Walls").With(new Node("Inside").With(inside), new Node("Outside").With(outside)).Inactive();
         var embers = new ParticleEmitter
         {
@@ -47,6 +50,23 @@ public static class RingWall
 
     public static Node Overlay() =>
         ScreenCanvas(-1, Picture(Vignette).Fill().ClickThrough(), SoundTemplates.Effect("RingHum", loop: true)).Inactive();
+
+    static Material StandingOn(Terrain terrain)
+    {
+        var area = new Rect(terrain.Origin.ToVector2(), terrain.Size.ToVector2());
+        var seaLevel = Terrain.SeaLevel.ToFloat();
+        var heights = Texture.Paint(terrain.Columns, terrain.Rows, uv =>
+            Color.White * Scalar.InverseLerp(seaLevel, HighestGround, terrain.HeightAt(area.PointAt(uv).ToFixed()).ToFloat()));
+
+        var material = new Material("Ring") { Shader = "ring", Blend = Blend.Alpha, Order = 5, MainTexture = heights };
+        material.SetFloat("_MapX", area.X);
+        material.SetFloat("_MapZ", area.Y);
+        material.SetFloat("_MapWidth", area.Width);
+        material.SetFloat("_MapDepth", area.Height);
+        material.SetFloat("_Lowest", seaLevel);
+        material.SetFloat("_Highest", HighestGround);
+        return material;
+    }
 
     static Mesh Wall(bool clockwise)
     {

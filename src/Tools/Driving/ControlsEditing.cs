@@ -16,11 +16,9 @@ public static class ControlsEditing
     {
         public void OpenControlsEditor(bool leftHanded)
         {
-            Preferences.SetInt(SettingKeys.FirstMatchComplete, 1);
             Preferences.SetInt(SettingKeys.LeftHanded, leftHanded ? 1 : 0);
-            game.WaitForState(MenuStates.Play);
-            MenuStateManager.Instance.OpenState(MenuStates.Controls);
-            game.WaitForState(MenuStates.Controls);
+            game.SkipToPlayScreen();
+            game.Open(MenuStates.Controls);
         }
 
         /// <param name="by">In fractions of the screen.</param>

@@ -18,6 +18,7 @@ using Ringfall.Sim.Model.Bots;
 using Ringfall.Sim.Model.Flow;
 using Ringfall.Sim.Model.Movement;
 using Ringfall.Sim.Model.Players;
+using Ringfall.Sim.Model.Skills;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Sim.Systems.Bots;
 using Ringfall.Sim.Systems.Loot;
@@ -93,12 +94,15 @@ public sealed class QuickMatch
     public EntityHandle Drop(string pickup, float x, float z, int tier = 0) =>
         PickupFactory.Throw(Frame, AssetId.FromName(pickup), (GroundAt(x, z) + Vector3.Up).ToFixed(), FixedVector3.Zero, tier);
 
-    /// <summary>Drops a pickup at someone's feet, and waits until it is taken.</summary>
+    /// <summary>Drops a pickup at someone's feet, and waits until it is taken. A skill is ready at once.</summary>
     public void Give(EntityHandle player, string pickup, int tier = 0)
     {
         var feet = Frame.Get<Transform3D>(player).Position.ToVector3();
         var dropped = Drop(pickup, feet.X, feet.Z, tier);
         game.WaitUntil(() => !Frame.Exists(dropped), what: $"{pickup} is picked up");
+
+        ref var skill = ref Frame.Get<SkillUseComponent>(player);
+        skill.Timer = skill.CooldownDuration;
     }
 
     /// <summary>Shrinks the ring at once, and returns its new centre.</summary>

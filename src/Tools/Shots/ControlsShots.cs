@@ -13,7 +13,7 @@ public sealed class ControlsShots : ShotSet
     {
         using var game = new GameDriver(studio.Host);
         game.OpenControlsEditor(leftHanded: true);
-        game.DragAndScale(ControlLayoutKeys.Shoot, by: new Vector2(0.08f, 0.05f), notches: 3);
+        game.DragAndScale(ControlLayoutKeys.Shoot, by: new Vector2(0.25f, 0.25f), notches: 3);
         studio.Save("editor");
 
         game.Click("SAVE");

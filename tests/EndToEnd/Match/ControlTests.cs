@@ -31,6 +31,7 @@ public class ControlTests
         Scene.Find<CameraAim>()?._x = cameraYaw;
         var dashes = Count<EventPlayerDash>();
 
+        game.Run(0.1f);
         var start = match.Player.Position;
         game.Press(Key.W, 0.3f);
         Assert.InRange(Vector3.Angle((match.Player.Position - start).Flattened, Camera.Main!.Node.Forward.Flattened), 0, 5);

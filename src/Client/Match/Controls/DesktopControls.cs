@@ -18,6 +18,9 @@ public sealed class DesktopControls : Component
 
     public required InputManager controls;
 
+    /// <summary>The cursor wherever a click would fire.</summary>
+    public required Texture aimCursor;
+
     readonly HashSet<ThumbStickController> driven = [];
 
     Latch shoot;
@@ -48,6 +51,7 @@ public sealed class DesktopControls : Component
     {
         FrameLoop.Unsubscribe(FramePhase.Input, Read);
         shoot = skill = dash = default;
+        Application.Platform.Cursor = null;
     }
 
     static float Axis(Key negative, Key positive) => (Keyboard.IsDown(positive) ? 1 : 0) - (Keyboard.IsDown(negative) ? 1 : 0);
@@ -74,6 +78,7 @@ public sealed class DesktopControls : Component
         ReadButton(ref skill, MouseButton.Right, controls.grenadeAimControls);
         dash.Update(Keyboard.WasPressed(DashKey), Keyboard.IsDown(DashKey));
 
+        Application.Platform.Cursor = controls.aimControls.IsRunning && (shoot.IsHeld || IsMouseOverWorld) ? aimCursor : null;
         var cursor = CursorOffset();
         var strength = Scalar.Clamp(cursor.Length() / LongestThrow, WeakestThrow, 1);
         Drive(controls.touchMoveControls, new Vector2(Axis(Key.A, Key.D), Axis(Key.S, Key.W)).Normalized);

@@ -6,6 +6,14 @@ namespace Ringfall.Content.Match.Controls;
 /// <summary>The parts that the on-screen controls are drawn from. None of them stops the pointer.</summary>
 public static class ControlLooks
 {
+    /// <summary>A white hoop round a dot, both rimmed with ink so that they show on sand as well as at dusk.</summary>
+    public static readonly Texture AimCursor = Texture.Paint(32, 32, uv =>
+    {
+        var radius = Vector2.Distance(uv, new Vector2(0.5f)) * 32;
+        var fromLine = MathF.Min(MathF.Abs(radius - 11.5f), radius - 0.8f);
+        return Color.Lerp(Palette.White, Palette.Ink, fromLine - 1).WithAlpha(Scalar.Clamp01(3.8f - fromLine));
+    });
+
     /// <summary>A pane of dark glass with a light rim.</summary>
     public static Widget Pad(float size, float darkness = 0.5f) => Box(
         Disc(Palette.Ink.WithAlpha(darkness), size, border: 0),

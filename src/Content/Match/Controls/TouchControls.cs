@@ -23,7 +23,7 @@ public sealed class TouchControls
         Places.Root.With(
             Buttons,
             input,
-            new DesktopControls { controls = input },
+            new DesktopControls { controls = input, aimCursor = AimCursor },
             new TouchControlsLayoutController { controls = Places.Halves, placedControls = Places.ByKey });
     }
 

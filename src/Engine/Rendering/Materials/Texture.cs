@@ -50,6 +50,9 @@ public class Texture
         return texture;
     }
 
+    /// <summary>The pixels in the order in which files and window systems want them.</summary>
+    public Color32[] ToRowsFromTop() => [.. Pixels.Chunk(Width).Reverse().SelectMany(row => row)];
+
     public void MarkChanged() => MarkChanged(0, Height);
 
     public void MarkChanged(int firstRow, int rowCount) => ChangedRows = ChangedRows.End == 0

@@ -1,0 +1,136 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Menus.Settings;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Host.Window;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Damage;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Matches;
+
+/// <summary>Plays a match of twenty in a real window, a sixtieth of a second to the frame and as fast as frames go, and measures each.</summary>
+sealed class FrameBench : Command
+{
+    const int Width = 1280;
+    const int Height = 720;
+    const int FramesPerSecond = 60;
+    const int BotsInBrawl = 5;
+
+    /// <summary>The first frames pay for compiling code and shaders.</summary>
+    const int WarmUpFrames = 60;
+
+    static readonly Key[] Lap = [Key.D, Key.S, Key.A, Key.W];
+
+    readonly Option<string> quality = new("--quality") { Description = "A graphics mode, such as VERY_LOW.", DefaultValueFactory = _ => "HIGH" };
+    readonly Option<int> seconds = new("--seconds") { Description = "How long the fight after the glide lasts.", DefaultValueFactory = _ => 20 };
+
+    public FrameBench()
+        : base("frame", "Measures the frames of a match in a window.")
+    {
+        Add(quality);
+        Add(seconds);
+        SetAction(line => Run(line.GetRequiredValue(quality), line.GetValue(seconds)));
+    }
+
+    static int Run(string quality, int seconds)
+    {
+        var profile = Directory.CreateTempSubdirectory("ringfall-bench");
+        try
+        {
+            using var display = Display.Open("Ringfall", Width, Height);
+            using var game = new GameDriver(profile.FullName, width: Width, height: Height);
+            display.WaitsForRefresh = false;
+            Preferences.SetString(SettingKeys.QualityMode, quality);
+
+            var match = new QuickMatch(game);
+            if (QualityManager.GetCurrentQualityMode()?.Mode != quality)
+                return Report.Failure($"There is no graphics mode '{quality}'.");
+
+            Summarize(quality, Play(game, match, display, seconds)[WarmUpFrames..]);
+            return Log.Faults.Count == 0 ? 0 : Report.Failure($"A callback threw: {Log.Faults[0]}");
+        }
+        catch (DisplayException e)
+        {
+            return Report.Failure(e.Message);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    static List<Sample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
+    {
+        var samples = new List<Sample>();
+        while (!match.HasLanded)
+            samples.Add(Measure(game, display));
+
+        match.Teleport(match.Me, -3, 0);
+        match.Drop("WEAPON_SMG_LARGE", -3, 0);
+        for (var second = 0; second < seconds; second++)
+        {
+            Report.Progress($"{second} of {seconds} s");
+            Brawl(match, second);
+            for (var frame = 0; frame < FramesPerSecond; frame++)
+            {
+                ref var health = ref match.Frame.Get<HealthController>(match.Me);
+                health.Health = health.MaxHealth;
+                samples.Add(Measure(game, display));
+            }
+        }
+
+        return samples;
+    }
+
+    /// <summary>Runs laps of the village square, the busiest place on the island, firing at a steady supply of armed bots.</summary>
+    static void Brawl(QuickMatch match, int second)
+    {
+        InputQueue.ReleaseAll();
+        InputQueue.KeyDown(Lap[second % Lap.Length]);
+        match.PointAt(match.GroundAt(0, 4));
+        InputQueue.MouseDown();
+
+        for (var i = 0; second % 10 == 0 && i < BotsInBrawl; i++)
+        {
+            var (bot, x) = (match.Bot(second / 10 * BotsInBrawl + i), i * 3 - 6);
+            if (!match.Frame.Exists(bot))
+                continue;
+
+            match.Teleport(bot, x, 3);
+            match.Drop("WEAPON_AK", x, 3);
+        }
+    }
+
+    static Sample Measure(GameDriver game, Display display)
+    {
+        var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.Host.Step();
+        var stepping = Stopwatch.GetElapsedTime(start);
+        display.Present();
+
+        var drawn = display.Statistics;
+        return new Sample(
+            (stepping + drawn.ListBuilding).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start).TotalSeconds,
+            drawn.DrawCalls,
+            drawn.SceneTriangles,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    static void Summarize(string quality, List<Sample> samples) => Report.Result(new
+    {
+        quality,
+        cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
+        cpuP99Ms = samples.Select(sample => sample.CpuMs).Percentile(0.99),
+        drawCallsMax = samples.Max(sample => sample.DrawCalls),
+        trianglesMax = samples.Max(sample => sample.Triangles),
+        bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),
+        peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        fps = Math.Round(1 / samples.Average(sample => sample.Seconds), 1),
+    });
+
+    readonly record struct Sample(double CpuMs, double Seconds, int DrawCalls, int Triangles, long Bytes);
+}
