@@ -4,6 +4,7 @@ using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Settings;
 using Ringfall.Content.Match.Controls;
 using Ringfall.Content.Sounds;
 using Ringfall.Content.World;
@@ -47,6 +48,7 @@ public static class MatchScene
     }
 
     static Node Managers(Node sun) => new Node("Managers").With(
+        new QualityManager(),
         new EntityViewUpdater(),
         new QuantumViewManager(),
         new PlayerManager(),

@@ -14,8 +14,8 @@ public static class PickupViews
     /// <summary>Loot spins about an axis that leans back, or the camera would see little but its top.</summary>
     const float Lean = 38;
 
-    static readonly Material Epic = new("Epic") { Outline = 0.035f, OutlineColor = Palette.Epic.Shaded(0.55f) };
-    static readonly Material Golden = new("Golden") { Outline = 0.035f, OutlineColor = Palette.Legendary.Shaded(0.4f) };
+    static readonly Material Epic = new("Epic") { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, Palette.Epic, 0.25f) };
+    static readonly Material Golden = new("Golden") { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, Palette.Legendary, 0.2f) };
     static readonly Material Highlighted = new("Highlighted") { Outline = 0.06f, OutlineColor = Palette.White, Flash = Palette.White.WithAlpha(0.15f) };
     static readonly Material ShowsThrough = new("Shows through") { Blend = Blend.Alpha, Occlusion = Occlusion.SeenThrough, Color = Palette.White.WithAlpha(0.35f) };
 
