@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.OpenGL;
@@ -36,7 +37,9 @@ sealed unsafe class CanvasPass
 
     public void Draw()
     {
+        var started = Stopwatch.GetTimestamp();
         batcher.Collect();
+        gpu.Statistics.ListBuilding += Stopwatch.GetElapsedTime(started);
         if (batcher.BatchCount == 0)
             return;
 
