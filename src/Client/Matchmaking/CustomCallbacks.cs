@@ -1,3 +1,5 @@
+using Ringfall.Client.Hud.Tutorial;
+
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>Enters the local player into a match that has just started. Every match scene has one.</summary>
@@ -13,6 +15,8 @@ public sealed class CustomCallbacks : Component
         AddWeaponUnlocks(player);
         AddPerks(player);
         AddSeat(player, MatchmakingManager.Instance.Matchmaker.LocalPlayer);
+        if (TutorialGameManager.Current?.LocalSpawnPoint is { } practiceSpawn)
+            (player.SpawnPosition, player.SpawnIndex) = (practiceSpawn.ToFixed(), 0);
         game.SendPlayerData(player);
     }
 

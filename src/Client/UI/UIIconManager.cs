@@ -24,6 +24,7 @@ public sealed class UIIconManager : Component
         ItemType.PLATE => GetIcon("INVENTORY_PLATE").icon,
         ItemType.HEALTH_KIT => GetIcon("INVENTORY_HEALTH_KIT").icon,
         ItemType.BIG_REPAIR => GetIcon("INVENTORY_ARMOR_REPAIR_BIG").icon,
+        ItemType.COIN => GetIcon("INVENTORY_COIN").icon,
         >= ItemType.UPGRADE_UNCOMMON and <= ItemType.UPGRADE_SUPER => upgradeTiers[type - ItemType.UPGRADE_UNCOMMON],
         _ => generalPingSprite,
     };

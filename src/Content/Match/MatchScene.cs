@@ -5,11 +5,11 @@ using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
+using Ringfall.Content.Hud;
 using Ringfall.Content.Match.Controls;
-using Ringfall.Content.Sounds;
+using Ringfall.Content.Screens.Placement;
 using Ringfall.Content.World;
 using Ringfall.Sim.Maps;
-using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match;
 
@@ -24,6 +24,7 @@ public static class MatchScene
     public static void Register()
     {
         Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf("island")));
+        Scene.Register(SceneNames.Tutorial, () => Build(SimulationAssets.Data.LayoutOf("tutorial")).With(TutorialTemplates.Practice()));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
@@ -43,8 +44,8 @@ public static class MatchScene
             ring,
             AimDecal.Build(),
             MapScenery.Build(map),
-            SoundTemplates.MatchMusic(),
-            ScreenCanvas(0, new TouchControls().Places.Root));
+            VictoryStage.Build(),
+            HudTemplate.Build(map));
     }
 
     static Node Managers(Node sun) => new Node("Managers").With(

@@ -12,5 +12,6 @@ public static class SingletonsTemplate
         Sounds.SoundTemplates.Manager(),
         Screens.Shop.AdScreens.Manager(),
         new Client.Menus.Settings.StartupSettings(),
+        Hud.HudCatalogs.Singletons(),
     ]);
 }

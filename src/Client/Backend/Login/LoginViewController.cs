@@ -1,3 +1,4 @@
+using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Tutorial;
 
@@ -97,6 +98,8 @@ public sealed class LoginViewController : Component
             TutorialMode.ForceDisabled => playLink,
             _ => MatchmakingManager.IsFirstMatchComplete ? playLink : tutorialLink,
         };
+        if (link == playLink)
+            TutorialGameManager.Current?.Clear();
         link.ActivateLink();
     }
 

@@ -1,0 +1,51 @@
+namespace Ringfall.Client.Hud.Flow;
+
+/// <summary>The panel that crosses off a life when the player respawns, and that tells when respawning has ended.</summary>
+public sealed class RespawnUI : Component
+{
+    public const float AnimationTime = 2 * RespawnItem.FlipTime;
+
+    /// <summary>Practice gives hundreds of lives.</summary>
+    const int MostItems = 5;
+
+    public required LocalizedText respawnsLeftText;
+    public required Node disabledTextRoot;
+    public required Node disabledIcon;
+    public required Node respawnItemRoot;
+    public required Func<RespawnItem> respawnItemTemplate;
+
+    readonly List<RespawnItem> _respawnItems = [];
+    int _respawnCount;
+
+    public void Init(int respawnCount, string? skinId)
+    {
+        ShowDisabled(false);
+        for (var i = 0; i < Math.Min(respawnCount, MostItems); i++)
+        {
+            _respawnItems.Add(respawnItemRoot.AddChild(respawnItemTemplate()));
+            _respawnItems[i].Init(skinId);
+        }
+
+        UpdateRespawnCount(respawnCount);
+    }
+
+    public void UpdateRespawnCount(int count)
+    {
+        _respawnCount = count;
+        respawnsLeftText.Show(respawnsLeftText.Term, count);
+    }
+
+    public void PlayRespawnAnimation()
+    {
+        ShowDisabled(false);
+        _respawnItems.ElementAtOrDefault(_respawnItems.Count - _respawnCount - 1)?.PlayUseAnimation();
+    }
+
+    public void ShowDisabledView() => ShowDisabled(true);
+
+    void ShowDisabled(bool isDisabled)
+    {
+        disabledTextRoot.Active = disabledIcon.Active = isDisabled;
+        respawnsLeftText.Node.Active = respawnItemRoot.Active = !isDisabled;
+    }
+}

@@ -1,0 +1,162 @@
+using Ringfall.Client.Hud.Vitals;
+using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Players;
+using static Ringfall.Client.Hud.HudContext;
+
+namespace Ringfall.Client.Hud;
+
+public sealed partial class PlayerUIController
+{
+    const float DashRecoveryTime = 2.5f;
+
+    protected override void OnLateUpdate()
+    {
+        if (Followed is not { } followed || Predicted is not { } f || !f.TryGet(followed.entityRef, out PlayerComponent player))
+            return;
+
+        var entity = followed.entityRef;
+        ref readonly var health = ref f.Get<HealthController>(entity);
+        ref readonly var weapon = ref f.Get<WeaponController>(entity);
+        ref readonly var xp = ref f.Get<XPComponent>(entity);
+
+        UpdateIntro(f, entity, player);
+        UpdateSpectating(followed, player, health);
+        if (xp.PowerUpsAvailable >= 1 && !levelUpPopup.Node.Active && !_isGameOver && !initSpectate)
+            OfferLevelUp();
+
+        targetMarker.Show(f, weapon.Target, f.FindAsset(weapon.Weapon)?.TargetLockEnabled ?? true);
+        activities.Show(f, f.Get<PickupCollectComponent>(entity), health);
+        UpdateSkill(f, f.Get<SkillUseComponent>(entity));
+        UpdateHealth(initSpectate ? spectateHealthUI : healthUI, entity, health);
+        UpdateWeapon(f, weapon, xp);
+        UpdateDash(player);
+    }
+
+    void UpdateIntro(Frame f, EntityHandle entity, in PlayerComponent player)
+    {
+        if (!initialInit)
+        {
+            initialInit = true;
+            RefreshCounters();
+            respawnUI.Init(player.RespawnCount, DataOf(entity)?.SkinID);
+            loadingRoot.Active = false;
+            Begin(f.GameMode);
+        }
+
+        if (startUI.Node.Active && startUI.IsAnimationComplete)
+        {
+            startUI.Node.Active = false;
+            gameUI.Active = true;
+            RefreshAliveCount();
+        }
+    }
+
+    void Begin(GameMode mode)
+    {
+        gameUI.Active = tutorialUI.Node.Active = mode == GameMode.TUTORIAL;
+        startUI.Node.Active = mode != GameMode.TUTORIAL;
+        if (mode == GameMode.TUTORIAL)
+        {
+            tutorialUI.Init();
+            startUI.gameMusic.PlayGameMusic();
+        }
+        else
+        {
+            startUI.Init(mode);
+            startUI.PlayIntroAnimation();
+        }
+    }
+
+    void UpdateSpectating(PlayerHelper followed, in PlayerComponent player, in HealthController health)
+    {
+        initSpectate &= followed == _targetPlayer;
+        _targetPlayer = followed;
+        if (initSpectate || (followed.IsLocal && !player.IsBot) || DataOf(followed.entityRef) is not { } data)
+            return;
+
+        initSpectate = true;
+        controlRoot.Active = crosshairRoot.Active = levelUpPopup.Node.Active = false;
+        spectateName.Text = data.PlayerName;
+        spectateHostIcon.Active =
+            PersistentPartyManager.Current is { HasSavedParty: true, MasterPlayerId: { Length: > 0 } host } && host == data.UserID;
+        spectateHealthUI.Init(data.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
+    }
+
+    void OfferLevelUp()
+    {
+        healthUI.Node.Active = false;
+        levelUpPopup.Node.Active = true;
+        levelUpPopup.Init();
+    }
+
+    void UpdateSkill(Frame f, in SkillUseComponent skills)
+    {
+        if (skills.ChargeCount >= 1 && f.FindAsset(skills.CurrentSkill) is { } skill)
+        {
+            grenadeUI.UpdateGrenades(skill.SkillID, skills.ChargeCount);
+            grenadeCooldown.SetProgress((skills.Timer / skills.CooldownDuration).ToFloat(), "");
+        }
+        else
+        {
+            grenadeUI.UpdateGrenades(UpgradeID.NONE, 0);
+        }
+    }
+
+    void UpdateHealth(HealthUIHelper bars, EntityHandle entity, in HealthController health)
+    {
+        if (!bars.IsInitialized)
+            bars.Init(DataOf(entity)?.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
+        if (bars.MaxHealth != health.MaxHealth.ToFloat())
+            bars.UpdateMaxHealth(health.MaxHealth, health.Health);
+        if (bars.Health != health.Health.ToFloat())
+            bars.UpdateHealth(health.Health);
+
+        if (health.Health <= 0 && !playerUIHelper.IsGhostUI)
+        {
+            playerUIHelper.HideUI();
+            playerUIHelper.HideShootControls();
+        }
+    }
+
+    void UpdateWeapon(Frame f, in WeaponController held, in XPComponent xp)
+    {
+        var weapon = f.FindAsset(held.Weapon);
+        var tier = weapon?.tierSettings[held.WeaponTier];
+        var (bigMagCount, bigMag) = BigMagazine(f, xp, weapon);
+        shootButtonUI.SetWeapon(weapon, held.WeaponTier);
+        if (healthUI.Weapon != weapon || healthUI.WeaponSettings != tier)
+        {
+            healthUI.SetWeapon(weapon, held.WeaponTier, bigMagCount, bigMag);
+            weaponUI.SetWeapon(weapon, held.WeaponTier);
+        }
+
+        if (tier is not null)
+        {
+            var magazine = tier.ClipSize + held.AdditionalClipSize;
+            healthUI.UpdateAmmo(held.CurrentMagazine, magazine, (held.ReloadTimer / tier.ReloadTime).ToFloat());
+            weaponUI.UpdateAmmo(held.CurrentMagazine, magazine);
+            if (InputManager.Instance?.GetShootInput() == true)
+                healthUI.OnShootInput();
+        }
+
+        healthUI.UpdateBigMag(bigMagCount, bigMag);
+    }
+
+    static (int Count, BigMagSettings? Settings) BigMagazine(Frame f, in XPComponent xp, WeaponDef? weapon)
+    {
+        foreach (var upgrade in f.Resolve(xp.Upgrades))
+        {
+            if (f.FindAsset(upgrade.Key) is { SkillID: UpgradeID.BIG_MAGAZINE } skill)
+                return (upgrade.Value, weapon is null ? null : f.FindAsset<BigMagSkillDef>(skill.SkillSpecificDef)?.GetSettings(weapon.weaponID));
+        }
+
+        return (0, null);
+    }
+
+    void UpdateDash(in PlayerComponent player)
+    {
+        dashStamina.Node.Active = player.DashCount <= 0;
+        if (player.DashCount <= 0)
+            dashStamina.SetProgress(player.DashTimer.ToFloat() / DashRecoveryTime, $"{player.DashCount}");
+    }
+}

@@ -1,0 +1,36 @@
+using Ringfall.Client.Match.World;
+using Ringfall.Client.Menus.Tutorial;
+
+namespace Ringfall.Client.Hud.Tutorial;
+
+/// <summary>Leads through the practice island: two panels of instructions, a flag to reach, and a list to tick off.</summary>
+public sealed class PracticeGuide : Component
+{
+    public required TutorialCheckpoint checkpoint;
+    public required TutorialObjectiveIndicator checkpointMarker;
+    public required TutorialObjectiveItem reachCheckpoint;
+    public required TutorialObjectiveItem findWeapon;
+    public required Node movePanel;
+    public required Node aimPanel;
+
+    protected override void OnStart()
+    {
+        checkpointMarker.SetTarget(checkpoint.Node);
+        checkpointMarker.SetLocalizedText(TutorialLocalConfig.Current.JumpingTooltipLocalizationKey);
+        checkpoint.CheckpointReached += OnCheckpointReached;
+        SimulationEvents.Subscribe<EventTutorialStateChanged>(this, e => OnStep(e.ToState));
+    }
+
+    void OnCheckpointReached()
+    {
+        reachCheckpoint.SetComplete(true);
+        checkpointMarker.Node.Active = false;
+    }
+
+    void OnStep(TutorialStep step)
+    {
+        movePanel.Active = false;
+        aimPanel.Active = step == TutorialStep.PickUpWeapon;
+        findWeapon.SetComplete(step >= TutorialStep.KillEnemies);
+    }
+}

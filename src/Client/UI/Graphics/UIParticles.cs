@@ -1,0 +1,36 @@
+namespace Ringfall.Client.UI.Graphics;
+
+/// <summary>A burst of little sprites that fly out from the middle of the widget and shrink away.</summary>
+public sealed class UIParticles : SpriteGraphic
+{
+    public int count = 10;
+    public float size = 28;
+    public float reach = 120;
+    public float duration = 0.6f;
+
+    Vector2[] destinations = [];
+    float progress = 1;
+
+    public UIParticles() => BlocksPointer = false;
+
+    public void Play()
+    {
+        destinations = [.. Enumerable.Range(0, count).Select(i => Vector2.FromAngle(360 * (i + Dice.Value) / count) * Dice.Range(0.55f, 1))];
+        progress = 0;
+    }
+
+    protected override void OnUpdate() => Change(ref progress, MathF.Min(1, progress + Clock.Delta / duration));
+
+    protected override void Fill(CanvasMesh mesh)
+    {
+        if (progress >= 1 || overrideSprite is not { } drawn)
+            return;
+
+        var uv = mesh.Use(drawn, Density * size / drawn.Size.Y);
+        foreach (var destination in destinations)
+        {
+            var centre = Rect.Center + destination * reach * Easing.QuinticOut(progress);
+            mesh.AddRect(new Rect(centre, Vector2.Zero).Grown(size / 2 * (1 - Easing.SineIn(progress))), Color, uv);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Ringfall.Client.Hud;
+using Ringfall.Client.Hud.Vitals;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Hud;
+
+/// <summary>What an eliminated player sees: whom it is watching, arrows to the others, and the way out.</summary>
+sealed class SpectateTemplate
+{
+    readonly KitButton previous = IconButton(Palette.Lagoon, "back").OnKey(Key.Left);
+    readonly KitButton next = IconButton(Palette.Lagoon, "next").OnKey(Key.Right);
+    readonly KitButton leave = PrimaryButton("HUD_CONTINUE").OnKey(Key.Enter);
+
+    public SpectateTemplate()
+    {
+        Health.Sized(484, 112).With(
+            Row(Name, HostIcon).Gap(TinyGap).At(Anchor.TopLeft, BottomBar.BarsLeft, -8),
+            Section("HUD_SPECTATING").Outlined().At(Anchor.Top, 0, Margin + TinyGap));
+        Root = Layer(
+            Row(previous, Spacer(Margin), Health, next).Gap(Gap).At(Anchor.Bottom, 0, Margin),
+            leave.At(Anchor.BottomRight, -Margin, Margin + SmallGap)).Fading().Named("Spectating").Inactive();
+    }
+
+    public Widget Root { get; }
+
+    public Label Name { get; } = Title();
+
+    public Node HostIcon { get; } = Icon("crown", SmallIcon).Inactive().Node;
+
+    public HealthUIHelper Health { get; } = BottomBar.Bars(healthY: -20);
+
+    public void Bind(PlayerUIController hud)
+    {
+        previous.Does(hud.PreviousSpectateTarget);
+        next.Does(hud.NextSpectateTarget);
+        leave.Does(hud.OnContinueButton);
+    }
+}

@@ -1,0 +1,139 @@
+using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Match.World;
+using Ringfall.Client.Menus.Tutorial;
+using Ringfall.Content.Models;
+using static Ringfall.Content.Hud.HudParts;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Hud;
+
+/// <summary>What the first match and the practice island lay over the HUD.</summary>
+public static class TutorialTemplates
+{
+    const float SpotlightRadius = 150;
+    const float CoverRadius = 6000;
+
+    static readonly Vector3 FlagPosition = new(-126, 1.5f, 70);
+
+    /// <summary>The practice island's flag, its instructions, and the way back to the menu.</summary>
+    public static Node Practice()
+    {
+        var flag = new Node("Checkpoint") { LocalPosition = FlagPosition }.With(Flag()).Add(new TutorialCheckpoint { triggerDistance = 3 });
+        var guide = new PracticeGuide
+        {
+            checkpoint = flag,
+            checkpointMarker = Marker(),
+            reachCheckpoint = Objective("TUTORIAL_OBJECTIVE_CHECKPOINT"),
+            findWeapon = Objective("TUTORIAL_OBJECTIVE_WEAPON"),
+            movePanel = MovePanel(),
+            aimPanel = AimPanel().Inactive(),
+        };
+        var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
+        var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(Anchor.Left).At(Anchor.Left, Margin, 60);
+        return new Node("Practice").With(flag, ScreenCanvas(sortOrder: 1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
+    }
+
+    internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)
+    {
+        var cover = On(new UICircle
+        {
+            Color = Palette.Ink.WithAlpha(0.55f),
+            border = true,
+            borderThickness = CoverRadius - SpotlightRadius,
+            smoothingType = UICircle.SmoothingType.MANUAL,
+            manualSmoothingWidth = SmallGap,
+        }).Sized(2 * CoverRadius);
+        var target = Box().CenteredAt(Anchor.Center, 20, -50);
+        var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110).With(new TutorialPointer { target = target, tapMotion = true });
+        var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT")).At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap);
+        var tutorial = new TutorialUIHelper
+        {
+            shootButtonAnimationRoot = shootFace,
+            spotlight = Box(),
+            shootButtonTooltip = Box(hint, target, hand).Fading(),
+            shootButtonGlow = Circle(Palette.Sun, 2 * SpotlightRadius, thickness: 10).Node,
+            screenCovers = [cover.Node],
+            minimapButton = minimapButton,
+            emoteButton = emoteButton,
+        };
+        tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
+        Layer(tutorial.spotlight, Adviser(), tutorial).Untouchable().Named("Tutorial").Inactive();
+        return tutorial;
+    }
+
+    static Widget Adviser()
+    {
+        var text = Column(Section().Tinted(Palette.Coral).As(out var name), Lead().Wrapped().Aligned(Anchor.Left).Wide(580).As(out var message));
+        var card = Row(Portrait(120, out var face), text.Aligned(Anchor.Left)).Gap(Gap).Padded(new Edges(SmallGap, SmallGap, Gap, SmallGap))
+            .Over(Slate(Palette.Cream, Gap)).CenteredAt(Anchor.Top, 40, -104);
+        return Layer(card, new TutorialObjectivesController
+        {
+            tutorialConfig = TutorialLocalConfig.Current,
+            messageRoot = card,
+            title = name,
+            message = message,
+            icon = face,
+        });
+    }
+
+    static Node Flag() => Shapes.Join(
+        Shapes.Cylinder(0.07f, 3.2f, Palette.Cream).At(0, 1.1f, 0),
+        Shapes.Box(1.2f, 0.8f, 0.08f, Palette.Coral).At(0.62f, 2.2f, 0),
+        Shapes.FloatRing(0.9f, 0.16f, Palette.Coral, Palette.White)).ToMesh().ToNode("Flag");
+
+    static TutorialObjectiveIndicator Marker()
+    {
+        var marker = new TutorialObjectiveIndicator
+        {
+            indicatorCanvasGroup = new FadeGroup { BlocksPointer = false },
+            tooltip = Title().At(Anchor.Top, 0, -60),
+            pointWave = Picture(Sprite.FromTexture(KitSprites.Hoop.ToTexture(192))).Sized(2).Node.Add(new FadeGroup()),
+        };
+        Box(marker.pointWave, marker.tooltip, marker.indicatorCanvasGroup, marker);
+        return marker;
+    }
+
+    static TutorialObjectiveItem Objective(string term) => GlassRow(Icon(sprite: null, SmallIcon).As(out var icon), Body(term).As(out var text))
+        .Add(new TutorialObjectiveItem
+        {
+            icon = icon,
+            text = text,
+            activeObjectiveIcon = Sprite.Load("objective"),
+            completeObjectiveIcon = Sprite.Load("objectiveDone"),
+            activeObjectiveColor = Palette.White,
+            completeObjectiveColor = Tones.Good,
+        });
+
+    static Widget MovePanel()
+    {
+        var keys = Column(KeyCap("W"), Row(KeyCap("A"), KeyCap("S"), KeyCap("D")));
+        var animator = new TutorialInitialStepAnimator
+        {
+            leftText = Title("TUTORIAL_MOVE_LEFT").Node,
+            icon = keys,
+            iconBackground = Disc(Palette.Lagoon, 132).Node,
+            rightText = Title("TUTORIAL_MOVE_RIGHT").Node,
+            continueButton = GotIt(),
+        };
+        return Instructions(animator, animator.leftText);
+    }
+
+    static Widget AimPanel() => Instructions(new TutorialAimStepAnimator
+    {
+        icon = Icon("mouseL", 84).Node,
+        iconBackground = Disc(Palette.Coral, 132).Node,
+        rightText = Title("TUTORIAL_AIM").Node,
+        continueButton = GotIt(),
+    });
+
+    static Node GotIt() => SmallButton(Palette.Sun, "TUTORIAL_GOT_IT").OnKey(Key.Enter).Fading().Node;
+
+    static Widget Instructions(TutorialAimStepAnimator animator, Node? leftText = null)
+    {
+        var panel = GlassRow(leftText, Stack(animator.iconBackground, animator.icon), animator.rightText, animator.continueButton, animator);
+        animator.continueButton.Does(() => panel.Active = false);
+        return panel.Gap(Gap).Padded(Margin, SmallGap).At(Anchor.Bottom, 0, 220);
+    }
+}

@@ -1,0 +1,32 @@
+using Ringfall.Rollback.Entities;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Model.Damage;
+using Ringfall.Sim.Model.Loot;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>Ways to make things happen in a <see cref="QuickMatch"/>. They take effect within the next tick, so their events arrive.</summary>
+public static class MatchStaging
+{
+    const int Lethal = 9999;
+
+    extension(QuickMatch match)
+    {
+        /// <summary>Lays an item into the player's backpack.</summary>
+        public void Pack(ItemType item, int count = 1)
+        {
+            var items = match.Frame.Resolve(match.Frame.Get<InventoryComponent>(match.Me).Items);
+            items[item] = count;
+            match.Frame.Events.InventoryUpdate(match.Me, item);
+        }
+
+        public void Hit(EntityHandle shooter, EntityHandle victim, int damage, WeaponID weapon = WeaponID.AK, bool critical = false)
+        {
+            match.Frame.Get<HealthController>(victim).Invincibility = false;
+            match.Frame.Signals.ApplyDamage(shooter, victim, FixedVector3.Forward, weapon, damage, headShot: 0, critical);
+        }
+
+        public void Kill(EntityHandle shooter, EntityHandle victim, WeaponID weapon = WeaponID.AK) => match.Hit(shooter, victim, Lethal, weapon);
+    }
+}

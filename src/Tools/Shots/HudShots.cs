@@ -1,0 +1,89 @@
+using System.Numerics;
+using Ringfall.Client.Hud;
+using Ringfall.Client.Hud.Backpack;
+using Ringfall.Client.Menus.Placement;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Entities;
+using Ringfall.Sim.Model.Loot;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots;
+
+/// <summary>Every state of the HUD in a solo match.</summary>
+public sealed class HudShots : ShotSet
+{
+    public override string Name => "hud";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        var match = new QuickMatch(game, respawns: 1);
+        Shoot("countdown", after: 1.3f);
+        Shoot("start", after: 2.4f);
+        match.Land().PacifyBots();
+        match.Teleport(match.Me, 0, 0);
+        match.Teleport(match.Bot(0), 7, 3);
+        match.Teleport(match.Bot(1), -6, 2);
+        match.Give(match.Me, "WEAPON_AK", tier: 2);
+        Shoot("new-weapon", after: 0.4f);
+
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        Shoot("level-up-spin", after: 0.25f);
+        Shoot("level-up", after: 1);
+        game.Press(Key.Digit2);
+        Shoot("level-up-chosen", after: 0.15f);
+
+        foreach (var pickup in (string[])["BIG_MAGAZINE", "CRITICAL_HIT", "CRITICAL_HIT", "SKILL_GRENADE", "COIN"])
+            match.Give(match.Me, pickup);
+        game.Run(3);
+        match.Kill(match.Bot(4), match.Bot(5), WeaponID.SHOTGUN);
+        match.Kill(EntityHandle.None, match.Bot(6), WeaponID.RING);
+        match.Kill(match.Me, match.Bot(7));
+        match.Hit(match.Bot(8), match.Me, 28);
+        match.PointAt(match.GroundAt(7, 3) + Vector3.Up);
+        InputQueue.MouseDown();
+        Shoot("fight", after: 0.8f);
+        InputQueue.MouseUp();
+        InputQueue.MouseDown(MouseButton.Right);
+        Shoot("throw", after: 0.4f);
+        InputQueue.MouseUp(MouseButton.Right);
+
+        match.Pack(ItemType.UPGRADE_RARE, 2);
+        match.Pack(ItemType.UPGRADE_LEGENDARY);
+        game.Press(Key.Tab);
+        game.Run(2);
+        game.Click(Scene.FindAll<BackpackSlot>().First(slot => slot.Item?.ItemType == ItemType.UPGRADE_RARE).Widget);
+        Shoot("backpack", after: 0.5f);
+        game.Press(Key.Tab);
+        ShootWhileOpen("emotes", Key.T);
+        ShootWhileOpen("map", Key.M);
+        ShootWhileOpen("developer-overlay", Key.F3);
+
+        match.Kill(match.Bot(1), match.Me);
+        game.WaitUntil(() => game.Shows("Respawns left: 0"));
+        Shoot("respawn", after: 1.7f);
+        match.Land().Kill(match.Bot(1), match.Me);
+        game.WaitUntil(() => Scene.Find<PlacementUIController>() is not null);
+        Shoot("eliminated", after: 2);
+        Scene.Find<PlayerUIController>()?.OnCloseEliminatedScreen();
+        Shoot("spectating", after: 3);
+
+        void Shoot(string shot, float after)
+        {
+            game.Run(after);
+            studio.Save(shot);
+        }
+
+        void ShootWhileOpen(string shot, Key key)
+        {
+            game.Run(0.4f);
+            game.Press(key);
+            Shoot(shot, after: 0.5f);
+            game.Press(key);
+        }
+    }
+}

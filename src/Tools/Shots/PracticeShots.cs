@@ -1,0 +1,43 @@
+using System.Numerics;
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
+using Ringfall.Engine.Localization;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Systems.Loot;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.Tools.Shots;
+
+/// <summary>The practice island, and the tutorial's overlays.</summary>
+public sealed class PracticeShots : ShotSet
+{
+    public override string Name => "practice";
+
+    public override void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Host);
+        game.WaitForState(MenuStates.Tutorial);
+        TutorialGameManager.Instance.StartTutorialIsland();
+        game.WaitUntil(() => Scene.Name == SceneNames.Tutorial);
+        studio.Save("loading");
+        game.Run(3);
+        studio.Save("glide");
+
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_AIM")), seconds: 60);
+        game.Run(2.5f);
+        studio.Save("landed");
+
+        if (SimulationRunner.Default?.Game?.Verified is { } frame && PlayerManager.Instance.localPlayer is { } player)
+            PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), (player.Position + Vector3.Up).ToFixed(), FixedVector3.Zero, 0);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+        game.Run(1.4f);
+        studio.Save("first-shot");
+    }
+}
