@@ -1,6 +1,8 @@
 namespace Ringfall.Rollback.Maths;
 
-/// <summary>Functions of <see cref="Fixed"/>, in integer arithmetic. Angles are radians; results are within 2 raw units of the truth.</summary>
+/// <summary>
+/// Functions of <see cref="Fixed"/>, in integer arithmetic. Angles are radians; results are within 2 raw units of the truth.
+/// </summary>
 public static class FixedMath
 {
     // The series are summed with 30 fraction bits, so that their rounding stays below a Fixed's last bit.

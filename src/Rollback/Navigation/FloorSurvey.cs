@@ -1,6 +1,8 @@
 namespace Ringfall.Rollback.Navigation;
 
-/// <summary>Samples static geometry at the centre of each cell: how high the topmost floor is, and whether an agent can stand on it.</summary>
+/// <summary>
+/// Samples static geometry at the centre of each cell: how high the topmost floor is, and whether an agent can stand on it.
+/// </summary>
 sealed class FloorSurvey
 {
     readonly StaticGeometry geometry;
@@ -66,7 +68,9 @@ sealed class FloorSurvey
         if (triangle.Normal.Y == 0)
             return;
 
-        var (a, b, c) = triangle.Normal.Y < 0 ? (triangle.A.XZ, triangle.B.XZ, triangle.C.XZ) : (triangle.A.XZ, triangle.C.XZ, triangle.B.XZ);
+        var (a, b, c) = triangle.Normal.Y < 0
+            ? (triangle.A.XZ, triangle.B.XZ, triangle.C.XZ)
+            : (triangle.A.XZ, triangle.C.XZ, triangle.B.XZ);
         var gradient = -triangle.Normal.XZ / triangle.Normal.Y;
         var slope = gradient.Magnitude;
         var cells = Grid.CellsUnder(bounds);

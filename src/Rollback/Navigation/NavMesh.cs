@@ -1,6 +1,8 @@
 namespace Ringfall.Rollback.Navigation;
 
-/// <summary>The ground that agents can walk on, as linked rectangles. There is one floor at each spot, so heights never decide a query.</summary>
+/// <summary>
+/// The ground that agents can walk on, as linked rectangles. There is one floor at each spot, so heights never decide a query.
+/// </summary>
 public sealed class NavMesh
 {
     readonly FloorGrid grid;
@@ -26,7 +28,9 @@ public sealed class NavMesh
     public bool TryFindClosestPoint(FixedVector3 position, Fixed radius, out FixedVector3 point) =>
         FindClosest(position, radius, island: null, out point) is not null;
 
-    /// <summary>The polygon nearest to a position within a horizontal radius, and its nearest point; on a given island only, if any.</summary>
+    /// <summary>
+    /// The polygon nearest to a position within a horizontal radius, and its nearest point; on a given island only, if any.
+    /// </summary>
     public NavPolygon? FindClosest(FixedVector3 position, Fixed radius, int? island, out FixedVector3 point)
     {
         var closest = PolygonAt(position);

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Ringfall.Rollback.Navigation;
 
-/// <summary>A path from an entity's position to a target. <see cref="NavigationSystem"/> finds it; moving the entity is up to the game.</summary>
+/// <summary>
+/// A path from an entity's position to a target. <see cref="NavigationSystem"/> finds it; moving the entity is up to the game.
+/// </summary>
 [Component(hashSeed: 23)]
 public partial struct PathFinder
 {

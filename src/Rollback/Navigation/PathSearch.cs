@@ -15,7 +15,9 @@ public sealed class PathSearch(NavMesh mesh)
     readonly List<FixedVector2> corners = new(64);
     int search;
 
-    /// <summary>Writes the corners of a path and then its end, as many as fit, and returns how many there are: 0 if there is no path.</summary>
+    /// <summary>
+    /// Writes the corners of a path and then its end, as many as fit, and returns how many there are: 0 if there is no path.
+    /// </summary>
     /// <remarks>The last waypoint keeps the target's X and Z even if that is off the mesh.</remarks>
     public int Find(FixedVector3 from, FixedVector3 to, Span<FixedVector3> waypoints)
     {

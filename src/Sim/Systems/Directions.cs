@@ -16,5 +16,6 @@ public static class Directions
     }
 
     /// <summary>The level direction of a facing angle, which runs from +x towards +z.</summary>
-    public static FixedVector3 Facing(Fixed degrees) => new(FixedMath.Cos(degrees * Fixed.DegToRad), 0, FixedMath.Sin(degrees * Fixed.DegToRad));
+    public static FixedVector3 Facing(Fixed degrees) =>
+        new(FixedMath.Cos(degrees * Fixed.DegToRad), 0, FixedMath.Sin(degrees * Fixed.DegToRad));
 }

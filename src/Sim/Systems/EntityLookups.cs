@@ -30,7 +30,9 @@ public static class EntityLookups
 
         /// <summary>The skill that a deployable came from; null for anything else.</summary>
         public SkillDef? SkillOf(EntityHandle deployable) =>
-            f.Has<Deployable>(deployable) && f.FindAsset(f.Get<Deployable>(deployable).DeployableDef) is { } def ? f.FindAsset(def.SkillDef) : null;
+            f.Has<Deployable>(deployable) && f.FindAsset(f.Get<Deployable>(deployable).DeployableDef) is { } def
+                ? f.FindAsset(def.SkillDef)
+                : null;
 
         public bool IsSmoke(EntityHandle entity) => f.SkillOf(entity)?.SkillID == UpgradeID.SKILL_SMOKE_BOMB;
 

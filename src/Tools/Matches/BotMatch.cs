@@ -41,7 +41,8 @@ public sealed class BotMatch(SimData data, GameMode mode, int seed, decimal diff
     {
         var isDuo = mode == GameMode.ROYALE_DUO;
         var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
-        var rules = BackendJson.Deserialize<GameModeConfig>(File.ReadAllText(rulesFile)) ?? throw new InvalidDataException($"{rulesFile} is empty.");
+        var rules = BackendJson.Deserialize<GameModeConfig>(File.ReadAllText(rulesFile))
+            ?? throw new InvalidDataException($"{rulesFile} is empty.");
         return new RuntimeConfig
         {
             Map = AssetRefMap.Named(MapName),

@@ -37,8 +37,9 @@ sealed class MatchCommand : Command
             BotMatch Start(int matchSeed) => new(data, gameMode, matchSeed, options.GetValue(difficulty));
 
             var (first, matches, depth) = (options.GetValue(seed), options.GetValue(count), options.GetValue(rollback));
+            var seeds = Enumerable.Range(first, Math.Max(matches, 0));
             Report.Result(matches > 0
-                ? MatchStatistics.Summarize([.. ParallelEnumerable.Range(first, matches).Select(each => Play(Start(each), depth, trace: null))])
+                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth, trace: null))])
                 : PlayOne(Start(first), depth, options.GetValue(trace)));
             return 0;
         }

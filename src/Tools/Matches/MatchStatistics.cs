@@ -21,16 +21,21 @@ static class MatchStatistics
             levelUps = Spread(match => match.LevelUps),
             skillsUsed = Spread(match => match.SkillsUsed),
             revives = Spread(match => match.Revives),
-            deathsByHalfMinute = deaths.CountBy(death => (int)Seconds(death.Tick) / 30).OrderBy(half => half.Key).Select(half => PerMatch(half.Value)),
-            deathsByCause = deaths.CountBy(death => death.Cause).OrderBy(cause => cause.Key).ToDictionary(c => c.Key, c => PerMatch(c.Value)),
-            killsPerMinuteHeld = matches.SelectMany(match => match.TicksHeld).GroupBy(held => held.Key).OrderBy(gun => gun.Key).ToDictionary(
-                gun => gun.Key, gun => Math.Round(deaths.Count(death => death.Cause == gun.Key) * 60 / Seconds(gun.Sum(held => held.Value)), 2)),
+            deathsByHalfMinute = deaths.CountBy(death => (int)Seconds(death.Tick) / 30).OrderBy(half => half.Key)
+                .Select(half => PerMatch(half.Value)),
+            deathsByCause = deaths.CountBy(death => death.Cause).OrderBy(cause => cause.Key)
+                .ToDictionary(c => c.Key, c => PerMatch(c.Value)),
+            killsPerMinuteHeld = matches.SelectMany(match => match.TicksHeld).GroupBy(held => held.Key).OrderBy(gun => gun.Key)
+                .ToDictionary(gun => gun.Key, gun => KillsPerMinute(gun.Key, gun.Sum(held => held.Value))),
         };
+
+        double KillsPerMinute(WeaponID gun, int ticks) => Math.Round(deaths.Count(death => death.Cause == gun) * 60 / Seconds(ticks), 2);
 
         double PerMatch(int total) => Math.Round(total / (double)matches.Count, 2);
 
         // The least, the median and the most.
-        double[] Spread(Func<MatchRecord, double> figure) => [.. new[] { 0, 0.5, 1 }.Select(at => Math.Round(matches.Select(figure).Percentile(at), 2))];
+        double[] Spread(Func<MatchRecord, double> figure) =>
+            [.. new[] { 0, 0.5, 1 }.Select(at => Math.Round(matches.Select(figure).Percentile(at), 2))];
     }
 
     static double Seconds(int ticks) => ticks / (double)BotMatch.TicksPerSecond;

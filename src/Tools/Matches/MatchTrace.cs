@@ -10,7 +10,9 @@ using SkiaSharp;
 
 namespace Ringfall.Tools.Matches;
 
-/// <summary>A picture of a match from above: the walkable ground, the boxes, the ring every half minute, each bot's way, and the deaths.</summary>
+/// <summary>
+/// A picture of a match from above: the walkable ground, the boxes, the ring every half minute, each bot's way, and the deaths.
+/// </summary>
 /// <remarks>Ways are drawn bold where the bot was fighting. Deaths by weapons are red, all others blue.</remarks>
 sealed class MatchTrace : IDisposable
 {

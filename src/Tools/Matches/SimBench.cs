@@ -25,7 +25,8 @@ sealed class SimBench : Command
         ArgumentNullException.ThrowIfNull(data);
 
         // The first match only warms the code up.
-        var samples = Enumerable.Range(0, Matches + 1).Select(seed => Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed))).ToList()[1..];
+        var samples = Enumerable.Range(0, Matches + 1).Select(seed => Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed)))
+            .ToList()[1..];
         var ticks = samples.SelectMany(match => match.TickMs).ToList();
         Report.Result(new
         {

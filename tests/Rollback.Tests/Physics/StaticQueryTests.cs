@@ -70,14 +70,17 @@ public class StaticQueryTests
     public void Nothing_slips_through_the_seams_of_rough_terrain()
     {
         const int side = 21;
-        var vertices = Enumerable.Range(0, side * side).Select(i => new FixedVector3(i % side * 2 - 20, random.NextFixed(-1, 1), i / side * 2 - 20));
+        var vertices = Enumerable.Range(0, side * side)
+            .Select(i => new FixedVector3(i % side * 2 - 20, random.NextFixed(-1, 1), i / side * 2 - 20));
         var corners = Enumerable.Range(0, side * (side - 1)).Where(i => i % side != side - 1);
-        var mesh = new TriangleMesh([.. vertices], [.. corners.SelectMany(i => new[] { i, i + side, i + 1, i + 1, i + side, i + side + 1 })]);
+        var mesh = new TriangleMesh([.. vertices],
+            [.. corners.SelectMany(i => new[] { i, i + side, i + 1, i + 1, i + side, i + side + 1 })]);
         var queries = new StaticGeometry([new StaticCollider { Mesh = mesh }]).Queries;
 
         for (var i = 0; i < 5000; i++)
         {
-            var onSeam = FixedVector3.Lerp(mesh.Vertices[i % 15 + 3 + side * 9], mesh.Vertices[i % 15 + 3 + side * 10], Fixed.Ratio(i % 7, 6));
+            var onSeam = FixedVector3.Lerp(mesh.Vertices[i % 15 + 3 + side * 9], mesh.Vertices[i % 15 + 3 + side * 10],
+                Fixed.Ratio(i % 7, 6));
             var offset = AnyPoint(i % 2 * 3) with { Y = 8 };
 
             Assert.True(queries.Linecast(onSeam + offset, onSeam - offset, LayerMask.All, QueryKinds.Statics, out var hit));
@@ -99,13 +102,15 @@ public class StaticQueryTests
         Assert.False(queries.Linecast(FixedVector3.Zero, from, glass, QueryKinds.All, out _));
     }
 
-    FixedVector3 AnyPoint(int range) => new(random.NextFixed(-range, range), random.NextFixed(-range, range) / 4, random.NextFixed(-range, range));
+    FixedVector3 AnyPoint(int range) =>
+        new(random.NextFixed(-range, range), random.NextFixed(-range, range) / 4, random.NextFixed(-range, range));
 
     StaticCollider AnyCollider()
     {
         var size = new FixedVector3(random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4));
         Shape[] shapes = [Shape.Sphere(size.X), Shape.Box(size), Shape.Cylinder(size.X, size.Y)];
-        return new StaticCollider { Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20), Rotation = FixedQuaternion.Euler(AnyPoint(180)) };
+        return new StaticCollider { Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20),
+            Rotation = FixedQuaternion.Euler(AnyPoint(180)) };
     }
 
     static double DistanceTo(StaticCollider collider, FixedVector3 point)

@@ -57,7 +57,8 @@ public class BotTests
         match.RunUntil(() => match.Frame.Global.GameEnded, withinSeconds: 360);
 
         var deaths = match.Events<EventPlayerDie>();
-        var results = match.Events<EventPlayerVictory>().Select(won => won.Player).Union(match.Events<EventPlayerFullyEliminated>().Select(lost => lost.Player));
+        var results = match.Events<EventPlayerVictory>().Select(won => won.Player)
+            .Union(match.Events<EventPlayerFullyEliminated>().Select(lost => lost.Player));
         Assert.Equal(20, results.Count());
         Assert.True(deaths.Count(death => death.WeaponID is not (WeaponID.RING or WeaponID.WATER)) >= deaths.Count * 0.7);
         Assert.True(match.Events<EventPowerUp>().Count >= 10);
@@ -69,7 +70,8 @@ public class BotTests
     {
         var arena = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).WithRing().WithBots(12);
         for (var x = -18; x <= 18; x += 12)
-            arena.WithBreakable(Arena.Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20)) with { IsTrigger = true, Layer = Layers.Glass }, 10);
+            arena.WithBreakable(Arena.Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20))
+                with { IsTrigger = true, Layer = Layers.Glass }, 10);
         var assets = arena.Build();
         var match = new TestMatch(new HeadlessMatch(assets, arena.Config)).Land();
         foreach (var (index, bot) in match.All<PlayerAIComponent>().Index())
@@ -78,7 +80,8 @@ public class BotTests
             match.Frame.Signals.OnPlayerGetSkill(bot, AssetRefSkillDef.Named(index % 2 == 0 ? "TurretSkill" : "BerserkSkill"), 2);
         }
 
-        match.RunUntil(() => match.All<DeployableTurret>().Count > 1 && match.Events<EventUseSkill>().Count > 0 && match.Events<EventStaticObjectDestroyed>().Count > 0);
+        match.RunUntil(() => match.All<DeployableTurret>().Count > 1 && match.Events<EventUseSkill>().Count > 0 &&
+            match.Events<EventStaticObjectDestroyed>().Count > 0);
         var restored = new HeadlessMatch(assets, arena.Config);
         FrameSnapshot.Restore(restored.Frame, FrameSnapshot.Write(match.Frame));
         var predicted = match.Frame.Context.CreateFrame();

@@ -17,7 +17,8 @@ public class DefinitionRuleTests
     {
         using var data = new TempFolder();
         var sim = Directory.CreateDirectory(Path.Combine(data.Path, "sim")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "sim"), "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "sim"), "*.json",
+            SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(sim, Path.GetFileName(file)));
         File.WriteAllText(Path.Combine(sim, "new.json"), $"{{\n\"Novelty\": {definition} }}");
 

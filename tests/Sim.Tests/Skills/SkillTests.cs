@@ -11,7 +11,8 @@ public class SkillTests
     static readonly FixedVector3 Lob = FixedVector3.Right.TurnedRight(25) * Fixed.Of(0.55m);
 
     public static TheoryData<string> ActiveSkills =>
-        [.. Arena.Definitions.All<SkillDef>().Where(skill => skill.SkillType == SkillType.ACTIVE).Select(skill => skill.SkillID.ToString())];
+        [.. Arena.Definitions.All<SkillDef>().Where(skill => skill.SkillType == SkillType.ACTIVE)
+            .Select(skill => skill.SkillID.ToString())];
 
     [Theory]
     [MemberData(nameof(ActiveSkills))]
@@ -58,7 +59,8 @@ public class SkillTests
 
         match.RunUntil(() => match.Events<EventPlayerDie>().Count > 0, withinSeconds: 14);
 
-        Assert.Equal((match.Players[Enemy], weapon), (match.Events<EventPlayerDie>()[0].Player, match.Events<EventPlayerDie>()[0].WeaponID));
+        Assert.Equal((match.Players[Enemy], weapon),
+            (match.Events<EventPlayerDie>()[0].Player, match.Events<EventPlayerDie>()[0].WeaponID));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class GrenadeTests
         var match = new Arena().Start().Land().Give("SKILL_GRENADE");
         var def = Arena.Definitions.Named<WeaponDef>("GRENADE_THROW");
         var velocity = WeaponSystem.GetGrenadeStartVelocity(FixedVector3.Forward, def.AimAngleOffset, def.bulletSpeed);
-        var path = BulletSystem.GetPath(match.Frame, Fixed.Of(0.35m), 1, match.Position() + def.barrelOffset, velocity, 18, 2, 4, out var lands, out _);
+        var path = BulletSystem.GetPath(match.Frame, Fixed.Of(0.35m), 1, match.Position() + def.barrelOffset, velocity, 18, 2, 4,
+            out var lands, out _);
 
         var grenade = Assert.Single(match.UseSkill(FixedVector3.Forward).All<BulletController>());
         match.RunUntil(() => match.Frame.PositionOf(grenade).Y < Fixed.Of(0.25m));
@@ -31,7 +32,8 @@ public class GrenadeTests
         match.Position(enemy) = new FixedVector3(0, Fixed.Half, 14);
         match.Position(shielded) = new FixedVector3(3, Fixed.Half, 11);
 
-        match.UseSkill(FixedVector3.Right, shielded).UseSkill(FixedVector3.Forward).RunUntil(() => match.Events<EventOnExplosion>().Count > 0);
+        match.UseSkill(FixedVector3.Right, shielded).UseSkill(FixedVector3.Forward)
+            .RunUntil(() => match.Events<EventOnExplosion>().Count > 0);
 
         var victims = match.Events<EventPlayerDamage>().Select(damage => damage.Player).Where(match.Players.Contains);
         Assert.Equal(3, match.Events<EventOnExplosion>().Count);

@@ -39,7 +39,8 @@ public class GunTests
     [Fact]
     public void Damage_arrives_when_the_bullet_does_and_stops_at_a_team_mate()
     {
-        var match = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).Start(humans: 3).Land().Give("WEAPON_PISTOL");
+        var match = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).Start(humans: 3).Land()
+            .Give("WEAPON_PISTOL");
         PullOnce(match).Run(1);
         Assert.Empty(match.Events<EventPlayerDamage>());
 

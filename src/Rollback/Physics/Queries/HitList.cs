@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Ringfall.Rollback.Physics.Queries;
 
-/// <summary>A query's own results: static colliders by index, then entities by index. Hold it in a <c>using</c>; its memory is borrowed.</summary>
+/// <summary>
+/// A query's own results: static colliders by index, then entities by index. Hold it in a <c>using</c>; its memory is borrowed.
+/// </summary>
 public ref struct HitList : IHitSink, IDisposable
 {
     const int FirstCapacity = 32;

@@ -60,8 +60,9 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TP
 
     void TestEntity<TSink>(EntityHandle entity, Solid solid, bool isTrigger, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
+        var rank = FirstEntityRank + entity.Index;
         if (probe.Touches(ref solid, out var contact))
-            sink.Add(HitAt(contact) with { Entity = entity, StaticIndex = -1, IsTrigger = isTrigger, Rank = FirstEntityRank + entity.Index });
+            sink.Add(HitAt(contact) with { Entity = entity, StaticIndex = -1, IsTrigger = isTrigger, Rank = rank });
     }
 
     Hit HitAt(in Contact contact) =>

@@ -3,7 +3,9 @@ namespace Ringfall.Rollback.Physics.Shapes;
 /// <summary>A face of a static mesh, in world space. It is solid from both sides.</summary>
 public readonly struct Triangle : IConvex
 {
-    /// <summary>Casts may pass this share of an edge's length beside it and still hit, or rounding would open cracks between faces.</summary>
+    /// <summary>
+    /// Casts may pass this share of an edge's length beside it and still hit, or rounding would open cracks between faces.
+    /// </summary>
     const int SeamShare = 1024;
 
     public readonly FixedVector3 A;

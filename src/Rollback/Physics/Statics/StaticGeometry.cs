@@ -50,7 +50,8 @@ public sealed class StaticGeometry
             var corners = mesh.Vertices.Select(vertex => collider.Position + collider.Rotation * vertex).ToArray();
             for (var first = 0; first + 2 < mesh.Indices.Count; first += 3)
             {
-                var triangle = new Triangle(corners[mesh.Indices[first]], corners[mesh.Indices[first + 1]], corners[mesh.Indices[first + 2]]);
+                var triangle = new Triangle(corners[mesh.Indices[first]], corners[mesh.Indices[first + 1]],
+                    corners[mesh.Indices[first + 2]]);
                 if (triangle.Normal == FixedVector3.Zero)
                     continue;
 

@@ -29,7 +29,8 @@ sealed class DefinitionRules(AssetDatabase assets)
             [(spread is { positions: not [], doubleShotSpread: not [], tripleShotSpread: not [] }, "all three lists need an entry")],
         LevelUpDef levelUp =>
         [
-            (levelUp.Levels is [{ UpgradePickups: { Length: >= LeastOffers } offers }, ..] && offers.All(o => Gives<SkillDef>(assets.FindAsset(o))),
+            (levelUp.Levels is [{ UpgradePickups: { Length: >= LeastOffers } offers }, ..] &&
+                offers.All(o => Gives<SkillDef>(assets.FindAsset(o))),
                 $"the first level needs {LeastOffers} or more pickups, all of skills"),
         ],
         BigMagSkillDef sizes =>
@@ -37,7 +38,8 @@ sealed class DefinitionRules(AssetDatabase assets)
             (assets.All<WeaponDef>().Where(IsGun).All(gun => sizes.GetSettings(gun.weaponID)?.PerksForUpgrade >= 1),
                 "every gun needs an entry whose PerksForUpgrade is 1 or more"),
         ],
-        StickyTrapSkillDef trap => [(1 / trap.MoveSpeedMultiplier * trap.MoveSpeedMultiplier == 1, "MoveSpeedMultiplier must divide 1 evenly")],
+        StickyTrapSkillDef trap =>
+            [(1 / trap.MoveSpeedMultiplier * trap.MoveSpeedMultiplier == 1, "MoveSpeedMultiplier must divide 1 evenly")],
         JetpackSkillDef jetpack =>
             [(FixedVector3.Forward.Lifted(jetpack.JumpAngleOffset).Y * jetpack.JumpSpeed > 4, "the launch must rise faster than 4")],
         CharacterMotorConfig motor =>
@@ -76,7 +78,8 @@ sealed class DefinitionRules(AssetDatabase assets)
 
     (bool, string)[] For(SkillDef skill)
     {
-        var actsOnPlayer = skill.SkillID is UpgradeID.TURN_METAL or UpgradeID.SKILL_BERSERK or UpgradeID.SKILL_SHIELD or UpgradeID.SKILL_JETPACK;
+        var actsOnPlayer =
+            skill.SkillID is UpgradeID.TURN_METAL or UpgradeID.SKILL_BERSERK or UpgradeID.SKILL_SHIELD or UpgradeID.SKILL_JETPACK;
         var specific = assets.FindAsset<Asset>(skill.SkillSpecificDef);
         var duration = (specific as JetpackSkillDef)?.MaxDuration ?? skill.Duration;
         var needed = SpecificDefOf(skill.SkillID);
@@ -116,8 +119,10 @@ sealed class DefinitionRules(AssetDatabase assets)
         return
         [
             (def.SkillDef.IsValid, "SkillDef is missing"),
-            (prototype?.Find<Deployable_Prototype>()?.DeployableDef == def, "DeployablePrototype needs a Deployable that names this definition"),
-            (!rotates || assets.FindAsset<BackShieldSkillDef>(def.DeployableSpecificDef) is not null, "a rotating shield needs a BackShieldSkillDef"),
+            (prototype?.Find<Deployable_Prototype>()?.DeployableDef == def,
+                "DeployablePrototype needs a Deployable that names this definition"),
+            (!rotates || assets.FindAsset<BackShieldSkillDef>(def.DeployableSpecificDef) is not null,
+                "a rotating shield needs a BackShieldSkillDef"),
         ];
     }
 

@@ -1,17 +1,20 @@
 namespace Ringfall.Sim.Systems.Bots;
 
 /// <summary>Takes a bot to the point that its brain names, by working its stick, facing and dash button as a player would.</summary>
-public sealed class BotPathFindSystem : FilteredSystem<Transform3D, PlayerComponent, KinematicMotorComponent, PlayerAIComponent, BotPathFindComponent>
+public sealed class BotPathFindSystem :
+    FilteredSystem<Transform3D, PlayerComponent, KinematicMotorComponent, PlayerAIComponent, BotPathFindComponent>
 {
     public const string NavMeshName = "Navmesh";
 
     static readonly Fixed MinRequestWait = Fixed.FromRaw(6553);
 
     /// <summary>Queues a path search. The stick keeps its position while the request waits.</summary>
-    public static void RequestNewPath(Frame f, EntityHandle bot, FixedVector3 position) => HeadFor(f, bot, position, PathStatus.REQUEST_NEW);
+    public static void RequestNewPath(Frame f, EntityHandle bot, FixedVector3 position) =>
+        HeadFor(f, bot, position, PathStatus.REQUEST_NEW);
 
     /// <summary>Walks straight, without a path.</summary>
-    public static void MoveToPoint(Frame f, EntityHandle bot, FixedVector3 position) => HeadFor(f, bot, position, PathStatus.MOVE_TO_TARGET);
+    public static void MoveToPoint(Frame f, EntityHandle bot, FixedVector3 position) =>
+        HeadFor(f, bot, position, PathStatus.MOVE_TO_TARGET);
 
     /// <summary>Starts the search that has waited longest: at most one in two ticks, and none in a predicted tick.</summary>
     public static void ServeNextRequest(Frame f)

@@ -26,8 +26,8 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void BotSensorEnemy(Frame f, EntityHandle entity, EntityHandle enemy)
     {
-        if (f.Exists(enemy) && Bot.TryGet(f, entity, out var bot) && enemy != bot.botAI.TeamMate && bot.botAI.CurrentState != BotState.HUNT &&
-            !bot.Enemies.Contains(enemy))
+        if (f.Exists(enemy) && Bot.TryGet(f, entity, out var bot) && enemy != bot.botAI.TeamMate &&
+            bot.botAI.CurrentState != BotState.HUNT && !bot.Enemies.Contains(enemy))
             bot.Enemies[EmptyOrRandomSlot(f, bot.Enemies)] = enemy;
     }
 
@@ -61,7 +61,8 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
     }
 
     public void LootBoxOpened(
-        Frame f, EntityHandle playerEntity, FixedVector3 position, FixedVector3 dir, Bool32 hasWeapon, Bool32 hasHealth, AssetId overrideLootConfig)
+        Frame f, EntityHandle playerEntity, FixedVector3 position, FixedVector3 dir, Bool32 hasWeapon, Bool32 hasHealth,
+        AssetId overrideLootConfig)
     {
         if (!Bot.TryGet(f, playerEntity, out var bot))
             return;
@@ -106,7 +107,8 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
         var weakest = Bot.NoSlot;
         for (var slot = 0; slot < bot.Pickups.Length; slot++)
         {
-            if (slot != bot.botAI.CurrentPickupTarget && f.TryGet(bot.Pickups[slot], out PickableItem item) && item.PickupPriority < priority)
+            if (slot != bot.botAI.CurrentPickupTarget && f.TryGet(bot.Pickups[slot], out PickableItem item) &&
+                item.PickupPriority < priority)
                 (weakest, priority) = (slot, item.PickupPriority);
         }
 

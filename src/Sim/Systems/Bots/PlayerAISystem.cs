@@ -33,7 +33,8 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
         var ring = Ring.Find(f);
         foreach (var entity in f.EntitiesWith<PlayerAIComponent>())
         {
-            if (Bot.TryGet(f, entity, out var bot) && !bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) && !bot.revive.ReceivingRevive)
+            if (Bot.TryGet(f, entity, out var bot) && !bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) &&
+                !bot.revive.ReceivingRevive)
                 Think(f, bot, ring);
         }
     }

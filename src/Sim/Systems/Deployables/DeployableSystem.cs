@@ -72,7 +72,9 @@ public sealed class DeployableSystem : FilteredSystem<Deployable>,
     static bool HasExpired(Frame f, in Deployable deployable, DeployableDef def)
     {
         var isTimeUp = f.SecondsSince(deployable.CreationFrame) >= deployable.Duration;
-        return def.Type == DeployableType.Shield ? (isTimeUp && deployable.Duration > 0) || !f.IsStandingPlayer(deployable.Owner) : isTimeUp;
+        return def.Type == DeployableType.Shield
+            ? (isTimeUp && deployable.Duration > 0) || !f.IsStandingPlayer(deployable.Owner)
+            : isTimeUp;
     }
 
     static void FollowOwner(Frame f, ref Transform3D transform, EntityHandle owner, in ShieldComponent shield, DeployableDef def)

@@ -17,7 +17,8 @@ public sealed class ItemUseSystem : FilteredSystem<Transform3D, HealthController
         health.ApplyValue = tier;
     }
 
-    protected override void Update(Frame f, EntityHandle entity, ref Transform3D transform, ref HealthController health, ref PlayerComponent player)
+    protected override void Update(
+        Frame f, EntityHandle entity, ref Transform3D transform, ref HealthController health, ref PlayerComponent player)
     {
         health.DamageTimer -= f.DeltaTime;
         if (health.ApplyItem == ItemType.NONE)

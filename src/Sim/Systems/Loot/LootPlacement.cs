@@ -8,10 +8,12 @@ sealed class LootPlacement(Frame f)
 
     public void SpawnLoot()
     {
-        PlaceInTurn([.. map.LootAreas.Select(area => new Area([.. area.SubAreas.SelectMany(sub => sub.LootBoxSpawns)], area.maxLootBoxCount))]);
-        PlaceAtRandom(
-            [.. map.LootAreas.Select(area => new Area([.. area.SubAreas.SelectMany(sub => sub.EpicLootBoxSpawns)], area.maxEpicLootBoxCount))]);
+        PlaceInTurn(Areas(sub => sub.LootBoxSpawns, area => area.maxLootBoxCount));
+        PlaceAtRandom(Areas(sub => sub.EpicLootBoxSpawns, area => area.maxEpicLootBoxCount));
     }
+
+    List<Area> Areas(Func<SubArea, List<BoxSpawn>> spawns, Func<LootAreaDef, int> maxBoxes) =>
+        [.. map.LootAreas.Select(area => new Area([.. area.SubAreas.SelectMany(spawns)], maxBoxes(area)))];
 
     void PlaceInTurn(List<Area> areas)
     {

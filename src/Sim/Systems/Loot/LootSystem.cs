@@ -10,7 +10,8 @@ public sealed class LootSystem : SimSystem<Frame>,
     static readonly FixedVector3 DeathDropVelocity = FixedVector3.Up * 4;
 
     public void LootBoxOpened(
-        Frame f, EntityHandle playerEntity, FixedVector3 position, FixedVector3 dir, Bool32 hasWeapon, Bool32 hasHealth, AssetId overrideLootConfig)
+        Frame f, EntityHandle playerEntity, FixedVector3 position, FixedVector3 dir, Bool32 hasWeapon, Bool32 hasHealth,
+        AssetId overrideLootConfig)
     {
         var table = f.FindAsset<LootConfig>(overrideLootConfig) ?? LootTables.GetPlayerLootConfig(f, playerEntity);
         var drop = new LootDrop(f, position, table);
@@ -47,14 +48,15 @@ public sealed class LootSystem : SimSystem<Frame>,
 
         foreach (var category in table.LootCategories)
         {
-            if (category.Type is not (LootCategoryType.WEAPON or LootCategoryType.CURRENCY) && !(isTutorial && category.Type == LootCategoryType.HEALTH))
+            if (category.Type is not (LootCategoryType.WEAPON or LootCategoryType.CURRENCY) &&
+                !(isTutorial && category.Type == LootCategoryType.HEALTH))
                 drop.DropLootFromCategory(category);
         }
     }
 
     public void WeaponDropped(
-        Frame f, FixedVector3 position, FixedVector3 velocity, AssetId pickup, AssetRefWeaponDef weapon, int tier, int clipAmmo, int reserveAmmo,
-        AmmoType ammoType, WeaponSlot slot, int pickupId)
+        Frame f, FixedVector3 position, FixedVector3 velocity, AssetId pickup, AssetRefWeaponDef weapon, int tier, int clipAmmo,
+        int reserveAmmo, AmmoType ammoType, WeaponSlot slot, int pickupId)
     {
         if (f.FindAsset(weapon) is null)
             return;

@@ -19,7 +19,8 @@ public sealed class PickupCollectSystem :
     {
         var replacesWeapon = f.TryGet(pickup, out PickableWeapon weapon) && weapon.Slot == WeaponSlot.PRIMARY &&
                              f.Get<WeaponController>(player).Weapon.IsValid;
-        var replacesSkill = f.TryGet(pickup, out PickableSkill skill) && f.FindAsset(skill.skillDef) is { SkillType: SkillType.ACTIVE } offered &&
+        var replacesSkill = f.TryGet(pickup, out PickableSkill skill) &&
+            f.FindAsset(skill.skillDef) is { SkillType: SkillType.ACTIVE } offered &&
                             f.FindAsset(f.Get<SkillUseComponent>(player).CurrentSkill) is { } held && held.SkillID != offered.SkillID;
         return replacesWeapon || replacesSkill || TypeOf(f, pickup) == PickupType.LOOTBOX ? SlowPickTime : Fixed.Zero;
     }
@@ -45,7 +46,8 @@ public sealed class PickupCollectSystem :
         {
             case PickupCollectState.CAN_PICK when isAvailable:
             case PickupCollectState.PICKING when isAvailable && collector.TargetPickup == pickup:
-            case PickupCollectState.PICKING when item.Type == PickupType.INVENTORY && TypeOf(f, collector.TargetPickup) == PickupType.WEAPON:
+            case PickupCollectState.PICKING when item.Type == PickupType.INVENTORY &&
+                TypeOf(f, collector.TargetPickup) == PickupType.WEAPON:
                 collector.TargetPickup = pickup;
                 collector.HitFrames = ContactTicks;
                 collector.State = PickupCollectState.PICKING;
@@ -109,7 +111,9 @@ public sealed class PickupCollectSystem :
         if (type == PickupType.INVENTORY && f.TryGet(pickup, out PickableInventoryItem item))
         {
             var items = f.Resolve(f.Get<InventoryComponent>(player).Items);
-            return GetUniqueItemCount(items) >= BackpackSlots && items.GetValueOrDefault(item.Type) == 0 ? CantPickReason.INVENTORY_FULL : null;
+            return GetUniqueItemCount(items) >= BackpackSlots && items.GetValueOrDefault(item.Type) == 0
+                ? CantPickReason.INVENTORY_FULL
+                : null;
         }
 
         if (type != PickupType.AMMO)

@@ -32,7 +32,8 @@ public sealed class BerserkSkillSystem : FilteredSystem<Transform3D, BerserkComp
         }
     }
 
-    protected override void Update(Frame f, EntityHandle player, ref Transform3D transform, ref BerserkComponent berserk, ref SkillUseComponent skill)
+    protected override void Update(
+        Frame f, EntityHandle player, ref Transform3D transform, ref BerserkComponent berserk, ref SkillUseComponent skill)
     {
         if (!berserk.Active || !SkillSystem.IsOver(f, player, skill, berserk.StartTime))
             return;

@@ -37,7 +37,8 @@ public sealed class SkillSystem : FilteredSystem<Transform3D, SkillUseComponent,
         (f.Has<HealthController>(player) && f.Get<HealthController>(player).Health <= 0);
 
     protected override void Update(
-        Frame f, EntityHandle entity, ref Transform3D transform, ref SkillUseComponent skill, ref PlayerComponent player, ref WeaponController weapon)
+        Frame f, EntityHandle entity, ref Transform3D transform, ref SkillUseComponent skill, ref PlayerComponent player,
+        ref WeaponController weapon)
     {
         if (f.FindAsset(skill.CurrentSkill) is not { } def)
             return;

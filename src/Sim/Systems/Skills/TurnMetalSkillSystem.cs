@@ -21,7 +21,8 @@ public sealed class TurnMetalSkillSystem : FilteredSystem<HealthController, Turn
         f.Get<HealthController>(player).Invincibility = true;
     }
 
-    protected override void Update(Frame f, EntityHandle player, ref HealthController health, ref TurnMetalComponent metal, ref SkillUseComponent skill)
+    protected override void Update(
+        Frame f, EntityHandle player, ref HealthController health, ref TurnMetalComponent metal, ref SkillUseComponent skill)
     {
         if (!metal.Active || !SkillSystem.IsOver(f, player, skill, metal.StartTime))
             return;

@@ -4,7 +4,8 @@ namespace Ringfall.Sim.Systems.Tutorial;
 public sealed class TutorialStateMachine() : StateMachineBase<TutorialStep>(
     new TutorialLandState(), new TutorialWeaponState(), new TutorialKillEnemiesState(), new TutorialEndState())
 {
-    public override bool IsInitialized(Frame f) => f.TryGetSingleton(out TutorialStateComponent tutorial) && !tutorial.TutorialPlayer.IsNone;
+    public override bool IsInitialized(Frame f) =>
+        f.TryGetSingleton(out TutorialStateComponent tutorial) && !tutorial.TutorialPlayer.IsNone;
 
     protected override void Initialize(Frame f, EntityHandle entity, TutorialStep initialState) =>
         f.GetOrAddSingleton<TutorialStateComponent>().TutorialPlayer = entity;

@@ -19,7 +19,9 @@ public sealed partial class BulletSystem : FilteredSystem<Transform3D, BulletCon
         bullet.LifeTime -= f.DeltaTime;
         if (bullet.Rotate)
             bullet.Angle -= SpinDegreesPerSecond * f.DeltaTime;
-        transform.Rotation = bullet.Rotate ? FixedQuaternion.AngleAxis(bullet.Angle, bullet.RotateAxis) : FixedQuaternion.LookRotation(step);
+        transform.Rotation = bullet.Rotate
+            ? FixedQuaternion.AngleAxis(bullet.Angle, bullet.RotateAxis)
+            : FixedQuaternion.LookRotation(step);
 
         if (FindImpact(f, transform.Position, step, bullet.Shooter) is { } hit)
         {
@@ -77,7 +79,8 @@ public sealed partial class BulletSystem : FilteredSystem<Transform3D, BulletCon
     static bool Bounces(Frame f, EntityHandle entity, in BulletController bullet, FixedVector3 normal) => bullet.BounceType switch
     {
         BulletBounceType.BOUNCE => true,
-        BulletBounceType.SAFE_LANDING => FixedVector3.Angle(FixedVector3.Up, normal) > SteepestLandingDegrees || IsSpotTaken(f, entity, bullet),
+        BulletBounceType.SAFE_LANDING =>
+            FixedVector3.Angle(FixedVector3.Up, normal) > SteepestLandingDegrees || IsSpotTaken(f, entity, bullet),
         BulletBounceType.STICKY => IsSpotTaken(f, entity, bullet),
         _ => false,
     };
@@ -102,7 +105,8 @@ public sealed partial class BulletSystem : FilteredSystem<Transform3D, BulletCon
         if (f.FindAsset(bullet.DeployableDef) is { } def)
         {
             var rotation = FixedQuaternion.LookRotation(HeadingAlongSurface(bullet.Velocity, hitNormal), hitNormal);
-            DeployableSystem.Deploy(f, def, bullet.Shooter, bullet.TeamID, hitEntity, new Transform3D { Position = position, Rotation = rotation });
+            DeployableSystem.Deploy(f, def, bullet.Shooter, bullet.TeamID, hitEntity,
+                new Transform3D { Position = position, Rotation = rotation });
         }
         else
         {

@@ -18,9 +18,11 @@ public sealed class BulletTravelSystem : FilteredSystem<BulletTravel>
 
         Apply(f, bullet, dir);
         f.Events.BulletTravelHitPredicted(
-            bullet.shooterPlayer, bullet.ProjectileID, bullet.HitAir, bullet.target, position, dir, bullet.BulletModifier, bullet.IsCritical);
+            bullet.shooterPlayer, bullet.ProjectileID, bullet.HitAir, bullet.target, position, dir, bullet.BulletModifier,
+            bullet.IsCritical);
         f.Events.BulletTravelHitVerified(
-            bullet.shooterPlayer, bullet.ProjectileID, bullet.HitAir, bullet.target, position, dir, bullet.BulletModifier, bullet.IsCritical);
+            bullet.shooterPlayer, bullet.ProjectileID, bullet.HitAir, bullet.target, position, dir, bullet.BulletModifier,
+            bullet.IsCritical);
         f.Destroy(entity);
     }
 
@@ -33,7 +35,8 @@ public sealed class BulletTravelSystem : FilteredSystem<BulletTravel>
         }
         else if (f.TeamOf(bullet.target) != bullet.TeamID)
         {
-            new Blow(bullet.shooter, bullet.Weapon, bullet.Damage, bullet.IsCritical, bullet.LifeLeechMultiplier, bullet.DamageOverTimeMultiplier)
+            new Blow(bullet.shooter, bullet.Weapon, bullet.Damage, bullet.IsCritical, bullet.LifeLeechMultiplier,
+                bullet.DamageOverTimeMultiplier)
                 .Deal(f, bullet.target, dir, bullet.HeadShot);
         }
     }

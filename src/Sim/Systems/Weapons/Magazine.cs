@@ -51,7 +51,7 @@ readonly ref struct Magazine
     public void AdvanceReload(Fixed deltaTime)
     {
         var isFirstOfSeveralSections = tier.ClipSize > Section && weapon.CurrentMagazine < Section;
-        weapon.ReloadTimer += deltaTime * (isFirstOfSeveralSections ? weapon.ReloadSpeedMultiplier * Fixed.Half : weapon.ReloadSpeedMultiplier);
+        weapon.ReloadTimer += deltaTime * (weapon.ReloadSpeedMultiplier / (isFirstOfSeveralSections ? 2 : 1));
         if (weapon.ReloadTimer <= tier.ReloadTime)
             return;
 

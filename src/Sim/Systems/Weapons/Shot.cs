@@ -128,7 +128,8 @@ ref struct Shot
         hits.SortByDistance();
         foreach (var hit in hits)
         {
-            if (hit.IsStatic || (hit.Entity != shooter.e && f.TryGet(hit.Entity, out Target target) && target.Enabled && !IsOwnShield(hit.Entity)))
+            if (hit.IsStatic ||
+                (hit.Entity != shooter.e && f.TryGet(hit.Entity, out Target target) && target.Enabled && !IsOwnShield(hit.Entity)))
                 return hit;
         }
 
@@ -188,7 +189,8 @@ ref struct Shot
 
         var barrel = def.barrelOffset;
         if (f.Has<Transform3D>(projectile))
-            f.Get<Transform3D>(projectile).Position = shooter.t.Position + heading * barrel.Z + FixedVector3.Up * barrel.Y + dir.RightAxis * barrel.X;
+            f.Get<Transform3D>(projectile).Position =
+                shooter.t.Position + heading * barrel.Z + FixedVector3.Up * barrel.Y + dir.RightAxis * barrel.X;
     }
 
     readonly void ApplyUpgrades(ref BulletController bullet)

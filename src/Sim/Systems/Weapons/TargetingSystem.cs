@@ -68,7 +68,8 @@ public sealed class TargetingSystem : FilteredSystem<Transform3D, PlayerComponen
     public static bool CircleTriangleTest(FixedVector3 center, Fixed radius, FixedVector3 a, FixedVector3 b, FixedVector3 c) =>
         radius * radius >= FixedVector3.DistanceSquared(MyMath.ClosestPtPointTriangle(center, a, b, c), center);
 
-    protected override void Update(Frame f, EntityHandle entity, ref Transform3D transform, ref PlayerComponent player, ref WeaponController weapon)
+    protected override void Update(
+        Frame f, EntityHandle entity, ref Transform3D transform, ref PlayerComponent player, ref WeaponController weapon)
     {
         var wanted = f.GetInput(entity, player).TargetPlayer;
         if (weapon.Weapon.IsValid || f.TeamOf(wanted) is null)

@@ -62,8 +62,8 @@ public sealed partial class WeaponSystem : ISignalWeaponPicked, ISignalAmmoPicke
 
     static void DropHeldWeapon(Frame f, in WeaponController held, in Transform3D holder, FixedVector3 pickupPos, bool keepsReserve) =>
         f.Signals.WeaponDropped(
-            holder.Position, LootDrop.VelocityAside(holder, pickupPos), held.WeaponPickup, held.Weapon, held.WeaponTier, held.CurrentMagazine,
-            keepsReserve ? 0 : held.ReserveAmmo, held.AmmoType, WeaponSlot.PRIMARY, held.WeaponPickupId);
+            holder.Position, LootDrop.VelocityAside(holder, pickupPos), held.WeaponPickup, held.Weapon, held.WeaponTier,
+            held.CurrentMagazine, keepsReserve ? 0 : held.ReserveAmmo, held.AmmoType, WeaponSlot.PRIMARY, held.WeaponPickupId);
 
     static void Equip(ref WeaponController held, WeaponDef def, int tier)
     {

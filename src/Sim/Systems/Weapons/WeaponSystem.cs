@@ -50,7 +50,8 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
             weapon.Component.SpreadRNG = new RandomState(f.RuntimeConfig.Seed);
     }
 
-    protected override void Update(Frame f, EntityHandle entity, ref Transform3D transform, ref WeaponController weapon, ref PlayerComponent player)
+    protected override void Update(
+        Frame f, EntityHandle entity, ref Transform3D transform, ref WeaponController weapon, ref PlayerComponent player)
     {
         if (!player.CanShoot || f.Global.VictoryDeclared)
             return;

@@ -101,8 +101,10 @@ static class Fighting
     static void Aim(Frame f, Bot bot, Fixed difficulty)
     {
         var toEnemy = bot.botAI.AimTarget - bot.Position;
-        var maxError = AimErrorDegrees.At(difficulty) * FixedMath.Lerp(CloseRangeErrorFactor, 1, toEnemy.Magnitude / DistanceOfSteadiestAim);
-        bot.TurnAimTowards(toEnemy.Normalized.TurnedRight(f.RNG.NextFixed(-maxError, maxError)), AimRate.At(difficulty * difficulty) * f.DeltaTime);
+        var unsteadiness = FixedMath.Lerp(CloseRangeErrorFactor, 1, toEnemy.Magnitude / DistanceOfSteadiestAim);
+        var maxError = AimErrorDegrees.At(difficulty) * unsteadiness;
+        bot.TurnAimTowards(toEnemy.Normalized.TurnedRight(f.RNG.NextFixed(-maxError, maxError)),
+            AimRate.At(difficulty * difficulty) * f.DeltaTime);
     }
 
     /// <summary>The trigger stays as it is from one decision to the next.</summary>

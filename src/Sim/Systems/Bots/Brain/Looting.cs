@@ -10,7 +10,9 @@ static class Looting
     const int GatherSeconds = 4;
     const int GatherRadius = 10;
 
-    /// <summary>What bursts out of a box needs this long to land. The state's timer then skips ahead, so that it is looked at once.</summary>
+    /// <summary>
+    /// What bursts out of a box needs this long to land. The state's timer then skips ahead, so that it is looked at once.
+    /// </summary>
     const int SecondsUntilLanded = 1;
 
     const int SecondsOnceLookedAt = 2;
