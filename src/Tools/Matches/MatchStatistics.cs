@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Tools.Matches;
 
