@@ -215,7 +215,8 @@ public class MenuTests
     [InlineData(3, -4, 10, 20, 7, 3, false)]
     [InlineData(3, 5, 10, 10, 8, 10, true)]
     [InlineData(3, 5, null, 20, 0, 3, true)]
-    public void A_gain_that_crosses_a_tier_fills_the_tier_before(int points, int gain, int? before, int max, int start, int end, bool completed) =>
+    public void A_gain_that_crosses_a_tier_fills_the_tier_before(
+        int points, int gain, int? before, int max, int start, int end, bool completed) =>
         Assert.Equal(new TierProgress(max, start, end, completed), TierProgress.Of(points, span: 20, gain, before));
 
     static void Play(Action<GameDriver> script)

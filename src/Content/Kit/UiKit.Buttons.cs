@@ -35,7 +35,8 @@ public static partial class UiKit
     /// <summary>A cream tile with an icon over a word, as around the play screen.</summary>
     public static KitButton TileButton(string icon, string term) => Raised(
         Palette.Cream,
-        Column(Icon(icon, 84), Upright(term, TypeScale.Body, TypeScale.Strong, Palette.Ink)).Padded(new Edges(SmallGap, 0, SmallGap, Lip + TinyGap)))
+        Column(Icon(icon, 84), Upright(term, TypeScale.Body, TypeScale.Strong, Palette.Ink)).Padded(new Edges(16, 0, 16, Lip + TinyGap)),
+        cut: Gap)
         .Sized(166, 142).Named(term);
 
     /// <summary>A button with anything on it, in a row.</summary>
@@ -46,9 +47,9 @@ public static partial class UiKit
     }
 
     /// <summary>A button with a face of one's own making.</summary>
-    public static KitButton Raised(Color color, Widget face)
+    public static KitButton Raised(Color color, Widget face, float? cut = null)
     {
-        var button = new KitButton { Plate = On(new RaisedPlate { Color = color }), Face = face, scaleRoot = face };
+        var button = new KitButton { Plate = On(new RaisedPlate { Color = color, Cut = cut }), Face = face, scaleRoot = face };
         Row(face.Over(button.Plate).Fill(), button);
         return button;
     }

@@ -13,7 +13,8 @@ public static class MenuPieces
     {
         var text = Title("LOCKED_FEATURE");
         var plate = Chip(Icon("lock", MediumIcon), text, Icon("trophy", MediumIcon)).Padded(Margin, Gap).Untouchable();
-        return Box(plate).Named("LockedNotice").Add(new LockedFeaturePopup { animationRoot = plate.Require<FadeGroup>(), requirementText = text });
+        return Box(plate).Named("LockedNotice")
+            .Add(new LockedFeaturePopup { animationRoot = plate.Require<FadeGroup>(), requirementText = text });
     }
 
     /// <summary>A wobbling badge for a button's corner. It starts hidden.</summary>
@@ -21,9 +22,12 @@ public static class MenuPieces
         Badge(out count).OnCorner().Inactive().As(out var badge).With(new ButtonNotifyAnimation { target = badge, speed = 4 });
 
     /// <summary>The player's name as label 0, and the level on the trophy road as label 1.</summary>
-    public static UIItemHelper NameTag() =>
-        Chip(Stack(Icon("star", 72), Body().Outlined().As(out var level)), Subheading().As(out var name)).Padded(new Edges(SmallGap, 0, Margin, 0))
+    public static UIItemHelper NameTag()
+    {
+        var medal = Disc(Palette.Sun, 64).With(Lead().Wide(48).As(out var level));
+        return Chip(medal, Subheading().As(out var name)).Padded(new Edges(Gap, SmallGap, Margin, SmallGap))
             .Add(new UIItemHelper { labels = [name, level] });
+    }
 
     /// <summary>A bar that only code moves.</summary>
     public static Slider Gauge(Color color, float height, Widget? handle = null)

@@ -2,7 +2,10 @@ using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Canvas;
 
-/// <summary>The top of a canvas. A screen canvas fills the window, scaled from a reference size; a world canvas is seen by a camera.</summary>
+/// <summary>
+/// The top of a canvas.
+/// A screen canvas fills the window, scaled from a reference size; a world canvas is seen by a camera.
+/// </summary>
 public sealed class CanvasRoot : Component
 {
     static readonly List<CanvasRoot> running = [];

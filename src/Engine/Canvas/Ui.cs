@@ -1,6 +1,9 @@
 namespace Ringfall.Engine.Canvas;
 
-/// <summary>The building blocks of a layout. Import them with <c>using static</c>, and dress them with <see cref="WidgetExtensions"/>.</summary>
+/// <summary>
+/// The building blocks of a layout.
+/// Import them with <c>using static</c>, and dress them with <see cref="WidgetExtensions"/>.
+/// </summary>
 public static class Ui
 {
     /// <summary>A screen canvas of 1920 by 1080 units, or more if the window has another shape.</summary>
@@ -17,7 +20,10 @@ public static class Ui
 
     public static Widget Column(params IEnumerable<SceneObject?> parts) => Box(new LineLayout { IsVertical = true }).With(parts);
 
-    /// <summary>Children on top of each other, as large as the largest. One that fills it is a backdrop, which padding leaves alone.</summary>
+    /// <summary>
+    /// Children on top of each other, as large as the largest.
+    /// One that fills it is a backdrop, which padding leaves alone.
+    /// </summary>
     public static Widget Stack(params IEnumerable<SceneObject?> parts) => Box(new StackLayout()).With(parts);
 
     /// <summary>Equal cells, row by row. With 0 columns, a row takes as many as fit.</summary>

@@ -86,7 +86,10 @@ public static class Application
         Log.Guard(LinkActivated, link);
     }
 
-    /// <summary>Opens a web address. Links come from servers, and a desktop would as gladly start a program, so all else is refused.</summary>
+    /// <summary>
+    /// Opens a web address.
+    /// Links come from servers, and a desktop would as gladly start a program, so all else is refused.
+    /// </summary>
     public static bool OpenLink(string? link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))

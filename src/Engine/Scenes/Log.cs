@@ -1,6 +1,9 @@
 namespace Ringfall.Engine.Scenes;
 
-/// <summary>The game's log, safe from any thread. Exceptions and missing content are also kept apart, so that tests can fail on them.</summary>
+/// <summary>
+/// The game's log, safe from any thread.
+/// Exceptions and missing content are also kept apart, so that tests can fail on them.
+/// </summary>
 public static class Log
 {
     const int MostFaultsKept = 100;

@@ -42,7 +42,6 @@ public partial class Node : SceneObject
                 return;
 
             active = value;
-            parent?.OnChildrenChanged();
             RefreshActivity();
         }
     }
@@ -61,7 +60,6 @@ public partial class Node : SceneObject
 
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
-            parent.OnChildrenChanged();
         }
     }
 
@@ -99,7 +97,6 @@ public partial class Node : SceneObject
         Detach();
         parent = newParent;
         newParent.children.Add(this);
-        newParent.OnChildrenChanged();
         InvalidatePose();
         OnParentChanged();
         if (keepWorldPose)
@@ -167,15 +164,9 @@ public partial class Node : SceneObject
     {
     }
 
-    /// <summary>A child came, went, moved or was switched.</summary>
-    private protected virtual void OnChildrenChanged()
-    {
-    }
-
     void Detach()
     {
         parent?.children.Remove(this);
-        parent?.OnChildrenChanged();
         parent = null;
     }
 

@@ -13,7 +13,10 @@ public static class SceneObjectExtensions
 
     extension<T>(T thing) where T : SceneObject
     {
-        /// <summary>Attaches loose components; nodes, and components that bring their own node, become children. Nulls are skipped.</summary>
+        /// <summary>
+        /// Attaches loose components; nodes, and components that bring their own node, become children.
+        /// Nulls are skipped.
+        /// </summary>
         public T With(params IEnumerable<SceneObject?> parts)
         {
             foreach (var part in parts)

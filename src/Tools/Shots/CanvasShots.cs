@@ -57,8 +57,9 @@ public sealed class CanvasShots : ShotSet
 
     static Widget List() => Panel(ScrollDown(Column(Enumerable.Range(1, 20).Select(ListRow)).Gap(8)).Sized(420, 380));
 
-    static Widget ListRow(int place) => Row(Icon("trophy", 48), Text($"Place {place}", 30, Display), Spacer(), Text($"{900 - place * 37}", 22))
-        .Gap(12).Padded(16, 8).FillWidth().Over(Picture(Card).Tinted(Palette.Navy));
+    static Widget ListRow(int place) =>
+        Row(Icon("trophy", 48), Text($"Place {place}", 30, Display), Spacer(), Text($"{900 - place * 37}", 22))
+            .Gap(12).Padded(16, 8).FillWidth().Over(Picture(Card).Tinted(Palette.Navy));
 
     static Widget Fills()
     {

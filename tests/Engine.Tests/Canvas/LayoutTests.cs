@@ -17,7 +17,9 @@ public class LayoutTests
     [Fact]
     public void Anchored_widgets_follow_the_window() => Isolated.Run(() =>
     {
-        Show(Box().Sized(100, 50).At(Anchor.TopRight, -20, -10).As(out var corner), Box().Fill(new Edges(10, 20, 30, 40)).As(out var sheet));
+        Show(
+            Box().Sized(100, 50).At(Anchor.TopRight, -20, -10).As(out var corner),
+            Box().Fill(new Edges(10, 20, 30, 40)).As(out var sheet));
         Assert.Equal(new Rect(1800, 1020, 100, 50), corner.ScreenRect);
         Assert.Equal(new Rect(10, 40, 1880, 1020), sheet.ScreenRect);
 

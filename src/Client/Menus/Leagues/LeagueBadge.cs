@@ -6,6 +6,7 @@ public sealed class LeagueBadge : Component
     public const float AnimationDuration = 0.6f;
 
     const float PopScale = 1.2f;
+    const float PopTime = AnimationDuration / 2;
 
     public required Color bgColorActive;
     public required Color bgColorInactive;
@@ -79,7 +80,7 @@ public sealed class LeagueBadge : Component
         ShowLit(IsUnlocked ? 0 : 1);
         actionHandler.Animate(AnimationDuration, SINE_OUT, t => ShowLit(IsUnlocked ? t : 1 - t));
         if (IsUnlocked)
-            actionHandler.ScaleTo(this, 1, PopScale, AnimationDuration / 2, BOUNCE_OUT).ScaleTo(this, PopScale, 1, AnimationDuration / 2, SINE_IN);
+            actionHandler.ScaleTo(this, 1, PopScale, PopTime, BOUNCE_OUT).ScaleTo(this, PopScale, 1, PopTime, SINE_IN);
     }
 
     void PlayCompleteChange()

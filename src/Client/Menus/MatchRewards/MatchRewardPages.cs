@@ -2,7 +2,9 @@ using Ringfall.Client.Menus.Leagues;
 
 namespace Ringfall.Client.Menus.MatchRewards;
 
-/// <summary>The three pages of a match's results: their opening timeline, their flipping, and the promotion that may interrupt it.</summary>
+/// <summary>
+/// The three pages of a match's results: their opening timeline, their flipping, and the promotion that may interrupt it.
+/// </summary>
 public sealed class MatchRewardPages : Component
 {
     const int XpPage = 0;
@@ -97,7 +99,9 @@ public sealed class MatchRewardPages : Component
 
         _autoPageFlipDelay = 0;
         leaguePromotionScreen.Init(LeagueManager.Instance.GetCurrentLeague());
-        actionHandler.Delay(FlipTime + leagueProgressPage.AnimationDuration).Call(() => ShowPromotion(true)).Call(leaguePromotionScreen.OnOpen);
+        actionHandler.Delay(FlipTime + leagueProgressPage.AnimationDuration)
+            .Call(() => ShowPromotion(true))
+            .Call(leaguePromotionScreen.OnOpen);
     }
 
     void ShowPromotion(bool isShown)

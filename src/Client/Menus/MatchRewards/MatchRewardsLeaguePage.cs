@@ -44,7 +44,8 @@ public sealed class MatchRewardsLeaguePage : Component
             return;
 
         IsAnimationShown = true;
-        actionHandler.Delay(InitialAnimationDelay).Call(() => progressBar.PlayProgressAnimation(LeagueProgressBar.ProgressAnimationDuration));
+        actionHandler.Delay(InitialAnimationDelay)
+            .Call(() => progressBar.PlayProgressAnimation(LeagueProgressBar.ProgressAnimationDuration));
         actionHandler.Delay(BadgeDelay).Call(() => UpdateLeagueBadges(playAnimation: true));
     }
 

@@ -7,7 +7,8 @@ public sealed class MatchRewardsQuestPage : Component
 
     public void Init()
     {
-        var quests = QuestHelper.Instance.GetActiveQuests().Select(Describe).OrderBy(quest => (float)quest.Current / quest.Required).ToList();
+        var quests = QuestHelper.Instance.GetActiveQuests().Select(Describe)
+            .OrderBy(quest => (float)quest.Current / quest.Required).ToList();
         foreach (var (index, row) in questItems.Index())
         {
             row.Node.Active = index < quests.Count;

@@ -139,6 +139,10 @@ public sealed class PlacementUIController : Component
         crownAnimationRoot.Position = crownInitialPosition.Position;
         crown3DView.Node.Active = false;
         actionHandler.Delay(CrownLanded).Enable(crown3DView).MoveTo(crownAnimationRoot, Vector3.Zero, SlowStep, LOCAL_POSITION, LINEAR);
+
+        // The picture starts as tall as the screen that it takes over from, or the crown would jump.
+        crownAnimationRoot.Scaled(this.Widget.Height / crownAnimationRoot.Height);
+        actionHandler.Delay(CrownLanded).ScaleTo(crownAnimationRoot, 1, SlowStep, LINEAR);
         SlideStripsIn(after: CrownLanded);
         FadeIn(after: 1.5f, SlowStep, glowRoot, crownBackground);
         RaiseCharacter(after: 1.95f);

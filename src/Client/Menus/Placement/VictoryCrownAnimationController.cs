@@ -43,8 +43,9 @@ public sealed class VictoryCrownAnimationController : Component
         _rotationTimeLeft = RotationDuration;
 
         actionHandler.ScaleTo(crown.Scaled(0), 1, Quarter, LINEAR);
-        actionHandler.MoveTo(cameraFollowPoint, _followPointPositionDefault / 2, _followPointPositionDefault, 2 * Quarter, LOCAL_POSITION, LINEAR)
-            .MoveTo(cameraFollowPoint, _followPointPositionDefault, Vector3.Zero, Quarter, LOCAL_POSITION, LINEAR);
+        var aim = _followPointPositionDefault;
+        actionHandler.MoveTo(cameraFollowPoint, aim / 2, aim, 2 * Quarter, LOCAL_POSITION, LINEAR)
+            .MoveTo(cameraFollowPoint, aim, Vector3.Zero, Quarter, LOCAL_POSITION, LINEAR);
         Fly(crown);
         Fly(cameraFollowRoot);
         actionHandler.Delay(FullAnimationDuration).Call(() => HandOverToPanel(crownRenderTexture));

@@ -116,7 +116,8 @@ public sealed class PlayViewController : Component
     }
 
     /// <summary>A requirement that cannot be read must not lock everyone out, so it counts as met.</summary>
-    static bool IsAppAtLeast(string? required) => required?.ParseVersion() is not { } version || Application.Version.ParseVersion() >= version;
+    static bool IsAppAtLeast(string? required) =>
+        required?.ParseVersion() is not { } version || Application.Version.ParseVersion() >= version;
 
     static int CountUpgradablePerks() => SkinManager.Instance.PerkManager.GetPlayerItems().Count(perk =>
     {

@@ -1,6 +1,8 @@
 namespace Ringfall.Client.Menus.Settings;
 
-/// <summary>Restores the language, and applies the graphics mode's resolution and frame rate at login and whenever the window is resized.</summary>
+/// <summary>
+/// Restores the language, and applies the graphics mode's resolution and frame rate at login and whenever the window is resized.
+/// </summary>
 public sealed class StartupSettings : MonoSingleton<StartupSettings>
 {
     const int SmoothSamples = 4;

@@ -1,6 +1,9 @@
 namespace Ringfall.Client.Menus.Widgets;
 
-/// <summary>A floating notice of how many trophies a locked feature needs. It must be built active: it hides itself when it starts.</summary>
+/// <summary>
+/// A floating notice of how many trophies a locked feature needs.
+/// It must be built active: it hides itself when it starts.
+/// </summary>
 public sealed class LockedFeaturePopup : Component
 {
     const float AppearTime = 0.35f;

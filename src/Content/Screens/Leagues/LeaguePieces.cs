@@ -19,7 +19,8 @@ public static class LeaguePieces
 
     public static LeagueProgressBar Bar()
     {
-        var handle = Box(Icon(KitSprites.FatRing, MediumIcon), Row(Icon("trophy", 44), Title().As(out var count)).CenteredAt(Anchor.Top, 0, 54));
+        var trophies = Row(Icon("trophy", 44), Title().As(out var count)).CenteredAt(Anchor.Top, 0, 54);
+        var handle = Box(Icon(KitSprites.FatRing, MediumIcon), trophies);
         var gauge = MenuPieces.Gauge(Palette.Sun, 40, handle);
         Label[] marks = [.. Enumerable.Range(0, LeagueGroup.Size + 1).Select(i => Note().OnDark().CenteredAt(new(i / 3f, 0), 0, -Margin))];
         gauge.With(BarDividers().With(BarDivider(), BarDivider())).With(marks);
@@ -31,10 +32,10 @@ public static class LeaguePieces
     public static LeaguePromotionScreen Promotion(out KitButton close)
     {
         close = PrimaryButton("REWARDS_CONTINUE").OnKey(Key.Enter);
-        var emblem = Stack(Glow(Palette.Lamp, 900).Floating(), Icon(sprite: null, 440).As(out var icon));
+        var emblem = Icon(sprite: null, 440);
         var heading = Display("REWARDS_PROMOTED").Tinted(Palette.Sun);
-        return Layer(Column(heading, emblem, Heading().As(out var name), close).Gap(Gap))
-            .Add(new LeaguePromotionScreen { leagueName = name, icon = icon });
+        return Layer(Glow(Palette.Lamp, 900), Column(heading, emblem, Heading().As(out var name), close).Gap(Gap))
+            .Add(new LeaguePromotionScreen { leagueName = name, icon = emblem });
     }
 
     static LeagueBadge Badge()

@@ -11,7 +11,9 @@ namespace Ringfall.Content.Screens.MatchRewards;
 public static class MatchRewardsScreen
 {
     /// <summary>The middles of the two halves, from the middle of the screen.</summary>
-    const float LeftHalf = -470, RightHalf = 450;
+    const float LeftHalf = -470;
+
+    const float RightHalf = 450;
 
     public static MenuState Build()
     {
@@ -20,7 +22,7 @@ public static class MatchRewardsScreen
         var playAgain = PrimaryButton("REWARDS_PLAY_AGAIN");
         var leaveParty = ExitButton("REWARDS_LEAVE_PARTY");
         var rejoinParty = PrimaryButton("REWARDS_BACK_TO_PARTY");
-        var buttons = Row(new[] { claim, exit, leaveParty, playAgain, rejoinParty }.Select(button => button.Tall(110).Growing())).Gap(Gap);
+        var buttons = Row(new[] { claim, exit, leaveParty, playAgain, rejoinParty }.Select(Enlarged)).Gap(Gap);
 
         var nameTag = MenuPieces.NameTag().At(Anchor.Top, LeftHalf, -2 * Margin);
         var summary = Row(Figure("trophy", out var trophies), Figure("skull", out var kills), Figure("coin", out var coins)).Gap(Gap);
@@ -57,7 +59,7 @@ public static class MatchRewardsScreen
         foreach (var button in new[] { playAgain, rejoinParty })
             button.Does(controller.OnPlayAgainClicked);
 
-        var screen = MenuScreen(MenuStates.MatchRewards, pages, wait, failure, cover, controller);
+        var screen = MenuScreen(MenuStates.MatchRewards, pages, wait, Box(failure).At(Anchor.Center, RightHalf), cover, controller);
         screen.blockBack = true;
         screen.includeInHierarchy = false;
         return screen;
@@ -67,11 +69,16 @@ public static class MatchRewardsScreen
     {
         var (progress, league, quests) = (RewardPages.Progress(), RewardPages.League(), RewardPages.Quests());
         MatchRewardsPageButton[] tabs =
-            [RewardPages.Tab("trophy", "REWARDS_RESULT"), RewardPages.Tab("crown", "REWARDS_LEAGUE"), RewardPages.Tab("quests", "PLAY_QUESTS")];
+        [
+            RewardPages.Tab("trophy", "REWARDS_RESULT"),
+            RewardPages.Tab("crown", "REWARDS_LEAGUE"),
+            RewardPages.Tab("quests", "PLAY_QUESTS"),
+        ];
         var tabRow = Row(tabs).Gap(SmallGap).FillWidth();
         var stack = Grid(1, RewardPages.Width, RewardPages.Height, progress, league, quests).At(Anchor.Top);
         var window = Box(Slate(Tones.Night, Gap).Fill(), Box(new Mask(), stack).Fill(Edges.Sides(Outline, 0)));
-        var main = Layer(Column(tabRow, window.Sized(RewardPages.Width, RewardPages.Height), buttons.FillWidth()).Gap(Gap).At(Anchor.Center, RightHalf));
+        window.Sized(RewardPages.Width, RewardPages.Height);
+        var main = Layer(Column(tabRow, window, buttons.FillWidth()).Gap(Gap).At(Anchor.Center, RightHalf));
         var promotion = LeaguePieces.Promotion(out var closePromotion).Inactive();
 
         var pages = Layer(main, promotion).Add(new MatchRewardPages
@@ -92,6 +99,12 @@ public static class MatchRewardsScreen
         return pages;
     }
 
+    static KitButton Enlarged(KitButton button)
+    {
+        button.Label.FontSize = TypeScale.Subheading;
+        return button.Tall(110).Growing();
+    }
+
     static KitButton ExitButton(string term) => SecondaryButton(term).OnKey(Key.Escape);
 
     static Widget Figure(string icon, out Label amount) =>
@@ -100,8 +113,7 @@ public static class MatchRewardsScreen
     static Widget Waiting() => Column(Spinner(size: 140), Title("REWARDS_WAITING")).Gap(Gap);
 
     static Widget Failure(out KitButton retry, out KitButton giveUp) => Panel(
-        Icon("warning", LargeIcon),
-        Subheading("REWARDS_FAILED_TITLE"),
+        Ribbon(Palette.Coral, Icon("warning", MediumIcon), Title("REWARDS_FAILED_TITLE")),
         Message("REWARDS_FAILED_CONTENT"),
         Actions(ExitButton("REWARDS_EXIT").As(out giveUp), PrimaryButton("REWARDS_RETRY").OnKey(Key.Enter).As(out retry)));
 }

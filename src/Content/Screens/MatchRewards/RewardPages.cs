@@ -17,14 +17,15 @@ static class RewardPages
 
     public static MatchRewardsXpPage Progress()
     {
-        var place = Row(Subheading("REWARDS_PLACEMENT"), Spacer(), Heading().Saying("#").Tinted(Palette.Sun), Poster("", 130).As(out var number))
+        var number = Poster("", 130).Tinted(Palette.Sun);
+        var place = Row(Subheading("REWARDS_PLACEMENT"), Spacer(), Heading().Saying("#").Tinted(Palette.Sun), number)
             .Padded(Gap, 0).Sized(Width - 2 * Margin, TrackHeight).At(Anchor.Top, 0, -Margin);
         var pass = Track("pass", "REWARDS_PASS", Palette.Epic).At(Anchor.Center);
         var road = Track("trophy", "PLAY_TROPHY_ROAD", Palette.Sun).At(Anchor.Bottom, 0, Margin);
         return Box(place, pass, road).Add(new MatchRewardsXpPage
         {
             placementRoot = place,
-            placement = number.Tinted(Palette.Sun),
+            placement = number,
             bpProgressBarRoot = pass.Widget,
             bpProgressBar = pass,
             xpProgressBarRoot = road.Widget,
@@ -59,8 +60,8 @@ static class RewardPages
         var gain = Row(Subheading().As(out var amount), Title("REWARDS_MAX_LEVEL").As(out var maxLevel));
         var gauge = MenuPieces.Gauge(color, 44);
         var heading = Row(Lead(titleTerm), Spacer(), gain, ready).Tall(MediumIcon).FillWidth();
-        return Row(Icon(icon, 120), Column(heading, gauge).Gap(TinyGap).Growing()).Gap(Gap).Padded(Margin, 0).Over(Slate(Palette.Cream, Gap))
-            .Sized(Width - 2 * Margin, TrackHeight)
+        return Row(Icon(icon, 120), Column(heading, gauge).Gap(TinyGap).Growing()).Gap(Gap).Padded(Margin, 0)
+            .Over(Slate(Palette.Cream, Gap)).Sized(Width - 2 * Margin, TrackHeight)
             .Add(new MatchRewardsProgressBar
             {
                 progressBar = gauge,

@@ -14,8 +14,8 @@ public static class ComingSoonScreen
         var chest = Icon("Icons/lootbox_elite_config", 360)
             .With(new RotateController { axis = Vector3.Forward, rotateSpeed = 2, type = RotateType.SINE, sineAngle = 5 });
         var picture = Stack(Glow(Palette.Epic, 720).Floating(), chest, Icon("lock", LargeIcon).At(Anchor.BottomRight));
-        var screen = Page(
-            MenuStates.ComingSoon, "COMING_SOON_TITLE", Column(picture, Display("RELICS_TITLE"), Message("RELICS_CONTENT").OnDark()).Gap(Gap));
+        var teaser = Column(picture, Display("RELICS_TITLE"), Message("RELICS_CONTENT").OnDark()).Gap(Gap);
+        var screen = Page(MenuStates.ComingSoon, "COMING_SOON_TITLE", teaser);
         screen.parentState = MenuStates.News;
         return screen;
     }

@@ -23,7 +23,9 @@ public static class NewsScreen
 
     static UIItemHelper Item()
     {
-        var heading = Row(Icon("news", MediumIcon), Subheading().Aligned(Anchor.Left).Growing().As(out var title), Note().As(out var date));
+        var title = Lead().Tinted(Palette.Dusk).Aligned(Anchor.Left).Growing();
+        title.FontSize = TypeScale.Subheading;
+        var heading = Row(Icon("news", MediumIcon), title, Note().As(out var date));
         var body = Message().Rich().Aligned(Anchor.Left).Wide(Width - 2 * Margin);
         return Panel(heading.Gap(Gap).FillWidth(), body).FillWidth().Add(new UIItemHelper { labels = [title, date, body] });
     }
@@ -36,5 +38,6 @@ public static class NewsScreen
             TextButton(Palette.Epic, "COMING_SOON_TITLE").LeadsTo(MenuStates.ComingSoon))
         .Gap(Gap).Padded(Margin, Gap).FillWidth().Over(Slate(Palette.Navy, Gap));
 
-    static KitButton Link(string term, string url) => SecondaryButton(term).With(new MenuURL { url = url }.As(out var link)).Does(link.OnClick);
+    static KitButton Link(string term, string url) =>
+        SecondaryButton(term).With(new MenuURL { url = url }.As(out var link)).Does(link.OnClick);
 }

@@ -11,7 +11,7 @@ public static class PlacementPanel
     const float CharacterX = -430;
     const float TextX = 400;
     const float StripTilt = 5;
-    const float CrownHeight = 560;
+    const float CrownHeight = 500;
 
     /// <summary>The panel is built inactive.</summary>
     public static PlacementUIController Build(Action onVictoryButton, Action onEliminatedButton)
@@ -23,9 +23,8 @@ public static class PlacementPanel
         var character = Icon(sprite: null, 900).At(Anchor.Center, CharacterX, 40);
         var namePlate = MenuPieces.NameTag().CenteredAt(Anchor.Center, CharacterX, -410);
 
-        // As wide as a screen and as tall, so that the crown does not jump when its picture takes over from its camera.
         var crown = Picture(null).Sized(CrownHeight * 16 / 9, CrownHeight).ClickThrough();
-        var crownRoot = Box(Glow(Palette.Lamp, 620).As(out var crownGlow), crown).At(Anchor.Center, TextX, 310);
+        var crownRoot = Box(Glow(Palette.Lamp, 620).As(out var crownGlow), crown).At(Anchor.Center, TextX, 330);
         var skull = Icon("skull", 230).Turned(0, 0, StripTilt).At(Anchor.Center, TextX, 300);
         var top = Heading().Wide(860).At(Anchor.Center, TextX, 120);
         var bottom = Poster("", 170).Wide(900).At(Anchor.Center, TextX, -20);
@@ -66,7 +65,8 @@ public static class PlacementPanel
             });
     }
 
-    static Plate Strip(float height, float y) => Slate(Palette.White, cut: 0).Sized(2900, height).Turned(0, 0, StripTilt).At(Anchor.Center, 0, y);
+    static Plate Strip(float height, float y) =>
+        Slate(Palette.White, cut: 0).Sized(2900, height).Turned(0, 0, StripTilt).At(Anchor.Center, 0, y);
 
     static KitButton Continue() => RowButton(Palette.Sun, Subheading("REWARDS_CONTINUE")).Sized(440, 120).OnKey(Key.Enter)
         .At(Anchor.Center, TextX, -390);

@@ -7,7 +7,9 @@ using Ringfall.Content.Stage;
 
 namespace Ringfall.Content.Screens.Placement;
 
-/// <summary>Three small sets far below the island, for the placement panel: the character, the crown, and the confetti behind them.</summary>
+/// <summary>
+/// Three small sets far below the island, for the placement panel: the character, the crown, and the confetti behind them.
+/// </summary>
 public static class VictoryStage
 {
     const float Depth = -1000;
@@ -22,7 +24,8 @@ public static class VictoryStage
         var character = MenuFigure.Build().Turned(0, 168, 0);
         var camera = Lens(fieldOfView: 26).Placed(0, 1.5f, -6.4f).Turned(3, 0, 0);
         var crown = Crown().Placed(SetSpacing, 0, 0);
-        var sun = new Node("Sun") { LocalRotation = Quaternion.Euler(30, 30, 0) }.With(new Sunlight { LayerMask = OwnLayer, CastsShadows = false });
+        var sun = new Node("Sun") { LocalRotation = Quaternion.Euler(30, 30, 0) }
+            .With(new Sunlight { LayerMask = OwnLayer, CastsShadows = false });
         var stage = new Node("VictoryStage").Placed(0, Depth, 0).With(sun, character, camera, crown);
         stage.SetLayerRecursively(Layers.Interface3D);
         return stage.With(new VictoryUiRenderer { crownAnimation = crown, character = character, characterRenderCamera = camera });
@@ -66,5 +69,6 @@ public static class VictoryStage
         return rings.TurnX(90).TwoSided().Glowing().ToMesh().ToNode("Backdrop", Material.Default);
     }
 
-    static Camera Lens(float fieldOfView) => new Node("Camera").Add(new Camera { FieldOfView = fieldOfView, LayerMask = OwnLayer, Far = 80 });
+    static Camera Lens(float fieldOfView) =>
+        new Node("Camera").Add(new Camera { FieldOfView = fieldOfView, LayerMask = OwnLayer, Far = 80 });
 }

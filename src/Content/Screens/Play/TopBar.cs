@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Shop;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -18,7 +19,7 @@ public sealed class TopBar
                 NamePlate(),
                 RoadButton(),
                 Spacer(),
-                Balance(Currencies.Coins, "coin", canBuy: true),
+                Coins,
                 Balance(Currencies.Gems, "gem", canBuy: true),
                 Balance(Currencies.Tokens, "token", canBuy: false),
                 IconButton(Palette.Navy, "settings", Height).LeadsTo(MenuStates.Settings))
@@ -29,12 +30,14 @@ public sealed class TopBar
 
     public UIProgressHelper Road { get; } = ProgressBar(Palette.Sun, height: 34).FillWidth();
 
+    public Widget Coins { get; } = Balance(Currencies.Coins, "coin", canBuy: true);
+
     public Widget RoadAlert { get; }
 
     public Label RoadAlertCount { get; }
 
     /// <summary>A plate that begins behind its first child, so that a picture can hang over its end.</summary>
-    static Widget Plate(float overhang) => Box(Slate(Palette.Navy).Fill(new Edges(Left: overhang)));
+    static Widget Backing(float overhang) => Box(Slate(Palette.Navy).Fill(new Edges(Left: overhang)));
 
     static AnimatedButton NamePlate()
     {
@@ -47,7 +50,7 @@ public sealed class TopBar
             Note("PLAY_LEVEL").OnDark(),
             Note().OnDark().As(out var level));
         var text = Column(Title().Aligned(Anchor.Left).FillWidth().As(out var name), standing.Gap(TinyGap).FillWidth());
-        var plate = Row(Portrait(112, out var face), text.Growing()).Gap(SmallGap).Padded(new Edges(-TinyGap, 0, Gap, 0)).Over(Plate(56));
+        var plate = Row(Portrait(112, out var face), text.Growing()).Gap(SmallGap).Padded(new Edges(-TinyGap, 0, Gap, 0)).Over(Backing(56));
         var parts = new UIItemHelper { labels = [name, level], images = [league] };
         return Pressable(plate).Sized(420, Height).Named("Profile").LeadsTo(MenuStates.Profile).With(
             parts,
@@ -58,20 +61,25 @@ public sealed class TopBar
     public static Widget Balance(string currency, string icon, bool canBuy)
     {
         var amount = Title().Aligned(Anchor.Left).Growing();
-        var buy = canBuy ? IconButton(Tones.Good, "plus", size: 48).Named($"Buy{currency}").LeadsTo(MenuStates.Shop) : null;
-        return Row(Icon(icon, 68), amount, buy).Gap(TinyGap).Padded(new Edges(Right: SmallGap)).Over(Plate(30))
+        var buy = canBuy ? BuyButton().Named($"Buy{currency}") : null;
+        return Row(Icon(icon, 68), amount, buy).Gap(TinyGap).Padded(new Edges(Right: SmallGap)).Over(Backing(30))
             .Sized(canBuy ? 232 : 164, 64).Named(currency).With(new CurrencyHelper { text = amount, currencyId = currency });
     }
 
+    static KitButton BuyButton() => IconButton(Tones.Good, "plus", size: 48)
+        .With(new ShopOpenHelper { category = ShopViewController.GemsTab }.As(out var opener)).Does(opener.OpenShop);
+
     AnimatedButton RoadButton()
     {
+        Road.GetInChildren<Plate>()?.Color = Palette.Ink;
+
         // A fainter fill behind the real one keeps the bar from looking empty at the start of a tier.
         var lead = BarFill(Palette.Sun.WithAlpha(0.35f), amount: 1).Fill();
         Road.Node.AddChild(Box(lead, new PlayViewTrophyRoadController { ProgressBarTransform = lead.Widget }).Fill(3)).SiblingIndex = 1;
 
         var progress = Column(Caption("PLAY_TROPHY_ROAD").Tinted(Palette.Sun).At(Anchor.Left), Road).Gap(TinyGap).Growing();
         var plate = Row(Icon("trophy", LargeIcon), progress, Icon("Icons/lootbox_elite_config", 80), RoadAlert)
-            .Gap(TinyGap).Padded(new Edges(Right: SmallGap)).Over(Plate(Margin));
+            .Gap(TinyGap).Padded(new Edges(Right: SmallGap)).Over(Backing(Margin));
         return Pressable(plate).Sized(510, Height).Named("TrophyRoad").LeadsTo(MenuStates.XpRoad);
     }
 }

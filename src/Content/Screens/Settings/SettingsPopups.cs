@@ -24,8 +24,9 @@ public static class SettingsPopups
     static Widget Choices(string titleTerm, Func<Node, ChoicePopup> controller) =>
         Dialog(titleTerm, Column().Gap(SmallGap).As(out var list)).With(controller(list));
 
-    static UIItemHelper Choice() => RowButton(Palette.Lagoon, Title().As(out var label), Spacer(), Icon("check", MediumIcon).As(out var mark))
-        .Sized(600, ButtonHeight).Node.Add(new UIItemHelper { labels = [label], objects = [mark.Node] });
+    static UIItemHelper Choice() =>
+        RowButton(Palette.Lagoon, Title().As(out var label), Spacer(), Icon("check", MediumIcon).As(out var mark))
+            .Sized(600, ButtonHeight).Node.Add(new UIItemHelper { labels = [label], objects = [mark.Node] });
 
     static Widget NameChange()
     {
@@ -34,8 +35,8 @@ public static class SettingsPopups
         var paid = PriceButton(out _).Named("NamePrice");
         var popup = new NameChangePopup { input = input, freeRoot = free.Node, paidRoot = paid.Node, gemAmountText = paid.Label };
         input.Submitted += _ => popup.OnOkButton();
-        return Dialog("SETTINGS_CHANGE_NAME", Message("NAME_CONTENT"), input, Actions(free.Does(popup.OnOkButton), paid.Does(popup.OnOkButton)))
-            .With(popup);
+        var actions = Actions(free.Does(popup.OnOkButton), paid.Does(popup.OnOkButton));
+        return Dialog("SETTINGS_CHANGE_NAME", Message("NAME_CONTENT"), input, actions).With(popup);
     }
 
     static Widget DeleteAccount()

@@ -10,7 +10,7 @@ namespace Ringfall.Content.Screens.Settings;
 public static class SettingsScreen
 {
     const float PanelWidth = 580;
-    const float PanelHeight = 720;
+    const float PanelHeight = 620;
 
     public static MenuState Build()
     {
@@ -32,7 +32,7 @@ public static class SettingsScreen
         return screen;
     }
 
-    static Widget Controls(SettingsViewController settings) => Group("crosshair", "SETTINGS_CONTROLS",
+    static Widget Controls(SettingsViewController settings) => Group("hand", "SETTINGS_CONTROLS",
         Setting("SETTINGS_AUTO_SHOOT", settings.autoShootToggle),
         Setting("SETTINGS_DYNAMIC_STICK", settings.dynamicJoystickToggle),
         Setting("SETTINGS_LEFT_HANDED", settings.leftHandedControlsToggle),
@@ -63,7 +63,8 @@ public static class SettingsScreen
         SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit)).Gap(Gap);
 
     static Widget Group(string icon, string titleTerm, params IEnumerable<SceneObject> rows) =>
-        Panel(Row(Icon(icon, 72), Subheading(titleTerm)).Gap(SmallGap).At(Anchor.Left)).With(rows).Sized(PanelWidth, PanelHeight);
+        Panel(rows).Padded(new Edges(Margin, 80, Margin, Margin)).Sized(PanelWidth, PanelHeight)
+            .With(Ribbon(Palette.Deep, Icon(icon, MediumIcon), Subheading(titleTerm)).Floating().CenteredAt(Anchor.Top));
 
     static KitButton Wide(string term) => SecondaryButton(term).FillWidth();
 }

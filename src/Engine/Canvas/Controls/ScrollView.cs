@@ -1,6 +1,9 @@
 namespace Ringfall.Engine.Canvas.Controls;
 
-/// <summary>Moves its content along one axis, by drag and by wheel. A flung list glides, and one pulled past its end springs back.</summary>
+/// <summary>
+/// Moves its content along one axis, by drag and by wheel.
+/// A flung list glides, and one pulled past its end springs back.
+/// </summary>
 public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 {
     const float UnitsPerNotch = 140;

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Ringfall.Engine.Canvas.Controls;
 
-/// <summary>One line of editable text, with a caret, a selection and the clipboard. Its label needs a width, and shrinks long text.</summary>
+/// <summary>
+/// One line of editable text, with a caret, a selection and the clipboard.
+/// Its label needs a width, and shrinks long text.
+/// </summary>
 public sealed class TextField : Control, IPressHandler, IDragHandler, ISelectionHandler, ITextReceiver
 {
     const float CaretWidth = 3;

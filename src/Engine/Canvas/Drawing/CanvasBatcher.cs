@@ -35,7 +35,8 @@ public sealed class CanvasBatcher
     }
 
     /// <summary>Drops depth, so that a card may turn about any axis.</summary>
-    static Matrix4x4 PixelsToClip() => Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0);
+    static Matrix4x4 PixelsToClip() =>
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     void Visit(Node node, Inherited state)
     {

@@ -65,7 +65,8 @@ sealed unsafe class CanvasPass
         gpu.Bind(batch.Texture ?? Texture.White);
         gpu.SetBlend(Blend.Premultiplied);
         UseMask(batch.MaskDepth, batch.MaskChange);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+        var offset = (void*)(batch.FirstIndex * sizeof(int));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
         gpu.CountDraw();
     }
 

@@ -2,7 +2,10 @@ using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Canvas.Graphics;
 
-/// <summary>Something drawn in a widget's rectangle. Its mesh is refilled when it is next drawn after a change, and not otherwise.</summary>
+/// <summary>
+/// Something drawn in a widget's rectangle.
+/// Its mesh is refilled when it is next drawn after a change, and not otherwise.
+/// </summary>
 public abstract class Graphic : Component
 {
     readonly CanvasMesh mesh = new();
@@ -20,7 +23,9 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(Scalar.Clamp01(value));
     }
 
-    /// <summary>Multiplies the colour as it is drawn, outlines too: for a control's states, which must not disturb <see cref="Color"/>.</summary>
+    /// <summary>
+    /// Multiplies the colour as it is drawn, outlines too: for a control's states, which must not disturb <see cref="Color"/>.
+    /// </summary>
     public Color Shade { get; set; } = Color.White;
 
     /// <summary>Gives a shader, its floats, a tint and a blend, at the cost of a draw call. The shader starts from canvas.glsl.</summary>

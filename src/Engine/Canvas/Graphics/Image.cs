@@ -81,7 +81,8 @@ public class Image : Graphic, IMeasured
         var room = rect.Size / Vector2.Max(border.Total, new Vector2(1e-3f));
         var shrink = MathF.Min(1, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + border.Min * shrink, rect.Max - border.Max * shrink, rect.Max];
-        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.PointAt(border.Min / spriteSize), uv.PointAt(Vector2.One - border.Max / spriteSize), uv.Max];
+        ReadOnlySpan<Vector2> uvCuts =
+            [uv.Min, uv.PointAt(border.Min / spriteSize), uv.PointAt(Vector2.One - border.Max / spriteSize), uv.Max];
 
         var filled = FilledPart(rect);
         for (var row = 0; row < 3; row++)

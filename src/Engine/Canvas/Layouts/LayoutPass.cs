@@ -1,6 +1,8 @@
 namespace Ringfall.Engine.Canvas.Layouts;
 
-/// <summary>Lays out a tree: widths first, since wrapped text needs them for its height. Sizes are asked for upward and granted downward.</summary>
+/// <summary>
+/// Lays out a tree: widths first, since wrapped text needs them for its height. Sizes are asked for upward and granted downward.
+/// </summary>
 static class LayoutPass
 {
     public static void Run(Widget root)

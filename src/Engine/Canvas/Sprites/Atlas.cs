@@ -17,7 +17,7 @@ static class Atlas
     /// <summary>Pixels to the unit on an ordinary screen canvas.</summary>
     public static float BaseDensity { get; private set; } = 1;
 
-    static int PageSize => BaseDensity > 1.1f ? 4096 : 2048;
+    static int PageSize => BaseDensity > 1.4f ? 4096 : 2048;
 
     /// <summary>Called between frames, so that no frame mixes two generations.</summary>
     public static void Maintain(float baseDensity)

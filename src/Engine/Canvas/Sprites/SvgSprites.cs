@@ -10,7 +10,10 @@ public static class SvgSprites
 
     public static IEnumerable<string> Names => Files.Keys;
 
-    /// <summary>Null if there is no such drawing. Addresses may come from a server, so they are looked up and never joined to a path.</summary>
+    /// <summary>
+    /// Null if there is no such drawing.
+    /// Addresses may come from a server, so they are looked up and never joined to a path.
+    /// </summary>
     internal static Sprite? Find(string name)
     {
         if (!Files.TryGetValue(name, out var file))
@@ -20,7 +23,8 @@ public static class SvgSprites
         if (svg.Load(file) is not { CullRect: var bounds })
             return null;
 
-        return Sprite.Painted(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(svg.Picture, new SKPoint(-bounds.Left, -bounds.Top)));
+        var origin = new SKPoint(-bounds.Left, -bounds.Top);
+        return Sprite.Painted(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(svg.Picture, origin));
     }
 
     static Dictionary<string, string> FindFiles()

@@ -14,6 +14,7 @@ static class Markup
     {
         Colors.Clear();
         Sizes.Clear();
+        Sizes.Push(fontSize);
         link = null;
         for (var index = 0; index < text.Length;)
         {
@@ -29,7 +30,7 @@ static class Markup
             if (tag is "br")
                 (rune, length) = (new Rune('\n'), "<br>".Length);
             if (rune.Value == '\n' || !Rune.IsControl(rune))
-                letters.Add(new Letter(rune, index, Sizes.Count > 0 ? Sizes.Peek() : fontSize, Colors.Count > 0 ? Colors.Peek() : null, link));
+                letters.Add(new Letter(rune, index, Sizes.Peek(), Colors.Count > 0 ? Colors.Peek() : null, link));
             index += length;
         }
     }
@@ -44,7 +45,7 @@ static class Markup
             case "size" when SizeOf(value, fontSize) is { } size: Sizes.Push(size); break;
             case "link": link = value.ToString(); break;
             case "/color": Colors.TryPop(out _); break;
-            case "/size": Sizes.TryPop(out _); break;
+            case "/size" when Sizes.Count > 1: Sizes.Pop(); break;
             case "/link": link = null; break;
 
             // The one font is bold already.
