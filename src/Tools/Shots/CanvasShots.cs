@@ -38,7 +38,7 @@ public sealed class CanvasShots : ShotSet
         studio.Save("sampler");
     }
 
-    static Widget Sampler() => ScreenCanvas(0,
+    internal static Widget Sampler() => ScreenCanvas(0,
         Column(Type(), Field()).Gap(24).At(Anchor.TopLeft, 32, -32),
         Column(List(), Fills()).Gap(24).At(Anchor.TopRight, -32, -32),
         Panel(Grid(18, 64, 64, SvgSprites.Names.Order().Take(36).Select(name => Icon(name, 64))).Gap(12)).At(Anchor.Bottom, 0, 32));

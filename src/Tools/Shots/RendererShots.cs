@@ -33,6 +33,8 @@ public sealed class RendererShots : ShotSet
         Material.GlobalFloats["_RingRadius"] = 6;
         studio.Host.Run(0.4f);
         studio.Save("features");
+        Scene.Add(CanvasShots.Sampler());
+        studio.Save("under-canvas");
     }
 
     static Node Model(Shape shape, MeshRenderer renderer)

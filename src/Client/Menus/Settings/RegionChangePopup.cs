@@ -5,8 +5,9 @@ public sealed class RegionChangePopup : ChoicePopup
 {
     public const string Address = "RegionPopup";
 
+    /// <summary>The nearest region is no server of its own, but without it there would be no way back to the default.</summary>
     protected override IEnumerable<(string Id, string Label)> Choices =>
-        Config.AvailableRegions.Select(region => (region.Region, region.LocalizationKey));
+        Config.AvailableRegions.Select(region => (region.Region, region.LocalizationKey)).Prepend((RoomService.BestRegion, "REGION_BEST"));
 
     protected override string CurrentChoice => SaveManager.Instance.GetString(SettingKeys.Region, Config.DefaultRegion);
 

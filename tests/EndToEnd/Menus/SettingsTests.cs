@@ -1,0 +1,133 @@
+using Ringfall.Client.Foundation;
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Settings;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Canvas.Drawing;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.TitleData;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Menus;
+
+public class SettingsTests
+{
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Every_settings_popup_opens_and_escape_leads_all_the_way_back(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            Screen.Resize(width, height);
+            game.SkipToPlayScreen();
+            game.Click("settings");
+            foreach (var button in new[] { "GRAPHICS", "LANGUAGE", "REGION", "CHANGE NAME", "DELETE ACCOUNT", "LinkAccount" })
+            {
+                game.Click(button);
+                game.WaitUntil(PopupManager.Instance.AnyPopupActive);
+                game.Run(1);
+                Assert.False(game.ShowsPopup(PopupManager.WaitPopup));
+                new CanvasBatcher().Collect();
+
+                if (Keyboard.Receiver is not null)
+                    game.Press(Key.Escape);
+                game.Press(button == "LinkAccount" ? Key.Enter : Key.Escape);
+                game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
+            }
+
+            game.Click("NEWS");
+            game.Click("COMING SOON");
+            foreach (var state in new[] { MenuStates.ComingSoon, MenuStates.News })
+            {
+                game.WaitForState(state);
+                game.Press(Key.Escape);
+            }
+
+            game.WaitForState(MenuStates.Play);
+            Assert.Null(game.FindButton("NEWS"));
+        }));
+
+    [Fact]
+    public void Choices_outlive_closing_the_window_on_the_settings_screen()
+    {
+        using var profile = new TempFolder();
+        var folder = profile.Path;
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.SkipToPlayScreen();
+            game.Open(MenuStates.Settings);
+            game.Click("AutoShoot");
+            game.Click(Scene.FindAll<SettingsViewController>()[0].musicVolumeSlider.Widget);
+            game.Click("LANGUAGE");
+            game.Click("Español");
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.WaitForState(MenuStates.Play);
+            Assert.True(game.Shows("BATALLA"));
+            Assert.False(SaveManager.Instance.GetBool(SettingKeys.AutoShoot, true));
+            Assert.Equal(50, SaveManager.Instance.GetInt(SettingKeys.MusicVolume, 100));
+        });
+    }
+
+    [Theory]
+    [InlineData(75, 1080, 810)]
+    [InlineData(50, 1080, 720)]
+    [InlineData(50, 600, 600)]
+    public void A_graphics_mode_keeps_its_least_height_within_the_window(int percent, int windowHeight, int expectedHeight)
+    {
+        var mode = new QualityModeDefinition { Resolution = percent, MinHeight = 720 };
+        Assert.Equal(expectedHeight, StartupSettings.ResolutionScaleOf(mode, windowHeight) * windowHeight, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_new_name_shows_on_the_play_screen_and_the_next_one_costs_gems() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Open(MenuStates.Settings);
+        game.Click("CHANGE NAME");
+        game.WaitUntil(() => Keyboard.Receiver is not null);
+        game.Type("Skipper");
+        game.Click("FREE");
+        game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
+
+        game.Click("CHANGE NAME");
+        game.WaitUntil(() => game.FindButton("NamePrice") is not null);
+        game.Click("close");
+        game.Click("back");
+        game.WaitForState(MenuStates.Play);
+        Assert.True(game.Shows("Skipper"));
+    }));
+
+    [Fact]
+    public void Deleting_the_account_takes_the_exact_word_and_leaves_no_preferences()
+    {
+        using var profile = new TempFolder();
+        var folder = profile.Path;
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.SkipToPlayScreen();
+            game.Open(MenuStates.Settings);
+            game.Click("DELETE ACCOUNT");
+            game.WaitUntil(() => Keyboard.Receiver is not null);
+            game.Type("DELETE ");
+            game.Click("DELETE");
+            Assert.False(game.ShowsPopup(ConfirmPopup.Address));
+
+            Scene.FindAll<DeleteAccountPopup>()[0].input.Text = "DELETE";
+            game.Click("DELETE");
+            game.Click("OK");
+            game.WaitUntil(() => game.Shows("ACCOUNT DELETED"));
+            game.Click("OK");
+            Assert.True(Application.IsQuitRequested);
+        });
+
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+    }
+}
