@@ -1,4 +1,5 @@
 using Ringfall.Content.Scenes;
+using Ringfall.Engine.Ragdolls;
 
 namespace Ringfall.Content;
 
@@ -13,7 +14,7 @@ public static class RingfallGame
 
     /// <summary>Makes ahead, on other threads, what would stall a screen or a match when it first appears.</summary>
     /// <exception cref="Rollback.Assets.Json.DataException">The simulation's data cannot be used.</exception>
-    public static Task WarmUpAsync() => Task.WhenAll(Models.ModelCatalog.WarmUpAsync(), Task.Run(() =>
+    public static Task WarmUpAsync() => Task.WhenAll(Models.ModelCatalog.WarmUpAsync(), RigidBodies.WarmUpAsync(), Task.Run(() =>
     {
         foreach (var map in SimulationAssets.Data.Maps)
             World.MapPicture.Of(map);

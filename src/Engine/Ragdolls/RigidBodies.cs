@@ -17,27 +17,38 @@ public static class RigidBodies
 
     public static bool AutoStep { get; set; } = true;
 
-    static World World => world ??= new World
+    static World World => world ??= NewWorld();
+
+    /// <summary>Drops two joined boxes in a world of their own, so that the solver is compiled before the first ragdoll needs it.</summary>
+    public static Task WarmUpAsync() => Task.Run(() =>
     {
-        Gravity = Vector3.Down * Gravity,
-        SubstepCount = 3,
-        BroadPhaseFilter = new PropsOnly(),
-    };
+        using var scratch = NewWorld();
+        var floor = new Node().Add(new RigidBody { Group = scratch, Size = Vector3.One, IsKinematic = true });
+        var torso = new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One });
+        var limb = new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One, Center = Vector3.Up, JoinedTo = torso });
+        for (var step = 0; step < 10; step++)
+            Step(scratch, [floor, torso, limb], LongestStep);
+    });
 
     internal static void Add(RigidBody body) => bodies.Add(body);
 
     internal static void Remove(RigidBody body) => bodies.Remove(body);
 
+    static World NewWorld() => new() { Gravity = Vector3.Down * Gravity, SubstepCount = 3, BroadPhaseFilter = new PropsOnly() };
+
     static void Step()
     {
-        if (!AutoStep || bodies.Count == 0 || Clock.Delta <= 0)
-            return;
+        if (AutoStep && bodies.Count > 0 && Clock.Delta > 0)
+            Step(World, bodies, MathF.Min(Clock.Delta, LongestStep));
+    }
 
-        foreach (var body in bodies)
-            body.BeforeStep(World);
+    static void Step(World physics, List<RigidBody> members, float seconds)
+    {
+        foreach (var body in members)
+            body.BeforeStep(physics);
 
-        World.Step(MathF.Min(Clock.Delta, LongestStep), multiThread: false);
-        foreach (var body in bodies)
+        physics.Step(seconds, multiThread: false);
+        foreach (var body in members)
             body.AfterStep();
     }
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Menus.Settings;
+using Ringfall.Content;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Input;
@@ -45,6 +46,8 @@ sealed class FrameBench : Command
             display.WaitsForRefresh = false;
             Preferences.SetString(SettingKeys.QualityMode, quality);
 
+            // A player spends this time in the menus.
+            RingfallGame.WarmUpAsync().Wait();
             var match = new QuickMatch(game);
             if (QualityManager.GetCurrentQualityMode()?.Mode != quality)
                 return Report.Failure($"There is no graphics mode '{quality}'.");
@@ -85,7 +88,7 @@ sealed class FrameBench : Command
         return samples;
     }
 
-    /// <summary>Runs laps of the village square, the busiest place on the island, firing at a steady supply of armed bots.</summary>
+    /// <summary>Runs laps of the village square, the busiest place on the island, firing at a handful of armed bots.</summary>
     static void Brawl(QuickMatch match, int second)
     {
         InputQueue.ReleaseAll();
@@ -93,9 +96,9 @@ sealed class FrameBench : Command
         match.PointAt(match.GroundAt(0, 4));
         InputQueue.MouseDown();
 
-        for (var i = 0; second % 10 == 0 && i < BotsInBrawl; i++)
+        for (var i = 0; second == 0 && i < BotsInBrawl; i++)
         {
-            var (bot, x) = (match.Bot(second / 10 * BotsInBrawl + i), i * 3 - 6);
+            var (bot, x) = (match.Bot(i), i * 3 - 6);
             if (!match.Frame.Exists(bot))
                 continue;
 

@@ -11,6 +11,7 @@ sealed class DrawList
 
     readonly List<Draw> visible = [];
     readonly List<Draw> shadowCasters = [];
+    readonly List<long> sortKeys = [];
     readonly ConditionalWeakTable<Material, MeshStream> streams = [];
     readonly HashSet<MeshStream> startedStreams = [];
 
@@ -47,8 +48,8 @@ sealed class DrawList
             }
         }
 
-        visible.Sort();
-        shadowCasters.Sort();
+        Sort(visible);
+        Sort(shadowCasters);
     }
 
     public void Add(MeshRenderer renderer)
@@ -56,10 +57,10 @@ sealed class DrawList
         if (renderer.Mesh is not { } mesh)
             return;
 
-        var depth = Vector3.DistanceSquared(renderer.Node.Position, Eye.Position);
-        visible.Add(new Draw(renderer.Material, renderer, mesh, null, depth));
+        var distance = Vector3.Distance(renderer.Node.Position, Eye.Position);
+        visible.Add(new Draw(renderer.Material, renderer, mesh, null, distance));
         if (renderer.SecondMaterial is { } second)
-            visible.Add(new Draw(second, renderer, mesh, null, depth));
+            visible.Add(new Draw(second, renderer, mesh, null, distance));
     }
 
     /// <summary>The triangles, in world space, that are drawn together with this material.</summary>
@@ -78,4 +79,13 @@ sealed class DrawList
     /// <summary>The box grown by the shadow that it throws, if it stands on the ground or not far above it.</summary>
     static Bounds WithShadow(Bounds bounds, Vector3 toSun) =>
         bounds.Including(bounds with { Center = bounds.Center - toSun * (bounds.Size.Y + 2) / MathF.Max(toSun.Y, 0.3f) });
+
+    void Sort(List<Draw> draws)
+    {
+        sortKeys.Clear();
+        foreach (var draw in draws)
+            sortKeys.Add(draw.SortKey);
+
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(draws));
+    }
 }

@@ -55,11 +55,10 @@ sealed unsafe class GpuMesh
         IndexCount = indices.Length;
     }
 
-    public void Draw(int firstIndex, int indexCount, int copies)
+    public void Draw(int indexCount, int copies)
     {
         gpu.Gl.BindVertexArray(layout);
-        var offset = (void*)(firstIndex * sizeof(int));
-        gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)copies);
+        gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         gpu.CountDraw();
         gpu.Statistics.SceneTriangles += indexCount / 3 * copies;
     }

@@ -6,11 +6,13 @@ namespace Ringfall.Engine.Rendering.OpenGL;
 /// <summary>Turns a sorted list of draws into draw calls, one for each run of copies of a mesh.</summary>
 sealed class MeshDrawer(Gpu gpu)
 {
-    const float SilhouetteWidth = 0.06f;
+    const float SilhouetteWidth = 0.07f;
+    const float SilhouetteGrain = 0.13f;
     const int DecalSides = 6;
 
     readonly GL gl = gpu.Gl;
     readonly ConditionalWeakTable<object, GpuMesh> copies = [];
+    readonly ConditionalWeakTable<Mesh, Mesh> silhouettes = [];
     readonly List<Matrix4x4> placements = [];
     readonly Vector4[] rows = new Vector4[DrawList.PaletteSize * 3];
 
@@ -23,7 +25,7 @@ sealed class MeshDrawer(Gpu gpu)
         for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
         {
             Place(run, "depth", Material.Default, ShaderFeatures.None);
-            CopyOf(mesh, withHull: false).Draw(0, mesh.Indices.Length, run.Length);
+            CopyOf(mesh, withHull: false).Draw(mesh.Indices.Length, run.Length);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -80,13 +82,13 @@ sealed class MeshDrawer(Gpu gpu)
         {
             var outlined = material.Outline > 0;
             var copy = CopyOf(mesh, outlined);
-            copy.Draw(0, outlined ? copy.IndexCount : mesh.Indices.Length, run.Length);
+            copy.Draw(outlined ? copy.IndexCount : mesh.Indices.Length, run.Length);
         }
         else if (run[0].Stream is { Indices.IsEmpty: false } stream)
         {
             var copy = CopyOf(stream);
             copy.Upload(stream.Vertices, stream.Indices, BufferUsageARB.StreamDraw);
-            copy.Draw(0, copy.IndexCount, 1);
+            copy.Draw(copy.IndexCount, 1);
         }
     }
 
@@ -102,8 +104,8 @@ sealed class MeshDrawer(Gpu gpu)
         program.Set("uColor", Color.White);
         program.Set("uOutline", color with { A = SilhouetteWidth });
 
-        var copy = CopyOf(mesh, withHull: true);
-        copy.Draw(mesh.Indices.Length, copy.IndexCount - mesh.Indices.Length, run.Length);
+        var hull = silhouettes.GetOrAdd(mesh, static mesh => OutlineHull.Of(mesh, SilhouetteGrain));
+        CopyOf(hull, withHull: false).Draw(hull.Indices.Length, run.Length);
     }
 
     void DrawDecal(DecalProjector decal, ReadOnlySpan<Draw> visible)
@@ -123,7 +125,7 @@ sealed class MeshDrawer(Gpu gpu)
             var program = Place(new(in draw), decal.Material.Shader, decal.Material, ShaderFeatures.Textured);
             Dress(program, decal.Material);
             program.Set("uProjector", decal.WorldToPicture);
-            CopyOf(mesh, withHull: false).Draw(0, mesh.Indices.Length, 1);
+            CopyOf(mesh, withHull: false).Draw(mesh.Indices.Length, 1);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
