@@ -65,7 +65,7 @@ static class Convex
         {
             var (here, next) = (first + spoke, first + (spoke + edges.Length) % count);
             for (var edge = 0; edge < edges.Length - 1; edge++)
-                mesh.Indices.AddRange([here + edge, next + edge, next + edge + 1, here + edge, next + edge + 1, here + edge + 1]);
+                mesh.Indices.AddRange(here + edge, next + edge, next + edge + 1, here + edge, next + edge + 1, here + edge + 1);
         }
     }
 

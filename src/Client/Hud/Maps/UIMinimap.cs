@@ -84,7 +84,7 @@ public sealed class UIMinimap : Graphic
             mesh.AddVertex(Rect.Center + outward * outer, Color.WithAlpha(0), middle + uvOutward);
 
             var next = (here + 2) % hub;
-            mesh.Indices.AddRange([here, here + 1, next + 1, here, next + 1, next, here, next, hub]);
+            mesh.Indices.AddRange(here, here + 1, next + 1, here, next + 1, next, here, next, hub);
         }
 
         mesh.AddVertex(Rect.Center, Color, middle);

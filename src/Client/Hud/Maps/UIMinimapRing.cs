@@ -23,7 +23,7 @@ public sealed class UIMinimapRing : Graphic
             mesh.AddVertex((centre + outward * Rect.Width).ClampLength(Rect.Width / 2), Color);
 
             var next = (here + 2) % (2 * segmentCount);
-            mesh.Indices.AddRange([here, here + 1, next + 1, here, next + 1, next]);
+            mesh.Indices.AddRange(here, here + 1, next + 1, here, next + 1, next);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Particles;
 
 namespace Ringfall.Client.Match.Effects;
@@ -9,6 +8,7 @@ public sealed class EffectObjectDisposer : Component
     /// <summary>The effect calls <see cref="Dispose"/> itself.</summary>
     public bool manualDispose;
 
+    AudioSource? sound;
     float disposeTime;
     float disposeTimer;
 
@@ -16,15 +16,16 @@ public sealed class EffectObjectDisposer : Component
 
     protected override void OnEnable() => disposeTimer = 0;
 
-    protected override void OnStart() => disposeTime = GetAllInChildren<ParticleEmitter>().Select(emitter => emitter.Delay + emitter.Duration)
-        .Concat(GetAllInChildren<AudioSource>().Select(source => source.Clip?.Length ?? 0))
-        .DefaultIfEmpty()
-        .Max();
+    protected override void OnWake()
+    {
+        disposeTime = GetAllInChildren<ParticleEmitter>().Select(emitter => emitter.Delay + emitter.Duration).DefaultIfEmpty().Max();
+        sound = GetInChildren<AudioSource>();
+    }
 
     protected override void OnLateUpdate()
     {
         disposeTimer += Clock.Delta;
-        if (!manualDispose && disposeTimer >= disposeTime)
+        if (!manualDispose && disposeTimer >= disposeTime && sound is not { IsPlaying: true })
             Dispose();
     }
 }

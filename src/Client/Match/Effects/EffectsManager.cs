@@ -1,6 +1,5 @@
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
-using Ringfall.Engine.Audio;
 
 namespace Ringfall.Client.Match.Effects;
 

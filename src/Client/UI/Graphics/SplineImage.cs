@@ -25,7 +25,7 @@ public sealed class SplineImage : SpriteGraphic
 
         mesh.Vertices.AddRange(vertices);
         for (var i = 0; i < 2 * drawnSegments && i + 3 < vertices.Count; i += 2)
-            mesh.Indices.AddRange([i, i + 1, i + 2, i + 1, i + 3, i + 2]);
+            mesh.Indices.AddRange(i, i + 1, i + 2, i + 1, i + 3, i + 2);
     }
 
     void ComputeBand(int drawnSegments, Vector2 uv)

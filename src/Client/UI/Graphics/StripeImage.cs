@@ -44,7 +44,7 @@ public sealed class StripeImage : SpriteGraphic
         AddColumn(Rect.Left + cap, uv.Left + uvCap, midColor);
         AddColumn(Rect.Right - cap, uv.Right - uvCap, midColor);
         AddColumn(Rect.Right, uv.Right, capColor);
-        mesh.Indices.AddRange([0, 1, 2, 1, 3, 2, 3, 4, 2, 3, 5, 4, 5, 6, 4, 5, 7, 6]);
+        mesh.Indices.AddRange(0, 1, 2, 1, 3, 2, 3, 4, 2, 3, 5, 4, 5, 6, 4, 5, 7, 6);
 
         void AddColumn(float x, float u, Color color)
         {

@@ -26,14 +26,14 @@ public sealed class CanvasMesh
         return Vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => Indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
     /// <summary>Corners in order around the quad.</summary>
     public void AddQuad(CanvasVertex a, CanvasVertex b, CanvasVertex c, CanvasVertex d)
     {
         var first = Vertices.Count;
-        Vertices.AddRange([a, b, c, d]);
-        Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        Vertices.AddRange(a, b, c, d);
+        Indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     public void AddRect(Rect rect, Color32 color, Rect uv = default) => AddQuad(

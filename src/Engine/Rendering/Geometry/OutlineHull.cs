@@ -28,7 +28,7 @@ static class OutlineHull
 
             var (first, second, third) = (Weld(a, b.Position, c.Position), Weld(c, a.Position, b.Position), Weld(b, c.Position, a.Position));
             if (first != second && second != third && third != first)
-                indices.AddRange([first, second, third]);
+                indices.AddRange(first, second, third);
         }
 
         return new Mesh([.. vertices], [.. indices]);
