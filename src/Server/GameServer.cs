@@ -26,7 +26,7 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var rules = Rulebook.Load(options.DataFolder);
-        var tokens = new RoomTokens(options.Time);
+        var tokens = new RoomTokens(options.Time, options.RoomTokenKey);
         var database = Database.Open(options.StorageFolder);
         RoomServer? rooms = null;
         try

@@ -14,6 +14,9 @@ public sealed record ServerOptions(string StorageFolder)
     /// <summary>The room service's UDP port; 0 takes a free one.</summary>
     public int RoomPort { get; init; }
 
+    /// <summary>The secret by which the servers of several regions accept each other's room tokens. A lone server needs none.</summary>
+    public string? RoomTokenKey { get; init; } = Environment.GetEnvironmentVariable("RINGFALL_ROOM_TOKEN_KEY");
+
     /// <summary>The folder that holds the settings, title data, catalog and rules.</summary>
     public string DataFolder { get; init; } = BackendSettings.ShippedDataFolder;
 

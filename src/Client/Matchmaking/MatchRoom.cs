@@ -84,7 +84,8 @@ sealed class MatchRoom
 
         if (IsDuo)
         {
-            var team = _teamManager.GetTeamId(player.Properties.GetValue(PlayerKeys.PartyId, ""), player.Properties.GetValue(PlayerKeys.Teammate, ""));
+            var party = player.Properties.GetValue(PlayerKeys.PartyId, "");
+            var team = _teamManager.GetTeamId(party, player.Properties.GetValue(PlayerKeys.Teammate, ""));
             _teamManager.AddPlayer(player, team);
             Log.Info($"[Host] Player [{player.Nickname}] was assigned Team[{team}]");
         }

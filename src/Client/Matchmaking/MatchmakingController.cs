@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Stage;
 
@@ -77,9 +76,9 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         tokenRequest.Send(token =>
         {
             if (token is null)
-                FailToStart("Error refreshing photon token...", "Matchmaking error #1", "Matchmaking authentication failed.", MenuExits.Back);
+                FailToStart("Error refreshing photon token...", 1, "Matchmaking authentication failed.", MenuExits.Back);
             else if (!CheckMatchmakingStart(token, forceCreate))
-                FailToStart("Failed to start matchmaking", "Matchmaking error #2", "Matchmaking connection failed.", MenuExits.ToPlayView);
+                FailToStart("Failed to start matchmaking", 2, "Matchmaking connection failed.", MenuExits.ToPlayView);
         });
     }
 
@@ -146,7 +145,7 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
     void IRoomListener.OnConnected() => Log.Info("Connected to photon!");
 
-    void IRoomListener.OnAuthenticated(string userId) => Log.Error($"OnCustomAuthenticationResponse: {JsonSerializer.Serialize(new { userId })}");
+    void IRoomListener.OnAuthenticated(string userId) => Log.Error($"OnCustomAuthenticationResponse: {new { userId }.GetJsonString()}");
 
     void IRoomListener.OnAuthenticationFailed(string message)
     {
@@ -273,7 +272,8 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     {
         var map = MapManager.Instance.GetRandomMap();
         Log.Info($"Hosting solo room on map [{map.DisplayName}]...");
-        if (PhotonClient?.CreateRoom(null, MatchRooms.Options(poolConfig.PoolID, MatchmakingManager.SelectedGameMode, map, _defaultMaxPlayers)) != true)
+        var options = MatchRooms.Options(poolConfig.PoolID, MatchmakingManager.SelectedGameMode, map, _defaultMaxPlayers);
+        if (PhotonClient?.CreateRoom(null, options) != true)
             GiveUp("Failed to create room");
     }
 
@@ -302,7 +302,8 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         DesignAnalytics.NewDesignEvent("MATCHMAKING:START_SIMULATION");
         Log.Info($"Starting map {room.Map.Map.Id} with 1 local player");
-        is_simulation_running = SimulationRunner.Start(new(room.CreateConfig(poolConfig), MaxPlayers) { NetworkClient = PhotonClient }) is not null;
+        var parameters = new StartParameters(room.CreateConfig(poolConfig), MaxPlayers) { NetworkClient = PhotonClient };
+        is_simulation_running = SimulationRunner.Start(parameters) is not null;
         if (is_simulation_running)
             Scene.Load(room.Map.Map.SceneName);
         else
@@ -337,10 +338,10 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         Log.Error(error);
     }
 
-    static void FailToStart(string error, string title, string text, Action leave)
+    static void FailToStart(string error, int number, string text, Action leave)
     {
         Log.Error(error);
-        MenuExits.ShowError(title, text, () =>
+        MenuExits.ShowError($"Matchmaking error #{number}", text, () =>
         {
             PersistentPartyManager.Instance.ResetState();
             leave();

@@ -9,7 +9,8 @@ public sealed class MatchmakingManager : MonoSingleton<MatchmakingManager>
     public required PartyMatchmakingController partyMatchmaker;
     public required LocalMatchmakingController localMatchmaker;
 
-    public static GameMode SelectedGameMode => GameModeFromString(SaveManager.Instance.GetString(GAME_MODE_KEY, nameof(GameMode.ROYALE_SOLO)));
+    public static GameMode SelectedGameMode =>
+        GameModeFromString(SaveManager.Instance.GetString(GAME_MODE_KEY, nameof(GameMode.ROYALE_SOLO)));
 
     public static bool IsFirstMatchComplete => SaveManager.Instance.GetBool(SettingKeys.FirstMatchComplete, false);
 

@@ -42,9 +42,9 @@ public static class CameraPoses
         Pose(MenuStates.LootBox, LootBoxEye, LootBoxGaze.EulerAngles.X, seconds: 0, character: false),
 
         Pose(Parties[0].ViewName, new(1.5f, 1.7f, -6.6f), pitch: 6),
-        Pose(Parties[1].ViewName, new(1.9f, 1.9f, -8.2f), pitch: 6),
-        Pose(Parties[2].ViewName, new(2.7f, 2.6f, -12), pitch: 7),
-        Pose(Parties[3].ViewName, new(3, 6, -15), pitch: 20),
+        Pose(Parties[1].ViewName, new(2.2f, 1.9f, -8.4f), pitch: 6),
+        Pose(Parties[2].ViewName, new(3.3f, 2.6f, -12.8f), pitch: 7),
+        Pose(Parties[3].ViewName, new(3.9f, 6.4f, -16.5f), pitch: 20),
 
         Pose(MenuStates.Matchmaking, new(0, Altitude + 2.9f, -4.5f), pitch: 7, seconds: 0.55f, easing: QUINTIC_OUT),
         Pose(StageViews.Searching, new(-4.5f, Altitude + 3, -6.5f), pitch: 7, seconds: 0.8f),

@@ -2,10 +2,14 @@ using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Online.Relay;
 
-/// <summary>Writes a tick as its difference from the tick before. Sticks move little in a thirtieth of a second, so few bytes differ.</summary>
+/// <summary>
+/// Writes a tick as its difference from the tick before. Sticks move little in a thirtieth of a second, so few bytes differ.
+/// </summary>
 public static class TickCodec
 {
-    /// <summary>Set in a slot's header when flags, input length and payload follow. The bits above it mark the changed input bytes.</summary>
+    /// <summary>
+    /// Set in a slot's header when flags, input length and payload follow. The bits above it mark the changed input bytes.
+    /// </summary>
     const ulong HasDetails = 1;
 
     public static byte[] Encode(ReadOnlySpan<RelaySlot> previous, ReadOnlySpan<RelaySlot> current)

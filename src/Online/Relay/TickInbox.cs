@@ -28,7 +28,9 @@ public sealed class TickInbox
             Add(firstTick, TickParity.Recover(parity, second.Span));
     }
 
-    /// <summary>The ticks that are lost for good, each reported once: a few after a run of lost packets, or all that a late loader missed.</summary>
+    /// <summary>
+    /// The ticks that are lost for good, each reported once: a few after a run of lost packets, or all that a late loader missed.
+    /// </summary>
     public (int First, int Last)? TakeGap()
     {
         (int First, int Last)? gap = null;

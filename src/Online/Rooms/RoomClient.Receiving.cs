@@ -25,8 +25,6 @@ public sealed partial class RoomClient
         Disconnect(cause);
         if (cause == DisconnectCause.AuthenticationFailed)
             Listeners.Notify(listener => listener.OnAuthenticationFailed(explanation));
-
-        FinishDisconnect();
     }
 
     void Handle(PacketReader message)

@@ -60,7 +60,8 @@ public sealed partial class RoomClient
             return false;
 
         keys = MessageCipher.CreateKeys();
-        var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, keys.ExportSubjectPublicKeyInfo());
+        var publicKey = keys.ExportSubjectPublicKeyInfo();
+        var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, publicKey);
         var fixedRegion = settings.Regions.Where(region => region.Code.Equals(settings.FixedRegion, StringComparison.OrdinalIgnoreCase));
         socket = new RoomSocket();
         if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write()))
@@ -76,7 +77,7 @@ public sealed partial class RoomClient
         return true;
     }
 
-    /// <summary>Ends the connection at once; the listeners hear of it in the next <see cref="Service"/>.</summary>
+    /// <summary>Ends the connection at once; the listeners hear of it when this or the next <see cref="Service"/> ends.</summary>
     public void Disconnect(DisconnectCause cause = DisconnectCause.ClientLogic)
     {
         if (!IsConnected)
@@ -152,10 +153,9 @@ public sealed partial class RoomClient
         isServicing = true;
         try
         {
+            ReceiveAll();
             if (State == RoomClientState.Disconnecting)
                 FinishDisconnect();
-            else
-                ReceiveAll();
         }
         finally
         {

@@ -23,7 +23,9 @@ public abstract class Session<TFrame> where TFrame : FrameBase
 
     public int LocalSlot { get; }
 
-    /// <summary>Gives the local player's input for a tick, in relay form. Asked at most once a tick, however often that is simulated.</summary>
+    /// <summary>
+    /// Gives the local player's input for a tick, in relay form. Asked at most once a tick, however often that is simulated.
+    /// </summary>
     public Func<int, ReadOnlyMemory<byte>> PollInput { get; set; } = _ => default;
 
     /// <summary>The newest frame whose every input is confirmed.</summary>

@@ -7,12 +7,12 @@ namespace Ringfall.Server.Accounts;
 /// <summary>
 /// Signed tokens that open the room service. They are checked without the database, and a player may hold any number of them.
 /// </summary>
-sealed class RoomTokens(TimeProvider time)
+sealed class RoomTokens(TimeProvider time, string? sharedKey)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromHours(24);
 
-    // The room service runs in this process and dies with it, so the key need not outlive it.
-    readonly byte[] key = RandomNumberGenerator.GetBytes(32);
+    // A lone server's room service dies with its process, so its key need not outlive that.
+    readonly byte[] key = string.IsNullOrEmpty(sharedKey) ? RandomNumberGenerator.GetBytes(32) : Encoding.UTF8.GetBytes(sharedKey);
 
     public static PhotonAuthResponse Request(PlayerCall call, PhotonAuthRequest request)
     {

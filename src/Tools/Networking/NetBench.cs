@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Ringfall.Tools.Networking;
 
-/// <summary>Plays one room of the real match over a bad network. Half of the clients run in a second process, which must agree too.</summary>
+/// <summary>
+/// Plays one room of the real match over a bad network. Half of the clients run in a second process, which must agree too.
+/// </summary>
 sealed class NetBench : Command
 {
     const double Loss = 0.05;
@@ -42,20 +44,22 @@ sealed class NetBench : Command
             .. JsonSerializer.Deserialize<ClientOutcome[]>(guest.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web) ?? [],
         ];
 
+        var replacedPerSecond = outcomes.Average(outcome => outcome.ReplacedInputs) / seconds;
         Report.Result(new
         {
             clients = outcomes.Length,
             desyncs = outcomes.Count(outcome => outcome.HasDesynced || outcome.LastChecksum != outcomes[0].LastChecksum),
             downBytesPerSecond = proxy.DownBytes / players / seconds,
             upBytesPerSecond = proxy.UpBytes / players / seconds,
-            replacedInputPercent = Math.Round(100 * outcomes.Average(outcome => outcome.ReplacedInputs) / (seconds * BenchRooms.TickRate), 2),
+            replacedInputPercent = Math.Round(100 * replacedPerSecond / BenchRooms.TickRate, 2),
         });
     }
 
     static ClientOutcome[] Play(int port, int count, int players, int seconds)
     {
+        var lastTick = seconds * BenchRooms.TickRate;
         var clients = Enumerable.Range(0, count).Select(_ =>
-            Task.Factory.StartNew(() => ScriptedClient.Play(port, players, seconds * BenchRooms.TickRate), TaskCreationOptions.LongRunning));
+            Task.Factory.StartNew(() => ScriptedClient.Play(port, players, lastTick), TaskCreationOptions.LongRunning));
         return Task.WhenAll(clients).GetAwaiter().GetResult();
     }
 

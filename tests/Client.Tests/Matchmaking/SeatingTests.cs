@@ -49,7 +49,8 @@ public sealed class SeatingTests
     public void Spawn_points_are_given_out_once_each_and_shared_when_they_run_out()
     {
         var helper = new MatchmakingSpawnPointHelper();
-        helper.Init(new MapConfig { SpawnPoints = [.. Enumerable.Range(0, 4).Select(i => new FixedVector3(10 * i, 5, 0))] }, takenIndices: 2);
+        var map = new MapConfig { SpawnPoints = [.. Enumerable.Range(0, 4).Select(i => new FixedVector3(10 * i, 5, 0))] };
+        helper.Init(map, takenIndices: 2);
 
         var points = Enumerable.Range(0, 4).Select(_ => helper.PickRandomFixedSpawnPoint()).ToList();
         Assert.Equal([0, 1, 3], points[..3].Select(point => FixedMath.FloorToInt(point.Y)).Order());

@@ -127,7 +127,8 @@ public sealed class OnlineMatchTests : IDisposable
     static List<uint> RecordChecksums(GameDriver game)
     {
         var checksums = new List<uint>();
-        SimulationEvents.Subscribe<GameStarted>(game, started => started.Game.Session.TickVerified += frame => checksums.Add(frame.Checksum()));
+        SimulationEvents.Subscribe<GameStarted>(game, started =>
+            started.Game.Session.TickVerified += frame => checksums.Add(frame.Checksum()));
         return checksums;
     }
 

@@ -10,6 +10,7 @@ using Ringfall.Client.Menus;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scenes;
+using Ringfall.Online.Settings;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Tools.Driving;
 
@@ -42,7 +43,8 @@ public sealed class PartyTests : IDisposable
         server.Quit(stranger);
 
         Assert.Equal([code, code], party[1..].Select(member => member.Get(PlayAgain)));
-        bob.Do(game => game.WaitUntil(() => game.Shows("In a match") && game.Shows("Waiting for the host") && game.PartySlots.Count() == 3));
+        bob.Do(game => game.WaitUntil(() => game.Shows("In a match") && game.Shows("Waiting for the host")));
+        bob.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 3));
         Assert.Equal(code, host.Get(PlayAgain));
 
         host.Do(game => game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 3 && game.FindButton("START") is not null));
@@ -51,7 +53,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void Kicks_bans_and_wrong_codes_end_on_a_usable_play_screen()
+    public void Kicks_bans_wrong_codes_and_refused_tokens_end_on_a_usable_play_screen()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());
         var code = Gather(host, guest);
@@ -63,9 +65,19 @@ public sealed class PartyTests : IDisposable
         guest.Do(EndOnPlayScreen(popupText: null));
 
         guest.Do(Join(code));
-        guest.Do(EndOnPlayScreen("The host has banned you"));
+        guest.Do(game =>
+        {
+            game.WaitUntil(() => game.Shows("The host has banned you"));
+            game.Click("OK");
+            game.Click("back");
+        });
         guest.Do(Join("1"));
         guest.Do(EndOnPlayScreen("There is no room with that code"));
+
+        // The token is issued for the environment that the player logged in to, and no other.
+        guest.Do(_ => PlayFabHelper.Instance.Environment = PlayFabEnvironment.LIVE);
+        guest.Do(Join(code));
+        guest.Do(EndOnPlayScreen(popupText: null));
 
         server.Stop();
         guest.Do(Join(code));
@@ -169,13 +181,14 @@ public sealed class PartyTests : IDisposable
         return LocalPlayerData(game)?.TeamID ?? 0;
     }
 
-    static RuntimePlayer? LocalPlayerData(GameDriver game) => game.Match is { } match ? match.Verified.GetPlayerData(match.LocalSlot) : null;
+    static RuntimePlayer? LocalPlayerData(GameDriver game) =>
+        game.Match is { } match ? match.Verified.GetPlayerData(match.LocalSlot) : null;
 
     static string PlayAgain(GameDriver game)
     {
         SimulationRunner.ShutDownAll();
         game.ReturnToMenu(MenuStates.MatchRewards);
-        game.Click("PLAY AGAIN");
+        game.Click("BACK TO PARTY");
         return game.WaitForLobby();
     }
 

@@ -5,7 +5,9 @@ using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 
-/// <summary>One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step.</summary>
+/// <summary>
+/// One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step.
+/// </summary>
 sealed class SharedServer : IDisposable
 {
     readonly TempFolder folder = new();

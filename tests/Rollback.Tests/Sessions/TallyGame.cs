@@ -8,7 +8,8 @@ sealed class TallyGame(params SimSystem[] more) : FrameContext<ToyFrame>(Setup, 
     public const int Players = 2;
 
     static readonly Map Field = new() { Name = "field" };
-    static readonly MatchSetup Setup = new(new AssetDatabase([Field]), Field, new SimulationConfig(), new SessionConfig { PlayerCount = Players });
+    static readonly MatchSetup Setup =
+        new(new AssetDatabase([Field]), Field, new SimulationConfig(), new SessionConfig { PlayerCount = Players });
 
     public static EntityHandle Purse(ToyFrame f) => f.EntitiesWith<Counter>().ToList()[0];
 

@@ -46,5 +46,6 @@ sealed class Guest : IRoomListener
 
     public void OnPlayerPropertiesChanged(RoomPlayer player, PropertyTable changes) => Heard.Add($"player {player.UserId} {changes}");
 
-    public void OnEvent(RoomEvent roomEvent) => Heard.Add($"event {roomEvent.Code} from {roomEvent.SenderActorNumber}: {roomEvent.Payload}");
+    public void OnEvent(RoomEvent roomEvent) =>
+        Heard.Add($"event {roomEvent.Code} from {roomEvent.SenderActorNumber}: {roomEvent.Payload}");
 }

@@ -70,7 +70,9 @@ sealed class RoomService : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), $"Gave up. Heard: {string.Join(" | ", guests.SelectMany(g => g.Heard))}");
+            if (waited.Elapsed > TimeSpan.FromSeconds(60))
+                Assert.Fail($"Gave up. Heard: {string.Join(" | ", guests.SelectMany(guest => guest.Heard))}");
+
             guests.ForEach(guest => guest.Client.Service());
             Thread.Yield();
         }

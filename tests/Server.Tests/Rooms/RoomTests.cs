@@ -57,7 +57,7 @@ public sealed class RoomTests : IDisposable
     [InlineData("1", 1, 0, false)]
     [InlineData("1", (byte)2, 0, false)]
     [InlineData("2", (byte)1, 0, false)]
-    public void Random_matching_respects_version_current_values_types_and_kept_places(string version, object mode, int friends, bool matches)
+    public void Random_matching_respects_version_values_types_and_kept_places(string version, object mode, int friends, bool matches)
     {
         var host = service.Connect("host");
         host.Client.CreateRoom(null, RoomService.Options with { Properties = new() { ["MODE"] = (byte)2 } }, "expected");

@@ -8,7 +8,8 @@ public static class BotHelper
     static readonly string[] botNames = File.ReadAllLines(DataFolder.PathOf("names/bots.txt"));
 
     /// <summary>Some look like players who never chose a name. Names may repeat.</summary>
-    public static string GetRandomBotName() => Dice.Range(0, 100) < UnnamedPercent ? $"Rucker#{Dice.Range(100, 1000)}" : Dice.Pick(botNames);
+    public static string GetRandomBotName() =>
+        Dice.Range(0, 100) < UnnamedPercent ? $"Rucker#{Dice.Range(100, 1000)}" : Dice.Pick(botNames);
 
     public static List<string> GetUniqueRandomBotNames(int count)
     {

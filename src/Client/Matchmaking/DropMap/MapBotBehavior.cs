@@ -31,7 +31,7 @@ public sealed class MapBotBehavior
 
         StepBots(map, room);
         if (Roll(ref _botMoveUpdateTime, botMoveTimer, botMoveChance))
-            _botFinalPositions[PickBot(map)] = new Vector2(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * WanderRange * map.Projection.PictureSize;
+            _botFinalPositions[PickBot(map)] = PickDestination(map);
     }
 
     void StepBots(MatchmakingMap map, Room room)
@@ -59,6 +59,9 @@ public sealed class MapBotBehavior
         if (!client.RaiseEvent((byte)MatchmakerEventCode.Emote, payload, Receivers.All, Delivery.Unreliable))
             map.OnBotEmote(bot, emote);
     }
+
+    static Vector2 PickDestination(MatchmakingMap map) =>
+        new Vector2(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * WanderRange * map.Projection.PictureSize;
 
     static int PickBot(MatchmakingMap map) => Dice.Pick([.. map.BotIndicators.Keys]);
 

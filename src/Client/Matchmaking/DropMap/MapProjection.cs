@@ -1,6 +1,8 @@
 namespace Ringfall.Client.Matchmaking.DropMap;
 
-/// <summary>Between the world's x and z and the drop-point map, whose picture is stretched differently above and below its centre.</summary>
+/// <summary>
+/// Between the world's x and z and the drop-point map, whose picture is stretched differently above and below its centre.
+/// </summary>
 /// <param name="Center">The map point of the world's origin.</param>
 public readonly record struct MapProjection(Vector2 PictureSize, Vector2 Center, Vector2 WorldSize)
 {

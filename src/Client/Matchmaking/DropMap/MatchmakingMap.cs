@@ -27,13 +27,13 @@ public sealed class MatchmakingMap : Component
 
     readonly Dictionary<RoomPlayer, MatchmakingMapIndicator> _playerIndicators = [];
     readonly SortedList<int, MatchmakingMapIndicator> _botIndicators = [];
-    Map? _map;
+    MapSettings? _map;
     bool _movingToPosition;
     float _positionUpdateTime;
 
     public bool IsInitialized => _map is not null;
 
-    public MapProjection Projection => new(mapImage.Widget.Size, centerRef.AnchoredPosition, new Vector2(_map?.WorldSize ?? 1));
+    public MapProjection Projection => new(mapImage.Widget.Size, centerRef.AnchoredPosition, new Vector2(_map?.Map.WorldSize ?? 1));
 
     public IReadOnlyDictionary<int, MatchmakingMapIndicator> BotIndicators => _botIndicators;
 
@@ -44,7 +44,7 @@ public sealed class MatchmakingMap : Component
     public void Init(MapSettings settings)
     {
         Clear();
-        _map = settings.Map;
+        _map = settings;
         mapImage.Sprite = Sprite.Load(settings.MatchmakingMapImage);
     }
 
@@ -117,7 +117,7 @@ public sealed class MatchmakingMap : Component
     /// <summary>The landing point that lies this many seconds of gliding from an icon towards a map point.</summary>
     public Vector3 StepTowards(MatchmakingMapIndicator indicator, Vector2 target, float seconds)
     {
-        var world = Projection.GetMapWorldFPVector2(Vector2.MoveTowards(indicator.Position, target, moveSpeed * seconds)).ToVector2();
+        var world = ToWorld(Vector2.MoveTowards(indicator.Position, target, moveSpeed * seconds));
         return world.X0Y with { Y = MatchmakingSpawnPointHelper.LandingHeight };
     }
 
@@ -143,20 +143,21 @@ public sealed class MatchmakingMap : Component
 
     void OnLocationChanged(Vector2 screenPosition)
     {
-        if (LocalIndicator is null || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
+        if (_map is null || LocalIndicator is null || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
             return;
 
         var point = selectionButton.Widget.ScreenToLocal(screenPosition);
         Log.Info($"Raw spawn point: {point}");
         _movingToPosition = true;
         _positionUpdateTime = Clock.Time;
-        Client?.LocalPlayer.SetProperty(SpawnTargetKey, Projection.GetMapWorldFPVector2(point).ToVector2());
+        Client?.LocalPlayer.SetProperty(SpawnTargetKey, _map.Ashore(ToWorld(point)));
     }
 
     void PublishStep(RoomPlayer localPlayer)
     {
         var elapsed = Clock.Time - _positionUpdateTime;
-        if (!_movingToPosition || elapsed < PositionUpdateTimer || LocalIndicator is not { } indicator || TargetOf(localPlayer) is not { } target)
+        if (!_movingToPosition || elapsed < PositionUpdateTimer
+            || LocalIndicator is not { } indicator || TargetOf(localPlayer) is not { } target)
             return;
 
         _positionUpdateTime = Clock.Time;
@@ -195,6 +196,8 @@ public sealed class MatchmakingMap : Component
     }
 
     Vector2? TargetOf(RoomPlayer player) => player.Properties.TryGetValue<Vector2>(SpawnTargetKey, out var target) ? ToMap(target) : null;
+
+    Vector2 ToWorld(Vector2 mapPoint) => Projection.GetMapWorldFPVector2(mapPoint).ToVector2();
 
     Vector2 ToMap(Vector2 world) => Projection.GetSelectionPositionFromWorld(world);
 

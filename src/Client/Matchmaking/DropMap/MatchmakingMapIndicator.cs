@@ -39,7 +39,9 @@ public sealed class MatchmakingMapIndicator : Component
         actionHandler.ClearActions(emoteRoot);
         Node.MoveToLast();
         emoteIcon.Sprite = Sprite.Load(emote.Icon);
-        actionHandler.ScaleTo(emoteRoot, 0, 1, BubbleGrowTime, SPRING_OUT).Delay(emoteTimer).ScaleTo(emoteRoot, 1, 0, BubbleShrinkTime, QUINTIC_OUT);
+        actionHandler.ScaleTo(emoteRoot, 0, 1, BubbleGrowTime, SPRING_OUT)
+            .Delay(emoteTimer)
+            .ScaleTo(emoteRoot, 1, 0, BubbleShrinkTime, QUINTIC_OUT);
         emoteRoot.LocalScale = Vector3.Zero;
     }
 

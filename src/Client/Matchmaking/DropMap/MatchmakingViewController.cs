@@ -2,7 +2,9 @@ using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Matchmaking.DropMap;
 
-/// <summary>The search screen: starts the current matchmaker, shows its progress and the drop-point map, and reconnects after a failure.</summary>
+/// <summary>
+/// The search screen: starts the current matchmaker, shows its progress and the drop-point map, and reconnects after a failure.
+/// </summary>
 public sealed class MatchmakingViewController : Component, IRoomListener
 {
     const float ReconnectDelay = 2;

@@ -2,7 +2,9 @@ using Ringfall.Client.Menus.Widgets;
 
 namespace Ringfall.Client.Matchmaking.Party;
 
-/// <summary>The play screen's party button and its sub-menu. Creating a party is unlocked on the trophy road; joining one never is locked.</summary>
+/// <summary>
+/// The play screen's party button and its sub-menu. Creating a party is unlocked on the trophy road; joining one never is locked.
+/// </summary>
 public sealed class PartyButton : Component
 {
     const string CreatePartyUnlock = UnlocksManager.PARTY_CREATE_UNLOCK;

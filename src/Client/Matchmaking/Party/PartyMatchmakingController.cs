@@ -148,7 +148,8 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
 
     public void SetMaster(RoomPlayer newMasterClient) => CurrentRoom?.SetMaster(newMasterClient);
 
-    public void SendFriendRequest(string targetUserId) => LocalPlayer?.SetProperty(PLAYER_PROPERTIES_FRIEND_REQUESTS_KEY, new[] { targetUserId });
+    public void SendFriendRequest(string targetUserId) =>
+        LocalPlayer?.SetProperty(PLAYER_PROPERTIES_FRIEND_REQUESTS_KEY, new[] { targetUserId });
 
     public void AcceptFriendRequest(string otherUserId) => LocalPlayer?.SetProperty(PLAYER_PROPERTIES_FRIEND_ADDED_KEY, otherUserId);
 
@@ -313,7 +314,8 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
         if (mode == GameMode.ROYALE_DUO)
             client.LocalPlayer.SetProperty(PlayerKeys.Team, 1);
 
-        var options = MatchRooms.Options(MatchRooms.PartyPool, mode, MapManager.Instance.GetRandomMap(), _defaultMaxPlayers, isHidden: true);
+        var map = MapManager.Instance.GetRandomMap();
+        var options = MatchRooms.Options(MatchRooms.PartyPool, mode, map, _defaultMaxPlayers, isHidden: true);
         if (party.Members.Count > 0)
             options.Properties.Merge(PartyLists.Write(party.Members.Values, party.MasterPlayerId));
 
@@ -339,7 +341,9 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
         client.LeaveRoom();
     }
 
-    /// <summary>From here on only the online matchmaker acts. The status stays until the menu moves on, which ends the connection.</summary>
+    /// <summary>
+    /// From here on only the online matchmaker acts. The status stays until the menu moves on, which ends the connection.
+    /// </summary>
     void HandOver()
     {
         EndSearch();

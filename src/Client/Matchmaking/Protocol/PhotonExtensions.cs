@@ -37,7 +37,8 @@ public static class PhotonExtensions
 
         public int Trophies => player.Properties.GetValue(PlayerKeys.Trophies, 0);
 
-        public bool IsTeammateOf(RoomPlayer? other) => other is not null && other != player && player.Team is { } team && team == other.Team;
+        public bool IsTeammateOf(RoomPlayer? other) =>
+            other is not null && other != player && player.Team is { } team && team == other.Team;
     }
 
     extension(Room? room)

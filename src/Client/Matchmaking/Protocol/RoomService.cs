@@ -64,5 +64,6 @@ public static class RoomService
         return selected == BestRegion ? $"{selected} ({region.ToUpperInvariant()})" : region.ToUpperInvariant();
     }
 
-    static RoomRegion Locate(RegionDefinition region, DnsEndPoint home) => new(region.Region, region.Host ?? home.Host, region.Port ?? home.Port);
+    static RoomRegion Locate(RegionDefinition region, DnsEndPoint home) =>
+        new(region.Region, region.Host ?? home.Host, region.Port ?? home.Port);
 }

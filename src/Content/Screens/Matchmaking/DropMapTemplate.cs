@@ -54,7 +54,8 @@ static class DropMapTemplate
     }
 
     public static Widget Framed(SceneObject picture) =>
-        Panel(picture, Row(Icon("mouseL", SmallIcon), Lead("DROP_MAP_HINT")).Gap(SmallGap)).Gap(SmallGap + TinyGap).Padded(new Edges(Gap, Gap, Gap, SmallGap));
+        Panel(picture, Row(Icon("mouseL", SmallIcon), Lead("DROP_MAP_HINT")).Gap(SmallGap))
+            .Gap(SmallGap + TinyGap).Padded(new Edges(Gap, Gap, Gap, SmallGap));
 
     public static Widget Pin(Color color)
     {
@@ -78,11 +79,13 @@ static class DropMapTemplate
             friendlyPlayerRoot = Box(Disc(Palette.Lagoon, HeadSize + SmallGap, border: 0), Icon(KitSprites.PortraitRing, HeadSize + Gap)),
             playerName = Body().Outlined().CenteredAt(Anchor.Bottom, 0, -Gap),
             emoteIcon = emote,
-            emoteRoot = Box(Disc(Palette.Cream, 18, border: 3).CenteredAt(Anchor.Bottom), Disc(Palette.Cream, 76).At(Anchor.Top), emote.CenteredAt(Anchor.Top, 0, -38))
-                .Sized(76, 88).At(Anchor.Top, 0, TinyGap).Pivoted(Anchor.Bottom),
+            emoteRoot = Bubble(emote).At(Anchor.Top, 0, TinyGap).Pivoted(Anchor.Bottom),
         };
 
-        return Box(Disc(Palette.Coral, HeadSize, border: 3), indicator.friendlyPlayerRoot, indicator.playerIcon, indicator.playerName, indicator.emoteRoot)
-            .Sized(HeadSize).Add(indicator);
+        return Disc(Palette.Coral, HeadSize, border: 3)
+            .With(indicator.friendlyPlayerRoot, indicator.playerIcon, indicator.playerName, indicator.emoteRoot).Node.Add(indicator);
     }
+
+    static Widget Bubble(Image emote) =>
+        Box(Disc(Palette.Cream, 18, border: 3).CenteredAt(Anchor.Bottom), Disc(Palette.Cream, 76).With(emote).At(Anchor.Top)).Sized(76, 88);
 }

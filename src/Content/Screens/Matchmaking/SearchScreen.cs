@@ -1,3 +1,5 @@
+using Ringfall.Client.Hud.Emotes;
+using Ringfall.Content.Hud;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -14,7 +16,7 @@ static class SearchScreen
         {
             panel = Box(DropMapTemplate.Chart(out var map).At(Anchor.Left, 2 * Margin, -2 * Gap)).Fill().Add(new FadeGroup()),
             map = map,
-            emoteButton = Box().At(Anchor.BottomRight, -2 * Margin, 4 * Margin).Node.Add(new FadeGroup()),
+            emoteButton = Emotes().At(Anchor.BottomRight, -2 * Margin, 4 * Margin).Node.Add(new FadeGroup()),
             statusText = Heading(),
             version = Caption().Outlined(),
             namePlates = plates,
@@ -33,6 +35,15 @@ static class SearchScreen
         screen.OnMenuOpen = view.OnMenuOpen;
         screen.OnMenuClose = view.OnMenuClose;
         return screen.Node;
+    }
+
+    static EmoteUIController Emotes()
+    {
+        var wheel = EmoteWheel.Build(slot => slot.Require<MatchmakingEmoteButton>().OnEmote());
+        foreach (var slot in wheel.emotes)
+            slot.With(new MatchmakingEmoteButton());
+
+        return wheel;
     }
 
     static UIItemHelper NamePlate() => Chip(Title().As(out var name)).Pivoted(Anchor.Bottom).Add(new UIItemHelper { labels = [name] });

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Ringfall.Online.Rooms.Wire;
 
-/// <summary>Reads one message of the room protocol. Whatever is truncated or out of range is an <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// Reads one message of the room protocol. Whatever is truncated or out of range is an <see cref="InvalidDataException"/>.
+/// </summary>
 public sealed class PacketReader(ReadOnlyMemory<byte> message)
 {
     public ReadOnlyMemory<byte> Remaining { get; private set; } = message;

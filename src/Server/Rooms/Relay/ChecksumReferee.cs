@@ -3,7 +3,9 @@ using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Server.Rooms.Relay;
 
-/// <summary>Compares the clients' checksums. Two that disagree are told so, once, and get each other's snapshot to find out where.</summary>
+/// <summary>
+/// Compares the clients' checksums. Two that disagree are told so, once, and get each other's snapshot to find out where.
+/// </summary>
 sealed class ChecksumReferee(string roomName, ILogger log)
 {
     readonly Dictionary<int, (Seat Seat, ulong Checksum)> firstReports = [];

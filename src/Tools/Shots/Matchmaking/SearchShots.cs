@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Client.Backend.Cosmetics;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Matchmaking.DropMap;
 using Ringfall.Client.Matchmaking.Maps;
@@ -24,13 +25,14 @@ public sealed class SearchShots : ShotSet
         using var game = new GameDriver(studio.Host);
         game.SkipToPlayScreen();
         SaveManager.Instance.SetString(SettingKeys.GameMode, nameof(GameMode.ROYALE_DUO));
+        SkinManager.Instance.EmotesManager.EquipItem("EMOTE_WAVE", slotIndex: 0);
         game.Open(MenuStates.Matchmaking);
         studio.Save("connecting");
 
         game.WaitUntil(() => game.Room is not null);
         var teammate = RoomGuest.Join(game, "Juniper", "SKIN_LOTL");
         var opponent = RoomGuest.Join(game, "Marlo", "SKIN_RUSTY");
-        game.Run(4.5f);
+        game.Run(4);
 
         var map = Scene.Find<MatchmakingMap>()?.mapImage.Widget ?? throw new InvalidOperationException("The screen has no map.");
         game.Click(map.ScreenRect.PointAt(new Vector2(0.42f, 0.5f)));
@@ -38,7 +40,24 @@ public sealed class SearchShots : ShotSet
         var emote = new EmoteEventData(opponent.LocalPlayer.ActorNumber, "EMOTE_LAUGH", IsBot: false);
         opponent.RaiseEvent((byte)MatchmakerEventCode.Emote, emote, Receivers.Others, Delivery.Reliable);
         game.Run(0.7f);
+        game.Click("Emotes");
         game.Run(0.5f);
         studio.Save("map");
+        game.Click("Emote1");
+        game.Run(0.6f);
+        studio.Save("emote");
+        ShowLandingSpotPicker(game, studio);
+    }
+
+    static void ShowLandingSpotPicker(GameDriver game, Studio studio)
+    {
+        var island = MapManager.Instance.DefaultMap;
+        Scene.Add(Ui.ScreenCanvas(sortOrder: 100, UiKit.Backdrop(), LandingSpotMap.Build(island, out var picker)));
+        picker.Init(island.Config);
+        picker.SetBotSpawns(island.Config.SpawnPoints);
+        game.Host.Step();
+        game.Click(picker.mapImageRectTransform);
+        game.Run(1.2f);
+        studio.Save("landing-spots");
     }
 }

@@ -46,7 +46,8 @@ public sealed class AddFriendsDialog : Component, IRoomListener
         foreach (var userId in friends.Where(friend => friend.IsOnline).Select(friend => friend.UserId))
         {
             var name = Friends.Find(friend => friend.FriendPlayFabId == userId)?.TitleDisplayName ?? "";
-            friendButtonsRoot.AddChild(friendButtonPrefab()).SetData(userId, name, MatchmakingManager.Instance.PartyMatchmaker.IsPlayerInRoom(userId));
+            var isInParty = MatchmakingManager.Instance.PartyMatchmaker.IsPlayerInRoom(userId);
+            friendButtonsRoot.AddChild(friendButtonPrefab()).SetData(userId, name, isInParty);
             ShowList(true);
         }
     }

@@ -2,7 +2,9 @@ using static Ringfall.Client.Matchmaking.Party.PartyKeys;
 
 namespace Ringfall.Client.Matchmaking.Party.Friends;
 
-/// <summary>Making and ending friendships in a lobby. Each side tells the backend first, then the other side through a player property.</summary>
+/// <summary>
+/// Making and ending friendships in a lobby. Each side tells the backend first, then the other side through a player property.
+/// </summary>
 public static class PartyFriendships
 {
     const float SecondsToAnswer = 20;

@@ -2,7 +2,9 @@ using static Ringfall.Client.Matchmaking.Party.PartyKeys;
 
 namespace Ringfall.Client.Matchmaking.Party.Lobby;
 
-/// <summary>The menu beside a slot of the lobby: the host's actions on a member, or what can be done with an empty place in a team.</summary>
+/// <summary>
+/// The menu beside a slot of the lobby: the host's actions on a member, or what can be done with an empty place in a team.
+/// </summary>
 public sealed class PartyContextMenu : Component
 {
     public required PartyRoster roster;
@@ -22,9 +24,11 @@ public sealed class PartyContextMenu : Component
 
     public void OnMakeHost() => ActOnPlayer(player => $"Make {player.Nickname} the Host", Matchmaker.SetMaster);
 
-    public void OnKickMember() => ActOnPlayer(player => $"Kick {player.Nickname} from room", player => Matchmaker.KickPlayer(player.ActorNumber));
+    public void OnKickMember() =>
+        ActOnPlayer(player => $"Kick {player.Nickname} from room", player => Matchmaker.KickPlayer(player.ActorNumber));
 
-    public void OnBanMember() => ActOnPlayer(player => $"Ban {player.Nickname} from room", player => Matchmaker.BanPlayer(player.ActorNumber));
+    public void OnBanMember() =>
+        ActOnPlayer(player => $"Ban {player.Nickname} from room", player => Matchmaker.BanPlayer(player.ActorNumber));
 
     public void OnAddFriend() =>
         ActOnPlayer(player => $"Add {player.Nickname} ({player.UserId}) as Friend", player => PartyFriendships.Request(player.UserId));

@@ -1,6 +1,8 @@
 namespace Ringfall.Client.Matchmaking.Party.Lobby;
 
-/// <summary>The lobby's list: a slot for each place, or in duo a row for each team. It is filled anew from the room on every change.</summary>
+/// <summary>
+/// The lobby's list: a slot for each place, or in duo a row for each team. It is filled anew from the room on every change.
+/// </summary>
 public sealed class PartyRoster : Component
 {
     public required Func<PartyMemberButton> partyMemberPrefab;
@@ -49,7 +51,8 @@ public sealed class PartyRoster : Component
     void Build(Room lobby, bool isDuo)
     {
         Clear();
-        for (var number = 1; number <= MatchmakingTeamManager.GetTeamCount(isDuo ? lobby.Mode : GameMode.ROYALE_SOLO, lobby.MaxPlayers); number++)
+        var rows = isDuo ? MatchmakingTeamManager.GetTeamCount(lobby.Mode, lobby.MaxPlayers) : lobby.MaxPlayers;
+        for (var number = 1; number <= rows; number++)
         {
             if (isDuo)
                 AddTeam(number);

@@ -100,6 +100,10 @@ public sealed class PartyStartHandshake
     {
         var isWithHost = localPlayer.Team == lobby.Properties.GetValue(PARTY_HOST_TEAM_KEY, MatchmakingTeamManager.DefaultTeamId);
         var teammate = (isWithHost ? departedHost : null) ?? lobby.Players.FirstOrDefault(player => player.IsTeammateOf(localPlayer));
-        localPlayer.SetProperties(new() { [PlayerKeys.Teammate] = teammate?.UserId ?? PlayerKeys.NoTeammate, [PlayerKeys.PartyId] = lobby.Name });
+        localPlayer.SetProperties(new()
+        {
+            [PlayerKeys.Teammate] = teammate?.UserId ?? PlayerKeys.NoTeammate,
+            [PlayerKeys.PartyId] = lobby.Name,
+        });
     }
 }

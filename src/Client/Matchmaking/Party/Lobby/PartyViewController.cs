@@ -31,7 +31,8 @@ public sealed class PartyViewController : Component, IRoomListener
     float? _connectionStartTime;
 
     /// <summary>Not quite the master: a member who has re-created the lobby only stands in until the remembered host is back.</summary>
-    public bool IsHost => Matchmaker.IsMaster && (Party.MasterPlayerId.Length == 0 || Party.MasterPlayerId == Matchmaker.LocalPlayer?.UserId);
+    public bool IsHost =>
+        Matchmaker.IsMaster && (Party.MasterPlayerId.Length == 0 || Party.MasterPlayerId == Matchmaker.LocalPlayer?.UserId);
 
     static PartyMatchmakingController Matchmaker => MatchmakingManager.Instance.PartyMatchmaker;
 
@@ -109,6 +110,7 @@ public sealed class PartyViewController : Component, IRoomListener
     {
         Log.Info($"Player '{player.Nickname}' left the room");
         BackgroundRenderingController.Current?.HidePartyMember(player.UserId);
+        LineUpMembers();
         _teamManager.RemovePlayer(player.UserId);
         Refresh();
         handshake.OnPlayerLeft(player);
@@ -206,11 +208,9 @@ public sealed class PartyViewController : Component, IRoomListener
         PopupManager.Instance.CloseAllPopups();
         membersLoadingRoot.Active = false;
         roomCode.Text = roomCodePopUp.Text = lobby.Name;
+        LineUpMembers();
         foreach (var player in lobby.Players.Where(player => !player.IsLocal))
-        {
-            BackgroundRenderingController.Current?.ShowPartyMember(player);
             ReturnHostRoleTo(player);
-        }
 
         SeatTeams(resetTeamIds: false);
         Refresh();
@@ -269,6 +269,14 @@ public sealed class PartyViewController : Component, IRoomListener
             ChangeHost();
         else
             Refresh();
+    }
+
+    /// <summary>Closes the ranks on the stage: its camera frames as many places as there are members.</summary>
+    static void LineUpMembers()
+    {
+        BackgroundRenderingController.Current?.ClearMenuCharacters();
+        foreach (var player in Matchmaker.RealPlayers.Where(player => !player.IsLocal))
+            BackgroundRenderingController.Current?.ShowPartyMember(player);
     }
 
     static void ReturnHostRoleTo(RoomPlayer player)

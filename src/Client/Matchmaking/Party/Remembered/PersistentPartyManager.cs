@@ -1,6 +1,8 @@
 namespace Ringfall.Client.Matchmaking.Party.Remembered;
 
-/// <summary>Remembers a party while its lobby is gone, from the start of a search until everybody is back, and watches where they are.</summary>
+/// <summary>
+/// Remembers a party while its lobby is gone, from the start of a search until everybody is back, and watches where they are.
+/// </summary>
 public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManager>
 {
     public const float PartyMemberTimeOut = 5;

@@ -25,7 +25,8 @@ static class JoinPartyScreen
         join.Does(view.OnJoinButtonClick);
         field.Submitted += _ => view.OnJoinButtonClick();
 
-        var form = Panel(Icon("party", 150), Lead("PARTY_ENTER_CODE"), field, join).Padded(2 * Gap).Wide(PartyScreen.PanelWidth - 2 * Margin);
+        var form = Panel(Icon("party", 150), Lead("PARTY_ENTER_CODE"), field, join)
+            .Padded(2 * Gap).Wide(PartyScreen.PanelWidth - 2 * Margin);
         var screen = MenuScreen(
             MenuStates.JoinParty,
             Header("PARTY_JOIN_TITLE"),

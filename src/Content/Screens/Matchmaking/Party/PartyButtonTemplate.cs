@@ -16,7 +16,8 @@ public static class PartyButtonTemplate
         var tile = TileButton("party", "PARTY_TITLE");
         var requirement = Caption("PARTY_UNLOCKS_AT").Outlined();
         var create = Entry(Palette.Lagoon, "plus", Title("PARTY_CREATE"), requirement)
-            .With(Icon("lock", MediumIcon).OnCorner().As(out var lockMark), Tag(Palette.Coral, "PARTY_NEW").OnCorner().Inactive().As(out var badge));
+            .With(Icon("lock", MediumIcon).OnCorner().As(out var lockMark))
+            .With(Tag(Palette.Coral, "PARTY_NEW").OnCorner().Inactive().As(out var badge));
         var join = Entry(Tones.Good, "party", Title("PARTY_JOIN_TITLE"));
 
         var button = new PartyButton

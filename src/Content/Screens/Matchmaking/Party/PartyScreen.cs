@@ -14,7 +14,12 @@ static class PartyScreen
     public static Node Build()
     {
         var list = ScrollList();
-        var roster = new PartyRoster { partyMemberPrefab = PartySlots.Member, teamElementPrefab = PartySlots.Team, partyMembersRoot = list.Content };
+        var roster = new PartyRoster
+        {
+            partyMemberPrefab = PartySlots.Member,
+            teamElementPrefab = PartySlots.Team,
+            partyMembersRoot = list.Content,
+        };
         var friends = FriendTemplates.Dialog();
         var codePopUp = CodePopUp(out var largeCode);
         var start = RowButton(Palette.Sun, Heading("PARTY_START")).Tall(ControlsHeight).Growing();
@@ -49,8 +54,7 @@ static class PartyScreen
             Header("PARTY_TITLE"),
             CodeButton(view.roomCode).Does(() => codePopUp.Active = true).At(Anchor.TopRight, -PanelWidth - Margin - Gap, -Margin),
             NamePlate(view.playerName, view.playerLevel),
-            Panel(Row(Icon("party", MediumIcon), Section("PARTY_MEMBERS"), Spacer(), view.playerCountLabel).Gap(SmallGap).FillWidth(), list.Growing().FillWidth(), view.membersLoadingRoot)
-                .Gap(SmallGap).Padded(Gap).Wide(PanelWidth).At(Anchor.Right, -Margin).FillHeight(Margin, Margin + ControlsHeight + Gap),
+            Members(view, list).At(Anchor.Right, -Margin).FillHeight(Margin, Margin + ControlsHeight + Gap),
             view.memberPanelRoot,
             view.hostPanelRoot,
             view.contextMenu,
@@ -68,11 +72,17 @@ static class PartyScreen
     public static Widget NamePlate(Label name, Label level)
     {
         var info = new ServerAndGameVersionUI { serverName = Caption().Outlined(), gameVersion = Caption().Outlined() };
-        return Column(
-            Chip(name, Spacer(SmallGap), Icon("star", SmallIcon), level.Tinted(Palette.Sun)),
-            Row(Caption("PARTY_REGION").Outlined(), info.serverName, Spacer(SmallGap), Caption("PARTY_VERSION").Outlined(), info.gameVersion, info).Gap(TinyGap))
+        var region = Row(Caption("PARTY_REGION").Outlined(), info.serverName).Gap(TinyGap);
+        var version = Row(Caption("PARTY_VERSION").Outlined(), info.gameVersion).Gap(TinyGap);
+        var plate = Chip(name, Spacer(SmallGap), Icon("star", SmallIcon), level.Tinted(Palette.Sun));
+        return Column(plate, Row(region, version, info).Gap(Gap))
             .Gap(SmallGap).Aligned(Anchor.Left).At(Anchor.BottomLeft, Margin, Margin);
     }
+
+    static Widget Members(PartyViewController view, ScrollView list) => Panel(
+        Row(Icon("party", MediumIcon), Section("PARTY_MEMBERS"), Spacer(), view.playerCountLabel).Gap(SmallGap).FillWidth(),
+        list.Growing().FillWidth(),
+        view.membersLoadingRoot).Gap(SmallGap).Padded(Gap).Wide(PanelWidth);
 
     static Widget Controls(Widget content) => content.Sized(PanelWidth, ControlsHeight).At(Anchor.BottomRight, -Margin, Margin);
 

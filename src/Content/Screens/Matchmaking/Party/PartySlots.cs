@@ -14,7 +14,12 @@ static class PartySlots
 
     public static PartyTeamElement Team()
     {
-        var team = new PartyTeamElement { teamNumberLabel = Title(), TeamMember1 = Slot(TypeScale.Body), TeamMember2 = Slot(TypeScale.Body) };
+        var team = new PartyTeamElement
+        {
+            teamNumberLabel = Title(),
+            TeamMember1 = Slot(TypeScale.Body),
+            TeamMember2 = Slot(TypeScale.Body),
+        };
         return Row(Disc(Palette.Navy, 48, border: 3).With(team.teamNumberLabel), team.TeamMember1.Growing(), team.TeamMember2.Growing())
             .Gap(TinyGap).FillWidth().Add(team);
     }
@@ -22,11 +27,12 @@ static class PartySlots
     static PartyMemberButton Slot(float nameSize)
     {
         var subtitle = Row(
-            Icon("crown", 26).Named("Host").As(out var host),
+            Row(Icon("crown", 24), Caption("PARTY_HOST").Outlined()).Gap(Outline).As(out var host),
             Caption("PARTY_IN_MATCH").Outlined().As(out var inMatch),
-            Caption("PARTY_ON_REWARDS").Outlined().As(out var onRewards)).Gap(TinyGap);
+            Caption("PARTY_ON_REWARDS").Outlined().As(out var onRewards)).Gap(SmallGap);
         var name = Poster("", nameSize).Aligned(Anchor.Left).FillWidth();
-        var portrait = Portrait(Height - 2 * Lip, out var face).With(Icon(sprite: null, SmallIcon).As(out var league).At(Anchor.BottomRight, Lip, -Outline));
+        var portrait = Portrait(Height - 2 * Lip, out var face)
+            .With(Icon(sprite: null, SmallIcon).As(out var league).At(Anchor.BottomRight, Lip, -Outline));
         var status = Disc(Palette.Navy, 40, border: 0).With(Icon("check", 28).As(out var ready), Icon("clock", 28).As(out var pending));
         var background = Slate(Palette.Navy, Cut);
         var greyOut = Flat(Palette.Cream.WithAlpha(0.45f), Cut).Fill().Floating();
@@ -44,7 +50,7 @@ static class PartySlots
             subtitleRoot = subtitle,
             inMatchIndicator = inMatch.Node,
             inRewardScreenIndicator = onRewards.Node,
-            hostIcon = host.Node,
+            hostIcon = host,
             playerNameLabel = name,
             skinIcon = face,
             leagueIcon = league,
@@ -53,6 +59,7 @@ static class PartySlots
             localPlayerColors = (Palette.Deep, Palette.Navy, Palette.Lamp),
         };
 
-        return Box(slot.emptyRoot, slot.filledRoot, slot.outline, new AnimatedButton()).Tall(Height).Named("PartySlot").Does(slot.OnClick).Add(slot);
+        return Box(slot.emptyRoot, slot.filledRoot, slot.outline, new AnimatedButton())
+            .Tall(Height).Named("PartySlot").Does(slot.OnClick).Add(slot);
     }
 }
