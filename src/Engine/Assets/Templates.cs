@@ -11,7 +11,14 @@ public static class Templates
     public static bool Contains(string address) => AssetLibrary.TryLoad<Func<Node>>(address, out _);
 
     /// <summary>A detached instance, or null (and a line in the log) if there is no such template.</summary>
-    public static Node? Build(string address) => AssetLibrary.Load<Func<Node>>(address)?.Invoke();
+    public static Node? Build(string address)
+    {
+        if (AssetLibrary.TryLoad<Func<Node>>(address, out var build))
+            return build();
+
+        Log.Missing("template", address);
+        return null;
+    }
 
     /// <summary>Hands over a detached instance, or null, at the start of the next frame.</summary>
     public static void BuildAsync(string address, Action<Node?> done) => MainThread.Post(() => done(Build(address)));

@@ -27,6 +27,16 @@ public static class MatchStaging
             match.Frame.Signals.ApplyDamage(shooter, victim, FixedVector3.Forward, weapon, damage, headShot: 0, critical);
         }
 
+        /// <summary>The player knocks out every bot that is alive.</summary>
+        public void KillBots()
+        {
+            foreach (var bot in Enumerable.Range(0, match.Frame.RuntimeConfig.BotCount).Select(match.Bot))
+            {
+                if (match.Frame.Has<HealthController>(bot))
+                    match.Kill(match.Me, bot);
+            }
+        }
+
         public void Kill(EntityHandle shooter, EntityHandle victim, WeaponID weapon = WeaponID.AK) => match.Hit(shooter, victim, Lethal, weapon);
     }
 }

@@ -50,6 +50,11 @@ public sealed class QuickMatch
         game.WaitUntil(() => PlayerManager.localPlayerSpawned);
     }
 
+    QuickMatch(GameDriver game) => this.game = game;
+
+    /// <summary>Takes hold of a local match that the game has entered by itself.</summary>
+    public static QuickMatch Running(GameDriver game) => new(game);
+
     /// <summary>In a local match this is the simulation's own frame.</summary>
     public Frame Frame => SimulationRunner.Default?.Game?.Verified ?? throw new InvalidOperationException("The match is over.");
 

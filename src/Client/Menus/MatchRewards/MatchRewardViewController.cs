@@ -1,3 +1,4 @@
+using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.MatchRewards;
@@ -190,7 +191,7 @@ public sealed class MatchRewardViewController : Component
         coinAmount.Text = Amount(Currencies.Coins).ToString();
         pages.Show(placement, trophies, Amount(Currencies.BattlePassPoints));
         ShowButtons();
-        OnKillsDamageAndPlacement?.Invoke(kills, 0, placement);
+        OnKillsDamageAndPlacement?.Invoke(kills, GameStatsTracker.GetLocalPlayerDamage(), placement);
 
         // The play screen's flying icons pick these up.
         foreach (var currency in (string[])[Currencies.Coins, Currencies.BattlePassPoints, Currencies.Experience])

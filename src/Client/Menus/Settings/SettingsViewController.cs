@@ -1,3 +1,5 @@
+using Ringfall.Client.Hud.Tutorial;
+
 namespace Ringfall.Client.Menus.Settings;
 
 /// <summary>The player's options. Switches are stored at once; volumes are heard at once and stored when the screen is left.</summary>
@@ -69,6 +71,13 @@ public sealed class SettingsViewController : Component
         if (leftHandedControlsToggle.IsOn != _initialLeftHandedControlsValue)
             Array.ForEach(CustomControlKeys, Store.DeleteKey);
         Store.Save();
+    }
+
+    /// <summary>The island replaces the whole menu, so this screen is never told that it closes.</summary>
+    public void OnPractice()
+    {
+        OnMenuClosed();
+        TutorialGameManager.Instance.StartTutorialIsland();
     }
 
     public void OnChangeLanguage() => Popups.OpenPopup(LanguageChangePopup.Address);

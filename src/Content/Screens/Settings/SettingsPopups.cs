@@ -30,7 +30,7 @@ public static class SettingsPopups
 
     static Widget NameChange()
     {
-        var input = InputField("NAME_PLACEHOLDER", maxLength: 20);
+        var input = InputField("NAME_PLACEHOLDER", maxLength: 16);
         var free = PositiveButton("NAME_FREE");
         var paid = PriceButton(out _).Named("NamePrice");
         var popup = new NameChangePopup { input = input, freeRoot = free.Node, paidRoot = paid.Node, gemAmountText = paid.Label };

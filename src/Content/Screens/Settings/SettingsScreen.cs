@@ -37,6 +37,7 @@ public static class SettingsScreen
         Setting("SETTINGS_DYNAMIC_STICK", settings.dynamicJoystickToggle),
         Setting("SETTINGS_LEFT_HANDED", settings.leftHandedControlsToggle),
         Spacer(),
+        Wide("SETTINGS_PRACTICE").Does(settings.OnPractice),
         Wide("SETTINGS_CUSTOMIZE").Does(settings.OnOpenCustomizeControls).LeadsTo(MenuStates.Controls));
 
     static Widget SoundAndPicture(SettingsViewController settings) => Group("settings", "SETTINGS_GAME",
