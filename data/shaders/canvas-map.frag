@@ -1,4 +1,4 @@
-// A map's picture with the ring on it: dusk outside the wall, and a dashed line where the wall will end up.
+// A map's picture with the ring on it: dusk outside the wall, and a dashed line where the wall goes next.
 #include "canvas.glsl"
 
 uniform float _RingPositionX;

@@ -24,9 +24,9 @@ static class BackpackTemplate
 
         var slots = Grid(3, SlotSize, SlotSize).Gap(SmallGap);
         var tip = Note().Wrapped().Sized(3 * SlotSize, 56);
-        var panel = Panel(Box(slots).Sized(3 * SlotSize + 2 * SmallGap, 2 * SlotSize + SmallGap), tip).Gap(SmallGap)
-            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, 2 * Margin, 170).Fading().Named("Backpack panel").Inactive()
-            .With(Ribbon(Palette.Lagoon, Title("HUD_BACKPACK")).Floating().CenteredAt(Anchor.Top));
+        var title = Ribbon(Palette.Lagoon, Title("HUD_BACKPACK")).Floating().CenteredAt(Anchor.Top);
+        var panel = Panel(title, Box(slots).Sized(3 * SlotSize + 2 * SmallGap, 2 * SlotSize + SmallGap), tip).Gap(SmallGap)
+            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, 2 * Margin, 170).Fading().Named("Backpack panel").Inactive();
         var dropHint = Tag(Palette.Coral, "HUD_DROP").At(Anchor.Top, 0, 48).Fading(0);
         var backpack = new BackbackUIController
         {
@@ -88,7 +88,7 @@ static class BackpackTemplate
         };
         var text = Column(tooltip.errorTitleLocalization, tooltip.errorMainLocalization).Aligned(Anchor.Left);
         Row(Stack(tooltip.errorItemIcon).Padded(8).Over(tooltip.errorItemBackground), text, tooltip).Gap(16).Padded(16, SmallGap)
-            .Over(Slate(Palette.Ink)).At(Anchor.TopLeft, -Gap, -SmallGap).Pivoted(Anchor.BottomLeft).Untouchable();
+            .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, -SmallGap).Pivoted(Anchor.BottomLeft).Untouchable();
         return tooltip;
     }
 

@@ -40,7 +40,7 @@ static class CounterTemplates
     {
         var slider = GlassRow(
             Body().Tinted(Palette.White).As(out var killer),
-            Icon(sprite: null, 52).Tall(44).As(out var weapon),
+            Icon(sprite: null, MediumIcon).Tall(50).As(out var weapon),
             Body().Tinted(Palette.Coral.Lighter(0.4f)).As(out var victim)).Tall(42).At(Anchor.Left, -400);
         return Box(slider).Sized(400, 42).Add(new UIItemHelper { labels = [killer, victim], images = [weapon], objects = [slider] });
     }

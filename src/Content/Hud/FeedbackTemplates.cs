@@ -86,7 +86,7 @@ static class FeedbackTemplates
         var banner = Column(
             Title("HUD_ELIMINATED").Tinted(Palette.Coral).As(out var eliminated),
             Title("HUD_KNOCKED_OUT").Tinted(Palette.Sun).As(out var knockedOut),
-            Heading().As(out var name)).Padded(200, SmallGap).Over(Stripe(Palette.Ink.WithAlpha(0.6f))).CenteredAt(Anchor.Center, 0, 260).Fading();
+            Heading().As(out var name)).Padded(200, SmallGap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).CenteredAt(Anchor.Center, 0, 260).Fading();
         var skull = Icon("skull", LargeIcon).CenteredAt(Anchor.Center, 0, 380);
         return Layer(banner, skull, new CrosshairController
         {

@@ -15,7 +15,7 @@ static class FlowTemplates
     public static StartUIController Intro(GameMusicSoundController music)
     {
         var top = Column(Display().Tinted(Palette.Sun).As(out var mode), Lead().Outlined().As(out var description))
-            .Padded(420, Gap).Over(Stripe(Palette.Ink.WithAlpha(0.7f))).At(Anchor.Top, 0, -90);
+            .Padded(420, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).At(Anchor.Top, 0, -90);
         var bottom = Box(Disc(Palette.Navy, 190), Icon(KitSprites.PortraitRing, 220), Poster("", 120).As(out var countdown))
             .Sized(220).At(Anchor.Bottom, 0, 80);
         var intro = new StartUIController
@@ -44,7 +44,7 @@ static class FlowTemplates
             disabledTextRoot = Subheading("HUD_RESPAWN_DISABLED").Node,
         };
         Column(respawn.respawnItemRoot, respawn.disabledIcon, respawn.respawnsLeftText, respawn.disabledTextRoot, respawn)
-            .Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Ink.WithAlpha(0.75f))).CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
+            .Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
         return respawn;
     }
 

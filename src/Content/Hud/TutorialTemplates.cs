@@ -1,7 +1,9 @@
 using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Match.Views;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus.Tutorial;
 using Ringfall.Content.Models;
+using Ringfall.Sim.Maps;
 using static Ringfall.Content.Hud.HudParts;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
@@ -15,12 +17,13 @@ public static class TutorialTemplates
     const float SpotlightRadius = 150;
     const float CoverRadius = 6000;
 
-    static readonly Vector3 FlagPosition = new(-126, 1.5f, 70);
+    static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
     /// <summary>The practice island's flag, its instructions, and the way back to the menu.</summary>
-    public static Node Practice()
+    public static Node Practice(MapLayout map)
     {
-        var flag = new Node("Checkpoint") { LocalPosition = FlagPosition }.With(Flag()).Add(new TutorialCheckpoint { triggerDistance = 3 });
+        var ground = map.Terrain.OnGround(FlagPlace.ToFixed()).ToVector3();
+        var flag = new Node("Checkpoint") { LocalPosition = ground + Vector3.Up * 0.1f }.With(Flag()).Add(new TutorialCheckpoint { triggerDistance = 3 });
         var guide = new PracticeGuide
         {
             checkpoint = flag,
@@ -44,7 +47,7 @@ public static class TutorialTemplates
             borderThickness = CoverRadius - SpotlightRadius,
             smoothingType = UICircle.SmoothingType.MANUAL,
             manualSmoothingWidth = SmallGap,
-        }).Sized(2 * CoverRadius);
+        }).Sized(2 * CoverRadius).Fading();
         var target = Box().CenteredAt(Anchor.Center, 20, -50);
         var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110).With(new TutorialPointer { target = target, tapMotion = true });
         var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT")).At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap);

@@ -24,7 +24,7 @@ public static class MatchScene
     public static void Register()
     {
         Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf("island")));
-        Scene.Register(SceneNames.Tutorial, () => Build(SimulationAssets.Data.LayoutOf("tutorial")).With(TutorialTemplates.Practice()));
+        Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf("tutorial")));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
@@ -47,6 +47,8 @@ public static class MatchScene
             VictoryStage.Build(),
             HudTemplate.Build(map));
     }
+
+    static Node BuildPractice(MapLayout map) => Build(map).With(TutorialTemplates.Practice(map));
 
     static Node Managers(Node sun) => new Node("Managers").With(
         new QualityManager(),

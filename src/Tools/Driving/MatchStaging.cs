@@ -24,7 +24,7 @@ public static class MatchStaging
         public void Hit(EntityHandle shooter, EntityHandle victim, int damage, WeaponID weapon = WeaponID.AK, bool critical = false)
         {
             match.Frame.Get<HealthController>(victim).Invincibility = false;
-            match.Frame.Signals.ApplyDamage(shooter, victim, FixedVector3.Forward, weapon, damage, headShot: 0, critical);
+            match.Frame.Signals.ApplyDamage(shooter, victim, FixedVector3.Zero, weapon, damage, headShot: 0, critical);
         }
 
         /// <summary>The player knocks out every bot that is alive.</summary>

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
+using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Placement;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Scenes;
 using Ringfall.Rollback.Entities;
@@ -21,15 +24,23 @@ public sealed class HudShots : ShotSet
     public override void Take(Studio studio)
     {
         using var game = new GameDriver(studio.Host);
+        game.WaitForState(MenuStates.Tutorial);
+        SaveManager.Instance.SetStringArray("SELECTED_EMOTES", ["EMOTE_SMILE", "EMOTE_WAVE", "EMOTE_CRY", "EMOTE_LOVE"]);
         var match = new QuickMatch(game, respawns: 1);
         Shoot("countdown", after: 1.3f);
         Shoot("start", after: 2.4f);
         match.Land().PacifyBots();
         match.Teleport(match.Me, 0, 0);
-        match.Teleport(match.Bot(0), 7, 3);
+        match.Teleport(match.Bot(0), 6, -1);
         match.Teleport(match.Bot(1), -6, 2);
         match.Give(match.Me, "WEAPON_AK", tier: 2);
         Shoot("new-weapon", after: 0.4f);
+
+        game.Run(1);
+        var spare = match.Drop("WEAPON_SHOTGUN", 0, 0);
+        game.WaitUntil(() => game.Shows(Terms.Translate("HUD_PICKING")));
+        Shoot("swapping", after: 0.4f);
+        match.Frame.Destroy(spare);
 
         match.Give(match.Me, "UPGRADE_UNCOMMON");
         Shoot("level-up-spin", after: 0.25f);
@@ -44,9 +55,9 @@ public sealed class HudShots : ShotSet
         match.Kill(EntityHandle.None, match.Bot(6), WeaponID.RING);
         match.Kill(match.Me, match.Bot(7));
         match.Hit(match.Bot(8), match.Me, 28);
-        match.PointAt(match.GroundAt(7, 3) + Vector3.Up);
+        match.PointAt(match.GroundAt(6, -1) + Vector3.Up);
         InputQueue.MouseDown();
-        Shoot("fight", after: 0.8f);
+        Shoot("fight", after: 0.6f);
         InputQueue.MouseUp();
         InputQueue.MouseDown(MouseButton.Right);
         Shoot("throw", after: 0.4f);

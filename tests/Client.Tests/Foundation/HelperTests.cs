@@ -1,4 +1,6 @@
 using Ringfall.Client.Foundation.Tallowby.Base;
+using Ringfall.Client.Foundation.Tallowby.Base.Positions;
+using Ringfall.Client.Foundation.Tallowby.Base.Variables;
 using Math = Ringfall.Client.Foundation.Tallowby.Base.Math;
 
 namespace Ringfall.Client.Tests.Foundation;

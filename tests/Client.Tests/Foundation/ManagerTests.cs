@@ -1,3 +1,5 @@
+using Ringfall.Engine.Assets;
+
 namespace Ringfall.Client.Tests.Foundation;
 
 public class ManagerTests

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Assets;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Client.Tests.Menus;

@@ -42,7 +42,7 @@ public sealed class EmoteUIController : HudComponent
 
     public void UpdateButtonIcon() => buttonIcon.Sprite = _isOpened ? closeIcon : openIcon;
 
-    /// <summary>A developer's switch that steps through the quality modes in mid-match.</summary>
+    /// <summary>A developer's switch, on F4 while the wheel is open, that steps through the quality modes in mid-match.</summary>
     public void ToggleQualityTemp()
     {
         SaveManager.Instance.SetString(SettingKeys.QualityMode, QualityModes[++tempQuality % QualityModes.Length]);
@@ -62,7 +62,7 @@ public sealed class EmoteUIController : HudComponent
 
     protected override void OnUpdate()
     {
-        if (_isOpened && Keyboard.WasPressed(Key.F4))
+        if (_isOpened && Application.IsDeveloper && Keyboard.WasPressed(Key.F4))
             ToggleQualityTemp();
     }
 }

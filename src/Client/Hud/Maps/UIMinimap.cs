@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.World;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Maps;
@@ -42,6 +43,7 @@ public sealed class UIMinimap : Graphic
     protected override void OnStart()
     {
         Material = minimapMaterial.Copy();
+        Scene.Find<RingVisualController>()?.Moved += UpdateRing;
         cameraAngleY = Camera.Main?.Node.EulerAngles.Y ?? 0;
         playerIndicatorRoot.Turned(0, 0, cameraAngleY);
         teammateIndicatorRoot.Turned(0, 0, cameraAngleY);
@@ -53,9 +55,6 @@ public sealed class UIMinimap : Graphic
         playerArrow.Turned(0, 0, cameraAngleY - (Followed?.playerVisualController.Node.EulerAngles.Y ?? 0));
         if (Predicted is not { } f || Local is not { } local)
             return;
-
-        if (f.EntitiesWith<RingController>().First() is var entity && f.TryGet(entity, out RingController ring))
-            UpdateRing(f.Get<Transform3D>(entity).Position.ToVector3(), ring.Radius.ToFloat(), ring.TargetPosition.ToVector3(), ring.EndRadius.ToFloat());
 
         RemoveStaleBlips();
         foreach (var player in PlayerManager.Instance.PlayersDict.Values)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ringfall.Client.Hud;
+using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
+using Ringfall.Engine.Localization;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Hud;
+
+public class PracticeTests
+{
+    [Fact]
+    public void The_island_has_three_bots_apart_refuses_a_second_start_and_can_be_left() => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path);
+        game.WaitForState(MenuStates.Tutorial);
+        var island = TutorialGameManager.Instance;
+
+        island.StartTutorialIsland();
+        game.WaitUntil(() => PlayerManager.Instance.PlayerCount == 4);
+        var hud = Scene.Find<PlayerUIController>();
+        island.StartTutorialIsland();
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 40);
+
+        var places = PlayerManager.Instance.GetAllPlayers().Select(player => player.Position.XZ).ToList();
+        Assert.True(hud.Exists);
+        Assert.Equal(4, places.Distinct().Count());
+        Assert.All(places, place => Assert.InRange(Vector2.Distance(place, new Vector2(-140, 60)), 0, 40));
+
+        game.Click(Terms.Translate("TUTORIAL_LEAVE"));
+        game.WaitForState(MenuStates.Play);
+        Assert.False(SimulationRunner.IsAnyRunning);
+        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
+    });
+}

@@ -1,0 +1,160 @@
+using Ringfall.Client.Hud;
+using Ringfall.Client.Hud.Backpack;
+using Ringfall.Client.Hud.Counters;
+using Ringfall.Client.Hud.Feedback;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Menus;
+using Ringfall.Client.UI;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Localization;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Entities;
+using Ringfall.Sim.Model.Loot;
+using Ringfall.Sim.Model.Skills;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Hud;
+
+public class SoloHudTests
+{
+    [Fact]
+    public void A_match_counts_down_shows_its_fights_and_ends_in_the_rewards() => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path);
+        var match = new QuickMatch(game, bots: 9);
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+
+        foreach (var number in (string[])["3", "2", "1"])
+            game.WaitUntil(() => hud.startUI.countdown is { IsRunning: true } shown && shown.Text == number, seconds: 2);
+        Assert.False(hud.gameUI.Active);
+        game.WaitUntil(() => hud.gameUI.Active, seconds: 3.5f);
+        Assert.False(hud.playerUIHelper.shootButton.Active);
+        match.Land().PacifyBots();
+        game.Run(0.2f);
+        Assert.True(hud.playerUIHelper.shootButton.Active);
+
+        Fight(game, match, hud);
+        Spectate(game, match, hud);
+        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
+    });
+
+    [Fact]
+    public void Upgrades_are_chosen_once_each_and_the_backpack_uses_refuses_and_drops() => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path);
+        var match = new QuickMatch(game, bots: 2).Land().PacifyBots();
+        match.Teleport(match.Me, 0, 0);
+        match.Give(match.Me, "WEAPON_AK");
+
+        ChooseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
+        UseBackpack(game, match);
+        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
+    });
+
+    static void Fight(GameDriver game, QuickMatch match, PlayerUIController hud)
+    {
+        for (var hit = 0; hit < 3; hit++)
+        {
+            match.Hit(match.Me, match.Bot(0), damage: 7);
+            game.Run(0.04f);
+        }
+
+        game.Run(0.05f);
+        Assert.Equal(21, Assert.Single(DamageIndicatorController.Instance.GetItems(), number => number.isActive).damageAmount.ToFloat());
+        Assert.Contains("21", game.Texts);
+        Assert.Equal(21, GameStatsTracker.GetLocalPlayerDamage());
+
+        for (var kills = 1; kills <= 5; kills++)
+        {
+            match.Kill(match.Me, match.Bot(kills));
+            game.Run(0.5f);
+            Assert.Equal(($"{10 - kills}", kills), (hud.gameStats.playerCount.Text, hud.gameStats.KillCount));
+            Assert.Contains(Terms.Translate("HUD_ELIMINATED"), game.Texts);
+        }
+
+        Assert.Contains("x5", game.Texts);
+
+        var rows = Scene.FindAll<KillEventUI>().Single().itemRoot.Children;
+        var expiredTurret = new EntityHandle(Index: 400, Version: 99);
+        match.Frame.Events.PlayerDie(expiredTurret, match.Bot(6), WeaponID.DEPLOYABLE_TURRET, null, null);
+        game.Run(0.1f);
+        Assert.Equal(["", "Tansy"], rows[^1].Require<UIItemHelper>().labels.Select(label => label.Text));
+    }
+
+    static void Spectate(GameDriver game, QuickMatch match, PlayerUIController hud)
+    {
+        match.Kill(match.Bot(0), match.Me);
+        game.WaitUntil(() => hud.placement.IsRunning, seconds: 10);
+        game.Click(hud.placement.eliminatedButton.Node.Name);
+        foreach (var arrow in (Key[])[Key.Right, Key.Left, Key.Left])
+        {
+            game.Run(4);
+            game.Press(arrow);
+            game.Run(0.2f);
+            var watched = PlayerManager.Instance.currentTargetPlayer?.playerRef ?? default;
+            Assert.Equal(match.Frame.GetRunTimePlayer(watched)?.PlayerName, hud.spectateName.Text);
+        }
+
+        var opened = new List<string>();
+        MenuStateManager.OnStateChanged += opened.Add;
+        hud.OnContinueButton();
+        hud.OnContinueButton();
+        game.WaitForState(MenuStates.MatchRewards);
+        Assert.Equal([MenuStates.MatchRewards], opened);
+    }
+
+    static void ChooseUpgrades(GameDriver game, QuickMatch match, PlayerUIController hud)
+    {
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning);
+        for (var pending = 2; pending > 0; pending--)
+        {
+            hud.levelUpPopup.OnUpgradeSelected(0);
+            game.Run(1);
+            Assert.Equal(pending, match.Frame.Get<XPComponent>(match.Me).PowerUpsAvailable);
+
+            game.Click(hud.levelUpPopup.LevelUpItems[1].Widget);
+            game.Press(Key.Digit3);
+            game.Run(0.4f);
+            Assert.Equal(pending - 1, match.Frame.Get<XPComponent>(match.Me).PowerUpsAvailable);
+        }
+
+        Assert.True(hud.healthUI.IsRunning);
+        Assert.NotEmpty(hud.perksUI.perksRoot.Children);
+    }
+
+    static void UseBackpack(GameDriver game, QuickMatch match)
+    {
+        match.Pack(ItemType.UPGRADE_RARE, count: 3);
+        var stick = Scene.FindAll<BackbackUIController>().Single().joystickCanvasGroup;
+        for (var press = 0; press < 5; press++)
+            game.Press(Key.Tab, seconds: 0.1f);
+        game.Run(0.5f);
+        var slot = Scene.FindAll<BackpackSlot>().Single(slot => slot.Item?.ItemType == ItemType.UPGRADE_RARE);
+
+        InputQueue.MouseMove(slot.Widget.ScreenRect.Center);
+        InputQueue.MouseDown();
+        InputQueue.MouseMove(Screen.Size * 0.6f);
+        InputQueue.MouseUp();
+        game.WaitUntil(() => slot.Item?.Count == 2, seconds: 1);
+        match.Teleport(match.Me, 0, -12);
+
+        game.Click(slot.Widget);
+        game.WaitUntil(() => match.Frame.Get<WeaponController>(match.Me).WeaponTier == 2, seconds: 3);
+        Assert.Equal(1, stick.Alpha);
+
+        game.Press(Key.Tab);
+        game.Run(0.5f);
+        game.Click(slot.Widget);
+        game.Run(0.5f);
+        Assert.True(game.Shows(Terms.Translate("HUD_UPGRADE_REFUSED_TITLE")));
+        Assert.Equal(1, slot.Item?.Count);
+    }
+}
