@@ -1,0 +1,176 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Economy;
+using Ringfall.Client.Backend.Unlocks;
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Shop;
+using Ringfall.Client.Menus.Shop.Boxes;
+using Ringfall.Client.Menus.Shop.Reveals;
+using Ringfall.Client.Menus.Shop.Rewards;
+using Ringfall.Client.Menus.Stage;
+using Ringfall.Content.Screens.Shop;
+using Ringfall.Engine.Canvas.Graphics;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Economy;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd;
+
+public class ShopTests
+{
+    const float LongestStep = 2;
+
+    static int purchasesSent;
+
+    [Fact]
+    public void A_box_shows_its_rewards_in_order_and_turns_a_duplicate_into_tokens() => Isolated.Run(() => Play(game =>
+    {
+        game.Hold((Currencies.Gems, 200), ("SKIN_LOTL", 1), ("SKIN_FINN", 1), ("SKIN_HOPPER", 1));
+        game.Open(MenuStates.Shop);
+        game.Click(Offers.Big);
+        game.Click("Buy");
+        game.WaitUntil(() => game.Shows("CLICK TO OPEN"));
+
+        // A later reply replaces the cached rewards; the box must not notice.
+        PlayFabHelper.Instance.UpdateRewards([], null);
+        var (view, card) = (Find<LootboxViewController>(), Find<RewardDisplayHelper>());
+        List<string> steps = [view.countLabel.Text];
+        for (var tap = 0; tap < 4; tap++)
+        {
+            game.Click("Open");
+            game.Run(LongestStep);
+            steps.Add($"{card.headerTop.Text} {view.countLabel.Text}{(card.duplicateRoot.Active ? " duplicate" : "")}");
+        }
+
+        Assert.Equal(["3", "COINS 2", "ITEM 1", "SKIN 0 duplicate", "TOKENS 0"], steps);
+        Assert.Equal($"{Balance(Currencies.Tokens)}", card.headerBottom.Text);
+        Assert.Equal((1, 120), (purchasesSent, Balance(Currencies.Gems)));
+        game.Click("Open");
+        game.WaitForState(MenuStates.Shop);
+    }));
+
+    [Fact]
+    public void An_offer_beyond_the_purse_sends_nothing_and_leaves_no_preview_behind() => Isolated.Run(() => Play(game =>
+    {
+        game.Open(MenuStates.Shop);
+        game.Click(Offers.Elite);
+        game.WaitUntil(() => game.Shows("5000"));
+        game.Click("Buy");
+        game.Click("OK");
+        Assert.Equal(0, purchasesSent);
+
+        game.Click(Offers.Coin);
+        game.Run(1);
+        Assert.True(game.ShowsPopup(ShopViewController.OfferPopup));
+        Assert.False(game.Shows("5000"));
+    }));
+
+    [Fact]
+    public void The_free_box_and_a_whole_ad_each_use_one_token() => Isolated.Run(() => Play(game =>
+    {
+        var (free, ads) = (Balance(Currencies.FreeTokens), Balance(Currencies.AdTokens));
+        ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
+        game.Open(MenuStates.Shop);
+        game.Click("NO, THANKS");
+        game.Click(Offers.Free);
+        game.Click("OPEN");
+        EmptyBox(game);
+
+        game.Click("WATCH AD");
+        game.Click("close");
+        game.WaitUntil(() => game.Shows("Ad error"));
+        game.Click("OK");
+        Assert.Equal(ads, Balance(Currencies.AdTokens));
+
+        game.Click("WATCH AD");
+        game.Click("COLLECT");
+        EmptyBox(game);
+        Assert.Equal((free - 1, ads - 1, 2), (Balance(Currencies.FreeTokens), Balance(Currencies.AdTokens), purchasesSent));
+    }));
+
+    [Fact]
+    public void The_wheel_stops_on_the_granted_skin_and_the_stage_reveals_it() => Isolated.Run(() => Play(game =>
+    {
+        SpinViewController.SetReward(Offers.Coin, "SKIN_INKY", RewardType.SKIN, 1, duplicate: true, 40, skip: false);
+        game.Open(MenuStates.Spin);
+        game.WaitUntil(() => game.Shows("Inky"));
+
+        var prize = Find<SpinViewController>().itemDisplayRoot.GetAllInChildren<IconSwitchHelper>()[0];
+        game.Run(4);
+        Assert.Same(Engine.Canvas.Sprites.Sprite.Load("Icons/SKIN_INKY"), prize.iconA.Sprite);
+        game.Click("DUPLICATE");
+        game.WaitForState(MenuStates.Play);
+    }));
+
+    [Fact]
+    public void Unlocks_are_shown_in_turn_and_the_last_decides_where_to_go() => Isolated.Run(() => Play(game =>
+    {
+        string[] unlocks = [UnlocksManager.BATTLE_PASS_UNLOCK, UnlocksManager.SHOP_UNLOCK];
+        BackgroundRenderingController.Instance.unlockReward.Unlocks.AddRange(unlocks.Select(UnlocksManager.Instance.GetItem));
+        game.Open(MenuStates.UnlockReward);
+        game.Click("CONTINUE");
+        Assert.Equal(MenuStates.UnlockReward, game.State);
+        game.Click("CONTINUE");
+        game.WaitForState(MenuStates.Shop);
+    }));
+
+    [Fact]
+    public void A_claimed_tile_is_tinted_once_however_often_it_is_filled() => Isolated.Run(() => Play(game =>
+    {
+        var tile = RewardTile.Build();
+        var look = MenuVisualManager.Instance.GetRewardVisual("RANDOM_SKIN_EPIC");
+        var (fresh, claimed) = (Colors(isClaimed: false), Colors(isClaimed: true));
+
+        Assert.NotEqual(fresh, claimed);
+        Assert.Equal(claimed, Colors(isClaimed: true));
+        Assert.Equal(fresh, Colors(isClaimed: false));
+
+        Engine.Maths.Color[] Colors(bool isClaimed)
+        {
+            tile.SetData(look, 1, isLocked: false, isClaimed, hideClaim: false);
+            return [.. tile.GetAllInChildren<Graphic>(includeInactive: true).Select(graphic => graphic.Color)];
+        }
+    }));
+
+    [Fact]
+    public void A_noted_gain_flies_to_its_counter_once() => Isolated.Run(() => Play(game =>
+    {
+        var bursts = 0;
+        CurrencyAnimationController.OnCoinSpawn += () => bursts++;
+        Preferences.SetInt(Currencies.Coins, 50);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Open(MenuStates.Shop);
+            game.Open(MenuStates.Play);
+        }
+
+        Assert.Equal((1, 0), (bursts, Preferences.GetInt(Currencies.Coins)));
+    }));
+
+    static int Balance(string currency) => PlayFabEconomyManager.Instance.GetBalance(currency);
+
+    static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
+
+    static void EmptyBox(GameDriver game)
+    {
+        game.WaitForState(MenuStates.LootBox);
+        game.WaitUntil(() =>
+        {
+            game.Press(Key.Space);
+            return game.State == MenuStates.Shop;
+        });
+        game.WaitForState(MenuStates.Shop);
+    }
+
+    static void Play(Action<GameDriver> script)
+    {
+        Log.Written += (_, line) => purchasesSent += line.Contains("REQUEST") && line.Contains("PurchaseGeneric") ? 1 : 0;
+        MenuTests.Play(game =>
+        {
+            game.SkipToPlayScreen();
+            script(game);
+        });
+    }
+}
