@@ -57,13 +57,15 @@ public class ModelTests
     [Fact]
     public void Every_thing_has_sound_geometry() => Assert.All(
         ThingModels.Weapons.Concat(ThingModels.Items).Concat(Gliders.Canopies).Concat(Emoticons.All),
-        thing => Assert.DoesNotContain(thing.Value().Corners.ToArray(), corner => !float.IsFinite((corner.Position + corner.Normal).Length())));
+        thing =>
+            Assert.DoesNotContain(thing.Value().Corners.ToArray(), corner => !float.IsFinite((corner.Position + corner.Normal).Length())));
 
     [Fact]
     public void An_icon_shows_the_nearer_part_inside_an_ink_outline_on_a_clear_ground()
     {
         const int Size = 128;
-        var model = Ball(1, Palette.Coral, 24).Glowing() + Ball(0.3f, Palette.Sun).Glowing().At(0, 0, -1) + Ball(0.5f, Palette.Leaf).At(0, 0, 2);
+        var model = Ball(1, Palette.Coral, 24).Glowing() + Ball(0.3f, Palette.Sun).Glowing().At(0, 0, -1)
+            + Ball(0.5f, Palette.Leaf).At(0, 0, 2);
         var pixels = IconPainter.Paint(model, Size).Pixels;
         var row = pixels.Skip(Size * Size / 2).Take(Size).ToArray();
 

@@ -13,7 +13,8 @@ public class StageTests
     static BackgroundRenderingController Stage => BackgroundRenderingController.Instance;
 
     [Fact]
-    public void The_camera_frames_the_party_as_it_grows_and_shrinks_whatever_its_members_claim() => Isolated.Run(() => MenuTests.Play(game =>
+    public void The_camera_frames_the_party_as_it_grows_and_shrinks_whatever_its_members_claim() =>
+        Isolated.Run(() => MenuTests.Play(game =>
     {
         game.SkipToPlayScreen();
         Stage.OnStateChanged(MenuStates.Party);
@@ -22,7 +23,9 @@ public class StageTests
             Stage.ShowPartyMember(Member($"mate{index}", color));
         Stage.ShowPartyMember(Member("mate0", 0));
         game.Run(1);
-        Assert.Equal(["mate0", "mate1", "mate2"], Stage.CharacterVisuals.OfType<BackgroundRenderingController.PartyMemberCharacter>().Select(mate => mate.UserId));
+        Assert.Equal(
+            ["mate0", "mate1", "mate2"],
+            Stage.CharacterVisuals.OfType<BackgroundRenderingController.PartyMemberCharacter>().Select(mate => mate.UserId));
         AssertCameraAt("PARTY_OF_5");
 
         Stage.HidePartyMember("mate1");
@@ -58,5 +61,7 @@ public class StageTests
     }
 
     static void AssertCameraAt(string view) => Assert.InRange(
-        Vector3.Distance(Stage.viewSettings.First(pose => pose.viewID == view).cameraTransform.LocalPosition, Stage.camera.Node.LocalPosition), 0, 0.01f);
+        Vector3.Distance(
+            Stage.viewSettings.First(pose => pose.viewID == view).cameraTransform.LocalPosition,
+            Stage.camera.Node.LocalPosition), 0, 0.01f);
 }

@@ -4,7 +4,7 @@ using static Ringfall.Content.Kit.Palette;
 
 namespace Ringfall.Content.Effects;
 
-/// <summary>Effects that run until they are stopped. Those for a fighter belong at the middle of the body, unless they say otherwise.</summary>
+/// <summary>Effects that run until they are stopped. Those for a fighter belong at the middle of the body, unless noted.</summary>
 public static class Auras
 {
     static readonly Vector3 Body = new(0.6f, 0.7f, 0.6f);
@@ -50,13 +50,15 @@ public static class Auras
     /// <summary>A little above the ground.</summary>
     public static ParticleEmitter SmokeScreen(float radius) => new()
     {
-        Shape = ParticleShape.Puff, Colors = [White, Stone.Lighter(0.65f), Stone.Lighter(0.35f)], Loops = true, Duration = 60, Burst = 12, Rate = 16,
+        Shape = ParticleShape.Puff, Colors = [White, Stone.Lighter(0.65f), Stone.Lighter(0.35f)], Loops = true, Duration = 60, Burst = 12,
+        Rate = 16,
         Size = (radius * 0.55f, radius * 0.85f), Area = new(radius * 0.85f, 0.7f, radius * 0.85f), Gravity = -0.3f,
         Lifetime = (1.4f, 2), Angle = (0, 360), Spin = (-20, 20), SizeOverLife = Swell,
     };
 
     /// <summary>Left behind by whatever flies: rockets, shells, a reward on its way out of a box.</summary>
-    public static ParticleEmitter Trail(ParticleShape shape, float size, params Color[] colors) => Rising(shape, 40, size, new(size * 0.2f), 0.5f, colors);
+    public static ParticleEmitter Trail(ParticleShape shape, float size, params Color[] colors) =>
+        Rising(shape, 40, size, new(size * 0.2f), 0.5f, colors);
 
     /// <summary>A soft light that stays on its node.</summary>
     public static ParticleEmitter Halo(Color color, float size) => Steady(ParticleShape.Glow, color, size, 1);

@@ -1,6 +1,6 @@
 namespace Ringfall.Content.Models;
 
-/// <summary>Smooth primitives that choose their own resolution, so that one description gives a model for matches and one for close-ups.</summary>
+/// <summary>Smooth primitives that choose their own resolution, so that one description serves matches and close-ups.</summary>
 public sealed class Clay
 {
     public static readonly Clay Coarse = new(fine: false);
@@ -37,7 +37,9 @@ public sealed class Clay
         var onward = (to - toward).Normalized * tipRadius;
         var path = Enumerable.Range(0, steps + 1).Select(i => (float)i / steps).Select(t =>
             (Vector3.Lerp(Vector3.Lerp(from, toward, t), Vector3.Lerp(toward, to, t), t), float.Lerp(radius, tipRadius, t)));
-        return Shapes.Hose([(from - (toward - from).Normalized * radius * 0.4f, 0), .. path, (to + onward * 0.7f, tipRadius * 0.7f), (to + onward, 0)], color, fine ? 10 : 5);
+        return Shapes.Hose(
+            [(from - (toward - from).Normalized * radius * 0.4f, 0), .. path, (to + onward * 0.7f, tipRadius * 0.7f), (to + onward, 0)],
+            color, fine ? 10 : 5);
     }
 
     /// <summary>A flat ellipse that faces +z, to be pressed on as a decal.</summary>

@@ -10,7 +10,10 @@ public static class ModelMaterials
     /// <summary>For the menus, where a character stands so close that the usual line would look heavy.</summary>
     public static Material CloseUp { get; } = new("CloseUp") { Outline = 0.014f, OutlineColor = Palette.Ink };
 
-    public static Material Ghost { get; } = new("Ghost") { Flash = Palette.Lagoon.Lighter(0.6f).WithAlpha(0.7f), Color = Color.White.WithAlpha(0.45f), Blend = Blend.Alpha };
+    public static Material Ghost { get; } = new("Ghost")
+    {
+        Flash = Palette.Lagoon.Lighter(0.6f).WithAlpha(0.7f), Color = Color.White.WithAlpha(0.45f), Blend = Blend.Alpha,
+    };
 
     public static Material Metal { get; } = new("Metal") { Shader = "metal", Outline = OutlineWidth, OutlineColor = Palette.Ink };
 

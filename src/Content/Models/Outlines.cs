@@ -66,5 +66,6 @@ public static class Outlines
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    static (float X, float Y) Polar(float radius, float degrees) => (radius * float.CosPi(degrees / 180), radius * float.SinPi(degrees / 180));
+    static (float X, float Y) Polar(float radius, float degrees) =>
+        (radius * float.CosPi(degrees / 180), radius * float.SinPi(degrees / 180));
 }

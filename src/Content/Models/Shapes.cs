@@ -145,13 +145,15 @@ public static class Shapes
     }
 
     /// <summary>A flat band on the ground.</summary>
-    public static Shape Hoop(float inner, float outer, Stripes stripes, int sides = 28) => Lathe([(outer, 0), (inner, 0)], stripes, sides).Thin();
+    public static Shape Hoop(float inner, float outer, Stripes stripes, int sides = 28) =>
+        Lathe([(outer, 0), (inner, 0)], stripes, sides).Thin();
 
     static Shape Cushion(Vector3 size, Color color, float radius, int steps)
     {
         var core = size / 2 - new Vector3(radius);
         var perLoop = 4 * (steps + 1);
-        var loops = Enumerable.Range(0, 2 * (steps + 1)).Select(row => Enumerable.Range(0, perLoop).Select(side => Point(row, side)).ToArray())
+        var loops = Enumerable.Range(0, 2 * (steps + 1))
+            .Select(row => Enumerable.Range(0, perLoop).Select(side => Point(row, side)).ToArray())
             .ToList();
 
         var builder = new ShapeBuilder();

@@ -27,7 +27,8 @@ public static class CameraPoses
 
     static readonly string[] BesidePanel =
     [
-        MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize, StageViews.Items, StageViews.ItemInfo,
+        MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize, StageViews.Items,
+        StageViews.ItemInfo,
         StageViews.ItemEquip, StageViews.ItemEquipped, StageViews.UpgradeResult,
     ];
 

@@ -27,7 +27,8 @@ public static class LootBoxStage
             "Orb",
             Auras.Halo(Palette.Lamp, 2.6f).ToLayer(),
             Auras.Trail(ParticleShape.Twinkle, 0.7f, Palette.White, Palette.Lamp, Palette.Sun).ToLayer(),
-            ModelCatalog.MeshOf("XP_CURRENCY").ToNode("Star", Large).With(new Client.Menus.Widgets.RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
+            ModelCatalog.MeshOf("XP_CURRENCY").ToNode("Star", Large)
+                .With(new Client.Menus.Widgets.RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
         var burst = Bursts.Fanfare();
         var flying = new Node("Reward").With(orb, burst).Scaled(2).Inactive();
         var card = RewardCard.Build(out var booth);

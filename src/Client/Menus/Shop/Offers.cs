@@ -11,7 +11,8 @@ public static class Offers
     public const string Free = "lootbox_free_config";
     public const string Ad = "lootbox_ad_config";
 
-    public static ShopPurchaseDef? Find(string configID) => SharedTitleData.GetShopConfig()?.purchases.Find(offer => offer.configID == configID);
+    public static ShopPurchaseDef? Find(string configID) =>
+        SharedTitleData.GetShopConfig()?.purchases.Find(offer => offer.configID == configID);
 
     /// <summary>Leaves the label and the icon as they are, and gives false, if the shop has no such offer.</summary>
     public static bool ShowPrice(string configID, Label price, Image currencyIcon)

@@ -32,7 +32,8 @@ public sealed class ShopButtonHelper : Component
     protected override void OnEnable()
     {
         var unlock = UnlocksManager.Instance.FindUnlockItem(UnlocksManager.SHOP_UNLOCK);
-        var tier = XPRoadHelper.GetRewards().FirstOrDefault(tier => unlock is not null && tier.rewards.FirstOrDefault()?.item_id == unlock.ID);
+        var tier = XPRoadHelper.GetRewards().FirstOrDefault(
+            tier => unlock is not null && tier.rewards.FirstOrDefault()?.item_id == unlock.ID);
         _unlockCups = tier?.points_required ?? NoRequirement;
         _isLocked = _unlockCups >= 0 && !UnlocksManager.Instance.IsUnlockedInXpRoad(UnlocksManager.SHOP_UNLOCK);
         _isClaimAvailable = !_isLocked && PlayFabEconomyManager.Instance.GetBalance(Currencies.FreeTokens) > 0;

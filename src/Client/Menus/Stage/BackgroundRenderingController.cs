@@ -2,7 +2,7 @@ using Ringfall.Engine.Animation;
 
 namespace Ringfall.Client.Menus.Stage;
 
-/// <summary>The 3D stage behind the menu. It follows the screens: each has a pose for the camera, and some have one for the character.</summary>
+/// <summary>The 3D stage behind the menu. Each screen has a pose for its camera, and some have one for the character.</summary>
 public sealed partial class BackgroundRenderingController : MonoSingleton<BackgroundRenderingController>, ICharacterDragTarget
 {
     const float NarrowAspect = 1.55f;
@@ -70,7 +70,8 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
         cameraMoves.ClearActions();
         if (view.transitionLength > 0)
         {
-            cameraMoves.Delay(CameraDelay).MoveTo(camera, view.cameraTransform.LocalPosition, view.transitionLength, LOCAL_POSITION, view.EasingType);
+            cameraMoves.Delay(CameraDelay).MoveTo(
+                camera, view.cameraTransform.LocalPosition, view.transitionLength, LOCAL_POSITION, view.EasingType);
             TurnCamera(cameraMoves.Delay(CameraDelay), camera.Node.LocalRotation, view, view.EasingType);
         }
         else

@@ -39,7 +39,8 @@ public sealed class MenuCharacterController : Component
 
     public void SetGlider(string skinID) => gliderSkinHelper.SetSkin(skinID, isMenu: true);
 
-    public void ShowEmote(string emoteId, bool isAnimated) => CosmeticLooks.LoadIcon(SkinManager.Instance.EmotesManager.GetItem(emoteId), icon =>
+    public void ShowEmote(string emoteId, bool isAnimated) =>
+        CosmeticLooks.LoadIcon(SkinManager.Instance.EmotesManager.GetItem(emoteId), icon =>
     {
         if (!this.Exists)
             return;
@@ -51,7 +52,8 @@ public sealed class MenuCharacterController : Component
         if (isAnimated)
         {
             actionHandler.Delay(EmoteRiseDelay)
-                .MoveTo(emotePreview, emoteAnimationStart.Position, emoteAnimationEnd.Position, EmoteRiseSeconds, WORLD_POSITION, SINE_IN_OUT);
+                .MoveTo(
+                    emotePreview, emoteAnimationStart.Position, emoteAnimationEnd.Position, EmoteRiseSeconds, WORLD_POSITION, SINE_IN_OUT);
         }
     });
 

@@ -43,7 +43,8 @@ public sealed class CharacterRig
     public Node AddHandSocket(string name) => this[Bone.RightHand].AddChild(new Node(name).Placed(0, 0.05f, 0.02f));
 
     /// <summary>A place on the back for a gun that is slung across it.</summary>
-    public Node AddHolsterSocket() => this[Bone.Chest].AddChild(new Node("Holster").Placed(0.15f, 0.2f, -0.36f).Turned(-40, -90, 0).Scaled(0.8f));
+    public Node AddHolsterSocket() =>
+        this[Bone.Chest].AddChild(new Node("Holster").Placed(0.15f, 0.2f, -0.36f).Turned(-40, -90, 0).Scaled(0.8f));
 
     /// <summary>A place on the back for a pack.</summary>
     public Node AddBackSocket() => this[Bone.Chest].AddChild(new Node("Back").Placed(0, 0.36f, -0.46f));

@@ -53,7 +53,8 @@ public abstract class Skin(string id, Outfit outfit)
     }
 
     Shape Torso(Clay clay) => clay.Cushion(0.58f, 0.64f, 0.46f, outfit.Jacket, 0.16f).At(0, 0.8f).Wearing(
-        clay.Oval(0.03f, 0.03f, outfit.Buttons).At(0.1f, 0.86f).BothSides() + clay.Oval(0.03f, 0.03f, outfit.Buttons).At(0.1f, 0.77f).BothSides())
+        clay.Oval(0.03f, 0.03f, outfit.Buttons).At(0.1f, 0.86f).BothSides()
+            + clay.Oval(0.03f, 0.03f, outfit.Buttons).At(0.1f, 0.77f).BothSides())
         + Prism([(-0.2f, 0), (0.2f, 0), (0, -0.2f)], 0.07f, outfit.Collar, 0.012f).TurnX(-12).At(0, 1.09f, 0.195f).Thin();
 
     Shape Leg(Clay clay) => clay.Turned(outfit.Trousers, (0.095f, -0.34f), (0.115f, 0.04f))

@@ -9,7 +9,8 @@ public static class ModelIcons
     const int Size = 256;
     const int LargeSize = 384;
 
-    public static readonly IReadOnlyDictionary<string, Lazy<Texture>> All = Painters().ToDictionary(icon => icon.Address, icon => new Lazy<Texture>(icon.Paint));
+    public static readonly IReadOnlyDictionary<string,
+    Lazy<Texture>> All = Painters().ToDictionary(icon => icon.Address, icon => new Lazy<Texture>(icon.Paint));
 
     static IEnumerable<(string Address, Func<Texture> Paint)> Painters() =>
     [
@@ -19,7 +20,8 @@ public static class ModelIcons
         .. Family(ThingModels.Items, item => Facing(item, 22, 14)),
         .. Family(Gliders.Canopies, canopy => Facing(canopy, 24, 42)),
         .. Family(Emoticons.All, face => Facing(face, 0, 0)),
-        .. Chests.Offers.Select(offer => Icon($"Icons/{offer.Key}", () => IconPainter.Paint(Facing(Chests.Of(offer.Value), 28, 18), LargeSize))),
+        .. Chests.Offers.Select(
+            offer => Icon($"Icons/{offer.Key}", () => IconPainter.Paint(Facing(Chests.Of(offer.Value), 28, 18), LargeSize))),
     ];
 
     static IEnumerable<(string, Func<Texture>)> Family(IReadOnlyDictionary<string, Func<Shape>> models, Func<Shape, Shape> pose) =>

@@ -9,10 +9,13 @@ public sealed class ChestRig
     const float FallHeight = 7;
 
     static readonly Lazy<Mesh> SharedMesh = new(() => Chests.Unpainted().ToMesh());
-    static readonly Curve LidAngle = Curve.Eased((0, 0), (0.07f, 0), (0.2f, 118), (0.34f, 92), (0.48f, 102), (1.15f, 100), (1.35f, 0), (1.43f, 9), (1.5f, 0));
-    static readonly Curve OpeningSquash = Curve.Eased((0, 0), (0.08f, 0.28f), (0.2f, -0.2f), (0.42f, 0.1f), (0.6f, 0), (1.3f, 0), (1.38f, 0.1f), (1.5f, 0));
+    static readonly Curve LidAngle = Curve.Eased(
+        (0, 0), (0.07f, 0), (0.2f, 118), (0.34f, 92), (0.48f, 102), (1.15f, 100), (1.35f, 0), (1.43f, 9), (1.5f, 0));
+    static readonly Curve OpeningSquash = Curve.Eased(
+        (0, 0), (0.08f, 0.28f), (0.2f, -0.2f), (0.42f, 0.1f), (0.6f, 0), (1.3f, 0), (1.38f, 0.1f), (1.5f, 0));
     static readonly Curve OpeningHop = Curve.Eased((0.08f, 0), (0.24f, 0.35f), (0.4f, 0));
-    static readonly Curve LandingSquash = Curve.Eased((0, -0.2f), (FallSeconds, -0.2f), (0.37f, 0.34f), (0.52f, -0.12f), (0.68f, 0.06f), (0.85f, 0));
+    static readonly Curve LandingSquash = Curve.Eased(
+        (0, -0.2f), (FallSeconds, -0.2f), (0.37f, 0.34f), (0.52f, -0.12f), (0.68f, 0.06f), (0.85f, 0));
 
     static readonly AnimationGraph Graph = new AnimationGraph("Idle")
         .State("Idle", Rattle)

@@ -43,7 +43,8 @@ public static class Chests
         return new Texture(pixels.Length, 1, pixels);
     }
 
-    static Color[] Paints(ChestColors colors) => [colors.Planks, colors.Planks.Shaded(0.18f), colors.Straps, colors.Lock, Navy, Lamp, White];
+    static Color[] Paints(ChestColors colors) =>
+        [colors.Planks, colors.Planks.Shaded(0.18f), colors.Straps, colors.Lock, Navy, Lamp, White];
 
     static Shape Body(ChestColors colors) => Join(
         Box(1.26f, 0.6f, 0.86f, colors.Planks.Shaded(0.18f), 0.08f).At(0, 0.34f),

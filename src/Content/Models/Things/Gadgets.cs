@@ -22,7 +22,9 @@ public static class Gadgets
 
     /// <summary>Flies along +z.</summary>
     public static Shape Rocket() => Join(
-        Lathe([(0, -0.32f), (0.1f, -0.32f), (0.15f, -0.1f), (0.14f, 0.14f), (0.09f, 0.3f), (0, 0.42f)], Stripes.Rows(Navy, White, White, Coral, Coral), 8)
+        Lathe(
+            [(0, -0.32f), (0.1f, -0.32f), (0.15f, -0.1f), (0.14f, 0.14f), (0.09f, 0.3f), (0, 0.42f)],
+            Stripes.Rows(Navy, White, White, Coral, Coral), 8)
             .Smooth(),
         Prism([(0.08f, -0.05f), (0.08f, -0.3f), (0.27f, -0.4f), (0.25f, -0.22f)], 0.05f, Coral, 0.01f).Around(3)).TurnX(90);
 
@@ -73,7 +75,8 @@ public static class Gadgets
 
     /// <summary>Two bottles of pop, well shaken.</summary>
     public static Shape Jetpack() => Join(
-        Lathe([(0, -0.4f), (0.1f, -0.4f), (0.06f, -0.28f), (0.16f, -0.16f), (0.16f, -0.04f), (0.16f, 0.12f), (0.16f, 0.24f), (0.1f, 0.34f), (0, 0.36f)],
+        Lathe(
+            [(0, -0.4f), (0.1f, -0.4f), (0.06f, -0.28f), (0.16f, -0.16f), (0.16f, -0.04f), (0.16f, 0.12f), (0.16f, 0.24f), (0.1f, 0.34f), (0, 0.36f)],
             Stripes.Rows(Navy, Navy, Orange, Orange, White, Orange, Orange, Orange), 8).Smooth(50).At(0.17f, 0).BothSides(),
         Prism([(0.3f, 0.05f), (0.3f, -0.2f), (0.48f, -0.3f), (0.46f, -0.1f)], 0.06f, Lagoon, 0.012f).BothSides(),
         Box(0.3f, 0.3f, 0.16f, Navy).At(0, 0.03f, 0.08f));
@@ -86,7 +89,8 @@ public static class Gadgets
         Guns.MuzzleRing(0.05f).At(0, 0.08f, 0.72f));
 
     /// <summary>An empty ring with a heart in it, waiting for its owner to come back.</summary>
-    public static Shape RespawnBlob() => FloatRing(0.42f, 0.16f, Coral, White).At(0, 0.3f) + Symbols.Heart(Uncommon).Scaled(0.8f).Glowing().At(0, 0.95f);
+    public static Shape RespawnBlob() =>
+        FloatRing(0.42f, 0.16f, Coral, White).At(0, 0.3f) + Symbols.Heart(Uncommon).Scaled(0.8f).Glowing().At(0, 0.95f);
 
     public static Shape CoffeeCup() => Join(
         Lathe([(0, 0), (0.12f, 0), (0.15f, 0.1f), (0.16f, 0.18f), (0.165f, 0.28f), (0.135f, 0.28f), (0.13f, 0.24f), (0, 0.24f)],

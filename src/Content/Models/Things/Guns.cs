@@ -30,7 +30,8 @@ public static class Guns
 
     public static Gun Of(WeaponID weapon) => Models[weapon].Value;
 
-    public static Shape MuzzleRing(float radius) => Torus(radius, 0.045f, Orange, 10, 5).TurnX(90) + Tube(radius, 0.03f, Ink, bevel: 0).Thin();
+    public static Shape MuzzleRing(float radius) =>
+        Torus(radius, 0.045f, Orange, 10, 5).TurnX(90) + Tube(radius, 0.03f, Ink, bevel: 0).Thin();
 
     static Gun Minigun() => Finish(0.98f, 0.15f,
         Box(0.34f, 0.36f, 0.5f, Legendary).At(0, Bore, 0.08f),
@@ -133,10 +134,12 @@ public static class Guns
         Join([.. parts, Box(0.11f, 0.26f, 0.13f, Navy).TurnX(16).At(0, -0.08f), MuzzleRing(calibre).At(0, Bore, length)]),
         new Vector3(0, Bore, length + 0.06f));
 
-    static Shape Stock(Color color) => Profile(color, 0.13f, (-0.1f, 0.22f), (-0.44f, 0.2f), (-0.46f, -0.1f), (-0.36f, -0.1f), (-0.1f, 0.06f));
+    static Shape Stock(Color color) =>
+        Profile(color, 0.13f, (-0.1f, 0.22f), (-0.44f, 0.2f), (-0.46f, -0.1f), (-0.36f, -0.1f), (-0.1f, 0.06f));
 
     static Shape Drum(float radius, float width, Color color) => Cylinder(radius, width, color).TurnZ(90);
 
     /// <summary>A part drawn from the side.</summary>
-    static Shape Profile(Color color, float width, params (float Z, float Y)[] outline) => Prism(outline, width, color, width * 0.18f).TurnY(-90);
+    static Shape Profile(Color color, float width, params (float Z, float Y)[] outline) =>
+        Prism(outline, width, color, width * 0.18f).TurnY(-90);
 }

@@ -57,7 +57,9 @@ public static class Perks
     }
 
     public static Shape TurboDrink() => Join(
-        Clay.Turned(Stripes.Rows(Stone, Stone, Epic, Stone, Stone), (0, -0.45f), (0.24f, -0.45f), (0.3f, -0.38f), (0.3f, 0.3f), (0.24f, 0.38f), (0, 0.36f)),
+        Clay.Turned(
+            Stripes.Rows(Stone, Stone, Epic, Stone, Stone), (0, -0.45f), (0.24f, -0.45f), (0.3f, -0.38f), (0.3f, 0.3f), (0.24f, 0.38f),
+            (0, 0.36f)),
         Symbols.Bolt(Sun).Scaled(0.55f).At(0, -0.04f, 0.28f).FrontAndBack(),
         Clay.Curl(new(0.06f, 0.35f, 0), new(0.06f, 0.64f, 0), new(0.28f, 0.6f, 0), 0.04f, 0.04f, Coral)).TurnZ(10);
 

@@ -28,10 +28,12 @@ public static class Skills
         UpgradeID.SKILL_TURRET => Turret(Gadgets.TurretHead()),
         UpgradeID.SKILL_ROCKET_TURRET => Turret(Gadgets.RocketTurretHead()),
         UpgradeID.SKILL_GRENADE => Gadgets.Grenade().Centred().Scaled(1.1f).TurnZ(20),
-        UpgradeID.SKILL_JETPACK => Gadgets.Jetpack().TurnY(180) + Symbols.Drop(Sun).Scaled(0.36f).TurnZ(180).Glowing().At(0.17f, -0.53f).BothSides(),
+        UpgradeID.SKILL_JETPACK =>
+            Gadgets.Jetpack().TurnY(180) + Symbols.Drop(Sun).Scaled(0.36f).TurnZ(180).Glowing().At(0.17f, -0.53f).BothSides(),
         UpgradeID.SKILL_SHIELD => Dome(0.44f, Rare.Lighter(0.35f), 16, 5).At(0, -0.15f) + FloatRing(0.44f, 0.1f, Rare, White).At(0, -0.18f),
         UpgradeID.SKILL_BERSERK => BoxingGlove(),
-        UpgradeID.SKILL_SMOKE_BOMB => Gadgets.SmokeCanister().At(0, -0.2f) + Repeat(3, i => Ball(0.2f - i * 0.03f, White, 8).At(0.2f - i * 0.22f, 0.4f + i % 2 * 0.08f)),
+        UpgradeID.SKILL_SMOKE_BOMB => Gadgets.SmokeCanister().At(0, -0.2f)
+            + Repeat(3, i => Ball(0.2f - i * 0.03f, White, 8).At(0.2f - i * 0.22f, 0.4f + i % 2 * 0.08f)),
         UpgradeID.SKILL_STICKY_TRAP => Gadgets.TrapTub(),
         _ => throw new ArgumentOutOfRangeException(nameof(skill), skill, "This is no skill."),
     };

@@ -50,7 +50,9 @@ public static class Symbols
         Repeat(3, i => Box(0.14f, 0.26f, 0.34f, color).At((i - 1) * 0.15f, -0.27f, 0.1f)));
 
     public static Shape Wing(Color color) =>
-        Prism([(0, -0.12f), (0.2f, -0.12f), (0.18f, -0.03f), (0.36f, 0.02f), (0.3f, 0.11f), (0.48f, 0.28f), (0.12f, 0.2f), (0, 0.08f)], 0.08f, color, 0.015f);
+        Prism(
+            [(0, -0.12f), (0.2f, -0.12f), (0.18f, -0.03f), (0.36f, 0.02f), (0.3f, 0.11f), (0.48f, 0.28f), (0.12f, 0.2f), (0, 0.08f)], 0.08f,
+            color, 0.015f);
 
     /// <summary>A badge on both faces, for things that spin.</summary>
     public static Shape FrontAndBack(this Shape badge) => badge + badge.TurnY(180);

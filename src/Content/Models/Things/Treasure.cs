@@ -18,12 +18,14 @@ public static class Treasure
 
     public static Shape Ticket(Color paper, Color emblem) => Join(
         Prism(
-            Outlines.Mirrored((0.55f, -0.33f), (0.55f, -0.11f), (0.46f, -0.07f), (0.46f, 0.07f), (0.55f, 0.11f), (0.55f, 0.33f)), 0.1f, paper, 0.02f),
+            Outlines.Mirrored((0.55f, -0.33f), (0.55f, -0.11f), (0.46f, -0.07f), (0.46f, 0.07f), (0.55f, 0.11f), (0.55f, 0.33f)), 0.1f,
+            paper, 0.02f),
         Symbols.Star(emblem).Scaled(0.48f).At(0, 0, 0.045f).Thin().FrontAndBack()).TurnZ(-12);
 
     /// <summary>Stands on the origin.</summary>
     public static Shape Crown() => Join(
-        Lathe([(0, 0.06f), (0.36f, 0), (0.41f, 0.04f), (0.41f, 0.11f), (0.38f, 0.13f), (0.42f, 0.3f), (0.36f, 0.3f), (0.25f, 0.42f), (0, 0.47f)],
+        Lathe(
+            [(0, 0.06f), (0.36f, 0), (0.41f, 0.04f), (0.41f, 0.11f), (0.38f, 0.13f), (0.42f, 0.3f), (0.36f, 0.3f), (0.25f, 0.42f), (0, 0.47f)],
             Stripes.Rows(Legendary, Cream, Cream, Sun, Sun, Sun, Coral, Coral), 20).Smooth(40),
         Join(
             Prism([(-0.23f, 0), (0.23f, 0), (0, 0.36f)], 0.08f, Sun, 0.02f).At(0, 0, -0.03f),
@@ -38,7 +40,9 @@ public static class Treasure
         Gem().Scaled(1.05f).At(0, 0.2f),
         Gem().Scaled(0.55f).TurnZ(-28).At(0.5f, -0.1f, 0.2f).BothSides()).Centred();
 
-    public static Shape TokenHeap() => Token().Scaled(0.95f).At(0, 0.12f, 0.15f) + Token().Scaled(0.65f).TurnY(25).At(0.5f, -0.1f, -0.15f).BothSides();
+    public static Shape TokenHeap() =>
+        Token().Scaled(0.95f).At(0, 0.12f, 0.15f) + Token().Scaled(0.65f).TurnY(25).At(0.5f, -0.1f, -0.15f).BothSides();
 
-    static Shape Stack(int height) => Repeat(height, i => Coin().Scaled(0.62f).TurnX(90).At(MathF.Sin(i * 2.4f) * 0.035f, i * 0.115f, MathF.Cos(i * 2.4f) * 0.035f));
+    static Shape Stack(int height) =>
+        Repeat(height, i => Coin().Scaled(0.62f).TurnX(90).At(MathF.Sin(i * 2.4f) * 0.035f, i * 0.115f, MathF.Cos(i * 2.4f) * 0.035f));
 }

@@ -30,13 +30,15 @@ public static class LootBoxScreen
             buttonRoot = pressed,
             countLabel = count,
             countRoot = Chip(Title("LOOTBOX_LEFT"), count).Padded(Margin, TinyGap).CenteredAt(Anchor.Center, Apart, -40),
-            activeRoot = Box(prompt, new ButtonNotifyAnimation { target = prompt.Node, scaleAmount = 0.04f, rotateAmount = 0 }).CenteredAt(Anchor.Center, Apart, -40),
+            activeRoot = Box(prompt, new ButtonNotifyAnimation { target = prompt.Node, scaleAmount = 0.04f, rotateAmount = 0 })
+                .CenteredAt(Anchor.Center, Apart, -40),
             doneRoot = Subheading("LOOTBOX_DONE").CenteredAt(Anchor.Center, Apart, -40).Node,
             circleMask = ShopPieces.Iris(Solid(Tones.Night).Fill()),
         };
 
         // The button lies outside the prompt, which is hidden after the last reward, when one more tap is needed to leave.
-        var tap = HitArea().Fill(-HeaderHeight).Named("Open").Node.Add(new AnimatedButton { scaleRoot = pressed }).Does(view.OnTap).OnKey(Key.Space);
+        var tap = HitArea().Fill(-HeaderHeight).Named("Open").Node.Add(new AnimatedButton { scaleRoot = pressed })
+            .Does(view.OnTap).OnKey(Key.Space);
         var screen = MenuScreen(
             MenuStates.LootBox,
             view.left, view.right, pressed, view.topInfo.With(view.activeRoot, view.doneRoot), view.bottomInfo.With(view.countRoot),

@@ -38,7 +38,8 @@ public static class RewardCard
             rarityLabel = Title().Wide(250),
             headerTop = Section().OnDark().Wide(Width - 2 * Margin),
             headerBottom = Heading().Wide(Width - 2 * Margin),
-            duplicateRoot = Ribbon(Palette.Coral, Icon("token", SmallIcon), Title("REWARD_DUPLICATE")).CenteredAt(Anchor.Bottom, 0, FooterHeight),
+            duplicateRoot = Ribbon(Palette.Coral, Icon("token", SmallIcon), Title("REWARD_DUPLICATE"))
+                .CenteredAt(Anchor.Bottom, 0, FooterHeight),
 
             menuChar = character,
             charRoot = character.Node.Placed(0, -1.2f, 0).Turned(0, 192, 0),
@@ -59,18 +60,22 @@ public static class RewardCard
             upgradeArrow = Icon("arrowUp", MediumIcon).CenteredAt(Anchor.Right).Node,
         };
 
-        var bar = BarTrack(Box(card.progressBar).Fill(Outline), card.itemsOwned).Sized(340, 36).At(Anchor.Bottom, 0, Gap).With(card.upgradeArrow);
+        var bar = BarTrack(Box(card.progressBar).Fill(Outline), card.itemsOwned)
+            .Sized(340, 36).At(Anchor.Bottom, 0, Gap).With(card.upgradeArrow);
         var footer = Column(card.headerTop, card.headerBottom).Aligned(Anchor.Top).Padded(new Edges(Top: 38)).Tall(FooterHeight)
-            .At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline).Over(On(new FooterPlate { Color = Palette.Ink, Border = 0, Cut = LargestCut }));
+            .At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline)
+            .Over(On(new FooterPlate { Color = Palette.Ink, Border = 0, Cut = LargestCut }));
         var picture = Picture(null).Sized(ModelSize).CenteredAt(Anchor.Center, 0, 100);
         picture.Texture = lens.Target = new RenderTexture(ModelPixels, ModelPixels);
 
         currencyTop.Scaled(1.35f).With(currencies.coins, currencies.gems, currencies.tokens, currencies);
-        booth = PhotoBooth.Booth("CardBooth", 1).With(lens, character, gliderTable, itemTable, currencyTable, card.gliderHelper, card.prefabDisplayHelper);
+        booth = PhotoBooth.Booth("CardBooth", 1).With(
+            lens, character, gliderTable, itemTable, currencyTable, card.gliderHelper, card.prefabDisplayHelper);
         card.itemContents.With(card.itemCount, card.itemLevel, bar);
         card.bgCanvas.With(Box(
             Flat(Palette.Ink, LargestCut + Outline).Fill(), card.bgGradient, card.shine, picture, emote, footer,
-            Frame(Palette.Cream, LargestCut, thickness: Outline).Fill(Outline), rarity.With(card.rarityLabel), card.duplicateRoot, card.itemContents)
+            Frame(Palette.Cream, LargestCut, thickness: Outline).Fill(Outline), rarity.With(card.rarityLabel), card.duplicateRoot,
+            card.itemContents)
             .Sized(Width, Height).Scaled(Magnification).Untouchable());
         return card.bgCanvas.Add(card);
     }

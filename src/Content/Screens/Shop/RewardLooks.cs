@@ -35,7 +35,8 @@ public static class RewardLooks
             Look("ITEMS", RewardType.ITEMS, Lagoon) with { headerSub = "ITEMS" },
             .. Cosmetics.SelectMany(kind => Grades.Select(rarity => Cosmetic(kind, rarity))),
             .. Boxes.Select(box => Look(box.Offer, RewardType.LOOTBOX, box.Ground) with { Rarity = box.Rarity, headerSub = box.NameTerm }),
-            .. ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Where(id => id.StartsWith("UNLOCK_")).Select(id => Look(id, RewardType.UNLOCK, Coral)),
+            .. ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Where(id => id.StartsWith("UNLOCK_"))
+            .Select(id => Look(id, RewardType.UNLOCK, Coral)),
         ],
         rarityVisuals = [.. Grades.Select(rarity => new RarityVisualDef(rarity.ToString(), Rarities[(int)rarity], White))],
         currencyVisuals =
@@ -50,7 +51,8 @@ public static class RewardLooks
         ],
     };
 
-    static RewardItemVisualDef Currency(string id, Color ground) => Look(id, RewardType.CURRENCY, ground) with { headerSub = id, headerSubColor = Lamp };
+    static RewardItemVisualDef Currency(string id, Color ground) =>
+        Look(id, RewardType.CURRENCY, ground) with { headerSub = id, headerSubColor = Lamp };
 
     static RewardItemVisualDef Cosmetic(RewardType kind, SkinRarity rarity) =>
         Look(CosmeticLooks.KeyOf(kind, rarity), kind, Rarities[(int)rarity]) with { Rarity = rarity, headerSub = kind.ToString() };

@@ -28,7 +28,8 @@ public static class RewardTile
         var tile = new RewardItemHelper
         {
             bgGradient = Gradient(Gap - 2, Outline),
-            darkenBG = Flat(Color.White, Gap - 2).Tall(Height / 2).At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline).Node.Add(new UIGradientDirectional()),
+            darkenBG = Flat(Color.White, Gap - 2).Tall(Height / 2).At(Anchor.Bottom, 0, Outline)
+                .FillWidth(Outline, Outline).Node.Add(new UIGradientDirectional()),
             shine = Rays(Width - SmallGap),
             shineMaterial = Gleam,
             headerSub = Poster("", TypeScale.Body).Wide(Width - 2 * Gap - SmallGap).At(Anchor.Top, 0, -SmallGap),
@@ -61,7 +62,8 @@ public static class RewardTile
             premiumLock = Sprite.Load("premiumLock"),
         };
 
-        tile.contentRoot.With(tile.currencyRoot, tile.lootboxRoot, tile.itemsRoot, tile.unlockRoot, tile.skinRoot, tile.headerSub, tile.headerMain);
+        tile.contentRoot.With(
+            tile.currencyRoot, tile.lootboxRoot, tile.itemsRoot, tile.unlockRoot, tile.skinRoot, tile.headerSub, tile.headerMain);
         return Box(tile.claimOutline, Flat(Palette.Ink, Gap).Fill(), tile.bgGradient, tile.darkenBG, tile.shine, tile.contentRoot)
             .With(tile.claimRoot, tile.claimedRoot, tile.lockRoot).Sized(Width, Height).Named("Reward").Add(tile);
     }
@@ -82,7 +84,8 @@ public static class RewardTile
     {
         var (back, front) = (MysteryCard(out var backIcon), MysteryCard(out var frontIcon));
         return Box(back, front).CenteredAt(Anchor.Center, 7, 20)
-            .Add(new IconSwitchHelper { cardA = front, cardB = back, iconA = frontIcon, iconB = backIcon, moveAmount = 44, swapEnabled = false });
+            .Add(
+                new IconSwitchHelper { cardA = front, cardB = back, iconA = frontIcon, iconB = backIcon, moveAmount = 44, swapEnabled = false });
 
         static Widget MysteryCard(out Image icon) =>
             Box(Slate(Palette.Cream, SmallGap).Fill(), Icon(sprite: null, 138).At(Anchor.Bottom, 0, Outline).As(out icon)).Sized(140, 152);

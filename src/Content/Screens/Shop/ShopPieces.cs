@@ -21,9 +21,11 @@ public static class ShopPieces
     public static Image Rays(float size) => Picture(RaySprite).Sized(size).ClickThrough().With(new Spinning(degreesPerSecond: 12));
 
     /// <summary>Fills its parent with a plate that shades from one colour at the top to another at the bottom.</summary>
-    public static UIGradientDirectional Gradient(float cut, float margin = 0) => Flat(Color.White, cut).Fill(margin).Node.Add(new UIGradientDirectional());
+    public static UIGradientDirectional Gradient(float cut, float margin = 0) =>
+        Flat(Color.White, cut).Fill(margin).Node.Add(new UIGradientDirectional());
 
     /// <summary>Covers the stage until the ring that masks it thins away.</summary>
     public static UICircle Iris(params IEnumerable<SceneObject?> cover) =>
-        On(new UICircle { border = true, BlocksPointer = false }).Sized(IrisSize).With(new Mask { UsesGraphic = true }, Box(cover).Sized(3 * IrisSize));
+        On(new UICircle { border = true, BlocksPointer = false }).Sized(IrisSize)
+            .With(new Mask { UsesGraphic = true }, Box(cover).Sized(3 * IrisSize));
 }

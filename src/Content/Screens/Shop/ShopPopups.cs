@@ -25,7 +25,8 @@ public static class ShopPopups
         RewardItemHelper[] tiles = [RewardTile.Build(), RewardTile.Build(), RewardTile.Build()];
         var promise = Section("SHOP_CONTAINS");
         var showcase = Showcase(Offers.Coin);
-        var dialog = Dialog("", Row(showcase.Root, Column(blurb, promise, Row(tiles).Gap(SmallGap), Actions(buy)).Gap(SmallGap)).Gap(Margin));
+        var dialog = Dialog(
+            "", Row(showcase.Root, Column(blurb, promise, Row(tiles).Gap(SmallGap), Actions(buy)).Gap(SmallGap)).Gap(Margin));
         var popup = new LootboxPopup
         {
             outlineGradient = showcase.Outline,
@@ -45,13 +46,16 @@ public static class ShopPopups
 
     public static Widget FreeBox()
     {
-        var free = RowButton(Tones.Good, Title("SHOP_OPEN"), Icon("ticket", 44).As(out var currency), Title().As(out var price)).Sized(320, ButtonHeight);
+        var free = RowButton(Tones.Good, Title("SHOP_OPEN"), Icon("ticket", 44).As(out var currency), Title().As(out var price))
+            .Sized(320, ButtonHeight);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH")).Sized(320, ButtonHeight);
         var none = SecondaryButton("SHOP_NO_ADS");
         var count = Lead();
         var showcase = Showcase(Offers.Free);
         none.Interactable = false;
-        return Dialog("LOOTBOX_FREE_NAME", Row(showcase.Root, Column(count, Message("SHOP_FREE_BLURB").Wide(440), Actions(free, watch, none)).Gap(Gap)).Gap(Margin))
+        return Dialog(
+            "LOOTBOX_FREE_NAME",
+            Row(showcase.Root, Column(count, Message("SHOP_FREE_BLURB").Wide(440), Actions(free, watch, none)).Gap(Gap)).Gap(Margin))
             .With(
                 new AdShopItemHelper { freeButton = free, adButton = watch, unavailableButton = none, rewardsCount = count },
                 new SkinPurchasePopup
@@ -84,7 +88,9 @@ public static class ShopPopups
             Icon("lock", LargeIcon),
             message,
             BarTrack(fill, progress).Sized(480, 44).With(slider),
-            Actions(SecondaryButton("LOCKED_SLOT_LATER").Does(popup.OnCloseButton), PrimaryButton("LOCKED_SLOT_SHOP").Does(popup.OnGetMoreButton)))
+            Actions(
+                SecondaryButton("LOCKED_SLOT_LATER").Does(popup.OnCloseButton),
+                PrimaryButton("LOCKED_SLOT_SHOP").Does(popup.OnGetMoreButton)))
             .With(link, popup);
     }
 

@@ -43,7 +43,9 @@ public static class ShopScreen
 
         boxes.With(
             Offer(Offers.Free, Note("SHOP_FREE_NOTE").OnDark(), shop.OnViewCoinSpin, PositiveButton("SHOP_FREE").Does(shop.OnViewCoinSpin)),
-            Offer(Offers.Ad, Note("SHOP_AD_NOTE").OnDark(), shop.TryClaimAdBox, watch.Tall(ButtonHeight).Does(shop.TryClaimAdBox), shop.freeEmptyRoot),
+            Offer(
+                Offers.Ad, Note("SHOP_AD_NOTE").OnDark(), shop.TryClaimAdBox, watch.Tall(ButtonHeight).Does(shop.TryClaimAdBox),
+                shop.freeEmptyRoot),
             PaidOffer(Offers.Coin, shop.OnViewCoinPurchase),
             PaidOffer(Offers.Big, shop.OnViewSkinPurchase),
             PaidOffer(Offers.Elite, shop.OnViewTokenPurchase));
@@ -74,7 +76,8 @@ public static class ShopScreen
         var (_, name, color, _) = RewardLooks.Boxes.First(box => box.Offer == offer);
         var ground = Gradient(LargestCut - 2, Outline);
         (ground.m_color1, ground.m_color2) = (color.Lighter(0.25f), color.Shaded(0.2f));
-        var footer = Column(Subheading(name).Wide(CardWidth - Margin), note.Wide(CardWidth - Margin), Stack(actions).Tall(ButtonHeight + SmallGap))
+        var footer = Column(
+            Subheading(name).Wide(CardWidth - Margin), note.Wide(CardWidth - Margin), Stack(actions).Tall(ButtonHeight + SmallGap))
             .Gap(TinyGap).Padded(new Edges(Top: SmallGap)).Tall(244).At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline)
             .Over(On(new FooterPlate { Color = Palette.Ink, Border = 0, Cut = LargestCut - 2 }));
         var card = Box(

@@ -16,7 +16,8 @@ public static class SpinScreen
     public static MenuState Build()
     {
         var tiles = Box();
-        var wheel = Box(Disc(Palette.Navy, 2 * WheelRadius - 200), Icon(KitSprites.PortraitRing, 2 * WheelRadius + 220), tiles).CenteredAt(Anchor.Center, 0, WheelCentre);
+        var wheel = Box(Disc(Palette.Navy, 2 * WheelRadius - 200), Icon(KitSprites.PortraitRing, 2 * WheelRadius + 220), tiles)
+            .CenteredAt(Anchor.Center, 0, WheelCentre);
         var arrow = Icon("ping", 150).CenteredAt(Anchor.Center, 0, WheelCentre + WheelRadius + 240);
         var wheelView = Layer(wheel, arrow);
         var rays = ShopPieces.Rays(2400).Tinted(Palette.Epic.WithAlpha(0.4f));
@@ -44,7 +45,8 @@ public static class SpinScreen
         };
         return MenuScreen(
             MenuStates.Spin,
-            Layer(spin.circleMask, spin.transitionRoot.With(spin.itemDisplayRoot), spin.skinView, new Mask()).Fill(Edges.Sides(-HeaderHeight, 0)), loop, spin);
+            Layer(spin.circleMask, spin.transitionRoot.With(spin.itemDisplayRoot), spin.skinView, new Mask())
+                .Fill(Edges.Sides(-HeaderHeight, 0)), loop, spin);
     }
 
     static NewSkinViewController PrizePanel()
@@ -52,7 +54,8 @@ public static class SpinScreen
         var (name, rarity, plate) = (Display(), Title(), Slate(Palette.Common));
         var (amount, currency, tokens) = (Display(), Icon("coin", LargeIcon), Title());
         var keep = PrimaryButton("REWARD_CONTINUE").LeadsTo(MenuStates.Back).OnKey(Key.Enter);
-        var trade = RowButton(Palette.Sun, Title("REWARD_DUPLICATE"), Icon("token", 44), tokens).Tall(ButtonHeight).LeadsTo(MenuStates.Back);
+        var trade = RowButton(Palette.Sun, Title("REWARD_DUPLICATE"), Icon("token", 44), tokens)
+            .Tall(ButtonHeight).LeadsTo(MenuStates.Back);
         var panel = new NewSkinViewController
         {
             skinName = name,

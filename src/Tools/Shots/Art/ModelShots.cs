@@ -58,10 +58,12 @@ public sealed class ModelShots : ShotSet
         return rig.Body.Turned(0, 190, 0);
     }
 
-    static Node[] Emotes() => [.. new[] { "Movement", "parachute", "EmoteWave", "EmoteCry", "EmoteGuitar", "EmoteCrown", "EmoteCoffeeToast", "EmoteBow" }
+    static Node[] Emotes() =>
+        [.. new[] { "Movement", "parachute", "EmoteWave", "EmoteCry", "EmoteGuitar", "EmoteCrown", "EmoteCoffeeToast", "EmoteBow" }
         .Select((state, i) => Posing(Cast.Skins[i], state))];
 
-    static Node[] Gliding() => [.. Gliders.Canopies.Keys.Select((id, i) => Posing(Cast.Skins[i * 2], "parachute").With(ModelCatalog.MeshOf(id).ToNode(id)))];
+    static Node[] Gliding() =>
+        [.. Gliders.Canopies.Keys.Select((id, i) => Posing(Cast.Skins[i * 2], "parachute").With(ModelCatalog.MeshOf(id).ToNode(id)))];
 
     static Node[] Fighters()
     {
@@ -104,7 +106,8 @@ public sealed class ModelShots : ShotSet
             Gadgets.TurretBase() + Gadgets.TurretHead().At(0, Gadgets.TurretPivotHeight),
             Gadgets.TurretBase() + Gadgets.RocketTurretHead().At(0, Gadgets.TurretPivotHeight),
             Gadgets.TrapPuddle() + Gadgets.TrapTub().At(0, 0.3f), Gadgets.HealingBeacon(), Gadgets.RespawnBlob(), Treasure.Crown(),
-            Gadgets.Rocket().At(0, 0.5f), Gadgets.LauncherShell().At(0, 0.5f), Gadgets.Jetpack().At(0, 0.5f), Gadgets.RevivePump().At(0, 0.5f),
+            Gadgets.Rocket().At(0, 0.5f), Gadgets.LauncherShell().At(0, 0.5f), Gadgets.Jetpack().At(0, 0.5f),
+            Gadgets.RevivePump().At(0, 0.5f),
         ];
         return
         [
@@ -119,9 +122,12 @@ public sealed class ModelShots : ShotSet
     {
         Bursts.MuzzleFlash(), Bursts.HitWorld(Palette.Sun), Bursts.HitAir(Palette.Sun), Bursts.HitEnemy(Palette.Coral), Bursts.HitShield(),
         Bursts.HitMetal(), Bursts.ItemPicked(), Bursts.Explosion(3, Palette.Coral), Bursts.Revive(), Bursts.RingDamage(), Bursts.Confetti(),
-        Bursts.Dust(Palette.White), Bursts.Debris(Palette.Wood, Palette.Bark), Bursts.BubblePop(1.6f, Palette.Rare), Bursts.Treasure(Palette.Epic),
-        Bursts.MetalGleam().ToLayer(), Auras.SwimRipples().ToLayer(), Auras.RunDust().ToLayer(), Auras.JetpackFizz(), Auras.Invincibility().ToLayer(),
-        Auras.Poison().ToLayer(), Auras.VampireHealing().ToLayer(), Auras.Berserk().ToLayer(), Auras.Healing(2.5f), Auras.SmokeScreen(2.5f).ToLayer(),
+        Bursts.Dust(Palette.White), Bursts.Debris(Palette.Wood, Palette.Bark), Bursts.BubblePop(1.6f, Palette.Rare),
+        Bursts.Treasure(Palette.Epic),
+        Bursts.MetalGleam().ToLayer(), Auras.SwimRipples().ToLayer(), Auras.RunDust().ToLayer(), Auras.JetpackFizz(),
+        Auras.Invincibility().ToLayer(),
+        Auras.Poison().ToLayer(), Auras.VampireHealing().ToLayer(), Auras.Berserk().ToLayer(), Auras.Healing(2.5f),
+        Auras.SmokeScreen(2.5f).ToLayer(),
         Auras.Tracer(Palette.Orange).ToLayer().Turned(0, 90, 0), Auras.Halo(Palette.Epic, 3).ToLayer(), Auras.Glitter(1).ToLayer(),
     }.Select(effect => effect.Placed(0, 3, 0))];
 

@@ -102,7 +102,8 @@ public sealed class ShopShots : ShotSet
     {
         string[] looks =
         [
-            Currencies.Coins, Currencies.Gems, "ITEMS", Offers.Elite, "RANDOM_SKIN_LEGENDARY", "RANDOM_GLIDER_RARE", "RANDOM_EMOTE_UNCOMMON",
+            Currencies.Coins, Currencies.Gems, "ITEMS", Offers.Elite, "RANDOM_SKIN_LEGENDARY", "RANDOM_GLIDER_RARE",
+            "RANDOM_EMOTE_UNCOMMON",
             UnlocksManager.WEAPON_UNLOCK_SNIPER,
         ];
         var grid = Ui.Grid(looks.Length, RewardTile.Width, RewardTile.Height).Gap(Metrics.SmallGap + Metrics.TinyGap);

@@ -17,7 +17,8 @@ public sealed class StageShots : ShotSet
     public override void Take(Studio studio)
     {
         using var game = new GameDriver(studio.Host);
-        game.WaitUntil(() => PlayFabEconomyManager.Current is { InventoryFetched: true } && BackgroundRenderingController.Current is not null);
+        game.WaitUntil(
+            () => PlayFabEconomyManager.Current is { InventoryFetched: true } && BackgroundRenderingController.Current is not null);
         var stage = BackgroundRenderingController.Instance;
         Scene.FindAll<CanvasRoot>().ForEach(canvas => canvas.Node.Active = false);
 

@@ -56,7 +56,8 @@ public sealed class LootboxViewController : Component
     /// <summary>The tokens that the card on show turns into at the next tap, if it is a duplicate.</summary>
     int pendingTokens;
 
-    public LootboxHelper? GetHelper() => lootboxHelper ??= BackgroundRenderingController.Current?.GetInChildren<LootboxHelper>(includeInactive: true);
+    public LootboxHelper? GetHelper() =>
+        lootboxHelper ??= BackgroundRenderingController.Current?.GetInChildren<LootboxHelper>(includeInactive: true);
 
     public void OnTap() => NextRewardAnimation();
 

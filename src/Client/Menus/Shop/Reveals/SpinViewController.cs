@@ -3,7 +3,7 @@ using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Client.Menus.Shop.Reveals;
 
-/// <summary>A wheel of fortune for a reward that is decided already: it always stops on its first tile, and the others are decoys.</summary>
+/// <summary>A wheel of fortune for a reward that is decided already: it stops on its first tile, and the others are decoys.</summary>
 public sealed class SpinViewController : Component
 {
     const float IrisThickness = 1800;

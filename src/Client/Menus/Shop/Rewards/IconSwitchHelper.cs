@@ -146,7 +146,8 @@ public sealed class IconSwitchHelper : Component
         var apart = new Vector2(side * moveAmount, 0);
         actionHandler.MoveTo(card, apart, HalfSwap, SINE_OUT).MoveTo(card, apart, RestPosition, HalfSwap, SINE_IN_OUT);
         actionHandler.ScaleTo(card, endScale, 2 * HalfSwap, LINEAR);
-        actionHandler.RotateTo(card, Quaternion.Euler(0, -side * SwingDegrees, 0), HalfSwap, SINE_OUT).RotateTo(card, RestRotation, HalfSwap, SINE_IN_OUT);
+        actionHandler.RotateTo(card, Quaternion.Euler(0, -side * SwingDegrees, 0), HalfSwap, SINE_OUT)
+            .RotateTo(card, RestRotation, HalfSwap, SINE_IN_OUT);
     }
 
     BaseSkinData? DrawItem() => CosmeticLooks.Draw(_skinType, displayRarity, includeBetter);

@@ -21,7 +21,8 @@ public sealed class MenuVisualManager : MonoSingleton<MenuVisualManager>
 
     public RarityVisualDef GetRarityVisualDef(string ID) => rarityVisuals.FirstOrDefault(look => look.rarityID == ID, rarityVisuals[0]);
 
-    public CurrencyVisualDef GetCurrencyVisual(string ID) => currencyVisuals.FirstOrDefault(look => look.currencyID == ID, currencyVisuals[0]);
+    public CurrencyVisualDef GetCurrencyVisual(string ID) =>
+        currencyVisuals.FirstOrDefault(look => look.currencyID == ID, currencyVisuals[0]);
 
     protected override bool DontDestroy() => false;
 

@@ -1,6 +1,6 @@
 namespace Ringfall.Client.Menus.Shop.Rewards;
 
-/// <summary>The small tile of a reward, as in an offer, on the wheel, the trophy road and the pass. It can be filled again and again.</summary>
+/// <summary>The small tile of a reward: in an offer, on the wheel, the trophy road and the pass. It can be refilled.</summary>
 public sealed class RewardItemHelper : Component
 {
     static readonly Color ClaimedBackground = new(0.8f, 0.8f, 0.8f, 0.5f);

@@ -12,5 +12,6 @@ public static class RewardTexts
     public static string TranslatedIfKnown(string? name) => Terms.TryTranslate(name ?? "", out var text) ? text : name ?? "";
 
     /// <summary>How many rewards a box holds.</summary>
-    public static string RewardCount(string offer) => Terms.Format("REWARDS", offer is Offers.Big or Offers.Elite ? 3 : 2).ToUpperInvariant();
+    public static string RewardCount(string offer) =>
+        Terms.Format("REWARDS", offer is Offers.Big or Offers.Elite ? 3 : 2).ToUpperInvariant();
 }

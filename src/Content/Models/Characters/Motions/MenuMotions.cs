@@ -32,7 +32,8 @@ static class MenuMotions
         Stances.Breathe(pose, time);
         Sway(pose, Wave(time, 0.225f));
         pose.Turn(Bone.Head, -2, 8 + glance * 20, -2);
-        pose.Grip(Right, 0.68f, 1 + Wave(time, 0.45f) * 0.015f + float.SinPi(twirl) * 0.1f, 0.3f, Quaternion.Euler(-64 - twirl * 360, 62, 0));
+        pose.Grip(
+            Right, 0.68f, 1 + Wave(time, 0.45f) * 0.015f + float.SinPi(twirl) * 0.1f, 0.3f, Quaternion.Euler(-64 - twirl * 360, 62, 0));
     }
 
     static void WaveHello(Pose pose, float time, Animator animator)

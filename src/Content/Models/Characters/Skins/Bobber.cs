@@ -12,8 +12,10 @@ sealed class Bobber() : Skin("SKIN_CRASHDUMMY", new Outfit(Orange, Navy, Navy, O
             clay.Cheeks(Orange, 0.25f, -0.14f),
             clay.Oval(0.04f, 0.035f, Ink).At(0, -0.19f)),
         Target(clay).TurnY(90).At(0.43f, 0).BothSides(),
-        clay.Turned(Stripes.Rows(Coral, Coral, White, Coral), (0.3f, 0.22f), (0.36f, 0.25f), (0.26f, 0.42f), (0.17f, 0.56f), (0.05f, 0.72f)),
+        clay.Turned(
+            Stripes.Rows(Coral, Coral, White, Coral), (0.3f, 0.22f), (0.36f, 0.25f), (0.26f, 0.42f), (0.17f, 0.56f), (0.05f, 0.72f)),
         clay.Ball(0.1f, Uncommon).Glowing().At(0, 0.76f));
 
-    static Shape Target(Clay clay) => clay.Drum(0.17f, 0.08f, Navy).TurnX(90) + Hoop(0, 0.13f, Stripes.Around(3, White, Navy), 12).TurnX(90).At(0, 0, 0.045f);
+    static Shape Target(Clay clay) =>
+        clay.Drum(0.17f, 0.08f, Navy).TurnX(90) + Hoop(0, 0.13f, Stripes.Around(3, White, Navy), 12).TurnX(90).At(0, 0, 0.045f);
 }

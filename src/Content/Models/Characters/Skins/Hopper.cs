@@ -21,5 +21,6 @@ sealed class Hopper() : Skin("SKIN_HOPPER", new Outfit(Coral, Cream, Frog, Sun, 
     static Shape Petals(float length, float lean, Color color) =>
         Lathe([(0, 0), (0.08f, length * 0.55f), (0, length * 1.2f)], color, 4).TurnX(lean).Around(5).At(0, 0.03f);
 
-    static Shape Eyeball(Clay clay) => clay.Ball(0.2f, Frog).Wearing(clay.Oval(0.135f, 0.14f, White).Glowing(), clay.Eye(0.95f).At(0, 0, 0.01f));
+    static Shape Eyeball(Clay clay) =>
+        clay.Ball(0.2f, Frog).Wearing(clay.Oval(0.135f, 0.14f, White).Glowing(), clay.Eye(0.95f).At(0, 0, 0.01f));
 }

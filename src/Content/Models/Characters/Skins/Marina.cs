@@ -25,5 +25,6 @@ sealed class Marina() : Skin("SKIN_MARINA", new Outfit(Ring, Cream, Cream, Navy,
         clay.Curl(new(0.25f, 0.25f, 0.1f), new(0.35f, 0.75f, 0), new(0.62f, 0.6f, -0.15f), 0.05f, 0.09f, Coral));
 
     static Shape Brim(Color color) =>
-        Prism(Outlines.Mirrored((0.45f, 0), (0.68f, 0.12f), (0.62f, 0.25f), (0.4f, 0.28f), (0.25f, 0.45f), (0, 0.52f)), 0.14f, color, 0.035f);
+        Prism(
+            Outlines.Mirrored((0.45f, 0), (0.68f, 0.12f), (0.62f, 0.25f), (0.4f, 0.28f), (0.25f, 0.45f), (0, 0.52f)), 0.14f, color, 0.035f);
 }

@@ -7,7 +7,8 @@ namespace Ringfall.Content.Models.Characters.Skins;
 sealed class Pinch() : Skin("SKIN_PINCH", new Outfit(Lagoon, Cream, Navy, Cream, Coral, Sun))
 {
     public override Shape Head(Clay clay) => Join(
-        clay.Cushion(0.96f, 0.6f, 0.74f, Coral, 0.28f).At(0, -0.06f).Wearing(clay.Cheeks(Color.Hex(0xFFB08A), y: -0.06f), clay.Grin(-0.04f, 0.14f)),
+        clay.Cushion(0.96f, 0.6f, 0.74f, Coral, 0.28f).At(0, -0.06f)
+            .Wearing(clay.Cheeks(Color.Hex(0xFFB08A), y: -0.06f), clay.Grin(-0.04f, 0.14f)),
         clay.Turned(Coral, (0.07f, 0), (0.05f, 0.26f)).TurnZ(-10).At(0.18f, 0.18f, 0.13f).BothSides(),
         Eyeball(clay).At(-0.23f, 0.49f, 0.16f),
         Eyeball(clay).At(0.23f, 0.49f, 0.16f),

@@ -21,7 +21,8 @@ sealed class Puffin() : Skin("SKIN_PUFFIN", new Outfit(Color.Hex(0x2F6FE0), Whit
     protected override Shape Tail(Clay clay) => clay.Spike(0.17f, 0.42f, Feathers).Scaled(1, 1, 0.5f).TurnX(-105).At(0, -0.06f);
 
     static Shape Beak(Clay clay) => clay.Turned(
-            Stripes.Rows(Sun, Sun, Coral, Coral, Coral), (0.2f, 0), (0.21f, 0.1f), (0.19f, 0.13f), (0.16f, 0.26f), (0.09f, 0.38f), (0, 0.45f))
+            Stripes.Rows(Sun, Sun, Coral, Coral, Coral), (0.2f, 0), (0.21f, 0.1f), (0.19f, 0.13f), (0.16f, 0.26f), (0.09f, 0.38f),
+            (0, 0.45f))
         .TurnX(90).Warped(point => new Vector3(point.X * 0.6f, point.Y - point.Z * point.Z * 0.45f, point.Z)).Smooth();
 
     static Shape Cap(Clay clay) => Join(

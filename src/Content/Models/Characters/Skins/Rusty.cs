@@ -18,7 +18,8 @@ sealed class Rusty() : Skin("SKIN_RUSTY", new Outfit(Color.Hex(0x5A55C4), Coral,
         (clay.Dome(0.16f, Leaf).Scaled(1, 1.2f, 1) + clay.Ball(0.07f, White).At(0, 0.22f)).TurnX(14).At(0, 0.34f, 0.12f));
 
     protected override Shape Tail(Clay clay) => clay.Turned(
-            Stripes.Rows(Orange, Orange, Orange, Cream, Cream), (0.05f, 0), (0.16f, 0.2f), (0.2f, 0.38f), (0.17f, 0.53f), (0.09f, 0.68f), (0, 0.78f))
+            Stripes.Rows(Orange, Orange, Orange, Cream, Cream), (0.05f, 0), (0.16f, 0.2f), (0.2f, 0.38f), (0.17f, 0.53f), (0.09f, 0.68f),
+            (0, 0.78f))
         .TurnX(-78).TurnY(-25).At(0, -0.12f);
 
     static Shape Ear(Clay clay) => clay.Spike(0.2f, 0.5f, Orange).Scaled(1, 1, 0.55f)
