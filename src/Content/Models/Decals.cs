@@ -3,12 +3,18 @@ namespace Ringfall.Content.Models;
 /// <summary>Presses flat drawings onto the front of a curved shape, where they share its shading: faces, markings, badges.</summary>
 public static class Decals
 {
-    const float FirstLift = 0.008f;
+    const float FineLift = 0.008f;
+    const float CoarseLift = 0.022f;
+    const int FewestFineTriangles = 300;
     const float LiftPerLayer = 0.003f;
 
     /// <summary>The surface with the layers on it, each lying over those before.</summary>
-    public static Shape Wearing(this Shape surface, params Shape[] layers) =>
-        surface + Shapes.Repeat(layers.Length, i => layers[i].Map(corner => Pressed(corner, surface, FirstLift + i * LiftPerLayer)));
+    public static Shape Wearing(this Shape surface, params Shape[] layers)
+    {
+        // A drawing is flat between its corners, so the sharper ridges of a coarse surface would poke through a closer one.
+        var lift = surface.TriangleCount < FewestFineTriangles ? CoarseLift : FineLift;
+        return surface + Shapes.Repeat(layers.Length, i => layers[i].Map(corner => Pressed(corner, surface, lift + i * LiftPerLayer)));
+    }
 
     static Corner Pressed(Corner corner, Shape surface, float lift)
     {

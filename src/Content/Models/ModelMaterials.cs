@@ -23,4 +23,8 @@ public static class ModelMaterials
     /// <summary>A node that shows a mesh, outlined unless another material is given.</summary>
     public static Node ToNode(this Mesh mesh, string name, Material? material = null) =>
         new Node(name).With(new MeshRenderer { Mesh = mesh, Material = material ?? Outlined });
+
+    /// <summary>For what is too large or too far away to cast a shadow.</summary>
+    public static Node ToShadowless(this Mesh mesh, string name, Material material) =>
+        new Node(name).With(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = false });
 }

@@ -109,7 +109,7 @@ public sealed class Shape
     /// <summary>Takes the material's paint, such as the player's skin colour.</summary>
     public Shape Paintable() => Map(corner => corner with { TakesPaint = true });
 
-    /// <summary>Bends in the wind: not at all at the ground, by <paramref name="amount"/> (0 to 1) from <paramref name="height"/> up.</summary>
+    /// <summary>Bends in the wind: not at all at the ground, and by the full amount (0 to 1) from the given height up.</summary>
     public Shape Swaying(float height, float amount = 1) =>
         Map(corner => corner with { Sway = amount * Math.Clamp(corner.Position.Y / height, 0, 1) });
 

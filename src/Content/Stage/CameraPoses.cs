@@ -3,7 +3,7 @@ using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Content.Stage;
 
-/// <summary>Where the stage's camera stands in each view. It always looks along +z, so moving it right puts the character on the left.</summary>
+/// <summary>Where the stage's camera stands in each view. It looks along +z, so moving it right puts the character left.</summary>
 public static class CameraPoses
 {
     /// <summary>How high above the raft players glide while they wait for a match.</summary>
@@ -27,9 +27,8 @@ public static class CameraPoses
 
     static readonly string[] BesidePanel =
     [
-        MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize, StageViews.Items,
-        StageViews.ItemInfo,
-        StageViews.ItemEquip, StageViews.ItemEquipped, StageViews.UpgradeResult,
+        MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize,
+        StageViews.Items, StageViews.ItemInfo, StageViews.ItemEquip, StageViews.ItemEquipped, StageViews.UpgradeResult,
     ];
 
     public static BackgroundRenderingSettings[] Build() =>

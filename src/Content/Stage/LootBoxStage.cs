@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Shop.Boxes;
+using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
@@ -21,21 +22,21 @@ public static class LootBoxStage
         var box = new Node("Box").With(chest.Node.Scaled(BoxScale).Turned(0, 212, 0));
         var stand = new Node("Stand").With(
             box,
-            Harbour.Raft().ToMesh().ToNode("Raft", Large).Scaled(BoxScale * 0.88f),
+            HarbourShapes.Raft().ToMesh().ToNode("Raft", Large).Scaled(BoxScale * 0.88f),
             Auras.Glitter(1.2f).ToLayer().Scaled(BoxScale * 0.8f).Placed(0, 2.5f, 0));
         var orb = Sparks.Effect(
             "Orb",
             Auras.Halo(Palette.Lamp, 2.6f).ToLayer(),
             Auras.Trail(ParticleShape.Twinkle, 0.7f, Palette.White, Palette.Lamp, Palette.Sun).ToLayer(),
             ModelCatalog.MeshOf("XP_CURRENCY").ToNode("Star", Large)
-                .With(new Client.Menus.Widgets.RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
+                .With(new RotateController { axis = Vector3.Forward, rotateSpeed = 420 }));
         var burst = Bursts.Fanfare();
         var flying = new Node("Reward").With(orb, burst).Scaled(2).Inactive();
         var card = RewardCard.Build(out var booth);
         var display = new Node("Display") { LocalRotation = CameraPoses.LootBoxGaze }.Placed(0, 3.7f, 0).With(card).Inactive();
         var landing = new Node("Landing").With(display);
         var backdrop = new Node("Backdrop") { LocalPosition = CameraPoses.LootBoxEye, LocalRotation = CameraPoses.LootBoxGaze }
-            .With(Harbour.Sunburst(Palette.Epic.Shaded(0.35f), Tones.Night, distance: 45));
+            .With(Backdrops.Sunburst(Palette.Epic.Shaded(0.35f), Tones.Night, distance: 45));
 
         return new Node("LootBox").Inactive().With(backdrop, stand, landing, flying, booth).Add(new LootboxHelper
         {

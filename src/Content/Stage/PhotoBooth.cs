@@ -13,7 +13,10 @@ public static class PhotoBooth
         const float FieldOfView = 24;
         var gaze = Quaternion.Euler(12, 0, 0);
         var distance = span / 2 / MathF.Tan(FieldOfView / 2 * Scalar.DegToRad);
-        var camera = new Camera { FieldOfView = FieldOfView, Far = Spacing / 2, Priority = -1, LayerMask = Layers.All, ShadowRange = (0, 0.5f) };
+        var camera = new Camera
+        {
+            FieldOfView = FieldOfView, Far = Spacing / 2, Priority = -1, LayerMask = Layers.All, ShadowRange = (0, 0.5f),
+        };
         return new Node("Camera") { LocalRotation = gaze, LocalPosition = gaze * Vector3.Back * distance }.Add(camera);
     }
 

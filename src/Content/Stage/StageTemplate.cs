@@ -2,7 +2,6 @@ using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Client.Menus.Tutorial;
-using Ringfall.Content.Models;
 
 namespace Ringfall.Content.Stage;
 
@@ -34,6 +33,7 @@ public static class StageTemplate
         var harbour = Harbour.Build();
         var lootBox = LootBoxStage.Build().With(new Curtain(harbour));
         var preview = PhotoBooth.ItemPreview();
+        var rays = Backdrops.Sunburst(Palette.Lagoon, Palette.Dusk, distance: 1.5f);
         var figure = new MenuFigure();
         var rotator = new UICharacterRotator { sensitivity = 0.5f };
         var menuChar = PlayerCharacter(figure, out var bubble);
@@ -43,10 +43,10 @@ public static class StageTemplate
         {
             viewSettings = views,
             camera = camera,
-            menuBG = Harbour.Halos(),
-            matchmakingBackdrop = Haze(),
+            menuBG = Backdrops.Halos(),
+            matchmakingBackdrop = Backdrops.Haze(),
             lootboxRoot = lootBox.Node,
-            unlockReward = new UnlockReward { background = Harbour.Sunburst(Palette.Lagoon, Palette.Dusk, distance: 1.5f), _perkItemDisplayHelper = preview },
+            unlockReward = new UnlockReward { background = rays, _perkItemDisplayHelper = preview },
             currencyRoot = CurrencyFall.Build(out var coins, out var gems),
             coinRoot = coins,
             gemRoot = gems,
@@ -70,7 +70,7 @@ public static class StageTemplate
 
             partyMemberPrefab = MenuFigure.Build,
             partyCameraSettings = CameraPoses.Parties,
-            partyMembersRoot = Anchors("Party", PartyPlaces.Select(place => new Vector3(place.X, Harbour.SandLevel, place.Y))),
+            partyMembersRoot = Anchors("Party", PartyPlaces.Select(place => new Vector3(place.X, HarbourShapes.SandLevel, place.Y))),
             matchmakingCharactersRoot = Anchors("Room", RoomPlaces.Select(place => place + Vector3.Up * Aloft)),
             roomCharacterHeightOffsets = [.. RoomPlaces.Select(place => (int)(place.Z * 0.5f - place.Y) + 8)],
         };
@@ -107,12 +107,4 @@ public static class StageTemplate
 
     static Node Anchors(string name, IEnumerable<Vector3> places) =>
         new Node(name).With(places.Select(place => new Node("Anchor") { LocalPosition = place }.Turned(0, 180 + place.X * 3, 0)));
-
-    /// <summary>Tones the sky down behind the gliders, so that the map and the names stand out.</summary>
-    static Node Haze() => new Node("Haze").Placed(0, 0, 40).Scaled(200).Inactive().With(new MeshRenderer
-    {
-        Mesh = Shapes.Patch(1, Palette.Deep.WithAlpha(0.3f), jitter: 0).TurnX(-90).ToMesh(),
-        Material = new Material("Haze") { Shader = "unlit", Blend = Blend.Alpha },
-        CastsShadows = false,
-    });
 }

@@ -40,22 +40,7 @@ public sealed class MenuCharacterController : Component
     public void SetGlider(string skinID) => gliderSkinHelper.SetSkin(skinID, isMenu: true);
 
     public void ShowEmote(string emoteId, bool isAnimated) =>
-        CosmeticLooks.LoadIcon(SkinManager.Instance.EmotesManager.GetItem(emoteId), icon =>
-    {
-        if (!this.Exists)
-            return;
-
-        actionHandler.ClearActions();
-        emotePreview.Node.Position = emoteAnimationStart.Position;
-        emotePreview.SetIcon(icon);
-        emotePreview.Node.Active = true;
-        if (isAnimated)
-        {
-            actionHandler.Delay(EmoteRiseDelay)
-                .MoveTo(
-                    emotePreview, emoteAnimationStart.Position, emoteAnimationEnd.Position, EmoteRiseSeconds, WORLD_POSITION, SINE_IN_OUT);
-        }
-    });
+        CosmeticLooks.LoadIcon(SkinManager.Instance.EmotesManager.GetItem(emoteId), icon => ShowBubble(icon, isAnimated));
 
     public void HideEmote() => emotePreview.Node.Active = false;
 
@@ -64,4 +49,18 @@ public sealed class MenuCharacterController : Component
     protected override void OnWake() => HideEmote();
 
     protected override void OnLateUpdate() => (_animationDef ?? parachuteAnimation).Sway(animationRoot);
+
+    void ShowBubble(Sprite icon, bool rises)
+    {
+        if (!this.Exists)
+            return;
+
+        var end = emoteAnimationEnd.Position;
+        actionHandler.ClearActions();
+        emotePreview.Node.Position = emoteAnimationStart.Position;
+        emotePreview.SetIcon(icon);
+        emotePreview.Node.Active = true;
+        if (rises)
+            actionHandler.Delay(EmoteRiseDelay).MoveTo(emotePreview, end, EmoteRiseSeconds, WORLD_POSITION, SINE_IN_OUT);
+    }
 }

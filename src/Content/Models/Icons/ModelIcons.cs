@@ -9,8 +9,8 @@ public static class ModelIcons
     const int Size = 256;
     const int LargeSize = 384;
 
-    public static readonly IReadOnlyDictionary<string,
-    Lazy<Texture>> All = Painters().ToDictionary(icon => icon.Address, icon => new Lazy<Texture>(icon.Paint));
+    public static readonly IReadOnlyDictionary<string, Lazy<Texture>> All =
+        Painters().ToDictionary(icon => icon.Address, icon => new Lazy<Texture>(icon.Paint));
 
     static IEnumerable<(string Address, Func<Texture> Paint)> Painters() =>
     [

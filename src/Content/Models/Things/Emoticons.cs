@@ -27,9 +27,7 @@ public static class Emoticons
         ["EMOTE_LOVE"] = () =>
             Face(Sun, Clay.Grin(-0.14f, 0.17f)) + Symbols.Heart(Ring).Scaled(0.42f).TurnZ(-10).At(0.21f, 0.13f, 0.46f).BothSides(),
         ["EMOTE_BOW"] = () => Face(Sun, Shut().At(0.17f, 0.02f).BothSides(), Clay.Smile(-0.22f, 0.14f)).TurnX(10)
-            + (
-                Clay.Drum(0.4f, 0.05f, Navy) + Clay.Drum(0.25f, 0.12f, Coral).At(0, 0.08f)
-                    + Clay.Drum(0.24f, 0.3f, Navy, 0.28f).At(0, 0.25f)).TurnZ(24).At(-0.18f, 0.4f, 0.1f),
+            + TopHat().TurnZ(24).At(-0.18f, 0.4f, 0.1f),
         ["EMOTE_GUITAR"] = () =>
             Face(Sun, Sticker(Outlines.Star(0.15f, 0.07f), Dusk).At(0.17f, 0.14f, 0.03f).BothSides(), Clay.Grin(-0.04f, 0.14f))
             + Gadgets.Ukulele().Scaled(0.85f).TurnZ(68).At(0.15f, -0.42f, 0.55f),
@@ -42,7 +40,10 @@ public static class Emoticons
 
     static Shape Shut() => Clay.Stroke(0.075f, 10, 170, 0.04f, Ink).At(0, -0.03f).Glowing();
 
+    static Shape TopHat() =>
+        Clay.Drum(0.4f, 0.05f, Navy) + Clay.Drum(0.25f, 0.12f, Coral).At(0, 0.08f) + Clay.Drum(0.24f, 0.3f, Navy, 0.28f).At(0, 0.25f);
+
     static Shape OpenHand() => Clay.Ball(0.17f, White).Scaled(1, 1, 0.6f)
-        + Repeat(
-            4, i => Clay.Curl(Vector3.Zero, new(0, 0.1f, 0), new(0, 0.28f, 0), 0.06f, 0.055f, White).TurnZ(i == 3 ? -75 : 28 - i * 26));
+        + Repeat(4, i =>
+            Clay.Curl(Vector3.Zero, new(0, 0.1f, 0), new(0, 0.28f, 0), 0.06f, 0.055f, White).TurnZ(i == 3 ? -75 : 28 - i * 26));
 }

@@ -47,8 +47,11 @@ public static class Gadgets
 
     public static Shape RocketTurretHead() => Join(
         RoundBox(0.4f, 0.44f, 0.56f, Epic, 0.14f),
-        (Tube(0.2f, 0.8f, Epic) + Tube(0.22f, 0.12f, Cream) + Guns.MuzzleRing(0.17f).At(0, 0, 0.41f) + Cone(0.13f, 0.28f, Coral, 8).TurnX(90).At(0, 0, 0.42f))
-            .At(0.36f, 0.06f, 0.15f).BothSides(),
+        Join(
+            Tube(0.2f, 0.8f, Epic),
+            Tube(0.22f, 0.12f, Cream),
+            Guns.MuzzleRing(0.17f).At(0, 0, 0.41f),
+            Cone(0.13f, 0.28f, Coral, 8).TurnX(90).At(0, 0, 0.42f)).At(0.36f, 0.06f, 0.15f).BothSides(),
         Dome(0.11f, Sun, 8, 2).Glowing().At(0, 0.21f));
 
     /// <summary>A tub of bubble gum.</summary>
@@ -76,8 +79,8 @@ public static class Gadgets
     /// <summary>Two bottles of pop, well shaken.</summary>
     public static Shape Jetpack() => Join(
         Lathe(
-            [(0, -0.4f), (0.1f, -0.4f), (0.06f, -0.28f), (0.16f, -0.16f), (0.16f, -0.04f), (0.16f, 0.12f), (0.16f, 0.24f), (0.1f, 0.34f), (0, 0.36f)],
-            Stripes.Rows(Navy, Navy, Orange, Orange, White, Orange, Orange, Orange), 8).Smooth(50).At(0.17f, 0).BothSides(),
+            [(0, -0.4f), (0.1f, -0.4f), (0.06f, -0.28f), (0.16f, -0.16f), (0.16f, -0.04f), (0.16f, 0.12f), (0.16f, 0.26f), (0, 0.37f)],
+            Stripes.Rows(Navy, Navy, Orange, Orange, White, Orange, Orange), 8).Smooth(50).At(0.17f, 0).BothSides(),
         Prism([(0.3f, 0.05f), (0.3f, -0.2f), (0.48f, -0.3f), (0.46f, -0.1f)], 0.06f, Lagoon, 0.012f).BothSides(),
         Box(0.3f, 0.3f, 0.16f, Navy).At(0, 0.03f, 0.08f));
 

@@ -34,9 +34,8 @@ public static class Gliders
         Sail(1.25f, Sun, 1), Sail(1.25f, Coral, -1), Sail(-1.2f, Lagoon, 1), Sail(-1.2f, Cream, -1),
         Rod(new(-1.45f, 0.25f, 0.25f), new(1.45f, 0.25f, 0.25f), 0.04f, Bark),
         Hose([(new(0, -0.12f, -1.15f), 0.025f), (new(0.15f, 0.1f, -1.6f), 0.025f), (new(-0.1f, 0.2f, -2.1f), 0.025f)], Cream, 4),
-        Repeat(
-            2,
-            i => Cone(0.12f, 0.24f, i == 0 ? Ring : Sun, 4).At(0, -0.24f).TurnZ(90)
+        Repeat(2, i =>
+            Cone(0.12f, 0.24f, i == 0 ? Ring : Sun, 4).At(0, -0.24f).TurnZ(90)
                 .BothSides().At(0.15f - i * 0.25f, 0.1f + i * 0.1f, -1.6f - i * 0.5f)));
 
     static Shape Sail(float tip, Color color, int side) =>
@@ -57,7 +56,10 @@ public static class Gliders
     static Shape Pinwheel()
     {
         Color[] colors = [Lagoon, Sun, Cream];
-        Vector3[] vane = [new(0, 0.3f, 0), new(0, 0.24f, 0), new(1.2f, 0, 0), new(1.1f, 0.05f, 0.1f), new(0.85f, 0.42f, 0.72f), new(0.85f, 0.36f, 0.74f)];
+        Vector3[] vane =
+        [
+            new(0, 0.3f, 0), new(0, 0.24f, 0), new(1.2f, 0, 0), new(1.1f, 0.05f, 0.1f), new(0.85f, 0.42f, 0.72f), new(0.85f, 0.36f, 0.74f),
+        ];
         return FloatRing(1.25f, 0.15f, Coral, White, 24) + Ball(0.2f, Sun).At(0, 0.3f)
             + Repeat(6, i => Hull(vane, colors[i % 3]).TurnY(i * 60));
     }
@@ -67,9 +69,8 @@ public static class Gliders
             .Colored(point => Color.Lerp(Epic, Blossom, point.Y + 0.2f))
             .Wearing(Clay.Coarse.Eyes(0.17f).Scaled(1.7f).At(0, 0.5f, 0.02f), Clay.Coarse.Smile(0, 0.16f).At(0, 0.26f, 0.02f)),
         Ball(0.24f, Epic.Lighter(0.35f), 6).Scaled(1.25f, 0.7f, 0.8f).At(0, 0, 1.1f).Around(12),
-        Repeat(
-            5,
-            i => Hose(
+        Repeat(5, i =>
+            Hose(
                 [(new(0, 0, 1), 0.08f), (new(0, -0.4f, 1.15f), 0.07f), (new(0, -0.75f, 1), 0.05f), (new(0, -1.15f, 1.15f), 0)], Ring, 5)
             .TurnY(90 + i * 45)));
 
@@ -89,9 +90,8 @@ public static class Gliders
         Hose([(new(0.3f, 0.25f, 0.5f), 0.12f), (new(0.48f, 0.2f, 0.9f), 0.09f), (new(0.38f, 0.14f, 1.2f), 0)], Legendary).BothSides(),
         Hose([(new(0, 0.3f, -0.7f), 0.09f), (new(0, 0.36f, -1.3f), 0.04f), (new(0, 0.6f, -1.8f), 0.02f)], Navy),
         Prism(Outlines.Star(0.2f, 0.09f), 0.08f, Sun, 0.02f).Glowing().At(0, 0.68f, -1.85f),
-        Repeat(
-            3,
-            i => Prism(Outlines.Star(0.15f - i * 0.03f, 0.06f, 4), 0.04f, Lamp, 0.01f)
+        Repeat(3, i =>
+            Prism(Outlines.Star(0.15f - i * 0.03f, 0.06f, 4), 0.04f, Lamp, 0.01f)
                 .TurnX(90).At(0.62f + i * 0.24f, 0.47f + i * 0.035f, 0.2f - i % 2 * 0.25f))
             .Glowing().Thin().BothSides());
 

@@ -25,8 +25,8 @@ public static class Treasure
     /// <summary>Stands on the origin.</summary>
     public static Shape Crown() => Join(
         Lathe(
-            [(0, 0.06f), (0.36f, 0), (0.41f, 0.04f), (0.41f, 0.11f), (0.38f, 0.13f), (0.42f, 0.3f), (0.36f, 0.3f), (0.25f, 0.42f), (0, 0.47f)],
-            Stripes.Rows(Legendary, Cream, Cream, Sun, Sun, Sun, Coral, Coral), 20).Smooth(40),
+            [(0, 0), (0.4f, 0), (0.41f, 0.11f), (0.38f, 0.13f), (0.42f, 0.3f), (0.36f, 0.3f), (0.25f, 0.42f), (0, 0.47f)],
+            Stripes.Rows(Legendary, Cream, Sun, Sun, Sun, Coral, Coral), 20).Smooth(40),
         Join(
             Prism([(-0.23f, 0), (0.23f, 0), (0, 0.36f)], 0.08f, Sun, 0.02f).At(0, 0, -0.03f),
             Ball(0.065f, Lamp, 8).At(0, 0.36f, -0.03f),

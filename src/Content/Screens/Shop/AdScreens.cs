@@ -28,7 +28,8 @@ public static class AdScreens
     {
         var countdown = Subheading();
         var collect = PrimaryButton("AD_COLLECT").OnKey(Key.Enter);
-        var panel = new AdPanel { countdown = countdown, waitingRoot = Chip(Icon("clock", 44), countdown).Tall(ButtonHeight), collectRoot = collect.Node.Inactive() };
+        var waiting = Chip(Icon("clock", 44), countdown).Tall(ButtonHeight);
+        var panel = new AdPanel { countdown = countdown, waitingRoot = waiting, collectRoot = collect.Node.Inactive() };
         return ScreenCanvas(
             AboveEverything,
             Solid(Palette.Ring).Fill().With(new UIGradientDirectional { m_color2 = Palette.Stone }),

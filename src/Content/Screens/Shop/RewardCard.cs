@@ -27,7 +27,10 @@ public static class RewardCard
         var gliderTable = PhotoBooth.Turntable("Glider", out var gliderTop);
         var itemTable = PhotoBooth.Turntable("Item", out var itemTop);
         var currencyTable = PhotoBooth.Turntable("Currency", out var currencyTop);
-        var currencies = new CurrencyRewardHelper { coins = Heap(Currencies.Coins), gems = Heap(Currencies.Gems), tokens = Heap(Currencies.Tokens) };
+        var currencies = new CurrencyRewardHelper
+        {
+            coins = Heap(Currencies.Coins), gems = Heap(Currencies.Gems), tokens = Heap(Currencies.Tokens),
+        };
         var rarity = Slate(Palette.Common).Sized(280, 56).CenteredAt(Anchor.Bottom, 0, FooterHeight);
         var card = new RewardDisplayHelper
         {

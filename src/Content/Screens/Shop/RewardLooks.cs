@@ -36,7 +36,7 @@ public static class RewardLooks
             .. Cosmetics.SelectMany(kind => Grades.Select(rarity => Cosmetic(kind, rarity))),
             .. Boxes.Select(box => Look(box.Offer, RewardType.LOOTBOX, box.Ground) with { Rarity = box.Rarity, headerSub = box.NameTerm }),
             .. ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Where(id => id.StartsWith("UNLOCK_"))
-            .Select(id => Look(id, RewardType.UNLOCK, Coral)),
+                .Select(id => Look(id, RewardType.UNLOCK, Coral)),
         ],
         rarityVisuals = [.. Grades.Select(rarity => new RarityVisualDef(rarity.ToString(), Rarities[(int)rarity], White))],
         currencyVisuals =

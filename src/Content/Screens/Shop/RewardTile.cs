@@ -83,9 +83,10 @@ public static class RewardTile
     static IconSwitchHelper Switcher()
     {
         var (back, front) = (MysteryCard(out var backIcon), MysteryCard(out var frontIcon));
-        return Box(back, front).CenteredAt(Anchor.Center, 7, 20)
-            .Add(
-                new IconSwitchHelper { cardA = front, cardB = back, iconA = frontIcon, iconB = backIcon, moveAmount = 44, swapEnabled = false });
+        return Box(back, front).CenteredAt(Anchor.Center, 7, 20).Add(new IconSwitchHelper
+        {
+            cardA = front, cardB = back, iconA = frontIcon, iconB = backIcon, moveAmount = 44, swapEnabled = false,
+        });
 
         static Widget MysteryCard(out Image icon) =>
             Box(Slate(Palette.Cream, SmallGap).Fill(), Icon(sprite: null, 138).At(Anchor.Bottom, 0, Outline).As(out icon)).Sized(140, 152);

@@ -7,7 +7,7 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 
-/// <summary>The wheel of fortune, a great float ring that rises from the bottom of the screen, and the panel that names its prize.</summary>
+/// <summary>The wheel of fortune, a great float ring at the bottom of the screen, and the panel that names its prize.</summary>
 public static class SpinScreen
 {
     const float WheelRadius = 680;

@@ -30,7 +30,7 @@ public sealed class ModelShots : ShotSet
         Shoot("cast", 0.5f, () => Sheet.Show([.. Cast.Skins.Select(skin => Posing(skin, "IdleMenu"))], 7, new(2, 3.2f), 6, Sky));
         Shoot("fighters", 0.45f, () => Sheet.Show(Fighters(), 7, new(2.6f, 2.8f), MatchPitch, Palette.Meadow));
         Shoot("emotes", 1.3f, () => Sheet.Show(Emotes(), 4, new(2.4f, 2.9f), 6, Sky));
-        Shoot("gliders", 0.5f, () => Sheet.Show(Gliding(), 4, new(4, 4.8f), 14, Sky));
+        Shoot("gliders", 0.5f, () => Sheet.Show(Gliding(), 4, new(4, 5.2f), 14, Sky));
         Shoot("things", 0.3f, () => Sheet.Show(Things(), 7, new(2.2f, 2.2f), 25, Palette.Sand));
         Shoot("effects-early", 0.07f, () => Sheet.Show(Effects(), 7, new(6, 6), MatchPitch, Palette.Meadow));
         Shoot("effects-late", 0.3f, () => Sheet.Show(Effects(), 7, new(6, 6), MatchPitch, Palette.Meadow));
@@ -58,9 +58,11 @@ public sealed class ModelShots : ShotSet
         return rig.Body.Turned(0, 190, 0);
     }
 
-    static Node[] Emotes() =>
-        [.. new[] { "Movement", "parachute", "EmoteWave", "EmoteCry", "EmoteGuitar", "EmoteCrown", "EmoteCoffeeToast", "EmoteBow" }
-        .Select((state, i) => Posing(Cast.Skins[i], state))];
+    static Node[] Emotes()
+    {
+        string[] states = ["Movement", "parachute", "EmoteWave", "EmoteCry", "EmoteGuitar", "EmoteCrown", "EmoteCoffeeToast", "EmoteBow"];
+        return [.. states.Select((state, i) => Posing(Cast.Skins[i], state))];
+    }
 
     static Node[] Gliding() =>
         [.. Gliders.Canopies.Keys.Select((id, i) => Posing(Cast.Skins[i * 2], "parachute").With(ModelCatalog.MeshOf(id).ToNode(id)))];
@@ -135,7 +137,7 @@ public sealed class ModelShots : ShotSet
     {
         ModelCatalog.Register();
         var icons = ModelIcons.All.Keys.Select((address, i) =>
-            Ui.Picture(Sprite.Load(address)).Sized(124, 124).At(Anchor.TopLeft, i % 15 * 128, i / 15 * -134));
+            Ui.Picture(Sprite.Load(address)).Sized(116).At(Anchor.TopLeft, i % 16 * 120, i / 16 * -134));
         var canvas = Ui.ScreenCanvas(0, [Ui.Solid(Palette.Cream).Fill(), .. icons]);
         Scene.Add(canvas);
         return canvas;

@@ -39,7 +39,8 @@ public sealed class StageShots : ShotSet
         foreach (var (index, anchor) in stage.partyMembersRoot.Children.Index())
         {
             var guest = anchor.AddChild(stage.partyMemberPrefab());
-            Action[] emotes = [guest.PlayEmoteGuitar, guest.PlayEmoteCrown, guest.PlayEmoteCry, guest.PlayEmoteCoffeeToast, guest.PlayEmoteBow];
+            Action[] emotes =
+                [guest.PlayEmoteGuitar, guest.PlayEmoteCrown, guest.PlayEmoteCry, guest.PlayEmoteCoffeeToast, guest.PlayEmoteBow];
             guest.SetSkin(Cast.Skins[index + 3].Id);
             emotes.ElementAtOrDefault(index)?.Invoke();
         }

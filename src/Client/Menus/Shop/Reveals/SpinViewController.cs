@@ -54,7 +54,7 @@ public sealed class SpinViewController : Component
 
     public void CreateItems()
     {
-        transitionRoot.AnchoredPosition = Vector2.Zero;
+        (transitionRoot.Active, transitionRoot.AnchoredPosition) = (true, Vector2.Zero);
         itemRoot.DestroyChildren();
         singleItemRoot.DestroyChildren();
         itemDisplayRoot.DestroyChildren();
@@ -179,7 +179,8 @@ public sealed class SpinViewController : Component
         actionHandler.Animate(endDelay, LINEAR, t => spinRoot.LocalRotation =
             Quaternion.SlerpClamped(Roll(angle), Roll(endAngle / 4), float.Lerp(Easing.QuinticOut(t), Easing.SineInOut(t), 0.75f)));
         actionHandler.Delay(endDelay * 0.95f).Call(LiftPrize);
-        actionHandler.Delay(endDelay + revealTime * LiftShare).MoveTo(transitionRoot, GonePosition, 0.4f, SINE_IN_OUT);
+        actionHandler.Delay(endDelay + revealTime * LiftShare).MoveTo(transitionRoot, GonePosition, 0.4f, SINE_IN_OUT)
+            .Disable(transitionRoot);
         actionHandler.Delay(endDelay).Call(BeginReveal).OpenIris(circleMask, IrisThickness, revealTime).Call(NamePrize);
     }
 

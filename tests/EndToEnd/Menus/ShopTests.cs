@@ -16,7 +16,7 @@ using Ringfall.Online.Economy;
 using Ringfall.Support;
 using Ringfall.Tools.Driving;
 
-namespace Ringfall.EndToEnd;
+namespace Ringfall.EndToEnd.Menus;
 
 public class ShopTests
 {
@@ -167,7 +167,7 @@ public class ShopTests
     static void Play(Action<GameDriver> script)
     {
         Log.Written += (_, line) => purchasesSent += line.Contains("REQUEST") && line.Contains("PurchaseGeneric") ? 1 : 0;
-        MenuTests.Play(game =>
+        NewPlayer.Plays(game =>
         {
             game.SkipToPlayScreen();
             script(game);

@@ -6,15 +6,14 @@ using Ringfall.Online.Rooms;
 using Ringfall.Support;
 using Ringfall.Tools.Driving;
 
-namespace Ringfall.EndToEnd;
+namespace Ringfall.EndToEnd.Menus;
 
 public class StageTests
 {
     static BackgroundRenderingController Stage => BackgroundRenderingController.Instance;
 
     [Fact]
-    public void The_camera_frames_the_party_as_it_grows_and_shrinks_whatever_its_members_claim() =>
-        Isolated.Run(() => MenuTests.Play(game =>
+    public void The_camera_frames_the_party_whatever_skin_colours_its_members_claim() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
         game.SkipToPlayScreen();
         Stage.OnStateChanged(MenuStates.Party);
@@ -37,7 +36,7 @@ public class StageTests
     }));
 
     [Fact]
-    public void The_character_leaps_for_a_match_and_is_back_on_the_raft_after_an_interruption() => Isolated.Run(() => MenuTests.Play(game =>
+    public void An_interrupted_leap_puts_the_character_back_on_the_raft() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
         game.SkipToPlayScreen();
         Stage.OnStateChanged(MenuStates.Matchmaking);
@@ -60,8 +59,9 @@ public class StageTests
         return player;
     }
 
-    static void AssertCameraAt(string view) => Assert.InRange(
-        Vector3.Distance(
-            Stage.viewSettings.First(pose => pose.viewID == view).cameraTransform.LocalPosition,
-            Stage.camera.Node.LocalPosition), 0, 0.01f);
+    static void AssertCameraAt(string view)
+    {
+        var marker = Stage.viewSettings.First(pose => pose.viewID == view).cameraTransform;
+        Assert.InRange(Vector3.Distance(marker.LocalPosition, Stage.camera.Node.LocalPosition), 0, 0.01f);
+    }
 }
