@@ -29,7 +29,7 @@ public static class Auras
     /// <summary>Shows that the shield skill is ready.</summary>
     public static ParticleEmitter ShieldReady() => Rising(ParticleShape.Bubble, 4, 0.34f, Body * 1.3f, 1.5f, Rare.Lighter(0.5f));
 
-    public static ParticleEmitter Poison() => Rising(ParticleShape.Bubble, 14, 0.5f, Body, 4, Uncommon, Meadow, Epic);
+    public static ParticleEmitter Poison() => Rising(ParticleShape.Bubble, 14, 0.5f, Body, 4, Leaf, Epic);
 
     public static ParticleEmitter VampireDamage() => Rising(ParticleShape.Diamond, 20, 0.42f, Body, 7, Ring, Dusk);
 
@@ -44,8 +44,8 @@ public static class Auras
 
     /// <summary>On the ground.</summary>
     public static Node Healing(float radius) => Effect("Healing",
-        Ripples(Uncommon.Lighter(0.4f), radius, 0.8f, 1.4f).ToLayer().Placed(0, 0.05f, 0),
-        Rising(ParticleShape.Plus, radius * 3, 0.6f, new(radius * 0.9f, 0.1f, radius * 0.9f), 4, Uncommon, White).ToLayer());
+        Ripples(Uncommon.Lighter(0.75f), radius, 0.8f, 1.4f).ToLayer().Placed(0, 0.05f, 0),
+        Rising(ParticleShape.Plus, radius * 3, 0.6f, new(radius * 0.9f, 0.1f, radius * 0.9f), 4, Leaf, White).ToLayer());
 
     /// <summary>A little above the ground.</summary>
     public static ParticleEmitter SmokeScreen(float radius) => new()

@@ -41,9 +41,9 @@ public static class Bursts
         Flash(ParticleShape.Burst, Sun, radius * 1.7f, 0.18f).Placed(0, radius * 0.3f, 0));
 
     public static Node Revive() => Effect("Revive",
-        Shockwave(Uncommon, 3, 0.5f).Placed(0, 0.2f, 0),
+        Shockwave(White, 3, 0.5f).Placed(0, 0.2f, 0),
         Spray(ParticleShape.Bubble, 12, 0.7f, 2.4f, 0.8f, (30, 85), White, Lagoon).Upward(),
-        Shower(ParticleShape.Heart, 10, 0.6f, 10, 1, Uncommon, White),
+        Shower(ParticleShape.Heart, 10, 0.6f, 10, 1, Ring, White),
         Flash(ParticleShape.Twinkle, White, 3.2f, 0.25f).Placed(0, 1, 0));
 
     public static Node RingDamage() => Effect("RingDamage",

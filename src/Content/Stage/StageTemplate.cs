@@ -11,6 +11,7 @@ public static class StageTemplate
     /// <summary>Toward the camera, and a little toward the sun.</summary>
     const float Facing = 188;
 
+    const float TowardSpeechBubble = 152;
     const float Aloft = CameraPoses.Altitude;
 
     /// <summary>Around the raft, nearest first, left and right by turns.</summary>
@@ -61,7 +62,7 @@ public static class StageTemplate
             gliderPreviewAnimationDef = MenuFigure.Breeze(pace: 0.8f, yawDegrees: 30),
             tutorialLocalConfig = TutorialLocalConfig.Current,
             charPosition = Marker(0, 0, 0),
-            tutorialCharPosition = Marker(0, 0, 0),
+            tutorialCharPosition = Marker(0, 0, 0).Turned(0, TowardSpeechBubble, 0),
             gliderPreviewPosition = Marker(0, 0.9f, 0),
             charHiddenPosition = Marker(0, -50, 0),
             jumpPosition = Marker(0, Aloft + 1.2f, 2),

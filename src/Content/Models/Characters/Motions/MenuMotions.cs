@@ -50,7 +50,7 @@ static class MenuMotions
         pose.Squash(0.06f - sob * 0.06f);
         pose.Turn(Bone.Chest, 8, Wave(time, 0.4f) * 12);
         pose.Turn(Bone.Head, 7 - sob * 9, Wave(time, 1.2f) * 5);
-        pose.ReachBoth(0.3f + Wave(time, 3.4f) * 0.03f, 1.2f, 0.5f);
+        pose.ReachBoth(0.11f, 1.25f + Wave(time, 3.4f) * 0.015f, 0.52f);
         pose.Turn(Bone.Tail, -25);
         pose.Squint(1);
     }
