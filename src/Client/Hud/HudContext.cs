@@ -24,7 +24,8 @@ static class HudContext
     public static bool IsLocal(EntityHandle entity) => Local?.entityRef == entity;
 
     /// <summary>A turret's or a trap's deeds are its owner's.</summary>
-    public static EntityHandle Responsible(Frame f, EntityHandle entity) => f.TryGet(entity, out Deployable deployed) ? deployed.Owner : entity;
+    public static EntityHandle Responsible(Frame f, EntityHandle entity) =>
+        f.TryGet(entity, out Deployable deployed) ? deployed.Owner : entity;
 
     public static RuntimePlayer? DataOf(EntityHandle entity) =>
         PlayerManager.Instance.GetPlayer(entity) is { } player ? PlayerManager.Instance.GetPlayerData(player.playerRef) : null;

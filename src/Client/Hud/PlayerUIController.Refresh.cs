@@ -146,8 +146,8 @@ public sealed partial class PlayerUIController
     {
         foreach (var upgrade in f.Resolve(xp.Upgrades))
         {
-            if (f.FindAsset(upgrade.Key) is { SkillID: UpgradeID.BIG_MAGAZINE } skill)
-                return (upgrade.Value, weapon is null ? null : f.FindAsset<BigMagSkillDef>(skill.SkillSpecificDef)?.GetSettings(weapon.weaponID));
+            if (f.FindAsset(upgrade.Key) is { } skill && f.FindAsset<BigMagSkillDef>(skill.SkillSpecificDef) is { } magazines)
+                return (upgrade.Value, weapon is null ? null : magazines.GetSettings(weapon.weaponID));
         }
 
         return (0, null);

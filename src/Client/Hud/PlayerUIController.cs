@@ -147,7 +147,12 @@ public sealed partial class PlayerUIController : HudComponent
 
     protected override void OnDestroy() => QuestHelper.OnQuestCompleted -= OnQuestCompleted;
 
-    static void OnQuestCompleted(string questId) => Log.Error($"Quest completed! {questId}");
+    static void OnQuestCompleted(string questId)
+    {
+        var quests = QuestHelper.Instance;
+        var progress = quests.GetQuestProgress(questId);
+        Log.Error($"Quest completed! {progress}/{progress}: {quests.GetQuestDescription(questId)}");
+    }
 
     void ShowPlacement(int place)
     {

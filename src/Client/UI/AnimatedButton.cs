@@ -1,6 +1,8 @@
 namespace Ringfall.Client.UI;
 
-/// <summary>The game's button. It shrinks and darkens while pressed, in real time, and announces each release for the click sound.</summary>
+/// <summary>
+/// The game's button. It shrinks and darkens while pressed, in real time, and announces each release for the click sound.
+/// </summary>
 public class AnimatedButton : Button
 {
     static readonly ButtonState normalState = new(scale: 1, Color.White, time: 0.025f);

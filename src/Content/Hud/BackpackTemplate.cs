@@ -26,7 +26,8 @@ static class BackpackTemplate
         var tip = Note().Wrapped().Sized(3 * SlotSize, 56);
         var title = Ribbon(Palette.Lagoon, Title("HUD_BACKPACK")).Floating().CenteredAt(Anchor.Top);
         var panel = Panel(title, Box(slots).Sized(3 * SlotSize + 2 * SmallGap, 2 * SlotSize + SmallGap), tip).Gap(SmallGap)
-            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, 2 * Margin, 170).Fading().Named("Backpack panel").Inactive();
+            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, 2 * Margin, 170)
+            .Fading().Named("Backpack panel").Inactive();
         var dropHint = Tag(Palette.Coral, "HUD_DROP").At(Anchor.Top, 0, 48).Fading(0);
         var backpack = new BackbackUIController
         {
@@ -82,13 +83,18 @@ static class BackpackTemplate
         var tooltip = new ErrorTooltip
         {
             errorItemIcon = Icon(sprite: null, 48),
-            errorItemBackground = On(new MyNineSliceImage { sprite = KitSprites.Slab, type = MyNineSliceImage.Type.Sliced, skewAngle = -9 }),
+            errorItemBackground = On(new MyNineSliceImage
+            {
+                sprite = KitSprites.Slab,
+                type = MyNineSliceImage.Type.Sliced,
+                skewAngle = -9,
+            }),
             errorTitleLocalization = Title(),
             errorMainLocalization = Caption().OnDark(),
         };
         var text = Column(tooltip.errorTitleLocalization, tooltip.errorMainLocalization).Aligned(Anchor.Left);
         Row(Stack(tooltip.errorItemIcon).Padded(8).Over(tooltip.errorItemBackground), text, tooltip).Gap(16).Padded(16, SmallGap)
-            .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, -SmallGap).Pivoted(Anchor.BottomLeft).Untouchable();
+            .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, Outline).Pivoted(Anchor.BottomLeft).Untouchable();
         return tooltip;
     }
 
@@ -99,5 +105,7 @@ static class BackpackTemplate
         new(item, HudCatalogs.TierColors[index + 1], Sprite.Load("rifle"), "HUD_UPGRADE_REFUSED_TITLE", "HUD_UPGRADE_REFUSED_TEXT");
 
     static RarityVisualSettings RarityOf(ItemType item, int index) => new(
-        item, HudCatalogs.TierColors[index + 1].Lighter(0.3f), item == ItemType.UPGRADE_SUPER ? "HUD_RARITY_SUPER" : $"KIT_RARITY_{index + 1}");
+        item,
+        HudCatalogs.TierColors[index + 1].Lighter(0.3f),
+        item == ItemType.UPGRADE_SUPER ? "HUD_RARITY_SUPER" : $"KIT_RARITY_{index + 1}");
 }

@@ -33,7 +33,7 @@ sealed class BottomBar
             healthLabel = Title().At(Anchor.Left, 50),
             healthBoostLabel = Title().Tinted(Palette.Lamp).At(Anchor.Right, -SmallGap),
             healEffect = On(new UIParticles { sprite = Sprite.Load("plus"), Color = Tones.Good, reach = 70, count = 7 }),
-            healthBarRed = BarFill(Palette.Coral),
+            healthBarRed = BarFill(Palette.Coral.Shaded(0.55f)),
             healthBarImpact = BarFill(Palette.White),
             healthBar = BarFill(Tones.Good),
             healthColor = Tones.Good,
@@ -48,9 +48,11 @@ sealed class BottomBar
             ammoColor = Palette.Sun,
             lowAmmoColor = Palette.Coral,
         };
-        bars.shakeRoot.With(bars.healthBarRed, bars.healthBarImpact, bars.healthBar, bars.healthIcon, bars.healthLabel, bars.healthBoostLabel, bars.healEffect);
+        bars.shakeRoot.With(bars.healthBarRed, bars.healthBarImpact, bars.healthBar, bars.healthIcon, bars.healthLabel,
+            bars.healthBoostLabel, bars.healEffect);
         bars.ammoBarRoot.With(bars.reloadBar, bars.ammoBar, bars.ammoDividerRoot);
-        Box(Flat(Tones.Glass, Gap).Fill().ClickThrough(), bars.ammoBarRoot, bars.magUpgradeProgressbar, bars.shakeRoot, portrait, bars).Named("Bars");
+        Box(Flat(Tones.Glass, Gap).Fill().ClickThrough(), bars.ammoBarRoot, bars.magUpgradeProgressbar, bars.shakeRoot, portrait, bars)
+            .Named("Bars");
         return bars;
     }
 

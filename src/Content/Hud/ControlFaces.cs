@@ -38,7 +38,8 @@ sealed class ControlFaces
             meleeIcon = Icon("melee", 88).Node,
             weaponIcon = Icon(sprite: null, 132),
         };
-        Box(face.commonBackground, face.epicBackground, face.legendaryBackground, Circle(Palette.White, KnobSize), face.meleeIcon, face.weaponIcon, face);
+        Box(face.commonBackground, face.epicBackground, face.legendaryBackground, Circle(Palette.White, KnobSize), face.meleeIcon,
+            face.weaponIcon, face);
         return face;
 
         static Node Ground(int tier) => Disc(HudCatalogs.TierColors[tier].Lighter(0.4f).WithAlpha(0.9f), KnobSize, border: 0).Node;

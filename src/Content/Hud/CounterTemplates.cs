@@ -19,7 +19,12 @@ static class CounterTemplates
         var stats = new GameStatsController
         {
             playerCount = Subheading(),
-            killCount = skulls.Add(new KillCountDisplay { killIconRoot = skulls, background = skulls.Require<FadeGroup>(), killIconTemplate = Skull }),
+            killCount = skulls.Add(new KillCountDisplay
+            {
+                killIconRoot = skulls,
+                background = skulls.Require<FadeGroup>(),
+                killIconTemplate = Skull,
+            }),
         };
         Row(Figure("alive", stats.playerCount), Figure("coin", coins.coinCoint).With(coins), skulls, stats)
             .Gap(16).At(Anchor.TopLeft, Margin, -Margin).Fading().Named("Stats");
@@ -34,7 +39,8 @@ static class CounterTemplates
 
     static Widget Figure(string icon, Label number) => GlassRow(Icon(icon, CounterIcon), number).AtLeast(144, CounterHeight);
 
-    static UIItemHelper Skull() => Row(Icon("skull", CounterIcon), Subheading().As(out var count)).Gap(TinyGap).Add(new UIItemHelper { labels = [count] });
+    static UIItemHelper Skull() =>
+        Row(Icon("skull", CounterIcon), Subheading().As(out var count)).Gap(TinyGap).Add(new UIItemHelper { labels = [count] });
 
     static UIItemHelper KillRow()
     {

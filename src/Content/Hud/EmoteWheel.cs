@@ -21,7 +21,8 @@ public static class EmoteWheel
             buttonIcon = Icon("emote", MediumIcon),
             openIcon = Sprite.Load("emote"),
             closeIcon = Sprite.Load("close"),
-            emoteGrid = Grid(3, SlotSize, SlotSize, slots).Gap(SmallGap + TinyGap).Padded(Gap).Over(Flat(Tones.Glass, Margin)).CenteredAt(Anchor.Center, -290),
+            emoteGrid = Grid(3, SlotSize, SlotSize, slots).Gap(SmallGap + TinyGap).Padded(Gap)
+                .Over(Flat(Tones.Glass, Margin)).CenteredAt(Anchor.Center, -290),
             emotes = slots,
         };
         foreach (var slot in slots)
@@ -37,7 +38,8 @@ public static class EmoteWheel
         var slot = new EmoteButton
         {
             emptyRoot = Circle(Palette.Stone.WithAlpha(0.35f), SlotSize).Node,
-            equippedRoot = Box(Disc(Palette.Cream, SlotSize), icon, KeyCap($"{index + 1}").CenteredAt(Anchor.BottomLeft, 14, 14)).Sized(SlotSize),
+            equippedRoot = Box(Disc(Palette.Cream, SlotSize), icon, KeyCap($"{index + 1}").CenteredAt(Anchor.BottomLeft, 14, 14))
+                .Sized(SlotSize),
             emoteIcon = icon,
             defaultEmoteIcon = Sprite.Load("emote"),
         };

@@ -37,7 +37,8 @@ static class FeedbackTemplates
     public static DirectionalDamageIndicatorController DamageArrow()
     {
         var glow = Box(Glow(Palette.Coral, 360), Glow(Palette.Coral, 220)).Sized(360).Fading();
-        return Layer(glow).Add(new DirectionalDamageIndicatorController { indicator = glow.Require<FadeGroup>(), changeScaleDependingOnPosition = true });
+        return Layer(glow)
+            .Add(new DirectionalDamageIndicatorController { indicator = glow.Require<FadeGroup>(), changeScaleDependingOnPosition = true });
     }
 
     public static ActivityIndicators Activities()
@@ -57,13 +58,20 @@ static class FeedbackTemplates
             switchIndicator = Box(variants).Inactive().Add(new UIItemHelper { objects = variants, images = [swapFill, swapIcon] }),
             applyItemRoot = Activity("", applyFill, applyIcon).Inactive().Add(new UIItemHelper { images = [applyFill, applyIcon] }),
         };
-        Row(activities.switchIndicator.Sized(ActivitySize), activities.applyItemRoot, activities).Gap(Gap).CenteredAt(Anchor.Center, 0, -150).Untouchable();
+        Row(activities.switchIndicator.Sized(ActivitySize), activities.applyItemRoot, activities)
+            .Gap(Gap).CenteredAt(Anchor.Center, 0, -150).Untouchable();
         return activities;
     }
 
     public static ItemAnimationController PickupFlights(PerkPreview preview, Node weaponTarget, Node skillTarget) =>
         Layer(Icon(sprite: null, LargeIcon).Inactive().As(out var item))
-            .Add(new ItemAnimationController { perkPreview = preview, weaponTarget = weaponTarget, grenadeTarget = skillTarget, item = item });
+            .Add(new ItemAnimationController
+            {
+                perkPreview = preview,
+                weaponTarget = weaponTarget,
+                grenadeTarget = skillTarget,
+                item = item,
+            });
 
     public static Node ThrowPath()
     {
@@ -86,7 +94,8 @@ static class FeedbackTemplates
         var banner = Column(
             Title("HUD_ELIMINATED").Tinted(Palette.Coral).As(out var eliminated),
             Title("HUD_KNOCKED_OUT").Tinted(Palette.Sun).As(out var knockedOut),
-            Heading().As(out var name)).Padded(200, SmallGap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).CenteredAt(Anchor.Center, 0, 260).Fading();
+            Heading().As(out var name)).Padded(200, SmallGap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f)))
+                .CenteredAt(Anchor.Center, 0, 260).Fading();
         var skull = Icon("skull", LargeIcon).CenteredAt(Anchor.Center, 0, 380);
         return Layer(banner, skull, new CrosshairController
         {

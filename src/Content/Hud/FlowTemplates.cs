@@ -44,13 +44,15 @@ static class FlowTemplates
             disabledTextRoot = Subheading("HUD_RESPAWN_DISABLED").Node,
         };
         Column(respawn.respawnItemRoot, respawn.disabledIcon, respawn.respawnsLeftText, respawn.disabledTextRoot, respawn)
-            .Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
+            .Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f)))
+            .CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
         return respawn;
     }
 
     public static RespawnDisableAlert RespawnAlert()
     {
-        var badge = GlassRow(Icon("clock", 44), Body("HUD_RESPAWN_ENDS").OnDark(), Title().Tinted(Palette.Sun).Wide(72).As(out var countdown));
+        var badge = GlassRow(
+            Icon("clock", 44), Body("HUD_RESPAWN_ENDS").OnDark(), Title().Tinted(Palette.Sun).Wide(72).As(out var countdown));
         return Box(badge.Scaled(0)).CenteredAt(Anchor.Top, 0, -2 * Margin)
             .Add(new RespawnDisableAlert { alertRoot = badge, countdown = countdown, countdownTickSounds = [SoundBank.Clip("AlertTick")] });
     }

@@ -7,7 +7,9 @@ using static Ringfall.Sim.Model.Skills.UpgradeID;
 
 namespace Ringfall.Content.Hud;
 
-/// <summary>The names, pictures and colours of upgrades, weapons and items. They live with the singletons, since the menu shows them too.</summary>
+/// <summary>
+/// The names, pictures and colours of upgrades, weapons and items. They live with the singletons, since the menu shows them too.
+/// </summary>
 public static class HudCatalogs
 {
     /// <summary>From an unimproved weapon to a super one.</summary>
@@ -99,7 +101,10 @@ public static class HudCatalogs
     {
         defaultWeaponSettings = new WeaponVisualDef(WeaponID.MELEE, "WEAPON_NAME_DEFAULT", "rifle"),
         weaponVisualSettings =
-            [.. Enum.GetValues<WeaponID>().Except(DrawnWeapons.Keys).Select(gun => new WeaponVisualDef(gun, $"WEAPON_NAME_{gun}", IconOf(gun)))],
+        [
+            .. Enum.GetValues<WeaponID>().Except(DrawnWeapons.Keys)
+                .Select(gun => new WeaponVisualDef(gun, $"WEAPON_NAME_{gun}", IconOf(gun))),
+        ],
         weaponTierSettings = [.. TierColors.Select(color => new WeaponTierVisualDef(color, color.Shaded(0.3f), color.Lighter(0.5f)))],
     };
 
@@ -107,7 +112,12 @@ public static class HudCatalogs
         new(category, $"UPGRADE_CATEGORY_{category}", color, Palette.Cream, color.Lighter(0.35f));
 
     static LevelUpItemSettings Upgrade(UpgradeID id, LevelUpCategoryData category, string icon) =>
-        new(id, category, icon) { DisplayName = $"UPGRADE_NAME_{id}", Description = $"UPGRADE_TEXT_{id}", ItemModelTemplate = $"Models/{id}" };
+        new(id, category, icon)
+        {
+            DisplayName = $"UPGRADE_NAME_{id}",
+            Description = $"UPGRADE_TEXT_{id}",
+            ItemModelTemplate = $"Models/{id}",
+        };
 
     static Sprite[] Load(params string[] addresses) => [.. addresses.Select(Sprite.Load)];
 }

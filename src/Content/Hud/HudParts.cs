@@ -17,13 +17,15 @@ static class HudParts
     {
         var look = ControlLooks.Pad(ControlPlaces.SideButtonSize).With(icon);
         var button = new AnimatedButton { scaleRoot = look, Shortcut = key };
-        Box(look, KeyCap($"{key}").At(Anchor.BottomLeft, 8, -4).Pivoted(Anchor.BottomRight), button).Sized(ControlPlaces.SideButtonSize).Named(name);
+        Box(look, KeyCap($"{key}").At(Anchor.BottomLeft, 8, -4).Pivoted(Anchor.BottomRight), button)
+            .Sized(ControlPlaces.SideButtonSize).Named(name);
         return button;
     }
 
     /// <summary>A hoop that fills clockwise.</summary>
     public static Image ProgressHoop(Color color, float size) =>
-        On(new Image { Sprite = KitSprites.Hoop, Color = color, FillDirection = FillDirection.Clockwise, BlocksPointer = false }).Sized(size);
+        On(new Image { Sprite = KitSprites.Hoop, Color = color, FillDirection = FillDirection.Clockwise, BlocksPointer = false })
+            .Sized(size);
 
     /// <summary>A small number on an ink disc.</summary>
     public static Widget Counter(out Label count) =>

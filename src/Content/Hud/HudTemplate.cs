@@ -54,7 +54,8 @@ public sealed class HudTemplate
         var damageArrow = FeedbackTemplates.DamageArrow();
         var respawn = FlowTemplates.Respawn();
         var respawnEnded = Box().CenteredAt(Anchor.Top, 0, -300);
-        var gameUI = Layer(FeedbackTemplates.NamePlates(), damageArrow, own, team, stats, maps.MinimapRoot, network, respawnAlert, respawn, respawnEnded);
+        var gameUI = Layer(
+            FeedbackTemplates.NamePlates(), damageArrow, own, team, stats, maps.MinimapRoot, network, respawnAlert, respawn, respawnEnded);
 
         hud = new PlayerUIController
         {
@@ -101,7 +102,8 @@ public sealed class HudTemplate
             sortOrder: 0,
             gameUI, CounterTemplates.KillFeed(), QuestWidgets.CompletedBanner(), spectate.Root, hud.tutorialUI, maps.FullMapRoot,
             MapTemplates.DeveloperOverlay(), hud.startUI, hud.placement, hud.loadingRoot, hud);
-        return new Node("Hud").With(new DamageIndicatorController(), new GameStatsTracker(), music, maps.Zone, FeedbackTemplates.ThrowPath(), canvas);
+        return new Node("Hud")
+            .With(new DamageIndicatorController(), new GameStatsTracker(), music, maps.Zone, FeedbackTemplates.ThrowPath(), canvas);
     }
 
     /// <summary>Everything that belongs to the player at this device, and goes when it is out of the match.</summary>
@@ -112,8 +114,15 @@ public sealed class HudTemplate
         bar.Weapon.Does(controls.Buttons.OnReloadButton);
 
         var bottom = Layer(bar.Health);
-        var helper = new LocalPlayerUIHelper { bottomUI = bottom, shootButton = places.Shoot, grenadeButton = places.Grenade, jumpButton = places.Jump };
+        var helper = new LocalPlayerUIHelper
+        {
+            bottomUI = bottom,
+            shootButton = places.Shoot,
+            grenadeButton = places.Grenade,
+            jumpButton = places.Jump,
+        };
         var pickups = FeedbackTemplates.PickupFlights(preview, bar.Weapon.Node, places.Grenade);
-        return Layer(crosshair, activities, places.Root, bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper).Fading().Named("Own");
+        return Layer(crosshair, activities, places.Root, bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper)
+            .Fading().Named("Own");
     }
 }

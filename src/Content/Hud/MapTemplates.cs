@@ -23,7 +23,8 @@ sealed class MapTemplates
     {
         var picture = MapPicture.Of(map);
         var area = picture.Area;
-        Zone = new Node("Map zone") { LocalPosition = area.Center.X0Y, LocalScale = new(area.Width, 1, area.Height) }.Add(new MapImageReference());
+        Zone = new Node("Map zone") { LocalPosition = area.Center.X0Y, LocalScale = new(area.Width, 1, area.Height) }
+            .Add(new MapImageReference());
 
         Minimap = On(new UIMinimap
         {
@@ -39,7 +40,8 @@ sealed class MapTemplates
         }).Sized(MinimapSize - Gap);
         MinimapRoot = Box(
             Minimap, Icon(KitSprites.MapRing, MinimapSize), Minimap.playerIndicatorRoot, Minimap.teammateIndicatorRoot, Minimap.playerArrow,
-            KeyCap("M").CenteredAt(Anchor.BottomLeft, 38, 34), OpenButton).Sized(MinimapSize).At(Anchor.TopRight, -Margin, -Margin).Fading().Named("Minimap");
+            KeyCap("M").CenteredAt(Anchor.BottomLeft, 38, 34), OpenButton).Sized(MinimapSize)
+                .At(Anchor.TopRight, -Margin, -Margin).Fading().Named("Minimap");
 
         FullMap = Picture(Sprite.FromTexture(picture.Texture)).Sized(FullMapSize);
         var markers = new FullMapController
@@ -72,7 +74,13 @@ sealed class MapTemplates
         var shade = On(new UIMinimapRing { Color = Palette.Ring.WithAlpha(0.2f), segmentCount = 64 }).Fill();
         var figures = Body().Outlined().Aligned(Anchor.TopLeft).At(Anchor.TopLeft);
         var overlay = Box(Disc(Tones.Dim, Size, border: 0), shade, figures).Sized(Size).Untouchable().Inactive();
-        return Layer(overlay, new MapMarkerController { overlay = overlay, ringShade = shade, areaText = figures, markerTemplate = DeveloperMarker });
+        return Layer(overlay, new MapMarkerController
+        {
+            overlay = overlay,
+            ringShade = shade,
+            areaText = figures,
+            markerTemplate = DeveloperMarker,
+        });
     }
 
     public void Bind(PlayerUIController hud)
@@ -96,6 +104,7 @@ sealed class MapTemplates
     }
 
     static UIItemHelper DeveloperMarker() =>
-        Box(Disc(Palette.White, 14, border: 0), Picture(KitSprites.Slab).Sized(10).As(out var dot), Caption().Outlined().At(Anchor.Left, 10).As(out var team))
+        Box(Disc(Palette.White, 14, border: 0), Picture(KitSprites.Slab).Sized(10).As(out var dot),
+            Caption().Outlined().At(Anchor.Left, 10).As(out var team))
             .Add(new UIItemHelper { images = [dot], labels = [team] });
 }

@@ -15,12 +15,14 @@ static class TeamTemplates
     {
         var portrait = Portrait(84, out var head).With(Icon("skull", 52).Inactive().As(out var skull));
         var health = BarFill(Palette.Lagoon, amount: 1);
-        var card = GlassRow(portrait, Column(Body().OnDark().As(out var cardName), BarTrack(health).Sized(190, 24)).Gap(Outline).Aligned(Anchor.Left))
+        var card = GlassRow(
+            portrait, Column(Body().OnDark().As(out var cardName), BarTrack(health).Sized(190, 24)).Gap(Outline).Aligned(Anchor.Left))
             .Padded(new Edges(TinyGap, TinyGap, Gap, TinyGap)).At(Anchor.Left, Margin, -40);
 
         revive.CenteredAt(Anchor.Top, 0, 80).Floating().With(Counter(out var revives).CenteredAt(Anchor.TopRight, -16, -16));
         var noRevives = Tag(Palette.Coral, "OUT_OF_REVIVES").Floating().At(Anchor.Top, 0, 52).Inactive();
-        var tag = Column(Body().Outlined().Tinted(Palette.Lagoon.Lighter(0.4f)).As(out var name), Caption().Outlined().As(out var distance), revive, noRevives)
+        var tag = Column(Body().Outlined().Tinted(Palette.Lagoon.Lighter(0.4f)).As(out var name),
+            Caption().Outlined().As(out var distance), revive, noRevives)
             .Padded(new Edges(Bottom: 48)).Pivoted(Anchor.Bottom).Inactive();
 
         var team = new TeamUIController
@@ -39,7 +41,8 @@ static class TeamTemplates
             teamMatePing = Ping(),
         };
         pingButton.CenteredAt(Anchor.TopRight, -76, -612).Does(team.OnPingButton);
-        Layer(team.myPing, team.teamMatePing, tag, team.teamMateIndicator, card, team.findTeamMate, pingButton, team).Fading(0).Named("Team");
+        Layer(team.myPing, team.teamMatePing, tag, team.teamMateIndicator, card, team.findTeamMate, pingButton, team)
+            .Fading(0).Named("Team");
         return team;
     }
 

@@ -23,7 +23,8 @@ public static class TutorialTemplates
     public static Node Practice(MapLayout map)
     {
         var ground = map.Terrain.OnGround(FlagPlace.ToFixed()).ToVector3();
-        var flag = new Node("Checkpoint") { LocalPosition = ground + Vector3.Up * 0.1f }.With(Flag()).Add(new TutorialCheckpoint { triggerDistance = 3 });
+        var flag = new Node("Checkpoint") { LocalPosition = ground + Vector3.Up * 0.1f }
+            .With(Flag()).Add(new TutorialCheckpoint { triggerDistance = 3 });
         var guide = new PracticeGuide
         {
             checkpoint = flag,
@@ -35,7 +36,8 @@ public static class TutorialTemplates
         };
         var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
         var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(Anchor.Left).At(Anchor.Left, Margin, 60);
-        return new Node("Practice").With(flag, ScreenCanvas(sortOrder: 1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
+        return new Node("Practice")
+            .With(flag, ScreenCanvas(sortOrder: 1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
     }
 
     internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)
@@ -49,8 +51,10 @@ public static class TutorialTemplates
             manualSmoothingWidth = SmallGap,
         }).Sized(2 * CoverRadius).Fading();
         var target = Box().CenteredAt(Anchor.Center, 20, -50);
-        var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110).With(new TutorialPointer { target = target, tapMotion = true });
-        var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT")).At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap);
+        var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110)
+            .With(new TutorialPointer { target = target, tapMotion = true });
+        var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT"))
+            .At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap);
         var tutorial = new TutorialUIHelper
         {
             shootButtonAnimationRoot = shootFace,
@@ -68,7 +72,8 @@ public static class TutorialTemplates
 
     static Widget Adviser()
     {
-        var text = Column(Section().Tinted(Palette.Coral).As(out var name), Lead().Wrapped().Aligned(Anchor.Left).Wide(580).As(out var message));
+        var text = Column(
+            Section().Tinted(Palette.Coral).As(out var name), Lead().Wrapped().Aligned(Anchor.Left).Wide(580).As(out var message));
         var card = Row(Portrait(120, out var face), text.Aligned(Anchor.Left)).Gap(Gap).Padded(new Edges(SmallGap, SmallGap, Gap, SmallGap))
             .Over(Slate(Palette.Cream, Gap)).CenteredAt(Anchor.Top, 40, -104);
         return Layer(card, new TutorialObjectivesController
@@ -98,7 +103,8 @@ public static class TutorialTemplates
         return marker;
     }
 
-    static TutorialObjectiveItem Objective(string term) => GlassRow(Icon(sprite: null, SmallIcon).As(out var icon), Body(term).As(out var text))
+    static TutorialObjectiveItem Objective(string term) =>
+        GlassRow(Icon(sprite: null, SmallIcon).As(out var icon), Body(term).As(out var text))
         .Add(new TutorialObjectiveItem
         {
             icon = icon,
@@ -135,8 +141,9 @@ public static class TutorialTemplates
 
     static Widget Instructions(TutorialAimStepAnimator animator, Node? leftText = null)
     {
-        var panel = GlassRow(leftText, Stack(animator.iconBackground, animator.icon), animator.rightText, animator.continueButton, animator);
+        var panel = GlassRow(
+            leftText, Stack(animator.iconBackground, animator.icon), animator.rightText, animator.continueButton, animator);
         animator.continueButton.Does(() => panel.Active = false);
-        return panel.Gap(Gap).Padded(Margin, SmallGap).At(Anchor.Bottom, 0, 220);
+        return panel.Gap(Gap).Padded(Margin, SmallGap).At(Anchor.Top, 40, -200);
     }
 }

@@ -39,7 +39,8 @@ static class UpgradeTemplates
                 .Named($"Upgrade{index + 1}").Does(() => popup.OnUpgradeSelected(index));
         }
 
-        var heading = Row(Beacon(), Subheading("HUD_LEVEL_UP").Tinted(Palette.Sun), Body("HUD_SELECT").Outlined(), Spacer(), cancel.Does(popup.OnCancel));
+        var heading = Row(
+            Beacon(), Subheading("HUD_LEVEL_UP").Tinted(Palette.Sun), Body("HUD_SELECT").Outlined(), Spacer(), cancel.Does(popup.OnCancel));
         Column(heading.Gap(SmallGap).Padded(SmallGap, 0).FillWidth(), Stack(window).Over(border), popup.mainCanvasGroup, popup)
             .At(Anchor.Bottom, 0, Gap).Named("Level-up").Inactive();
         return popup;
@@ -66,14 +67,21 @@ static class UpgradeTemplates
     {
         var items = Grid(9, 58, 58).Gap(TinyGap).At(Anchor.TopLeft, BottomBar.BarsLeft, SmallGap).Pivoted(Anchor.BottomLeft);
         bar.Health.With(items);
-        return items.Add(new PerksUI { perksRoot = items, healthPerksRoot = bar.Health.shakeRoot, perkItemTemplate = Perk, preview = preview });
+        return items.Add(new PerksUI
+        {
+            perksRoot = items,
+            healthPerksRoot = bar.Health.shakeRoot,
+            perkItemTemplate = Perk,
+            preview = preview,
+        });
     }
 
     /// <summary>An offer with fillers on one side of it, moved so that the last filler is in the window.</summary>
     static Widget Belt(LevelUpItem offer, List<LevelUpItem> fillers, bool upward)
     {
         var step = upward ? Pitch : -Pitch;
-        var own = Enumerable.Range(1, FillersPerReel).Select(i => UpgradeCard().CenteredAt(Anchor.Center, 0, i * step).Untouchable()).ToArray();
+        var own = Enumerable.Range(1, FillersPerReel)
+            .Select(i => UpgradeCard().CenteredAt(Anchor.Center, 0, i * step).Untouchable()).ToArray();
         fillers.AddRange(own);
         return Box([.. own, offer]).CenteredAt(Anchor.Center, 0, -FillersPerReel * step);
     }

@@ -5,7 +5,7 @@ static class Convex
 {
     /// <summary>A rectangle whose top-left and bottom-right corners are cut off.</summary>
     public static Vector2[] Cut(Rect r, float cut) =>
-        [new(r.Left, r.Bottom), new(r.Right - cut, r.Bottom), new(r.Right, r.Bottom + cut), r.Max, new(r.Left + cut, r.Top), new(r.Left, r.Top - cut)];
+        [r.Min, new(r.Right - cut, r.Bottom), new(r.Right, r.Bottom + cut), r.Max, new(r.Left + cut, r.Top), new(r.Left, r.Top - cut)];
 
     public static Vector2[] Rounded(Rect rect, float radius)
     {

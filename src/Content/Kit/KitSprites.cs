@@ -14,12 +14,14 @@ public static class KitSprites
     public static readonly Sprite FatRing = FloatRing(thickness: 32, stripes: 4, outline: 8);
 
     /// <summary>A thin hoop, for progress that runs round a button.</summary>
-    public static readonly Sprite Hoop = Sprite.Painted(Size, Size, canvas => canvas.DrawCircle(Middle, Middle, 60, Color.White.ToStroke(7)));
+    public static readonly Sprite Hoop = Sprite.Painted(
+        Size, Size, canvas => canvas.DrawCircle(Middle, Middle, 60, Color.White.ToStroke(7)));
 
     public static readonly Sprite Glow = Sprite.Painted(Size, Size, canvas => canvas.DrawPaint(new SKPaint
     {
         Shader = SKShader.CreateRadialGradient(
-            new SKPoint(Middle, Middle), Middle, [SKColors.White, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+            new SKPoint(Middle, Middle), Middle, [SKColors.White, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0)],
+            SKShaderTileMode.Clamp),
     }));
 
     /// <summary>The inside of a bar, with a darker lower lip.</summary>
@@ -56,6 +58,7 @@ public static class KitSprites
         var small = RingAt(Vector2.Distance(uv, new Vector2(0.77f)), radius: 0.09f, width: 0.022f);
         return Color.Lerp(Tones.Night, Palette.Dusk, 0.3f * MathF.Max(large, small));
 
-        static float RingAt(float distance, float radius, float width) => Scalar.InverseLerp(width + 0.005f, width, MathF.Abs(distance - radius));
+        static float RingAt(float distance, float radius, float width) =>
+            Scalar.InverseLerp(width + 0.005f, width, MathF.Abs(distance - radius));
     }
 }

@@ -32,7 +32,8 @@ public static partial class UiKit
     /// <summary>Spreads the dividers that are added to it evenly along a bar.</summary>
     public static Widget BarDividers() => Row(Spacer()).Fill(3);
 
-    public static Node BarDivider() => Box(Solid(Palette.Ink).Wide(2.5f).CenteredAt(Anchor.Left).FillHeight().ClickThrough()).Growing().FillHeight();
+    public static Node BarDivider() =>
+        Box(Solid(Palette.Ink).Wide(2.5f).CenteredAt(Anchor.Left).FillHeight().ClickThrough()).Growing().FillHeight();
 
     /// <summary>A slider from 0 to 100, with a float ring for a handle.</summary>
     public static Slider PercentSlider()
@@ -70,7 +71,7 @@ public static partial class UiKit
     {
         var selector = new TabSelector
         {
-            options = [.. tabs.Select(tab => new TabOption(tab.Id, tab.Term, tab.Icon is null ? null : Sprite.Load(tab.Icon), Tab().Named(tab.Id)))],
+            options = [.. tabs.Select(tab => TabOf(tab.Id, tab.Term, tab.Icon))],
             selectedColor = Palette.Sun,
             unselectedColor = Palette.Sun.WithAlpha(0),
             selectedTextColor = Palette.White,
@@ -92,7 +93,8 @@ public static partial class UiKit
         var button = RowButton(Palette.Navy, icon is null ? null : Icon(icon, MediumIcon), text, Icon("down", SmallIcon)).Fill();
 
         var rows = ScrollDown(Column()).Fill(DropDownController.PanelPadding / 2);
-        var panel = Slate(Palette.Navy, Gap).With(rows).Widget.At(opensUpward ? Anchor.Top : Anchor.Bottom, 0, opensUpward ? SmallGap : -SmallGap)
+        var panel = Slate(Palette.Navy, Gap).With(rows).Widget
+            .At(opensUpward ? Anchor.Top : Anchor.Bottom, 0, opensUpward ? SmallGap : -SmallGap)
             .Pivoted(opensUpward ? Anchor.Bottom : Anchor.Top).FillWidth().Inactive();
         var shadow = Solid(Palette.Ink.WithAlpha(0.4f)).Sized(BeyondAnyScreen).Fading().Inactive();
 
@@ -120,6 +122,8 @@ public static partial class UiKit
             .Add(new TextField { Label = text, Placeholder = placeholder, MaxLength = maxLength });
     }
 
+    static TabOption TabOf(string id, string term, string? icon) => new(id, term, icon is null ? null : Sprite.Load(icon), Tab().Named(id));
+
     static UIItemHelper Tab()
     {
         var plate = On(new RaisedPlate()).Fill();
@@ -129,7 +133,8 @@ public static partial class UiKit
             .Add(new UIItemHelper { graphics = [plate], labels = [label], images = [icon] });
     }
 
-    static UIItemHelper DropDownRow() => Row(Title().As(out var label), Spacer(), Icon("check", MediumIcon).As(out var check), new AnimatedButton())
+    static UIItemHelper DropDownRow() =>
+        Row(Title().As(out var label), Spacer(), Icon("check", MediumIcon).As(out var check), new AnimatedButton())
         .Padded(Margin, 0).Tall(DropDownController.RowHeight).FillWidth()
         .Over(Box(Flat(Palette.Ink.WithAlpha(0.35f), Gap - TinyGap).Fill(TinyGap)))
         .Add(new UIItemHelper { labels = [label], images = [check] });

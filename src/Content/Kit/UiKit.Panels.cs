@@ -12,7 +12,8 @@ public static partial class UiKit
     public static Plate Flat(Color color, float? cut = null) => On(new Plate { Color = color, Cut = cut, Border = 0 });
 
     /// <summary>A pill; a disc if it is square.</summary>
-    public static Plate Pill(Color color, float border = Outline) => On(new Plate { Color = color, Radius = float.MaxValue, Border = border });
+    public static Plate Pill(Color color, float border = Outline) =>
+        On(new Plate { Color = color, Radius = float.MaxValue, Border = border });
 
     public static Plate Disc(Color color, float size, float border = Outline) => Pill(color, border).Sized(size);
 
@@ -58,7 +59,8 @@ public static partial class UiKit
 
     /// <summary>A short word on a small plate, such as "NEW".</summary>
     public static Widget Tag(Color color, string term) =>
-        Stack(Body(term).Outlined()).Padded(SmallGap + Outline, TinyGap).Over(On(new Plate { Color = color, Border = 3, BlocksPointer = false }));
+        Stack(Body(term).Outlined()).Padded(SmallGap + Outline, TinyGap)
+            .Over(On(new Plate { Color = color, Border = 3, BlocksPointer = false }));
 
     public static Widget KeyCap(string key) => Stack(Caption().Tinted(Palette.Ink).Saying(key))
         .Padded(new Edges(10, 0, 10, 3)).AtLeast(34, 36)

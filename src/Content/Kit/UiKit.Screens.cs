@@ -34,7 +34,8 @@ public static partial class UiKit
             .Gap(Gap).At(Anchor.TopLeft, Margin, -Margin);
     }
 
-    public static Widget BelowHeader(params IEnumerable<SceneObject?> parts) => Box(parts).Fill(new Edges(Margin, HeaderHeight, Margin, Margin));
+    public static Widget BelowHeader(params IEnumerable<SceneObject?> parts) =>
+        Box(parts).Fill(new Edges(Margin, HeaderHeight, Margin, Margin));
 
     /// <summary>Night blue with drifting rings. It hides the stage behind the menu, and reaches over the side margins.</summary>
     public static Graphic Backdrop() =>

@@ -6,7 +6,7 @@ using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Tools.Driving;
 
-/// <summary>Ways to make things happen in a <see cref="QuickMatch"/>. They take effect within the next tick, so their events arrive.</summary>
+/// <summary>Ways to make things happen in a <see cref="QuickMatch"/>.</summary>
 public static class MatchStaging
 {
     const int Lethal = 9999;
@@ -37,6 +37,7 @@ public static class MatchStaging
             }
         }
 
-        public void Kill(EntityHandle shooter, EntityHandle victim, WeaponID weapon = WeaponID.AK) => match.Hit(shooter, victim, Lethal, weapon);
+        public void Kill(EntityHandle shooter, EntityHandle victim, WeaponID weapon = WeaponID.AK) =>
+            match.Hit(shooter, victim, Lethal, weapon);
     }
 }

@@ -38,7 +38,8 @@ public sealed class KitShots : ShotSet
         studio.Host.Run(1);
         studio.Save("drop-down");
 
-        PopupManager.Instance.OpenInteractiveErrorPopup("OH NO!", "The harbour master is not answering. Try again in a moment.", null, true);
+        PopupManager.Instance.OpenInteractiveErrorPopup(
+            "OH NO!", "The harbour master is not answering. Try again in a moment.", null, true);
         studio.Host.Run(1);
         studio.Save("dialog");
     }
@@ -57,9 +58,14 @@ public sealed class KitShots : ShotSet
         DropDown("KIT_SAMPLE", Rarities[1], Rarities, "alive", "KIT_WAIT").At(Anchor.TopRight, 0, HeaderHeight - Margin));
 
     static Widget Type() => Panel(
-        Display().Saying("BATTLE").Tinted(Palette.Sun), Heading().Saying("Victory!"), Title().Saying("BUTTON LABEL"), Lead().Saying("Elite box"),
-        Section().Saying("SECTION"), Body().Saying("Body text, ink on cream"), Note().Saying("A note"), Caption().Saying("Caption, the smallest size"))
-        .Gap(0).Aligned(Anchor.Left).FillHeight();
+        Display().Saying("BATTLE").Tinted(Palette.Sun),
+        Heading().Saying("Victory!"),
+        Title().Saying("BUTTON LABEL"),
+        Lead().Saying("Elite box"),
+        Section().Saying("SECTION"),
+        Body().Saying("Body text, ink on cream"),
+        Note().Saying("A note"),
+        Caption().Saying("Caption, the smallest size")).Gap(0).Aligned(Anchor.Left).FillHeight();
 
     static Widget Buttons()
     {
@@ -110,8 +116,15 @@ public sealed class KitShots : ShotSet
     {
         var coin = Sprite.FromTexture(Sprite.Load("coin").ToTexture(72));
         var tiled = new StripeImage { sprite = coin, type = StripeImage.Type.Tiled, midColor = Color.White, capColor = Palette.Ring };
-        var sheared = new MyNineSliceImage { sprite = KitSprites.Slab, type = MyNineSliceImage.Type.Sliced, skewAngle = -12, Color = Palette.Coral };
-        var track = On(new SplineImage { Color = Palette.Ink }).With(On(new SplineImage { Color = Palette.Sun, fill = 0.5f, width = 12 }).Fill());
+        var sheared = new MyNineSliceImage
+        {
+            sprite = KitSprites.Slab,
+            type = MyNineSliceImage.Type.Sliced,
+            skewAngle = -12,
+            Color = Palette.Coral,
+        };
+        var track = On(new SplineImage { Color = Palette.Ink })
+            .With(On(new SplineImage { Color = Palette.Sun, fill = 0.5f, width = 12 }).Fill());
         var oval = new UICircleTextured { texture = Sprite.Load("map").ToTexture(256), uvScale = Vector2.One, segmentCount = 48 };
         return Column(
             On(tiled).Sized(1100, 110),
@@ -120,8 +133,10 @@ public sealed class KitShots : ShotSet
 
     static UICircle Iris()
     {
-        var model = new Node().Placed(0, 0, 3).Turned(60, 0, 20).With(new MeshRenderer { Mesh = Shapes.FloatRing(0.8f, 0.3f, Palette.Coral, Palette.White).ToMesh() });
+        var model = new Node().Placed(0, 0, 3).Turned(60, 0, 20)
+            .With(new MeshRenderer { Mesh = Shapes.FloatRing(0.8f, 0.3f, Palette.Coral, Palette.White).ToMesh() });
         var view = On(new RenderImage()).Fill().With(new Camera { Background = Palette.Lagoon }, model);
-        return On(new UICircle { border = true, borderThickness = 130 }).Sized(340).With(new Mask { UsesGraphic = true, ShowsGraphic = false }, view);
+        return On(new UICircle { border = true, borderThickness = 130 }).Sized(340)
+            .With(new Mask { UsesGraphic = true, ShowsGraphic = false }, view);
     }
 }

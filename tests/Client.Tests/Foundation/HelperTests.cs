@@ -41,7 +41,8 @@ public class HelperTests
     [Fact]
     public void Grid_positions_hash_and_divide_without_throwing()
     {
-        Assert.Equal([61431, -61431, 18839], [new ImmutablePosition2(1).hash, new Position2(-1).GetHashCode(), ImmutablePosition3.one.hash]);
+        Assert.Equal(
+            [61431, -61431, 18839], [new ImmutablePosition2(1).hash, new Position2(-1).GetHashCode(), ImmutablePosition3.one.hash]);
         Assert.Equal([new(0, 0, 0), new(7, -7, 3), new Position3(1, -1, 1)], [Seven / 0, Seven % 0, Seven % 2]);
         Assert.Equal(int.MinValue, (new Position2(int.MinValue) / -1).x);
         Assert.Equal(13, new Position2(3, 4).GetDistanceTo(new Position3(0, 0, 12)));

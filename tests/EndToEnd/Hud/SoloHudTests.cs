@@ -1,19 +1,27 @@
+using System.Numerics;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking;
+using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus;
 using Ringfall.Client.UI;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Localization;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets;
 using Ringfall.Rollback.Entities;
+using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Model.Loot;
 using Ringfall.Sim.Model.Skills;
 using Ringfall.Sim.Model.Weapons;
+using Ringfall.Sim.Systems.Loot;
 using Ringfall.Support;
 using Ringfall.Tools.Driving;
 
@@ -54,11 +62,37 @@ public class SoloHudTests
 
         ChooseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
         UseBackpack(game, match);
+        LoseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
+        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
+    });
+
+    [Fact]
+    public void The_first_match_waits_for_the_first_shot_and_is_remembered() => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path);
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
+        var frame = Assert.IsType<Game>(game.Match).Verified;
+        var feet = PlayerManager.Instance.localPlayer?.Position ?? default;
+
+        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), (feet + Vector3.Up).ToFixed(), FixedVector3.Zero, 0);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+        var pausedAt = frame.Number;
+        game.Run(2);
+        Assert.Equal(pausedAt, frame.Number);
+
+        game.Click(Screen.Size * 0.6f);
+        game.WaitUntil(() => frame.Number > pausedAt + 30 && !game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+        Scene.FindAll<PlayerUIController>().Single().OnContinueButton();
+        Assert.True(MatchmakingManager.IsFirstMatchComplete);
         Assert.Empty(Log.Faults.Concat(Log.MissingContent));
     });
 
     static void Fight(GameDriver game, QuickMatch match, PlayerUIController hud)
     {
+        var before = match.Frame.Get<HealthController>(match.Bot(0)).Health;
         for (var hit = 0; hit < 3; hit++)
         {
             match.Hit(match.Me, match.Bot(0), damage: 7);
@@ -66,9 +100,10 @@ public class SoloHudTests
         }
 
         game.Run(0.05f);
-        Assert.Equal(21, Assert.Single(DamageIndicatorController.Instance.GetItems(), number => number.isActive).damageAmount.ToFloat());
-        Assert.Contains("21", game.Texts);
-        Assert.Equal(21, GameStatsTracker.GetLocalPlayerDamage());
+        var lost = before - match.Frame.Get<HealthController>(match.Bot(0)).Health;
+        Assert.Equal(lost, Assert.Single(DamageIndicatorController.Instance.GetItems(), number => number.isActive).damageAmount);
+        Assert.Contains($"{(int)lost.ToFloat()}", game.Texts);
+        Assert.Equal((int)lost.ToFloat(), GameStatsTracker.GetLocalPlayerDamage());
 
         for (var kills = 1; kills <= 5; kills++)
         {
@@ -128,6 +163,18 @@ public class SoloHudTests
 
         Assert.True(hud.healthUI.IsRunning);
         Assert.NotEmpty(hud.perksUI.perksRoot.Children);
+    }
+
+    static void LoseUpgrades(GameDriver game, QuickMatch match, PlayerUIController hud)
+    {
+        ref var health = ref match.Frame.Get<HealthController>(match.Me);
+        health.Health = health.MaxHealth = 80;
+        match.Frame.Events.PowerUpRemoved(match.Me, UpgradeID.RICOCHET_BULLETS, 1);
+        match.Frame.Events.PowerUpRemoved(match.Me, UpgradeID.RICOCHET_BULLETS, 1);
+        game.Run(1.5f);
+
+        Assert.Equal(
+            ("80", 1, false), (hud.healthUI.healthLabel.Text, hud.healthUI.healthBar.FillAmount, hud.healthUI.healthBoostLabel.IsRunning));
     }
 
     static void UseBackpack(GameDriver game, QuickMatch match)

@@ -35,7 +35,8 @@ public static class ActionExtensions
         public Tween MoveTo(SceneObject target, Vector3 targetPosition, float duration, TransformType type, EasingType easing) =>
             sequence.MoveTo(target, target.Node.GetPosition(type), targetPosition, duration, type, easing);
 
-        public Tween MoveTo(SceneObject target, Vector3 startPosition, Vector3 targetPosition, float duration, TransformType type, EasingType easing) =>
+        public Tween MoveTo(
+            SceneObject target, Vector3 startPosition, Vector3 targetPosition, float duration, TransformType type, EasingType easing) =>
             sequence.AddAction(new ActionMoveTo(target.Node, startPosition, targetPosition, type, duration, easing));
 
         /// <summary>Moves a widget's anchored position.</summary>
@@ -47,7 +48,8 @@ public static class ActionExtensions
 
         public Tween MoveBezier(
             SceneObject target, Vector3 targetPosition, Vector3 controlPointA, Vector3 contorlPointB, float duration, EasingType easing) =>
-            sequence.MoveBezier(target, target.Node.GetPosition(RECT_TRANSFORM), targetPosition, controlPointA, contorlPointB, duration, easing);
+            sequence.MoveBezier(
+                target, target.Node.GetPosition(RECT_TRANSFORM), targetPosition, controlPointA, contorlPointB, duration, easing);
 
         /// <summary>Applies the start at once, not when the tween's turn comes.</summary>
         public Tween MoveBezier(

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Ringfall.Engine.Particles;
 
 namespace Ringfall.Client.Foundation.Tallowby;
 
@@ -28,12 +29,35 @@ public static partial class ExtensionMethods
     public static bool SetComponent<T, S>(this T? validator, ref S? component, bool onlyIfNull = true)
         where T : Component where S : Component => Fill(validator, ref component, onlyIfNull, node => node.Get<S>());
 
-    public static bool SetComponentInChildren<T, S>(this T? validator, ref S? component, bool onlyIfNull = true, bool includeInactive = false)
+    public static bool SetComponentInChildren<T, S>(
+        this T? validator, ref S? component, bool onlyIfNull = true, bool includeInactive = false)
         where T : Component where S : Component =>
         Fill(validator, ref component, onlyIfNull, node => node.GetInChildren<S>(includeInactive));
 
     public static bool SetComponentInParent<T, S>(this T? validator, ref S? component, bool onlyIfNull = true, bool includeInactive = false)
         where T : Component where S : Component => Fill(validator, ref component, onlyIfNull, node => Above<S>(node, includeInactive));
+
+    public static void SetEmission(this ParticleEmitter? ps, bool enable)
+    {
+        if (enable)
+            ps.EnableEmission();
+        else
+            ps.DisableEmission();
+    }
+
+    public static void EnableEmission(this ParticleEmitter? ps)
+    {
+        ps?.Node.Active = true;
+        ps?.Play();
+    }
+
+    public static void DisableEmission(this ParticleEmitter? ps, bool clear = false)
+    {
+        if (clear)
+            ps?.StopAndClear();
+        else
+            ps?.Stop();
+    }
 
     static T? Above<T>(Node? node, bool includeInactive) where T : Component =>
         node is null ? null : (includeInactive || node.ActiveInScene ? node.Get<T>() : null) ?? Above<T>(node.Parent, includeInactive);

@@ -89,6 +89,7 @@ public sealed partial class BackbackUIController : HudComponent
         icon.Sprite = isOpen ? openSprite : normalSprite;
         dragItem.Node.Active = false;
         actionHandler.ClearActions();
-        actionHandler.ScaleTo(buttonRoot, 1.2f, Third, LINEAR).ScaleTo(buttonRoot, 1.2f, 0.8f, Third, LINEAR).ScaleTo(buttonRoot, 0.8f, 1, Third, LINEAR);
+        actionHandler.ScaleTo(buttonRoot, 1.2f, Third, LINEAR).ScaleTo(buttonRoot, 1.2f, 0.8f, Third, LINEAR)
+            .ScaleTo(buttonRoot, 0.8f, 1, Third, LINEAR);
     }
 }

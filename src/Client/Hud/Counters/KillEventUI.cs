@@ -34,7 +34,9 @@ public sealed class KillEventUI : HudComponent
     {
         label.Text = NameOf(entity);
         label.Node.Active = label.Text != "";
-        if (PlayerManager.Instance.GetPlayer(entity) is { } player && (player.IsLocal || (PlayerManager.Instance.isDuoMode && player.TeamID == Local?.TeamID)))
+
+        var players = PlayerManager.Instance;
+        if (IsLocal(entity) || (players.isDuoMode && players.GetPlayer(entity)?.TeamID == Local?.TeamID))
             label.Color = allyColor;
     }
 }

@@ -19,7 +19,8 @@ public sealed class ActivityIndicators : Component
         ShowApplying(health);
     }
 
-    static SkillDef? SkillOf(Frame f, EntityHandle pickup) => f.TryGet(pickup, out PickableSkill skill) ? f.FindAsset(skill.skillDef) : null;
+    static SkillDef? SkillOf(Frame f, EntityHandle pickup) =>
+        f.TryGet(pickup, out PickableSkill skill) ? f.FindAsset(skill.skillDef) : null;
 
     static Sprite? IconOf(Frame f, EntityHandle pickup)
     {

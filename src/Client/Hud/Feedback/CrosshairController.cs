@@ -63,7 +63,8 @@ public sealed class CrosshairController : HudComponent
     {
         eliminatedName.Text = name;
         eliminatedRoot.Scaled(0.25f).Node.Active = true;
-        actionHandler.ScaleTo(eliminatedRoot, 1, 0.65f, SPRING_OUT).Delay(0.6f).FadeTo(eliminatedRoot, 1, 0, 0.3f, LINEAR).Disable(eliminatedRoot);
+        actionHandler.ScaleTo(eliminatedRoot, 1, 0.65f, SPRING_OUT).Delay(0.6f)
+            .FadeTo(eliminatedRoot, 1, 0, 0.3f, LINEAR).Disable(eliminatedRoot);
         actionHandler.Delay(1.2f).ScaleTo(eliminatedRoot, 1, 0.75f, 0.3f, LINEAR);
         actionHandler.FadeTo(eliminatedRoot, 0, 1, 0.15f, LINEAR);
     }

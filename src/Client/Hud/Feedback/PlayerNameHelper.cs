@@ -25,7 +25,9 @@ public sealed class PlayerNameHelper : Component
     public void Init(Frame frame, EntityHandle entity, bool isAlly)
     {
         Entity = entity;
-        nameLabel.Text = frame.TryGet(Responsible(frame, entity), out PlayerComponent player) ? frame.GetRunTimePlayer(player.Player)?.PlayerName : "";
+        nameLabel.Text = frame.TryGet(Responsible(frame, entity), out PlayerComponent player)
+            ? frame.GetRunTimePlayer(player.Player)?.PlayerName
+            : "";
         if (frame.Has<PlayerComponent>(entity))
             nameLabel.Node.Active = !isAlly;
 

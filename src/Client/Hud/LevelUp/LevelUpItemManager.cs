@@ -9,7 +9,9 @@ public sealed class LevelUpItemManager : MonoSingleton<LevelUpItemManager>
 
     public List<LevelUpItemSettings> AllItems => [.. UltimateItems, .. CommonItems];
 
-    public LevelUpItemSettings? GetItemData(UpgradeID type) => CommonItems.Concat(UltimateItems).FirstOrDefault(item => item.ItemType == type);
+    public LevelUpItemSettings? GetItemData(UpgradeID type) =>
+        CommonItems.Concat(UltimateItems).FirstOrDefault(item => item.ItemType == type);
 
-    public LevelUpCategoryData? GetItemCategoryData(LevelUpCategory category) => AllItems.Find(item => item.ItemCategory == category)?.Category;
+    public LevelUpCategoryData? GetItemCategoryData(LevelUpCategory category) =>
+        AllItems.Find(item => item.ItemCategory == category)?.Category;
 }

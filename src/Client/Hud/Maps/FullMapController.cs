@@ -25,6 +25,7 @@ public sealed class FullMapController : Component
     {
         icon.Active = player is not null;
         if (player?.playerVisualController.Node is { } view)
-            icon.CenteredAt(mapZone.ToPicture(view.Position)).Turned(0, 0, Vector2.SignedAngle(Vector2.Right, view.Forward.XZ) + iconRotationOffset);
+            icon.CenteredAt(mapZone.ToPicture(view.Position))
+                .Turned(0, 0, Vector2.SignedAngle(Vector2.Right, view.Forward.XZ) + iconRotationOffset);
     }
 }

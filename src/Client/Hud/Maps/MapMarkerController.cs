@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Ringfall.Client.Hud.Maps;
 
-/// <summary>A developer's overlay, on F3 in offline matches: every living player, what each bot is doing, and the match in figures.</summary>
+/// <summary>
+/// A developer's overlay, on F3 in offline matches: every living player, what each bot is doing, and the match in figures.
+/// </summary>
 public sealed class MapMarkerController : Component
 {
     const int MarkerCount = 32;
@@ -40,7 +42,8 @@ public sealed class MapMarkerController : Component
         ShowFigures(f, living);
     }
 
-    static Color ColorOf(Frame f, EntityHandle player) => !f.TryGet(player, out PlayerAIComponent bot) ? Color.Green : bot.CurrentState switch
+    static Color ColorOf(Frame f, EntityHandle player) =>
+        !f.TryGet(player, out PlayerAIComponent bot) ? Color.Green : bot.CurrentState switch
     {
         BotState.FIND_LOOT => Color.Blue,
         BotState.ROAM => Color.Yellow,

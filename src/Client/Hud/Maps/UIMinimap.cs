@@ -4,7 +4,9 @@ using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Maps;
 
-/// <summary>The round map about the followed player, with the ring and a blip for every other player. Up is where the camera looked at first.</summary>
+/// <summary>
+/// The round map about the followed player, with the ring and a blip for every other player. Up is where the camera looked at first.
+/// </summary>
 public sealed class UIMinimap : Graphic
 {
     public required Texture texture;
@@ -112,7 +114,8 @@ public sealed class UIMinimap : Graphic
     void UpdateBlip(Frame f, PlayerHelper player, MinimapIndicator blip)
     {
         var offset = mapZone.Node.ToLocalDirection(player.Position - centre).XZ / minimapRadius;
-        var isHidden = f.TryGet(player.entityRef, out PlayerComponent state) && (state.IsGhost || (state.IsHiding && state.RevealTimer <= 0));
+        var isHidden = f.TryGet(player.entityRef, out PlayerComponent state)
+            && (state.IsGhost || (state.IsHiding && state.RevealTimer <= 0));
         blip.SetVisible(blip.IsFriendly || (!isHidden && offset.LengthSquared() <= playerRevealDistance));
         blip.Widget.AnchoredPosition = offset.ClampLength(1) * Rect.Width / 2;
     }

@@ -21,7 +21,8 @@ public sealed partial class TeamUIController
     FixedVector3 pingPosition;
 
     /// <summary>A finger, or a mouse that is on the ping button, cannot also point into the world.</summary>
-    static Vector2 PingPixel => Pointers.LastPressWasTouch || PointerRouter.IsMouseOverCanvas ? LocalInput.CrosshairOnScreen : Mouse.Position;
+    static Vector2 PingPixel =>
+        Pointers.LastPressWasTouch || !DesktopControls.IsMouseOverWorld ? LocalInput.CrosshairOnScreen : Mouse.Position;
 
     /// <summary>One tap marks a spot, an enemy or a pickup; two taps on a spot warn of an enemy there.</summary>
     public void OnPingButton()
@@ -48,7 +49,7 @@ public sealed partial class TeamUIController
         }
 
         var ray = camera.ScreenPointToRay(PingPixel);
-        if (!f.Physics.Linecast(ray.Origin.ToFixed(), (ray.Origin + ray.Direction * PingRange).ToFixed(), LayerMask.All, QueryKinds.All, out var hit))
+        if (!f.Physics.Linecast(ray.Origin.ToFixed(), ray.PointAt(PingRange).ToFixed(), LayerMask.All, QueryKinds.All, out var hit))
             return null;
         if (hit.IsStatic)
             return (hit.Point, PingType.NONE, EntityHandle.None);

@@ -5,7 +5,9 @@ using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Team;
 
-/// <summary>Everything about the team-mate in a duo match: its health, where it is, and reviving. In other matches it removes itself.</summary>
+/// <summary>
+/// Everything about the team-mate in a duo match: its health, where it is, and reviving. In other matches it removes itself.
+/// </summary>
 public sealed partial class TeamUIController : Component
 {
     const float ArrowBounds = 0.95f;
@@ -42,7 +44,8 @@ public sealed partial class TeamUIController : Component
 
     public void StartRevive()
     {
-        if (QuantumViewManager.Instance.GetQuantumVerifiedFrame() is { } f && f.TryGet(LocalEntity, out ReviveComponent revive) && revive.CanRevive)
+        if (QuantumViewManager.Instance.GetQuantumVerifiedFrame() is { } f && f.TryGet(LocalEntity, out ReviveComponent revive)
+            && revive.CanRevive)
             Send(new CommandRevive { playerEntity = LocalEntity, targetEntity = revive.ReviveTarget });
     }
 

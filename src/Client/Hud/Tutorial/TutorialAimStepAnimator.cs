@@ -16,7 +16,8 @@ public class TutorialAimStepAnimator : HudComponent
     protected override void OnStart()
     {
         var size = icon.LocalScale.X;
-        actionHandler.ScaleTo(icon.Scaled(0.75f * size), 1.2f * size, Swell, SINE_IN_OUT).ScaleTo(icon, 1.2f * size, size, 0.25f, SINE_IN_OUT);
+        actionHandler.ScaleTo(icon.Scaled(0.75f * size), 1.2f * size, Swell, SINE_IN_OUT)
+            .ScaleTo(icon, 1.2f * size, size, 0.25f, SINE_IN_OUT);
 
         actionHandler.Delay(SecondBeat + Swell).ScaleTo(iconBackground, 1.4f, 1, 0.3f, LINEAR);
         actionHandler.Delay(SecondBeat + Swell).FadeTo(iconBackground, 0, 1, 0.3f, LINEAR);

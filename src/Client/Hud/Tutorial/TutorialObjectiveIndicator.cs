@@ -47,6 +47,7 @@ public sealed class TutorialObjectiveIndicator : Component
 
         var pixel = ToScreen(Target.Position + _offset);
         indicatorCanvasGroup.Alpha = pixel.Z < 0 ? 0 : 1;
-        this.Scaled(float.Lerp(1, minScale, Scalar.InverseLerp(focusDistance, maxDistance, DistanceToCamera(Target.Position)))).PlaceAtPixel(pixel);
+        this.Scaled(float.Lerp(1, minScale, Scalar.InverseLerp(focusDistance, maxDistance, DistanceToCamera(Target.Position))))
+            .PlaceAtPixel(pixel);
     }
 }

@@ -83,6 +83,7 @@ public sealed class TutorialUIHelper : HudComponent
         _shootButtonAnimationStartTime = Clock.Time;
         var (half, aside) = (shootButtonAnimationTime / 2, Vector2.Left * shootButtonAnimationStrength);
         actionHandler.ClearActions(shootButtonAnimationRoot);
-        actionHandler.MoveTo(shootButtonAnimationRoot, Vector2.Zero, aside, half, LINEAR).MoveTo(shootButtonAnimationRoot, aside, Vector2.Zero, half, LINEAR);
+        actionHandler.MoveTo(shootButtonAnimationRoot, Vector2.Zero, aside, half, LINEAR)
+            .MoveTo(shootButtonAnimationRoot, aside, Vector2.Zero, half, LINEAR);
     }
 }

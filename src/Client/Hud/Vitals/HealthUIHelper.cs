@@ -147,7 +147,8 @@ public sealed partial class HealthUIHelper : HudComponent
             ShowNumber(health);
             healthBoostLabel.Text = $"+{Scalar.CeilToInt(Health - health)}";
         });
-        actionHandler.Delay(BoostEnd).Call(() => _maxHealthBoostStart = null).FadeTo(healthBoostLabel, 1, 0, 0.15f, LINEAR).Disable(healthBoostLabel);
+        actionHandler.Delay(BoostEnd).Call(() => _maxHealthBoostStart = null)
+            .FadeTo(healthBoostLabel, 1, 0, 0.15f, LINEAR).Disable(healthBoostLabel);
     }
 
     void AnnounceBoost()
@@ -184,7 +185,8 @@ public sealed partial class HealthUIHelper : HudComponent
     {
         _healthBlinkTime = Clock.Time;
         var third = lowHealthBlinkTimer / 3;
-        foreach (var (part, rest) in (ReadOnlySpan<(Graphic, Color)>)[(healthBar, healthColor), (healthLabel, Color.White), (healthIcon, Color.White)])
+        ReadOnlySpan<(Graphic, Color)> parts = [(healthBar, healthColor), (healthLabel, Color.White), (healthIcon, Color.White)];
+        foreach (var (part, rest) in parts)
             actionHandler.ColorTo(part, rest, lowHealthColor, third, LINEAR).ColorTo(part, lowHealthColor, rest, third, LINEAR);
         actionHandler.ScaleTo(healthLabel, 1, 1.2f, third, LINEAR).ScaleTo(healthLabel, 1.2f, 1, third, LINEAR);
     }

@@ -7,7 +7,8 @@ public sealed class WeaponVisualsManager : MonoSingleton<WeaponVisualsManager>
     public required IReadOnlyList<WeaponVisualDef> weaponVisualSettings;
     public required IReadOnlyList<WeaponTierVisualDef> weaponTierSettings;
 
-    public WeaponVisualDef GetSettings(WeaponID weapon) => weaponVisualSettings.FirstOrDefault(def => def.ID == weapon, defaultWeaponSettings);
+    public WeaponVisualDef GetSettings(WeaponID weapon) =>
+        weaponVisualSettings.FirstOrDefault(def => def.ID == weapon, defaultWeaponSettings);
 
     public WeaponTierVisualDef GetTierSettings(int tier) => weaponTierSettings[tier];
 }

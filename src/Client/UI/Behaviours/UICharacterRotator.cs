@@ -1,6 +1,8 @@
 namespace Ringfall.Client.UI.Behaviours;
 
-/// <summary>Spins a model that is dragged, lets it coast, and then turns it back. Coasting and returning go by frames, not by time.</summary>
+/// <summary>
+/// Spins a model that is dragged, lets it coast, and then turns it back. Coasting and returning go by frames, not by time.
+/// </summary>
 public sealed class UICharacterRotator : Component
 {
     const int deltaListSize = 10;

@@ -3,7 +3,9 @@ namespace Ringfall.Client.UI.Graphics;
 /// <summary>A sprite that is stretched, sliced in nine or repeated, and that can lean sideways.</summary>
 public sealed class MyNineSliceImage : SpriteGraphic
 {
-    /// <summary>Scales the border as if the sprite were stretched to fill the tighter direction, in place of <see cref="borderScale"/>.</summary>
+    /// <summary>
+    /// Scales the border as if the sprite were stretched to fill the tighter direction, in place of <see cref="borderScale"/>.
+    /// </summary>
     public bool automaticBorderScale;
     public float borderScale = 1;
 

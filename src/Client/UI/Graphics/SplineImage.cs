@@ -31,7 +31,8 @@ public sealed class SplineImage : SpriteGraphic
     void ComputeBand(int drawnSegments, Vector2 uv)
     {
         var (from, to) = flip ? (Rect.Top, Rect.Bottom) : (Rect.Bottom, Rect.Top);
-        var curve = new CubicBezier(new(Rect.Left, from, 0), new(Rect.Center.X, from, 0), new(Rect.Center.X, to, 0), new(Rect.Right, to, 0));
+        var curve = new CubicBezier(
+            new(Rect.Left, from, 0), new(Rect.Center.X, from, 0), new(Rect.Center.X, to, 0), new(Rect.Right, to, 0));
         vertices.Clear();
         for (var i = 0; i <= drawnSegments; i++)
         {

@@ -15,7 +15,7 @@ public sealed class UIParticles : SpriteGraphic
 
     public void Play()
     {
-        destinations = [.. Enumerable.Range(0, count).Select(i => Vector2.FromAngle(360 * (i + Dice.Value) / count) * Dice.Range(0.55f, 1))];
+        destinations = [.. Enumerable.Range(0, count).Select(Scatter)];
         progress = 0;
     }
 
@@ -33,4 +33,7 @@ public sealed class UIParticles : SpriteGraphic
             mesh.AddRect(new Rect(centre, Vector2.Zero).Grown(size / 2 * (1 - Easing.SineIn(progress))), Color, uv);
         }
     }
+
+    /// <summary>Each keeps to its own slice of the circle, so that the burst never clumps.</summary>
+    Vector2 Scatter(int index) => Vector2.FromAngle(360 * (index + Dice.Value) / count) * Dice.Range(0.55f, 1);
 }

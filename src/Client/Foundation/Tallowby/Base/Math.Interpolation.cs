@@ -55,10 +55,14 @@ public static partial class Math
     public static Vector3 SuperLerp(Vector3 p0, Vector3 p1, Vector3 v0, Vector3 v1, float l) =>
         Qarp(p0, (p0 + v0 / 2 + p1 - v1 / 2) / 2, p1, l);
 
-    /// <summary>Frame-rate independent: covers the share <paramref name="t"/> of the way, <paramref name="hertz"/> times a second.</summary>
-    public static float FrinLerp(float a, float b, float t, float hertz = DefaultHertz, float? dt = null) => Lerp(a, b, Share(t, hertz, dt));
+    /// <summary>
+    /// Frame-rate independent: covers the share <paramref name="t"/> of the way, <paramref name="hertz"/> times a second.
+    /// </summary>
+    public static float FrinLerp(float a, float b, float t, float hertz = DefaultHertz, float? dt = null) =>
+        Lerp(a, b, Share(t, hertz, dt));
 
-    public static float FrinLerpClamped(float a, float b, float t, float hertz = DefaultHertz) => Scalar.Clamp(FrinLerp(a, b, t, hertz), a, b);
+    public static float FrinLerpClamped(float a, float b, float t, float hertz = DefaultHertz) =>
+        Scalar.Clamp(FrinLerp(a, b, t, hertz), a, b);
 
     public static Vector3 FrinLerp(Vector3 a, Vector3 b, float t, float hertz = DefaultHertz, float? dt = null) =>
         Vector3.Lerp(a, b, Share(t, hertz, dt));

@@ -44,7 +44,9 @@ public static partial class Math
 
     public static void Normalize(ref Quaternion q) => q = Quaternion.Normalize(q);
 
-    /// <summary>Unlike the engine's, this takes the long way round if the two point apart, and does not limit <paramref name="t"/>.</summary>
+    /// <summary>
+    /// Unlike the engine's, this takes the long way round if the two point apart, and does not limit <paramref name="t"/>.
+    /// </summary>
     public static Quaternion Slerp(Quaternion qa, Quaternion qb, float t)
     {
         var cosine = Quaternion.Dot(qa, qb);
