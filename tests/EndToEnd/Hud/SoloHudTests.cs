@@ -18,6 +18,7 @@ using Ringfall.Engine.Scenes;
 using Ringfall.Rollback.Assets;
 using Ringfall.Rollback.Entities;
 using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Model.Damage;
 using Ringfall.Sim.Model.Loot;
 using Ringfall.Sim.Model.Skills;
 using Ringfall.Sim.Model.Weapons;

@@ -1,4 +1,6 @@
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Scenes;
+using Ringfall.Support;
 
 namespace Ringfall.Engine.Tests.Audio;
 

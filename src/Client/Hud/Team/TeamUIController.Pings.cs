@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Aiming;
+using Ringfall.Client.Match.Controls;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Team;

@@ -6,19 +6,16 @@ readonly struct Tint(Node node)
     readonly FadeGroup? group = node.Get<FadeGroup>();
     readonly Graphic? graphic = node.Get<Graphic>();
     readonly Material? material = node.Get<MeshRenderer>()?.Material;
-    readonly SpriteRenderer? sprite = node.Get<SpriteRenderer>();
 
     public Color Color
     {
-        get => graphic?.Color ?? material?.Color ?? sprite?.Color ?? Color.Clear;
+        get => graphic?.Color ?? material?.Color ?? Color.Clear;
         set
         {
             if (graphic is not null)
                 graphic.Color = value;
-            else if (material is not null)
-                material.Color = value;
             else
-                sprite?.Color = value;
+                material?.Color = value;
         }
     }
 
