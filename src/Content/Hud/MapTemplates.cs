@@ -95,7 +95,7 @@ sealed class MapTemplates
         var blip = new MinimapIndicator
         {
             rootCanvasGroup = new FadeGroup { BlocksPointer = false },
-            shootIndicator = Circle(Palette.Coral, 52).Node,
+            shootIndicator = Icon(KitSprites.Hoop, 54).Tinted(Palette.Coral).Node,
             friendlyRoot = Disc(Palette.Lagoon, 22, border: 3).Node,
             enemyRoot = Disc(Palette.Coral, 18, border: 3).Node,
         };

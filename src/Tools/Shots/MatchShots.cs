@@ -1,7 +1,9 @@
 using System.Numerics;
+using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Commands;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Tools.Driving;
@@ -42,8 +44,8 @@ public sealed class MatchShots : ShotSet
 
         match.Teleport(match.Me, 0, 0);
         match.Give(match.Me, "WEAPON_SMG_SMALL");
-        match.Drop("WEAPON_SHOTGUN", 3.5f, -4, tier: 2);
-        match.Drop("WEAPON_GRENADE_LAUNCHER", 0.5f, -5, tier: 1);
+        match.Drop("WEAPON_SHOTGUN", 3.5f, -4, tier: 4);
+        match.Drop("WEAPON_GRENADE_LAUNCHER", 0.5f, -5, tier: 3);
         match.Drop("SKILL_GRENADE", -2, -3);
         match.Drop("COIN", 5, -1);
         game.Run(1);
@@ -58,7 +60,10 @@ public sealed class MatchShots : ShotSet
         SimulationRunner.Default?.Game?.SendCommand(new CommandEmote { playerEntity = match.Me });
         match.PointAt(match.GroundAt(5, 5) + Vector3.Up * 1.5f);
         InputQueue.MouseDown();
-        game.Run(0.74f);
+        game.Run(0.6f);
+        game.WaitUntil(() => Scene.Find<BulletTrailController>() is null);
+        game.WaitUntil(() => Scene.Find<BulletTrailController>() is not null);
+        game.Host.Step();
         studio.Save("fight");
         game.WaitUntil(() => !match.Frame.Get<PlayerComponent>(match.Bot(0)).IsAlive);
         InputQueue.MouseUp();

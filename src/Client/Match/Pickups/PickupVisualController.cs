@@ -9,9 +9,11 @@ public sealed class PickupVisualController : Component
     const float BobSeconds = 1.6f;
 
     public required Node visualRoot;
-    public required Node plainGlow;
-    public required Node epicGlow;
-    public required Node goldenGlow;
+
+    /// <summary>The mark on the ground. It takes the mesh for the pickup's tier.</summary>
+    public required MeshRenderer glow;
+
+    public required IReadOnlyList<Mesh> tierGlows;
     public required Material epicMaterial;
     public required Material goldenMaterial;
 
@@ -35,7 +37,7 @@ public sealed class PickupVisualController : Component
             Log.Error($"pickup init failed! Guid:{item.Pickup}");
 
         // Coins come by the handful, and a hoop under each would bury the ground.
-        plainGlow.Active &= !IsCoin(frame, entity);
+        glow.Enabled = !IsCoin(frame, entity);
         isMoving = item.State == PickingState.MOVING;
         SetPosition(frame.Get<Transform3D>(entity).Position.ToVector3());
     }
@@ -45,7 +47,7 @@ public sealed class PickupVisualController : Component
 
     public void InitVisuals(string id, int tier)
     {
-        (epicGlow.Active, goldenGlow.Active, plainGlow.Active) = (tier == EpicTier, tier == GoldenTier, tier is not (EpicTier or GoldenTier));
+        glow.Mesh = tierGlows[Math.Clamp(tier, 0, tierGlows.Count - 1)];
         var visualObject = visualRoot.AddChild(LootVisualsManager.Instance.GetVisualTemplate(id)());
         var tierMaterial = tier == EpicTier ? epicMaterial : tier == GoldenTier ? goldenMaterial : null;
         parts = visualObject.GetAllInChildren<MeshRenderer>(includeInactive: true).ConvertAll(part => (part, tierMaterial ?? part.Material));

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Pickups;
+using Ringfall.Content.Hud;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Sim.Model.Loot;
@@ -14,8 +15,8 @@ public static class PickupViews
     /// <summary>Loot spins about an axis that leans back, or the camera would see little but its top.</summary>
     const float Lean = 38;
 
-    static readonly Material Epic = new("Epic") { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, Palette.Epic, 0.25f) };
-    static readonly Material Golden = new("Golden") { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, Palette.Legendary, 0.2f) };
+    static readonly Material Epic = InkedIn("Epic", tier: 1);
+    static readonly Material Golden = InkedIn("Golden", tier: 2);
     static readonly Material Highlighted = new("Highlighted") { Outline = 0.06f, OutlineColor = Palette.White, Flash = Palette.White.WithAlpha(0.15f) };
     static readonly Material ShowsThrough = new("Shows through") { Blend = Blend.Alpha, Occlusion = Occlusion.SeenThrough, Color = Palette.White.WithAlpha(0.35f) };
 
@@ -26,18 +27,22 @@ public static class PickupViews
 
     static PickupVisualDef Model(string id) => new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Scaled(id == nameof(ItemType.COIN) ? 1 : Enlargement));
 
-    static PickupVisualController Build() => new Node("Pickup").With(
-        new Node("Lean").Placed(0, Hover, 0).Turned(Lean, 0, 0).With(new Node("Model").As(out var model)),
-        GroundMarks.Plain.Lay().As(out var plain),
-        GroundMarks.Epic.Lay().As(out var epic),
-        GroundMarks.Golden.Lay().As(out var golden)).Add(new PickupVisualController
+    static Material InkedIn(string name, int tier) =>
+        new(name) { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, HudCatalogs.TierColors[tier], 0.2f) };
+
+    static PickupVisualController Build()
+    {
+        var model = new Node("Model");
+        var mark = GroundMarks.Tiers[0].Lay();
+        var root = new Node("Pickup").With(new Node("Lean").Placed(0, Hover, 0).Turned(Lean, 0, 0).With(model), mark);
+        return root.Add(new PickupVisualController
         {
             visualRoot = model,
-            plainGlow = plain,
-            epicGlow = epic,
-            goldenGlow = golden,
+            glow = mark.Require<MeshRenderer>(),
+            tierGlows = GroundMarks.Tiers,
             epicMaterial = Epic,
             goldenMaterial = Golden,
             rotateSpeed = 110,
         });
+    }
 }

@@ -6,8 +6,8 @@ namespace Ringfall.Engine.Rendering.OpenGL;
 /// <summary>Turns a sorted list of draws into draw calls, one for each run of copies of a mesh.</summary>
 sealed class MeshDrawer(Gpu gpu)
 {
-    const float SilhouetteWidth = 0.07f;
-    const float SilhouetteGrain = 0.13f;
+    const float SilhouetteWidth = 0.085f;
+    const float SilhouetteGrain = 0.09f;
     const int DecalSides = 6;
 
     readonly GL gl = gpu.Gl;
