@@ -30,6 +30,7 @@ public static class RingfallGame
         Screens.Backend.BackendTemplates.Register();
         Screens.Matchmaking.MatchmakingTemplates.Register();
         Screens.Shop.ShopScreen.Register();
+        Screens.Progression.ProgressionScreens.Register();
         Templates.Register(Client.Menus.Stage.BackgroundLoader.DefaultAddress, Stage.StageTemplate.Build);
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();

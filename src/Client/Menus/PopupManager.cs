@@ -87,6 +87,13 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             InteractiveErrorPopup, popup => popup.SetData(InteractiveErrorPopup, title, content, onOkButton, enableCloseButton));
     }
 
+    /// <summary>Says that the player cannot afford something, and offers the way to the shop.</summary>
+    public void OpenNotEnoughCurrencyPopup() => OpenInteractiveErrorPopup(
+        Terms.Translate("NOT_ENOUGH_CURRENCY_HEADER"),
+        Terms.Translate("NOT_ENOUGH_CURRENCY_CONTENT"),
+        () => MenuStateManager.Instance.OpenState(MenuStates.Shop),
+        enableCloseButton: true);
+
     protected override bool DontDestroy() => false;
 
     protected override void OnAttach() => Node.Add(actionHandler);

@@ -15,4 +15,6 @@ public sealed class LeaderboardData
     public string? AvatarUrl { get; set; }
     public Dictionary<string, int> Statistics { get; set; } = [];
     public DateTime LastLogin { get; set; }
+
+    public string GetPosition() => Position > 0 ? Position.ToString() : "-";
 }

@@ -8,15 +8,19 @@ namespace Ringfall.Tools.Driving;
 public static class Riches
 {
     /// <summary>Sets how much of each currency or item is held, and waits until the game knows.</summary>
-    public static void Hold(this GameDriver game, params IEnumerable<(string Id, int Amount)> holdings)
+    public static void Hold(this GameDriver game, params IEnumerable<(string Id, int Amount)> holdings) =>
+        game.Edit(holdings.Select(holding => ($"$.Holdings.{holding.Id}.Amount", holding.Amount)));
+
+    /// <summary>Sets numbers in every account by their JSON paths, and waits until the game knows.</summary>
+    public static void Edit(this GameDriver game, params IEnumerable<(string Path, int Amount)> changes)
     {
         var file = Path.Combine(Application.ProfileFolder, "server", "ringfall.db");
         using var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         database.Open();
-        foreach (var (id, amount) in holdings)
+        foreach (var (path, amount) in changes)
         {
             using var update = new SqliteCommand("UPDATE accounts SET state = json_set(state, $path, $amount)", database);
-            update.Parameters.AddWithValue("$path", $"$.Holdings.{id}.Amount");
+            update.Parameters.AddWithValue("$path", path);
             update.Parameters.AddWithValue("$amount", amount);
             update.ExecuteNonQuery();
         }

@@ -95,11 +95,7 @@ public static class BattlePassHelper
 
         if (!PlayFabHelper.Instance.HasEnoughCurrency(season.Id))
         {
-            PopupManager.Current?.OpenInteractiveErrorPopup(
-                Terms.Translate("NOT_ENOUGH_CURRENCY_HEADER"),
-                Terms.Translate("NOT_ENOUGH_CURRENCY_CONTENT"),
-                () => MenuStateManager.Instance.OpenState(MenuStates.Shop),
-                enableCloseButton: true);
+            PopupManager.Current?.OpenNotEnoughCurrencyPopup();
             return;
         }
 

@@ -10,6 +10,8 @@ public sealed class UnlocksManager : MonoSingleton<UnlocksManager>
     public const string WEAPON_UNLOCK_GRENADE_LAUNCHER = "UNLOCK_WEAPON_GRENADE_LAUNCHER";
     public const string WEAPON_UNLOCK_MINIGUN = "UNLOCK_WEAPON_MINIGUN";
 
+    public const int NotOnTheRoad = -1;
+
     List<UnlockData> _unlocks = [];
 
     public void Refresh()
@@ -48,6 +50,11 @@ public sealed class UnlocksManager : MonoSingleton<UnlocksManager>
         IsUnlocked(itemId)
         || XPRoadHelper.GetClaimedRewards().claimed
             .Contains(XPRoadHelper.GetRewards().FindIndex(tier => tier.rewards.FirstOrDefault()?.item_id == itemId));
+
+    /// <summary>The trophies at which the road grants an unlock, or <see cref="NotOnTheRoad"/>.</summary>
+    public int TrophiesFor(string unlockKey) => FindUnlockItem(unlockKey) is { } unlock
+        ? XPRoadHelper.GetRewards().Find(tier => tier.rewards.FirstOrDefault()?.item_id == unlock.ID)?.points_required ?? NotOnTheRoad
+        : NotOnTheRoad;
 
     public bool IsWeaponUnlocked(WeaponID weaponId) => weaponId switch
     {

@@ -91,9 +91,8 @@ public sealed class PartyButton : Component
 
     void RefreshLock()
     {
-        var step = XPRoadHelper.GetRewards().Find(step => step.rewards is [{ item_id: CreatePartyUnlock }, ..]);
-        _createPartyUnlockCups = step?.points_required ?? -1;
-        _isCreatePartyLocked = step is not null && !UnlocksManager.Instance.IsUnlockedInXpRoad(CreatePartyUnlock);
+        _createPartyUnlockCups = UnlocksManager.Instance.TrophiesFor(CreatePartyUnlock);
+        _isCreatePartyLocked = _createPartyUnlockCups >= 0 && !UnlocksManager.Instance.IsUnlockedInXpRoad(CreatePartyUnlock);
         createPartyLockedRoot.Active = createPartySubtitle.Node.Active = _isCreatePartyLocked;
         LocalizeLockedLabel();
     }

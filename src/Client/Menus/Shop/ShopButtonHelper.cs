@@ -5,8 +5,6 @@ namespace Ringfall.Client.Menus.Shop;
 /// <summary>The way into the shop: locked until the trophy road opens it, and badged while a free box waits.</summary>
 public sealed class ShopButtonHelper : Component
 {
-    const int NoRequirement = -1;
-
     public required Node normalRoot;
     public required Node claimRoot;
     public required Node lockedRoot;
@@ -15,7 +13,7 @@ public sealed class ShopButtonHelper : Component
 
     bool _isLocked;
     bool _isClaimAvailable;
-    int _unlockCups = NoRequirement;
+    int _unlockCups = UnlocksManager.NotOnTheRoad;
 
     public void OnClick()
     {
@@ -31,10 +29,7 @@ public sealed class ShopButtonHelper : Component
 
     protected override void OnEnable()
     {
-        var unlock = UnlocksManager.Instance.FindUnlockItem(UnlocksManager.SHOP_UNLOCK);
-        var tier = XPRoadHelper.GetRewards().FirstOrDefault(
-            tier => unlock is not null && tier.rewards.FirstOrDefault()?.item_id == unlock.ID);
-        _unlockCups = tier?.points_required ?? NoRequirement;
+        _unlockCups = UnlocksManager.Instance.TrophiesFor(UnlocksManager.SHOP_UNLOCK);
         _isLocked = _unlockCups >= 0 && !UnlocksManager.Instance.IsUnlockedInXpRoad(UnlocksManager.SHOP_UNLOCK);
         _isClaimAvailable = !_isLocked && PlayFabEconomyManager.Instance.GetBalance(Currencies.FreeTokens) > 0;
 

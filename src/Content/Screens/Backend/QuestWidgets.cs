@@ -110,7 +110,7 @@ public static class QuestWidgets
     }
 
     /// <summary>A bar whose fill is sized by its anchors.</summary>
-    static Widget SpanningBar(Color color, out Widget fill)
+    internal static Widget SpanningBar(Color color, out Widget fill)
     {
         fill = BarFill(color, amount: 1).Fill().Widget;
         return Track(Box(fill).Fill(BarRim));

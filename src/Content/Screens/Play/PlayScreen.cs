@@ -41,7 +41,7 @@ public static class PlayScreen
             HitArea().With(new UICharacterDrag()),
             topBar.Root,
             Column(Shop(lockedNotice), loadout, Quests()).Gap(TileGap).At(Anchor.Left, Margin, TilesRaise),
-            Pass().At(Anchor.BottomLeft, Margin, Margin).As(out var pass),
+            Progression.PassButton.Build(lockedNotice).At(Anchor.BottomLeft, Margin, Margin).As(out var pass),
             ProgressionWidgets.QuestTeaser().LeadsTo(MenuStates.Quests).At(Anchor.BottomLeft, Margin, 194).Scaled(TeaserScale),
             battle,
             FoldOuts(
@@ -98,7 +98,4 @@ public static class PlayScreen
     }
 
     static KitButton Quests() => TileButton("quests", "PLAY_QUESTS").LeadsTo(MenuStates.Quests).With(ProgressionWidgets.QuestBadge());
-
-    static KitButton Pass() => RowButton(Palette.Epic, Icon("pass", 128).Turned(0, 0, 8), Subheading("PLAY_PASS").Growing())
-        .Sized(448, 150).LeadsTo(MenuStates.BattlePass);
 }

@@ -36,6 +36,11 @@ public sealed class TopBar
 
     public Label RoadAlertCount { get; }
 
+    /// <summary>The coins and gems alone, for the corner of a page on which they are spent.</summary>
+    public static Widget Wallet(SceneObject? beside = null) =>
+        Row(beside, Balance(Currencies.Coins, "coin", canBuy: false).Wide(200), Balance(Currencies.Gems, "gem", canBuy: false))
+            .Gap(Gap).Tall(ButtonHeight).At(Anchor.TopRight, -Margin, -Margin);
+
     /// <summary>A plate that begins behind its first child, so that a picture can hang over its end.</summary>
     static Widget Backing(float overhang) => Box(Slate(Palette.Navy).Fill(new Edges(Left: overhang)));
 

@@ -5,6 +5,9 @@ public sealed class LineLayout : Layout
 {
     public required bool IsVertical { get; init; }
 
+    /// <summary>Starts with the last child, so that each child is drawn over the one that follows it in the line.</summary>
+    public bool IsReversed { get; init; }
+
     int Flow => IsVertical ? Axis.Y : Axis.X;
 
     float Gaps => Gap * Math.Max(0, items.Count - 1);
@@ -34,6 +37,9 @@ public sealed class LineLayout : Layout
 
     void ArrangeAlongFlow()
     {
+        if (IsReversed)
+            items.Reverse();
+
         var inner = Inner;
         var spare = inner.Size[Flow] - Gaps;
         var shares = 0f;

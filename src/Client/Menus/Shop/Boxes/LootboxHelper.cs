@@ -31,6 +31,13 @@ public sealed class LootboxHelper : Component
 
     Vector3 LandingSpot => rewardTargetPos.Position + Vector3.Up * CardHeight;
 
+    /// <summary>Opens a box with this look on whatever the server granted last.</summary>
+    public static void Present(string look)
+    {
+        currentLootboxVisuals = look;
+        MenuStateManager.Instance.OpenState(MenuStates.LootBox);
+    }
+
     public static LootBoxVisualDef GetLootBoxVisual()
     {
         var looks = SharedTitleData.GetLootboxVisuals();

@@ -1,0 +1,157 @@
+using Ringfall.Client.Menus.Shop.Boxes;
+using Ringfall.Client.Menus.Shop.Rewards;
+using Ringfall.Client.Menus.Stage;
+
+namespace Ringfall.Client.Menus.TrophyRoad;
+
+/// <summary>The trophy road. It opens on the first tier that has a reward to claim or is still ahead.</summary>
+public sealed class XPRoadViewController : Component
+{
+    const float MarkerDistance = 180;
+    const float NoTarget = -1;
+
+    public required MenuLink backMenuLink;
+    public required ScrollView scroll;
+    public required float autoScrollDuration;
+    public required Func<XPRoadContainer> itemContainerPrefab;
+
+    /// <summary>Runs from its last child to its first, so that each tier is drawn over the road that leaves it.</summary>
+    public required Node itemRoot;
+
+    public required Label currentLevel;
+    public required Label xpProgress;
+    public required Widget xpBar;
+    public required Widget progressElement;
+
+    readonly List<XPRoadContainer> containers = [];
+    bool _init;
+    bool _isOpen;
+    float _targetScroll;
+    float _autoScrollDelta;
+    float targetScroll;
+    float scrollTimer;
+    bool scrolling;
+
+    public void OnMenuOpen() => _isOpen = true;
+
+    public void OnMenuClose() => _isOpen = false;
+
+    public void OnBackButton() => backMenuLink.ActivateLink();
+
+    public void ClearItems(Node root, int rewardCount)
+    {
+        while (containers.Count < rewardCount)
+            containers.Insert(0, root.AddChild(itemContainerPrefab().Named("Road Reward Container " + containers.Count)));
+    }
+
+    public void LoadRoad()
+    {
+        (targetScroll, scrollTimer, _targetScroll, scrolling) = (0, 0, NoTarget, false);
+        var (tiers, claimed) = (XPRoadHelper.GetRewards(), XPRoadHelper.GetClaimedRewards().claimed);
+        var (trophies, level) = (XPRoadHelper.GetXPCurrency(), XPRoadHelper.GetCurrentLevel());
+        var nextToClaim = Math.Min(claimed.DefaultIfEmpty(-1).Max() + 1, tiers.Count - 1);
+        ShowHeader(level, trophies, tiers[nextToClaim].points_required);
+
+        foreach (var (index, tier) in tiers.Index())
+        {
+            var (progress, isClaimed) = (XPRoadHelper.GetLevelProgress(trophies, tier, level), claimed.Contains(index));
+            ShowTier(index, tier, progress, isClaimed);
+            if (_targetScroll == NoTarget && (progress < 1 || !isClaimed || index == tiers.Count - 1))
+                AimAt(index, tiers.Count);
+        }
+
+        Log.Error("init xp road: " + tiers.Count);
+    }
+
+    public void ScrollToPosition(float position)
+    {
+        (scrollTimer, targetScroll, scrolling) = (0, position, true);
+        _autoScrollDelta = (position - scroll.Fraction) / autoScrollDuration;
+    }
+
+    public void OnTryClaimReward(int tierID, string rewardConfig, RewardType rewardType)
+    {
+        Log.Error("try to claim trophy road reward: " + tierID);
+        PopupManager.Instance.OpenPopup(PopupManager.WaitPopup);
+        XPRoadHelper.ClaimXpRoadReward(tierID, response =>
+        {
+            PopupManager.Instance.CloseAllPopups();
+            if (response is null)
+            {
+                Log.Error("trophy road claim failed!");
+                return;
+            }
+
+            if (rewardType == RewardType.UNLOCK)
+                PresentUnlock(rewardConfig);
+            else
+                LootboxHelper.Present(rewardConfig);
+
+            Log.Error("trophy road claim success!");
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        _init = false;
+        ClearItems(itemRoot, XPRoadHelper.GetRewards().Count);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_init)
+            Open();
+        else if (_isOpen && scrolling)
+            ScrollOn();
+    }
+
+    static void PresentUnlock(string unlockId)
+    {
+        var stage = BackgroundRenderingController.Current;
+        stage?.unlockReward.Init(UnlocksManager.Instance.GetItem(unlockId));
+        stage?.DisplayUnlockBackground();
+        MenuStateManager.Instance.OpenState(MenuStates.UnlockReward);
+    }
+
+    void Open()
+    {
+        LoadRoad();
+        scroll.Fraction = 0;
+        Log.Error("SCROLL TO POSITION: " + _targetScroll);
+        ScrollToPosition(_targetScroll);
+        _init = true;
+    }
+
+    void ScrollOn()
+    {
+        scroll.Fraction += (targetScroll - scroll.Fraction) * Scalar.Clamp01(_autoScrollDelta);
+        scrollTimer += Clock.Delta;
+        scrolling = targetScroll - scroll.Fraction > float.Epsilon && scrollTimer <= autoScrollDuration && !scroll.IsDragged;
+    }
+
+    void ShowHeader(XPLevel level, int trophies, int goal)
+    {
+        currentLevel.Text = Math.Max(1, level.currentLevel).ToString();
+        xpProgress.Text = $"{trophies}/{goal}";
+        progressElement.GetInChildren<Label>(includeInactive: true)?.Text = xpProgress.Text;
+        xpBar.SpanParent((float)trophies / goal);
+        Log.Error("ROAD PROGRESS: " + xpProgress.Text);
+    }
+
+    void ShowTier(int index, XPRoadReward tier, float progress, bool isClaimed)
+    {
+        var (container, reward) = (containers[index], tier.rewards[0]);
+        var look = MenuVisualManager.Instance.GetRewardVisual(reward.item_id);
+        container.SetData(look, reward.amount, tier.points_required, index, progress, locked: progress < 1, isClaimed);
+        container.rewardButton.ClearListeners();
+        if (progress >= 1 && !isClaimed)
+            container.rewardButton.Clicked += () => OnTryClaimReward(tier.tier, reward.item_id, look.Type);
+    }
+
+    void AimAt(int index, int tierCount)
+    {
+        _targetScroll = (index + 1f) / tierCount;
+        progressElement.SetParent(containers[index].tierRoot);
+        progressElement.AnchoredPosition = new Vector2(0, index % 2 == 1 ? -MarkerDistance : MarkerDistance);
+    }
+}

@@ -1,0 +1,71 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Cosmetics;
+using Ringfall.Client.Backend.Economy;
+using Ringfall.Client.Backend.Player;
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Client.Foundation.Json;
+using Ringfall.Online.Accounts.Calls;
+using Ringfall.Online.Economy;
+using Ringfall.Online.Functions;
+
+namespace Ringfall.Tools.Driving;
+
+/// <summary>Gives the player a past, and rivals, on the built-in server.</summary>
+public static class Careers
+{
+    const int ClaimedTiers = 5;
+
+    extension(GameDriver game)
+    {
+        /// <summary>Some weeks of play: trophies, the first tiers of the road, money, and part of a collection.</summary>
+        public void Season()
+        {
+            foreach (var placement in (int[])[1, 3, 1, 2, 6, 1, 4, 2, 3, 2])
+                game.ReportMatch(placement, kills: 7 - placement);
+
+            var isClaimed = false;
+            PlayFabEconomyManager.Instance.ClaimXpRoadReward([.. Enumerable.Range(0, ClaimedTiers)], _ => isClaimed = true, null);
+            game.WaitUntil(() => isClaimed);
+            game.Hold(
+                (Currencies.Coins, 2450), (Currencies.Gems, 480), (Currencies.BattlePassPoints, 150),
+                ("SKIN_RUSTY", 1), ("SKIN_LOTL", 1), ("SKIN_FATHOM", 1), ("SKIN_PUFFIN", 1), ("GLIDER_KITE", 1), ("GLIDER_JELLY", 1),
+                ("EMOTE_LOVE", 1), ("EMOTE_GUITAR", 1), ("PERK_ITEM_LUNCH_BOX", 9), ("PERK_ITEM_COWBOY_HAT", 2), ("PERK_ITEM_BOLTS_SHOE", 3),
+                ("PERK_ITEM_LUCKY_DRAW", 5), ("PERK_ITEM_SQUIRE_SHIELD", 1), ("PERK_ITEM_TURBO_DRINK", 1));
+        }
+
+        /// <summary>Completes the first few quests of the day.</summary>
+        public void FinishQuests(int count) => game.Edit(
+            QuestHelper.Instance.GetActiveQuests().Take(count)
+                .Select(id => ($"$.Quests.ActiveQuests.{id}.Progress", QuestHelper.Instance.GetRequiredProgress(id))));
+
+        public void Claim(string questId)
+        {
+            QuestHelper.Instance.FinishQuest(questId, null);
+            game.WaitUntil(() => QuestHelper.Instance.IsQuestClaimed(questId));
+        }
+
+        /// <summary>Other players, each in another skin and with more matches behind them than the last.</summary>
+        public void AddRivals(int count)
+        {
+            var (settings, skins) = (PlayFabHelper.Instance.Settings, SkinManager.Instance.CharacterSkinManager.GetPlayerItems());
+            using var http = new HttpClient();
+            var careers = Task.Run(async () =>
+            {
+                for (var rival = 0; rival < count; rival++)
+                    await PlayAsync(new ScriptedPlayer(http, game.ServerUrl, settings, $"rival-device-{rival}"), rival, skins[^(rival + 1)].skinID);
+            });
+
+            game.WaitUntil(() => careers.IsCompleted);
+            careers.GetAwaiter().GetResult();
+        }
+    }
+
+    static async Task PlayAsync(ScriptedPlayer player, int rival, string skin)
+    {
+        await player.LoginAsync();
+        await player.Accounts.CallAsync<object>(AccountCalls.UpdateAvatarUrl, new AvatarRequest(new ProfileMetadata(skin, null, [], []).GetJsonString()));
+        var standing = await player.CallAsync(FunctionNames.InitEconomy);
+        for (var match = 0; match <= 2 * rival; match++)
+            standing = await player.CallAsync(FunctionNames.FinishGame, player.FinishReport(standing, placement: 1 + match % 3, kills: 3));
+    }
+}
