@@ -31,6 +31,7 @@ public static class RingfallGame
         Screens.Matchmaking.MatchmakingTemplates.Register();
         Screens.Shop.ShopScreen.Register();
         Screens.Progression.ProgressionScreens.Register();
+        Screens.Customize.LoadoutScreen.Register();
         Templates.Register(Client.Menus.Stage.BackgroundLoader.DefaultAddress, Stage.StageTemplate.Build);
         Models.ModelCatalog.Register();
         Sounds.SoundBank.Register();

@@ -28,13 +28,14 @@ public static class CameraPoses
     static readonly string[] BesidePanel =
     [
         MenuStates.JoinParty, MenuStates.MatchRewards, MenuStates.Profile, MenuStates.Loadout, StageViews.Customize,
-        StageViews.Items, StageViews.ItemInfo, StageViews.ItemEquip, StageViews.ItemEquipped, StageViews.UpgradeResult,
+        StageViews.Items, StageViews.ItemInfo, StageViews.ItemEquip, StageViews.ItemEquipped,
     ];
 
     public static BackgroundRenderingSettings[] Build() =>
     [
         .. WithoutCharacter.Select(view => Pose(view, new(0, 1.7f, -0.5f), pitch: -1, character: false)),
         .. BesidePanel.Select(view => Pose(view, OnTheLeft)),
+        Pose(StageViews.UpgradeResult, OnTheLeft, character: false),
         Pose(MenuStates.Play, Centred),
         Pose(MenuStates.Tutorial, new(1.5f, 1.45f, -5), pitch: 4),
         Pose(StageViews.Emote, new(1.95f, 1.7f, -6.3f)),

@@ -28,7 +28,8 @@ public static class Careers
             game.WaitUntil(() => isClaimed);
             game.Hold(
                 (Currencies.Coins, 2450), (Currencies.Gems, 480), (Currencies.BattlePassPoints, 150),
-                ("SKIN_RUSTY", 1), ("SKIN_LOTL", 1), ("SKIN_FATHOM", 1), ("SKIN_PUFFIN", 1), ("GLIDER_KITE", 1), ("GLIDER_JELLY", 1),
+                ("SKIN_MARLO", 1), ("SKIN_RUSTY", 1), ("SKIN_LOTL", 1), ("SKIN_FATHOM", 1), ("SKIN_PUFFIN", 1),
+                ("GLIDER_KITE", 1), ("GLIDER_JELLY", 1),
                 ("EMOTE_LOVE", 1), ("EMOTE_GUITAR", 1), ("PERK_ITEM_LUNCH_BOX", 9), ("PERK_ITEM_COWBOY_HAT", 2), ("PERK_ITEM_BOLTS_SHOE", 3),
                 ("PERK_ITEM_LUCKY_DRAW", 5), ("PERK_ITEM_SQUIRE_SHIELD", 1), ("PERK_ITEM_TURBO_DRINK", 1));
         }

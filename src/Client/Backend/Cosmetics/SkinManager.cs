@@ -18,6 +18,8 @@ public sealed class SkinManager : MonoSingleton<SkinManager>
     public IUsableCosmeticsManager<PerkData> PerkManager { get; } = new PerkManager();
     public CosmeticsIconLoader CosmeticsIconLoader { get; } = new();
 
+    public int OwnedSkinCount => CharacterSkinManager.GetPlayerItems().Count(skin => skin.Owned);
+
     /// <summary>The rarity that an id such as "RANDOM_SKIN_EPIC" ends in.</summary>
     public static SkinRarity ParseRarity(string text) =>
         text.Split('_')[^1] is var name && Enum.IsDefined(typeof(SkinRarity), name) ? Enum.Parse<SkinRarity>(name) : SkinRarity.INVALID;
@@ -31,11 +33,10 @@ public sealed class SkinManager : MonoSingleton<SkinManager>
     }
 
     /// <summary>Perk slots open as the player collects skins; one that the title data does not know never does.</summary>
-    public bool IsItemSlotLocked(int slotIndex)
-    {
-        var needed = SharedTitleData.GetItemSlotsConfig()?.SkinsToUnlock ?? [];
-        return slotIndex >= needed.Count || CharacterSkinManager.GetPlayerItems().Count(skin => skin.Owned) < needed[slotIndex];
-    }
+    public bool IsItemSlotLocked(int slotIndex) => OwnedSkinCount < SkinsToUnlock(slotIndex);
+
+    public int SkinsToUnlock(int slotIndex) =>
+        SharedTitleData.GetItemSlotsConfig()?.SkinsToUnlock is { } needed && slotIndex < needed.Count ? needed[slotIndex] : int.MaxValue;
 
     public ItemLevelConfig? GetUpgradeConfig(SkinRarity rarity) =>
         SharedTitleData.GetItemUpgradeConfig().Find(row => ParseRarity(row.Rarity) == rarity);

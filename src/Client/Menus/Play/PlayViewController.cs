@@ -36,7 +36,7 @@ public sealed class PlayViewController : Component
 
     public void OnMenuOpen()
     {
-        ShowCount(itemsNotificationRoot, itemsNotificationLabel, CountUpgradablePerks());
+        ShowCount(itemsNotificationRoot, itemsNotificationLabel, PerkProgress.CountReady());
         newsButton.Active = SaveManager.Instance.GetInt(SettingKeys.NewsVersion, 0) < SharedTitleData.GetAppConfig()?.NewsVersion;
         if (!showPartyPopup)
             return;
@@ -118,15 +118,6 @@ public sealed class PlayViewController : Component
     /// <summary>A requirement that cannot be read must not lock everyone out, so it counts as met.</summary>
     static bool IsAppAtLeast(string? required) =>
         required?.ParseVersion() is not { } version || Application.Version.ParseVersion() >= version;
-
-    static int CountUpgradablePerks() => SkinManager.Instance.PerkManager.GetPlayerItems().Count(perk =>
-    {
-        var skins = SkinManager.Instance;
-        var level = skins.GetCurrentItemLevel(perk.Id);
-        return perk.Owned
-            && level < skins.GetMaxLevel(perk.Rarity)
-            && skins.GetNextLevelItemProgress(perk.Id) >= skins.GetNextLevelItemRequirement(level, perk.Rarity);
-    });
 
     static void ShowCount(Node badge, Label label, int count)
     {

@@ -14,6 +14,7 @@ public sealed class QuestsViewController : Component
     public required QuestTimerViewController Timer;
     public required IReadOnlyList<QuestUIItem> questItems;
     public required IReadOnlyList<QuestSetHeaderHelper> dayHeaderItems;
+    public required Node premiumOffer;
     public required Label floatingErrorText;
     public float floatingErrorAnimationDuration = 3;
     public Easing.EasingType floatingErrorAnimationEasing = SINE_OUT;
@@ -36,6 +37,7 @@ public sealed class QuestsViewController : Component
 
     public void RefreshItems()
     {
+        premiumOffer.Active = !BattlePassHelper.HasPremiumBattlePass();
         var shownDay = Quests.GetCurrentSet(overrideData);
         var firstDay = dayHeaderItems.Count * ((shownDay - 1) / dayHeaderItems.Count) + 1;
         foreach (var (index, header) in dayHeaderItems.Index())

@@ -25,6 +25,7 @@ public static class QuestsScreen
             Timer = QuestWidgets.Timer().Inactive(),
             questItems = rows,
             dayHeaderItems = days,
+            premiumOffer = RowButton(Palette.Epic, Icon("pass", MediumIcon), Title("PASS_PREMIUM_TITLE")).Node,
             floatingErrorText = Heading().Tinted(Palette.Coral).Inactive(),
         };
 
@@ -32,7 +33,7 @@ public static class QuestsScreen
         quests.Timer.DescriptionText.Localized("QUESTS_ALL_DONE");
         quests.Timer.Padded(2 * Margin).With(Note("QUESTS_PREMIUM_NOTE").OnDark(), premium);
         return Page(MenuStates.Quests, "PLAY_QUESTS", quests.Content, quests.Timer)
-            .With(TopBar.Wallet(), quests.floatingErrorText, quests);
+            .With(TopBar.Wallet(quests.premiumOffer.Does(quests.OnBattlePassButton)), quests.floatingErrorText, quests);
     }
 
     static QuestUIItem Quest()

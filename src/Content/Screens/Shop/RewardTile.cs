@@ -15,7 +15,7 @@ public static class RewardTile
     const float ArtSize = 164;
     const float ArtHeight = 4;
 
-    static readonly Material Gleam = new("Gleam") { Shader = "canvas-gleam" };
+    public static readonly Material Gleam = new("Gleam") { Shader = "canvas-gleam" };
 
     public static RewardItemHelper Build()
     {

@@ -1,0 +1,25 @@
+namespace Ringfall.Client.Menus.Customize;
+
+/// <summary>On the image that shows an item's model. Dragging spins the model, and hiding the image stops its camera.</summary>
+public sealed class UiPerkItemDrag : Component, IDragHandler
+{
+    /// <summary>Drags are measured as on a screen this high, so that they turn the model alike on any.</summary>
+    const float ReferenceHeight = 720;
+
+    PerkItemDisplayHelper? _perkItemDisplayHelper;
+
+    public void Show(string modelAddress)
+    {
+        _perkItemDisplayHelper ??= Scene.Find<PerkItemDisplayHelper>();
+        _perkItemDisplayHelper?.Init(modelAddress);
+        Require<Image>().Texture = _perkItemDisplayHelper?.renderTexture;
+    }
+
+    public void OnDragStart(Pointer pointer) => _perkItemDisplayHelper?.OnItemDragStart();
+
+    public void OnDrag(Pointer pointer) => _perkItemDisplayHelper?.OnItemDrag(pointer.Delta.X / Screen.Height * ReferenceHeight);
+
+    public void OnDragEnd(Pointer pointer) => _perkItemDisplayHelper?.OnItemDragEnd();
+
+    protected override void OnDisable() => _perkItemDisplayHelper?.StopRendering();
+}

@@ -1,0 +1,98 @@
+using Ringfall.Client.Menus.Customize;
+using Ringfall.Client.Menus.Customize.Cosmetics;
+using Ringfall.Client.Menus.Customize.Perks;
+using static Ringfall.Content.Kit.Metrics;
+using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Engine.Canvas.Ui;
+
+namespace Ringfall.Content.Screens.Customize;
+
+/// <summary>The character on the left, and on the right a bar of tabs over the list of the chosen one.</summary>
+public static class LoadoutScreen
+{
+    public static void Register()
+    {
+        Templates.Register(MenuStates.AddressOf(MenuStates.Loadout), Build);
+        Templates.Register(UpgradeItemPopup.Address, PerkUpgrades.Popup);
+    }
+
+    static MenuState Build()
+    {
+        var (content, header, tabs) = (Layer(), Header("PLAY_LOADOUT"), Row());
+        var selected = SelectedView(title: header.Children[^1]);
+        var (editor, result, help) = (CosmeticTabs.EmoteEditor(), PerkUpgrades.Result(content), LevelUpPage.Help(content));
+        var skins = new CharacterSkinsView { list = CosmeticTabs.Panel(selected, out var skinPanel) };
+        var gliders = new GliderSkinsView { list = CosmeticTabs.Panel(selected, out var gliderPanel) };
+        var emotes = new EmotesView { list = CosmeticTabs.Panel(selected, out var emotePanel), equipView = editor };
+        editor.saveButton.Does(emotes.OnEmoteEquipped);
+
+        var itemsFrame = ItemsFrame(out var pages);
+        var perks = PerkPages.Build(result, equipPage: PerkPages.EquipPage(header, tabs, selected.Node, itemsFrame));
+        var levelUps = LevelUpPage.Build(selected, help).Inactive();
+        pages.OnSelected += page => (perks.Node.Active, levelUps.Active) = (page == pages.options[0].ID, page == pages.options[1].ID);
+
+        var loadout = new CustomizeViewController
+        {
+            skinNameAndRarity = Layer(selected),
+            rightSideShadow = Stripe(Palette.Dusk.WithAlpha(0.22f)).Wide(2600).CenteredAt(Anchor.Right).FillHeight().Node,
+            selectedView = selected,
+            perkView = perks,
+            skinColorPicker = CosmeticTabs.ColorPicker(),
+            skinPanelRoot = skinPanel.With(skins),
+            emojiPanelRoot = emotePanel.With(emotes),
+            gliderPanelRoot = gliderPanel.With(gliders),
+            itemsPanelRoot = Layer(itemsFrame, perks, levelUps).Inactive(),
+            skinSelected = Highlight(),
+            emojiSelected = Highlight(),
+            gliderSelected = Highlight(),
+            itemSelected = Highlight(),
+        };
+
+        FillTabs(tabs, loadout);
+        content.With(HitArea().With(new UICharacterDrag()), loadout.rightSideShadow, header, tabs, loadout.skinNameAndRarity)
+            .With(loadout.skinPanelRoot, loadout.emojiPanelRoot, loadout.gliderPanelRoot, loadout.itemsPanelRoot, loadout.skinColorPicker);
+
+        var notice = MenuPieces.LockedNotice().CenteredAt(LoadoutPieces.StageMiddle);
+        var screen = MenuScreen(MenuStates.Loadout, content, editor, result, help, notice, loadout);
+        (screen.OnMenuOpen, screen.OnMenuClose) = (loadout.OnMenuOpen, loadout.OnMenuClose);
+        return screen;
+    }
+
+    static SelectedCosmeticView SelectedView(Node title)
+    {
+        var plate = new NameAndRarityText
+        {
+            selectedLockedIcon = Icon("lock", 72).Node,
+            selectedName = Display(),
+            selectedRarity = Title(),
+            selectedRarityBG = Slate(Palette.Common),
+        };
+
+        var details = LevelUpPage.Details(title);
+        var name = LoadoutPieces.NamePlate(plate).At(LoadoutPieces.StageMiddle with { Y = 0 }, 0, Margin).Pivoted(Anchor.Bottom).Untouchable();
+        return Layer(name).Add(new SelectedCosmeticView { skinRoot = name, skinName = plate, perkRoot = Layer(details), perkInfoView = details });
+    }
+
+    /// <summary>The panel that the two pages of the items tab share, with the switch between them.</summary>
+    static Widget ItemsFrame(out TabSelector pages)
+    {
+        pages = Tabs(("PERKS", "LOADOUT_PERKS", null), ("LEVEL_UPS", "LOADOUT_LEVEL_UPS", null)).Wide(520).At(Anchor.TopLeft, Gap, -Gap + Outline);
+        pages.GetInChildren<Plate>(includeInactive: true)?.Color = Tones.Night;
+        return LoadoutPieces.OnPanel(LoadoutPieces.PanelPlate(), pages);
+    }
+
+    static void FillTabs(Widget tabs, CustomizeViewController loadout) => tabs
+        .Sized(LoadoutPieces.PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
+        .With(
+            Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected).Does(loadout.OnSkinTabButton),
+            Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected).Does(loadout.OnEmojiTabButton),
+            Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected).Does(loadout.OnGliderTabButton),
+            Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected).Does(loadout.OnItemsTabButton).With(loadout.perkView.itemsNotificationRoot),
+            Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton));
+
+    static Widget Tab(string icon, string term, Node highlight) =>
+        Box(highlight, Row(Icon(icon, 48), Poster(term, TypeScale.Title - 4)).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline)).Fill())
+            .With(new AnimatedButton()).Growing().FillHeight();
+
+    static Node Highlight() => On(new RaisedPlate { Color = Palette.Sun }).Fill().Inactive().Node;
+}
