@@ -29,7 +29,6 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
             message = new PacketWriter(ServerMessage.Encrypted).Raw(cipher.Encrypt(message));
 
         peer.Send(message, delivery);
-        peer.NetManager.TriggerUpdate();
         if (delivery != Delivery.Unreliable && peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxUnacknowledgedPackets)
             Drop(DisconnectCause.OperationLimit, "It does not take its messages.");
     }

@@ -22,6 +22,7 @@ public sealed class RoomServer : IDisposable
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
     volatile bool isStopping;
+    bool isFlushDue;
 
     /// <param name="verifyToken">Gives the player id that a user name and token prove, or null.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
@@ -33,7 +34,7 @@ public sealed class RoomServer : IDisposable
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
-        events.NetworkReceiveEvent += (peer, message, _, _) => (peer.Tag as Connection)?.Receive(message.GetRemainingBytes());
+        events.NetworkReceiveEvent += OnReceived;
         events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Connection)?.Close();
         socket = RoomProtocol.CreateSocket(events);
         if (!socket.Start(listen.Address, IPAddress.IPv6Any, listen.Port))
@@ -62,6 +63,12 @@ public sealed class RoomServer : IDisposable
         {
             socket.PollEvents();
             UpdateLobbies();
+
+            // Left to itself, the socket would send what this pass has queued up to 15 ms later.
+            if (isFlushDue)
+                socket.TriggerUpdate();
+
+            isFlushDue = false;
             Thread.Sleep(socket.ConnectedPeersCount > 0 ? BusyPause : IdlePause);
         }
     }
@@ -71,11 +78,22 @@ public sealed class RoomServer : IDisposable
         foreach (var (version, lobby) in lobbies)
         {
             if (lobby.Update() is { } overdue)
+            {
+                isFlushDue = true;
                 TicksRelayed?.Invoke(overdue);
+            }
 
             if (lobby.IsDeserted)
                 lobbies.Remove(version);
         }
+    }
+
+    void OnReceived(NetPeer peer, NetPacketReader message, byte channel, DeliveryMethod method)
+    {
+        (peer.Tag as Connection)?.Receive(message.GetRemainingBytes());
+
+        // Input, which is nearly all of the traffic, is unreliable and gets no answer.
+        isFlushDue |= method != DeliveryMethod.Unreliable;
     }
 
     void OnConnectionRequest(ConnectionRequest request)

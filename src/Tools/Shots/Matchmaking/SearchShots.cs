@@ -27,8 +27,6 @@ public sealed class SearchShots : ShotSet
         SaveManager.Instance.SetString(SettingKeys.GameMode, nameof(GameMode.ROYALE_DUO));
         SkinManager.Instance.EmotesManager.EquipItem("EMOTE_WAVE", slotIndex: 0);
         game.Open(MenuStates.Matchmaking);
-        studio.Save("connecting");
-
         game.WaitUntil(() => game.Room is not null);
         var teammate = RoomGuest.Join(game, "Juniper", "SKIN_LOTL");
         var opponent = RoomGuest.Join(game, "Marlo", "SKIN_RUSTY");
