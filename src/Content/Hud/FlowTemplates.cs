@@ -10,7 +10,13 @@ namespace Ringfall.Content.Hud;
 /// <summary>The panels that mark the course of a match: loading, the intro, and respawning.</summary>
 static class FlowTemplates
 {
-    public static Widget Loading() => Layer(Backdrop(), Column(Spinner(size: 160), Heading("HUD_LOADING")).Gap(Gap)).Named("Loading");
+    public static Widget Loading(Texture island)
+    {
+        const float PortholeSize = 560;
+        var picture = On(new UICircleTextured { texture = island, uvScale = Vector2.One, segmentCount = 48 }).Fill(Gap);
+        var porthole = Box(picture, Icon(KitSprites.MapRing, PortholeSize).With(new Spinning(degreesPerSecond: 40))).Sized(PortholeSize);
+        return Layer(Backdrop(), Column(porthole, Heading("HUD_LOADING")).Gap(Gap)).Named("Loading");
+    }
 
     public static StartUIController Intro(GameMusicSoundController music)
     {

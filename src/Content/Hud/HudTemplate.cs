@@ -59,7 +59,7 @@ public sealed class HudTemplate
 
         hud = new PlayerUIController
         {
-            loadingRoot = FlowTemplates.Loading(),
+            loadingRoot = FlowTemplates.Loading(maps.Minimap.texture),
             startUI = FlowTemplates.Intro(music),
             gameUI = gameUI.Named("Game").Inactive(),
             tutorialUI = TutorialTemplates.Overlay(faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>()),

@@ -37,7 +37,7 @@ public static class TutorialTemplates
         var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
         var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(Anchor.Left).At(Anchor.Left, Margin, 60);
         return new Node("Practice")
-            .With(flag, ScreenCanvas(sortOrder: 1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
+            .With(flag, ScreenCanvas(sortOrder: -1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
     }
 
     internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)
@@ -54,7 +54,7 @@ public static class TutorialTemplates
         var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110)
             .With(new TutorialPointer { target = target, tapMotion = true });
         var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT"))
-            .At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap);
+            .At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap).With(new BounceAnimation());
         var tutorial = new TutorialUIHelper
         {
             shootButtonAnimationRoot = shootFace,

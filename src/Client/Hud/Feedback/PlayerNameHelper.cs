@@ -62,5 +62,7 @@ public sealed class PlayerNameHelper : Component
             enemyHealthBar.FillAmount = (health.Health / health.MaxHealth).ToFloat();
         if (PositionOf(Entity) is { } feet && ToScreen(feet + OverHead) is { Z: > NearestDepth } pixel)
             this.PlaceAtPixel(pixel + Vector3.Up * Lift * Node.Scale.Y);
+        else
+            canvasGroup.Alpha = 0;
     }
 }

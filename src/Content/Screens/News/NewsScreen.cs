@@ -26,7 +26,7 @@ public static class NewsScreen
         var title = Lead().Tinted(Palette.Dusk).Aligned(Anchor.Left).Growing();
         title.FontSize = TypeScale.Subheading;
         var heading = Row(Icon("news", MediumIcon), title, Note().As(out var date));
-        var body = Message().Rich().Aligned(Anchor.Left).Wide(Width - 2 * Margin);
+        var body = Message().Rich().Aligned(Anchor.Left).Wide(Width - 2 * Margin).With(new TMPLinkHandler());
         return Panel(heading.Gap(Gap).FillWidth(), body).FillWidth().Add(new UIItemHelper { labels = [title, date, body] });
     }
 
