@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Rollback.Navigation;
 
 /// <summary>
@@ -63,6 +65,7 @@ sealed class FloorSurvey
         return bounds ?? default;
     }
 
+    [MethodImpl(Jit.AtOnce)]
     void LayTriangle(in Triangle triangle, in Bounds bounds)
     {
         if (triangle.Normal.Y == 0)
@@ -113,6 +116,7 @@ sealed class FloorSurvey
         slopes[cell] = slope;
     }
 
+    [MethodImpl(Jit.AtOnce)]
     void MarkEvenGround()
     {
         for (var z = 1; z < Grid.Depth - 1; z++)
@@ -128,6 +132,7 @@ sealed class FloorSurvey
     }
 
     /// <summary>Whether two neighbours differ by no more than their slopes explain, plus a step.</summary>
+    [MethodImpl(Jit.AtOnce)]
     bool IsEven(int cell, int neighbour)
     {
         var slope = FixedMath.Min(FixedMath.Max(slopes[cell], slopes[neighbour]), settings.MaxSlope);

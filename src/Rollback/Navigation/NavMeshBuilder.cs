@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Rollback.Navigation;
 
 /// <summary>Builds a navigation mesh from static geometry by covering its walkable cells with as few rectangles as it easily can.</summary>
@@ -26,6 +28,7 @@ public sealed class NavMeshBuilder
         return new NavMesh(name, builder.grid, builder.survey.Heights, builder.polygonOfCell, builder.polygons);
     }
 
+    [MethodImpl(Jit.AtOnce)]
     void CoverFloor()
     {
         for (var z = 0; z < grid.Depth; z++)
@@ -55,6 +58,7 @@ public sealed class NavMeshBuilder
 
     bool IsFree(int cell) => survey.IsWalkable[cell] && polygonOfCell[cell] is null;
 
+    [MethodImpl(Jit.AtOnce)]
     bool AreFree(CellRange cells)
     {
         for (var z = cells.MinZ; z <= cells.MaxZ; z++)

@@ -1,6 +1,6 @@
 namespace Ringfall.Sim.Maps;
 
-/// <summary>A description worked out: the terrain and every prop in its place. Colliders, scenery and map picture all come from this.</summary>
+/// <summary>A description worked out: the terrain and every prop in its place. Colliders, scenery and map picture come from it.</summary>
 public sealed class MapLayout
 {
     /// <summary>The terrain and the seabed come first.</summary>
@@ -11,6 +11,7 @@ public sealed class MapLayout
 
     readonly AssetDatabase assets;
     readonly List<PlacedProp> props = [];
+    readonly Occupancy occupancy = new();
     int nextCollider = FirstPropCollider;
     RandomState lots;
 
@@ -44,22 +45,18 @@ public sealed class MapLayout
         return point.XOZ + FixedVector3.Up * FixedMath.Max(Terrain.HeightAt(point), deck?.Position.Y ?? Fixed.MinValue);
     }
 
-    public bool IsClearOfProps(FixedVector2 point, Fixed room) => props.TrueForAll(prop =>
-    {
-        var reach = room + prop.Kind.Clearance;
-        return FixedVector2.DistanceSquared(point, prop.Position.XZ) >= reach * reach;
-    });
-
     /// <summary>Points on dry land with <paramref name="room"/> around them: in each cell of a grid, the one nearest to its middle.</summary>
     public IEnumerable<FixedVector3> OpenGround(Fixed spacing, Fixed room)
     {
-        var nudges = Enumerable.Range(0, 25).Select(i => new FixedVector2(i % 5 - 2, i / 5 - 2) * spacing / 6).OrderBy(n => n.SqrMagnitude).ToList();
+        var nudges = Enumerable.Range(0, 25).Select(i => new FixedVector2(i % 5 - 2, i / 5 - 2) * spacing / 6)
+            .OrderBy(n => n.SqrMagnitude).ToList();
         for (var z = spacing / 2; z < Terrain.Size.Y; z += spacing)
         {
             for (var x = spacing / 2; x < Terrain.Size.X; x += spacing)
             {
                 var middle = Terrain.Origin + new FixedVector2(x, z);
-                var found = nudges.FindIndex(nudge => Terrain.InlandAt(middle + nudge) > room + 1 && IsClearOfProps(middle + nudge, room));
+                var found = nudges.FindIndex(nudge =>
+                    Terrain.InlandAt(middle + nudge) > room + 1 && occupancy.IsFree(middle + nudge, room));
                 if (found >= 0)
                     yield return Terrain.OnGround(middle + nudges[found]);
             }
@@ -101,6 +98,7 @@ public sealed class MapLayout
             ? Stand(top, 0, position + FixedVector3.Up * kind.Colliders[0].Size.Y, yaw + CarriedTwist)
             : null;
         props.Add(new PlacedProp(kind, variant, position, yaw, nextCollider) { Carried = carried });
+        occupancy.Take(position.XZ, kind.Clearance);
         nextCollider += kind.Colliders.Count;
         return props[^1];
     }

@@ -1,6 +1,6 @@
 namespace Ringfall.Sim.Maps;
 
-/// <summary>Finds room for groups of props between the places, by throwing darts. Paths, loot and a lane around each group stay free.</summary>
+/// <summary>Finds room for groups of props between the places, by throwing darts. Paths, loot and the lanes stay free.</summary>
 sealed class Scatter
 {
     const int DartsPerGroup = 60;
@@ -10,7 +10,7 @@ sealed class Scatter
 
     readonly MapLayout layout;
     readonly AssetDatabase assets;
-    readonly List<(FixedVector2 At, Fixed Radius)> taken = [];
+    readonly Occupancy occupancy = new();
     RandomState darts;
 
     public Scatter(MapLayout layout, AssetDatabase assets)
@@ -19,12 +19,17 @@ sealed class Scatter
         this.assets = assets;
         darts = new RandomState(~layout.Description.Seed);
 
-        taken.AddRange(layout.Props.Select(prop => (prop.Position.XZ, prop.Kind.Clearance)));
-        taken.AddRange(layout.Description.Spawns.Select(spawn => (spawn, RoomForLoot)));
+        foreach (var prop in layout.Props)
+            occupancy.Take(prop.Position.XZ, prop.Kind.Clearance);
+
+        foreach (var spawn in layout.Description.Spawns)
+            occupancy.Take(spawn, RoomForLoot);
+
         foreach (var place in layout.Description.Places)
         {
-            taken.Add((place.At, place.Radius - Lane));
-            taken.AddRange(place.Loot.Concat(place.EpicLoot).Select(loot => (place.At + loot, RoomForLoot)));
+            occupancy.Take(place.At, place.Radius - Lane);
+            foreach (var loot in place.Loot.Concat(place.EpicLoot))
+                occupancy.Take(place.At + loot, RoomForLoot);
         }
     }
 
@@ -39,7 +44,7 @@ sealed class Scatter
                 if (FindRoom(rule, group.Radius) is not { } at)
                     continue;
 
-                taken.Add((at, group.Radius));
+                occupancy.Take(at, group.Radius);
                 sown.Add((group, at, darts.NextInt(-70, 70)));
             }
         }
@@ -58,18 +63,12 @@ sealed class Scatter
         {
             var at = corner + new FixedVector2(darts.NextFixed() * size.X, darts.NextFixed() * size.Y);
             var inland = layout.Terrain.InlandAt(at);
-            if (inland >= shore.X && inland <= shore.Y && IsFree(at, radius) && IsOffPaths(at, radius * 4 / 5))
+            if (inland >= shore.X && inland <= shore.Y && occupancy.IsFree(at, radius + Lane / 2) && IsOffPaths(at, radius * 4 / 5))
                 return at;
         }
 
         return null;
     }
-
-    bool IsFree(FixedVector2 at, Fixed radius) => taken.TrueForAll(other =>
-    {
-        var reach = radius + other.Radius + Lane / 2;
-        return FixedVector2.DistanceSquared(at, other.At) >= reach * reach;
-    });
 
     bool IsOffPaths(FixedVector2 at, Fixed room) => layout.Grounds.All(ground => ground.DistanceTo(at, room + 1) >= room);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Sim.Maps;
 
 /// <summary>A line through rough points with its corners rounded off: a coast or a path.</summary>
@@ -22,6 +24,7 @@ public sealed class Stroke
     public FixedVector2 Max { get; }
 
     /// <summary>The distance from a point to the line, but no more than <paramref name="limit"/>.</summary>
+    [MethodImpl(Jit.AtOnce)]
     public Fixed DistanceTo(FixedVector2 point, Fixed limit)
     {
         if (IsBeyond(point, Min, Max, limit))
@@ -43,6 +46,7 @@ public sealed class Stroke
     }
 
     /// <summary>Whether a closed line runs around the point.</summary>
+    [MethodImpl(Jit.AtOnce)]
     public bool Encloses(FixedVector2 point)
     {
         var inside = false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Sim.Maps;
 
 /// <summary>A map's ground and seabed: a grid of heights that follows from the coast, the ponds and the hills.</summary>
@@ -92,6 +94,7 @@ public sealed class Terrain
     FixedVector2 GridPoint(int index) => Origin + new FixedVector2(index % (Columns + 1) * CellSize, index / (Columns + 1) * CellSize);
 
     /// <summary>Interpolates over the same triangles as <see cref="ToMesh"/>, so that what is seen lies on what is walked on.</summary>
+    [MethodImpl(Jit.AtOnce)]
     Fixed Sample(Fixed[] values, FixedVector2 point)
     {
         var x = FixedMath.Clamp((point.X - Origin.X) / CellSize, 0, Columns - Fixed.Epsilon);

@@ -5,9 +5,13 @@ public static class SystemSetup
 {
     public static SimSystem[] CreateSystems() =>
     [
+        new ReservedSystem(), // Culling: a whole match is cheap enough to predict.
+        new ReservedSystem(), // The physics step: there are queries, but no bodies to move.
+        new ReservedSystem(), // Debug commands: any peer could send one, so none is carried out.
         new NavigationSystem(),
         new MapEntitySystem(),
         new ConnectionSystem(),
+
         new GameEntitySystem(),
         new GameSystem(),
         new PlayerSystem(),

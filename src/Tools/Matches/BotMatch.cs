@@ -25,6 +25,9 @@ public sealed class BotMatch(SimData data, GameMode mode, int seed, decimal diff
 
     public static SimData LoadData() => SimData.Load(DataFolder.PathOf(""));
 
+    /// <summary>The tick and its checksum. Where two lists of these first differ, two machines have parted.</summary>
+    public string DescribeChecksum() => $"{Frame.Number} {Frame.Checksum():X8}";
+
     /// <summary>Steps the match, unless it has ended.</summary>
     public bool TryStep()
     {

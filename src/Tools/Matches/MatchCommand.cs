@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ringfall.Rollback.Assets.Json;
+using Ringfall.Rollback.Serialization;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Sim.Model.Weapons;
 
@@ -12,6 +13,8 @@ sealed class MatchCommand : Command
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<int> rollback = new("--rollback") { Description = "Also predict this many ticks ahead after each verified one." };
     readonly Option<string?> trace = new("--trace") { Description = "Draw the match from above into this PNG file." };
+    readonly Option<string?> checksums = new("--checksums") { Description = "Write every tick's checksum into this file, one per line." };
+    readonly Option<string?> resume = new("--resume") { Description = "Carry on from this snapshot of the same mode and seed." };
     readonly Option<int> count = new("--count") { Description = "Play this many seeds in a row, and print their statistics instead." };
 
     readonly Option<decimal> difficulty = new("--difficulty")
@@ -23,7 +26,7 @@ sealed class MatchCommand : Command
     public MatchCommand() : base("match", "Plays a match of 20 bots on the island.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, seed, rollback, trace, count, difficulty })
+        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, count, difficulty })
             Add(option);
         SetAction(Run);
     }
@@ -39,23 +42,31 @@ sealed class MatchCommand : Command
             var (first, matches, depth) = (options.GetValue(seed), options.GetValue(count), options.GetValue(rollback));
             var seeds = Enumerable.Range(first, Math.Max(matches, 0));
             Report.Result(matches > 0
-                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth, trace: null))])
-                : PlayOne(Start(first), depth, options.GetValue(trace)));
+                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth))])
+                : PlayOne(Start(first), options));
             return 0;
         }
-        catch (Exception error) when (error is DataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is DataException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Report.Progress(error.Message);
-            return 1;
+            return Report.Failure(error.Message);
         }
     }
 
-    static object PlayOne(BotMatch match, int rollback, string? tracePath)
+    object PlayOne(BotMatch match, ParseResult options)
     {
-        using var trace = tracePath is null ? null : new MatchTrace(match.Frame);
-        var record = Play(match, rollback, trace);
+        if (options.GetValue(resume) is { } snapshotPath)
+            FrameSnapshot.Restore(match.Frame, File.ReadAllBytes(snapshotPath));
+
+        var tracePath = options.GetValue(trace);
+        using var picture = tracePath is null ? null : new MatchTrace(match.Frame);
+        using var listing = options.GetValue(checksums) is { } listingPath ? File.CreateText(listingPath) : null;
+        var record = Play(match, options.GetValue(rollback), afterTick: () =>
+        {
+            picture?.ObserveTick();
+            listing?.WriteLine(match.DescribeChecksum());
+        });
         if (tracePath is not null)
-            trace?.Save(tracePath, record.Deaths);
+            picture?.Save(tracePath, record.Deaths);
 
         return new
         {
@@ -67,14 +78,14 @@ sealed class MatchCommand : Command
         };
     }
 
-    static MatchRecord Play(BotMatch match, int rollback, MatchTrace? trace)
+    static MatchRecord Play(BotMatch match, int rollback, Action? afterTick = null)
     {
         var record = new MatchRecord(match);
         var predicted = match.Frame.Context.CreateFrame();
         while (match.TryStep())
         {
             record.ObserveTick();
-            trace?.ObserveTick();
+            afterTick?.Invoke();
             if (rollback > 0)
                 match.Match.Predict(predicted, rollback);
         }

@@ -72,11 +72,10 @@ public sealed class MatchRecord
                 FirstBloodTick ??= damage.Tick;
                 break;
             case EventPlayerVictory victory:
-                Winners.Add(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(victory.Player).Player)?.UserID ?? "");
-                PlayersWithResult.Add(victory.Player);
+                NoteResult(victory.Player, placement: 1);
                 break;
             case EventPlayerFullyEliminated eliminated:
-                PlayersWithResult.Add(eliminated.Player);
+                NoteResult(eliminated.Player, eliminated.Placement);
                 break;
             case EventWeaponPicked picked:
                 EverArmed.Add(picked.Player);
@@ -94,6 +93,14 @@ public sealed class MatchRecord
                 Revives++;
                 break;
         }
+    }
+
+    /// <summary>A last survivor who dies in the two seconds before the victory is declared goes out in first place, and has won.</summary>
+    void NoteResult(EntityHandle player, int placement)
+    {
+        PlayersWithResult.Add(player);
+        if (placement == 1)
+            Winners.Add(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(player).Player)?.UserID ?? "");
     }
 
     public readonly record struct Death(int Tick, FixedVector3 Position, WeaponID Cause)

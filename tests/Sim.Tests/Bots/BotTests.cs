@@ -23,6 +23,21 @@ public class BotTests
         match.RunUntil(() => match.Frame.Get<WeaponController>(bot).Weapon.IsValid, withinSeconds: 10);
     }
 
+    [Fact]
+    public void A_bot_gives_up_on_loot_that_has_sunk()
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        var offshore = new FixedVector3(Arena.HalfWidth + 3, -1, 0);
+        match.Position().X = -35;
+        match.Frame.Set(bot, Transform3D.At(offshore));
+        match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+        var gun = PickupFactory.SpawnLootItem(match.Frame, AssetId.FromName("WEAPON_AK"), offshore with { Y = -4 });
+        match.Frame.Signals.BotSensorPickup(bot, gun, PickupType.WEAPON, priority: 5);
+
+        match.RunUntil(() => match.Frame.Get<PlayerAIComponent>(bot).CurrentState == BotState.ROAM, withinSeconds: 10);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]
@@ -71,7 +86,8 @@ public class BotTests
         var arena = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).WithRing().WithBots(12);
         for (var x = -18; x <= 18; x += 12)
             arena.WithBreakable(Arena.Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20))
-                with { IsTrigger = true, Layer = Layers.Glass }, 10);
+                with
+            { IsTrigger = true, Layer = Layers.Glass }, 10);
         var assets = arena.Build();
         var match = new TestMatch(new HeadlessMatch(assets, arena.Config)).Land();
         foreach (var (index, bot) in match.All<PlayerAIComponent>().Index())

@@ -43,6 +43,11 @@ public sealed class RuntimeConfig : ISerializable
         stream.Serialize(ref Seed);
         Map.Serialize(stream);
         SimulationConfig.Serialize(stream);
+        SerializeUserData(stream);
+    }
+
+    void SerializeUserData(BitStream stream)
+    {
         SerializeBots(stream);
         stream.Serialize(ref LootOverride);
         LootOverrideConfig.Serialize(stream);

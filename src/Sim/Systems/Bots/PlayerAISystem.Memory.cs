@@ -11,7 +11,7 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void BotSensorPickup(Frame f, EntityHandle entity, EntityHandle pickup, PickupType type, int priority)
     {
-        if (!Bot.TryGet(f, entity, out var bot) || !IsNews(bot, pickup) || !Wants(f, bot, pickup, type, priority))
+        if (!BotGetter.TryGet(f, entity, out var bot) || !IsNews(bot, pickup) || !Wants(f, bot, pickup, type, priority))
             return;
 
         var empty = bot.Pickups.LastIndexOf(EntityHandle.None);
@@ -20,13 +20,13 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void BotSensorBox(Frame f, EntityHandle entity, EntityHandle box)
     {
-        if (Bot.TryGet(f, entity, out var bot) && IsNews(bot, box))
+        if (BotGetter.TryGet(f, entity, out var bot) && IsNews(bot, box))
             Remember(bot, box, EmptyOrRandomSlot(f, bot.Pickups));
     }
 
     public void BotSensorEnemy(Frame f, EntityHandle entity, EntityHandle enemy)
     {
-        if (f.Exists(enemy) && Bot.TryGet(f, entity, out var bot) && enemy != bot.botAI.TeamMate &&
+        if (f.Exists(enemy) && BotGetter.TryGet(f, entity, out var bot) && enemy != bot.botAI.TeamMate &&
             bot.botAI.CurrentState != BotState.HUNT && !bot.Enemies.Contains(enemy))
             bot.Enemies[EmptyOrRandomSlot(f, bot.Enemies)] = enemy;
     }
@@ -40,7 +40,7 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void PickupPicked(Frame f, EntityHandle entity, PickupType type, int priority)
     {
-        if (!Bot.TryGet(f, entity, out var bot))
+        if (!BotGetter.TryGet(f, entity, out var bot))
             return;
 
         if (type == PickupType.HELMET)
@@ -64,7 +64,7 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
         Frame f, EntityHandle playerEntity, FixedVector3 position, FixedVector3 dir, Bool32 hasWeapon, Bool32 hasHealth,
         AssetId overrideLootConfig)
     {
-        if (!Bot.TryGet(f, playerEntity, out var bot))
+        if (!BotGetter.TryGet(f, playerEntity, out var bot))
             return;
 
         bot.botAI.StateTimer = 0;
@@ -74,7 +74,7 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void BotObstacle(Frame f, EntityHandle entity, FixedVector3 position)
     {
-        if (Bot.TryGet(f, entity, out var bot))
+        if (BotGetter.TryGet(f, entity, out var bot))
             bot.botAI.Input.Shoot = true;
     }
 

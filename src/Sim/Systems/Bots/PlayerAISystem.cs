@@ -15,15 +15,7 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
     static readonly Fixed FightingSpeed = Fixed.Half;
     static readonly Fixed GlidingSpeed = Fixed.Ratio(1, 3);
 
-    protected override void OnInit(Frame f)
-    {
-        var count = 0;
-        foreach (var entity in f.EntitiesWith<PlayerComponent, Transform3D>())
-        {
-            if (f.IsBot(entity))
-                InitBot(f, entity, count++);
-        }
-    }
+    protected override void OnInit(Frame f) => InitBots(f);
 
     protected override void Update(Frame f)
     {
@@ -33,9 +25,19 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
         var ring = Ring.Find(f);
         foreach (var entity in f.EntitiesWith<PlayerAIComponent>())
         {
-            if (Bot.TryGet(f, entity, out var bot) && !bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) &&
+            if (BotGetter.TryGet(f, entity, out var bot) && !bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) &&
                 !bot.revive.ReceivingRevive)
                 Think(f, bot, ring);
+        }
+    }
+
+    static void InitBots(Frame f)
+    {
+        var count = 0;
+        foreach (var entity in f.EntitiesWith<PlayerComponent, Transform3D>())
+        {
+            if (f.IsBot(entity))
+                InitBot(f, entity, count++);
         }
     }
 

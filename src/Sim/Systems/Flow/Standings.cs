@@ -58,7 +58,7 @@ static class Standings
     }
 
     /// <summary>The place that a dead player takes by going out now.</summary>
-    public static int PlacementOf(Frame f, EntityHandle entity)
+    public static int GetCurrentPlacement(Frame f, EntityHandle entity)
     {
         var placement = FirstPlace;
         foreach (var other in f.All<PlayerComponent>())
@@ -75,7 +75,7 @@ static class Standings
 
     /// <summary>For a player who is still in the match when somebody else has won it.</summary>
     public static void EliminateLoser(Frame f, EntityHandle entity) =>
-        Eliminate(f, entity, ref f.Get<PlayerComponent>(entity), Math.Max(FirstPlace + 1, PlacementOf(f, entity)));
+        Eliminate(f, entity, ref f.Get<PlayerComponent>(entity), Math.Max(FirstPlace + 1, GetCurrentPlacement(f, entity)));
 
     static bool Contends(Frame f, in PlayerComponent player) =>
         f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;

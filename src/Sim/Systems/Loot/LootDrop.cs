@@ -16,11 +16,11 @@ struct LootDrop
         this.f = f;
         this.position = position;
         maxDrops = limits.LimitLootDrops ? limits.MaxLootDrops : int.MaxValue;
-        f.Global.DropDirectionIndex = f.RNG.NextInt(0, 100);
+        RandomizeDropDirection(f);
     }
 
     /// <summary>In an order that sends consecutive drops far apart.</summary>
-    static ReadOnlySpan<int> DropAngles => [0, 120, 240, 300, 30, 210, 330, 60, 90, 150, 180, 270];
+    static ReadOnlySpan<int> dropAngles => [0, 120, 240, 300, 30, 210, 330, 60, 90, 150, 180, 270];
 
     /// <summary>For what a player lets go of in exchange for a pickup: up, and to the side away from that pickup.</summary>
     public static FixedVector3 VelocityAside(in Transform3D holder, FixedVector3 pickupPosition) =>
@@ -28,7 +28,7 @@ struct LootDrop
 
     /// <summary>In degrees.</summary>
     public readonly Fixed GetRandomDropAngle() =>
-        f.RNG.NextInt(-AngleJitter, AngleJitter) + DropAngles[(dropIndex + f.Global.DropDirectionIndex) % DropAngles.Length];
+        f.RNG.NextInt(-AngleJitter, AngleJitter) + dropAngles[(dropIndex + f.Global.DropDirectionIndex) % dropAngles.Length];
 
     /// <summary>Counts one more drop, and says how it flies.</summary>
     public FixedVector3 NextVelocity()
@@ -48,6 +48,8 @@ struct LootDrop
                 PickupFactory.Throw(f, chance.PickupDef.Id, position, NextVelocity(), chance.Tier);
         }
     }
+
+    static void RandomizeDropDirection(Frame f) => f.Global.DropDirectionIndex = f.RNG.NextInt(0, 100);
 
     readonly LootChance? GetRandomItem(LootCategory category)
     {

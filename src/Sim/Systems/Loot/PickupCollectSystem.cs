@@ -34,6 +34,8 @@ public sealed class PickupCollectSystem :
         return kinds;
     }
 
+    public static int GetItemCount(HeapDictionary<ItemType, int> items, ItemType type) => items.GetValueOrDefault(type);
+
     public void OnPickupTrigger(Frame f, EntityHandle player, EntityHandle pickup)
     {
         if (!f.Has<PlayerComponent>(player) || !f.Get<PlayerComponent>(player).IsAlive || !f.Has<PickupCollectComponent>(player) ||
@@ -111,7 +113,7 @@ public sealed class PickupCollectSystem :
         if (type == PickupType.INVENTORY && f.TryGet(pickup, out PickableInventoryItem item))
         {
             var items = f.Resolve(f.Get<InventoryComponent>(player).Items);
-            return GetUniqueItemCount(items) >= BackpackSlots && items.GetValueOrDefault(item.Type) == 0
+            return GetUniqueItemCount(items) >= BackpackSlots && GetItemCount(items, item.Type) == 0
                 ? CantPickReason.INVENTORY_FULL
                 : null;
         }

@@ -20,7 +20,7 @@ sealed class CollisionDataContainer
 
     int sideContacts;
 
-    public Span<SimpleCollisionPlane> SidePlanes => planeCache.AsSpan(0, Math.Min(sideContacts, MaxSidePlanes));
+    public Span<SimpleCollisionPlane> sidePlanes => planeCache.AsSpan(0, Math.Min(sideContacts, MaxSidePlanes));
 
     public void Clear(AssetId defaultSurface)
     {
@@ -47,7 +47,7 @@ sealed class CollisionDataContainer
     /// <summary>Rounds the side contacts off, and drops those that lie flush with the nearest: the seams of a wall would snag.</summary>
     public void Finish(FixedVector3 position)
     {
-        var sides = SidePlanes;
+        var sides = sidePlanes;
         var (nearest, nearestDistance) = (0, Fixed.MaxValue);
         for (var i = 0; i < sides.Length; i++)
         {

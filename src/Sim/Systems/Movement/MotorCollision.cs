@@ -127,7 +127,7 @@ readonly ref struct MotorCollision(
         {
             var clearance = pass == 0 ? Radius : RestingDistance;
             hasMoved = ground.HasHit && PushOutOfGround(ground, isWalkable, clearance);
-            foreach (ref readonly var side in contacts.SidePlanes)
+            foreach (ref readonly var side in contacts.sidePlanes)
                 hasMoved |= !side.isInvalid && PushOutOfSide(side, clearance);
         }
 

@@ -16,7 +16,7 @@ public sealed partial class BulletSystem
         {
             path.Add(position);
             position += velocity * seconds;
-            velocity = Accelerate(velocity, bulletDrag, gravityMultiplier, seconds);
+            velocity = Accelerate(velocity, seconds * bulletDrag, Gravity * gravityMultiplier * seconds);
         }
 
         var impact = CutAtImpact(f, path, raycastInterval);

@@ -15,7 +15,7 @@ public sealed partial class BulletSystem : FilteredSystem<Transform3D, BulletCon
     protected override void Update(Frame f, EntityHandle entity, ref Transform3D transform, ref BulletController bullet)
     {
         var step = bullet.Velocity * f.DeltaTime;
-        bullet.Velocity = Accelerate(bullet.Velocity, bullet.Drag, bullet.GravityMultiplier, f.DeltaTime);
+        bullet.Velocity = Accelerate(bullet.Velocity, f.DeltaTime * bullet.Drag, f.DeltaTime * bullet.GravityMultiplier * Gravity);
         bullet.LifeTime -= f.DeltaTime;
         if (bullet.Rotate)
             bullet.Angle -= SpinDegreesPerSecond * f.DeltaTime;
@@ -37,8 +37,8 @@ public sealed partial class BulletSystem : FilteredSystem<Transform3D, BulletCon
             OnBulletExpire(f, entity, bullet, -step, EntityHandle.None);
     }
 
-    static FixedVector3 Accelerate(FixedVector3 velocity, Fixed drag, Fixed gravityMultiplier, Fixed seconds) =>
-        (velocity * (1 - seconds * drag)) with { Y = velocity.Y - seconds * gravityMultiplier * Gravity };
+    static FixedVector3 Accelerate(FixedVector3 velocity, Fixed lostShare, Fixed fall) =>
+        (velocity * (1 - lostShare)) with { Y = velocity.Y - fall };
 
     static Hit? FindImpact(Frame f, FixedVector3 from, FixedVector3 step, EntityHandle thrower)
     {

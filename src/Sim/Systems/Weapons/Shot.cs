@@ -28,7 +28,7 @@ ref struct Shot
     }
 
     /// <summary>Which rays of a gun with any critical chance are critical: luck would decide too many fights.</summary>
-    static ReadOnlySpan<byte> CriticalRoll => [0, 1, 0, 0, 1, 0, 1, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 1, 0];
+    static ReadOnlySpan<byte> criticalRoll => [0, 1, 0, 0, 1, 0, 1, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 1, 0];
 
     readonly bool IsLockedOn => def.TargetLockEnabled && f.TeamOf(weapon.Target) != shooter.player.TeamID &&
                                 f.Has<Transform3D>(weapon.Target) && f.Has<Target>(weapon.Target);
@@ -37,7 +37,7 @@ ref struct Shot
 
     readonly Fixed TierDamage => tier.Damage * (weapon.DamageMultiplier + BerserkSkillSystem.DamageBonusOf(f, shooter.e));
 
-    public static void Fire(Frame f, WeaponFilter shooter, WeaponDef def, FixedVector3 aim, WeaponSlot slot)
+    public static void Shoot(Frame f, WeaponFilter shooter, WeaponDef def, FixedVector3 aim, WeaponSlot slot)
     {
         ref var weapon = ref shooter.weapon;
         weapon.meleeTimer = Melee.Cooldown;
@@ -142,7 +142,7 @@ ref struct Shot
 
     readonly BulletTravel NewTravel(int index)
     {
-        var rollsCritical = weapon.CriticalChance > 0 && CriticalRoll[weapon.CriticalIndex++ % CriticalRoll.Length] == 1;
+        var rollsCritical = weapon.CriticalChance > 0 && criticalRoll[weapon.CriticalIndex++ % criticalRoll.Length] == 1;
         var criticalFactor = rollsCritical ? weapon.CritDamageMultiplierBullets : Fixed.One;
         return new BulletTravel
         {

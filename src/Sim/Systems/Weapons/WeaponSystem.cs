@@ -41,7 +41,7 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
 
         ref var weapon = ref f.Get<WeaponController>(shooter);
         var turret = new WeaponFilter(shooter, ref f.Get<Transform3D>(shooter), ref weapon, ref f.Get<PlayerComponent>(owner));
-        Shot.Fire(f, turret, f.GetAsset(weapon.Weapon), direction, slot);
+        Shot.Shoot(f, turret, f.GetAsset(weapon.Weapon), direction, slot);
     }
 
     protected override void OnInit(Frame f)
@@ -124,7 +124,7 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
 
         shooter.weapon.ShootSecondaryWeapon = false;
         if (f.FindAsset(shooter.weapon.AccessoryWeapon) is { } accessory)
-            Shot.Fire(f, shooter, accessory, input.AimDirection, WeaponSlot.ACCESSORY);
+            Shot.Shoot(f, shooter, accessory, input.AimDirection, WeaponSlot.ACCESSORY);
     }
 
     static void OperateGun(Frame f, WeaponFilter shooter, WeaponDef def, in Input input, bool hasContact)
@@ -167,7 +167,7 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
         if (!(waitsForRelease ? input.Shoot.WasReleased : input.Shoot.IsDown))
             return;
 
-        Shot.Fire(f, shooter, def, input.AimDirection, WeaponSlot.PRIMARY);
+        Shot.Shoot(f, shooter, def, input.AimDirection, WeaponSlot.PRIMARY);
         if (def.ShootType == ShootButtonType.BURST)
             ScheduleBurst(ref shooter.weapon, def, BurstFollowUps);
     }
@@ -183,7 +183,7 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
             return;
 
         ScheduleBurst(ref weapon, def, weapon.BurstAmount - 1);
-        Shot.Fire(f, shooter, def, input.AimDirection, WeaponSlot.PRIMARY);
+        Shot.Shoot(f, shooter, def, input.AimDirection, WeaponSlot.PRIMARY);
     }
 
     static void ScheduleBurst(ref WeaponController weapon, WeaponDef def, int shotsLeft)

@@ -44,7 +44,7 @@ readonly record struct Awareness(bool IsAware, bool CanShootEnemy, EntityHandle 
         }
 
         var isInReach = best < bot.weapon.Range * bot.weapon.Range * ReachShare;
-        return new Awareness(sees || (remembersSighting && !closest.IsNone), isInReach && WeaponSystem.CanShoot(bot.weapon), closest);
+        return new Awareness(sees || (remembersSighting && !closest.IsNone), isInReach && bot.HasWeaponAndAmmo, closest);
     }
 
     /// <summary>Whether a point is within the weapon's range, with no solid scenery in between.</summary>
@@ -68,6 +68,18 @@ readonly record struct Awareness(bool IsAware, bool CanShootEnemy, EntityHandle 
         }
 
         return knowsAny;
+    }
+
+    /// <summary>Whether it knows of a box. Of what it remembers as loot, only boxes can be aimed at.</summary>
+    public static bool UpdateBoxAwareness(Frame f, Bot bot)
+    {
+        foreach (var pickup in bot.Pickups)
+        {
+            if (f.Has<Target>(pickup))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether the bot has both a reason and the means to fight.</summary>

@@ -15,7 +15,7 @@ readonly ref struct Bot
     public readonly ref BotPathFindComponent botPathing;
     public readonly ref PickupCollectComponent picker;
 
-    Bot(Frame f, EntityHandle entity)
+    public Bot(Frame f, EntityHandle entity)
     {
         e = entity;
         t = ref f.Get<Transform3D>(entity);
@@ -30,6 +30,7 @@ readonly ref struct Bot
 
     public FixedVector3 Position => t.Position;
     public bool IsGrounded => Motor.GroundedFrames > 0;
+    public bool HasWeaponAndAmmo => weapon.Weapon.IsValid && weapon.CurrentMagazine + weapon.ReserveAmmo > 0;
     public bool HasStopped => botPathing.Status is PathStatus.REACHED_END or PathStatus.IDLE;
     public bool IsFollowingPath => botPathing.Status == PathStatus.FOLLOWING_PATH;
 
@@ -38,14 +39,6 @@ readonly ref struct Bot
 
     /// <summary>The pickups and boxes that it remembers; an empty slot holds none.</summary>
     public Span<EntityHandle> Pickups => botAI.Pickups;
-
-    /// <summary>Fails for anything but a bot, which is a whole player with a brain.</summary>
-    public static bool TryGet(Frame f, EntityHandle entity, out Bot bot)
-    {
-        var isBot = f.Has<PlayerAIComponent>(entity) && f.Has<BotPathFindComponent>(entity);
-        bot = isBot ? new Bot(f, entity) : default;
-        return isBot;
-    }
 
     public void ChangeBotState(BotState state)
     {

@@ -25,7 +25,7 @@ static class Looting
             bot.ChangeBotState(BotState.FIGHT);
 
         ref var brain = ref bot.botAI;
-        if (bot.IsGrounded)
+        if (IsDown(bot))
             brain.PickupFindTimer += f.DeltaTime;
         if (!bot.IsTimeToReconsider(f, Period))
             return;
@@ -57,7 +57,7 @@ static class Looting
     {
         Awareness.UpdatePickupAwareness(f, bot);
         var box = bot.botAI.CurrentPickupTarget == Bot.NoSlot ? EntityHandle.None : bot.Pickups[bot.botAI.CurrentPickupTarget];
-        if (!f.Has<Target>(box))
+        if (!f.Exists(box) || !Awareness.UpdateBoxAwareness(f, bot))
         {
             bot.ChangeBotState(BotState.FIND_LOOT);
             return;
@@ -86,6 +86,9 @@ static class Looting
         if (bot.botPathing.Status == PathStatus.REACHED_END && !TryWalkToNextItem(f, bot))
             bot.ChangeBotState(BotState.FIND_LOOT);
     }
+
+    /// <summary>A swimmer gets no lower, so it has to give up on loot that has sunk rather than float over it and drown.</summary>
+    static bool IsDown(Bot bot) => bot.IsGrounded || bot.player.IsSwimming;
 
     static void GiveUp(Frame f, Bot bot, string reason)
     {
@@ -120,7 +123,7 @@ static class Looting
             bot.ChangeBotState(BotState.BREAK_BOX);
             f.Log.Error("try to break box");
         }
-        else if (!f.Exists(target) || (bot.HasStopped && bot.IsGrounded && target != bot.picker.TargetPickup))
+        else if (!f.Exists(target) || (bot.HasStopped && IsDown(bot) && target != bot.picker.TargetPickup))
         {
             target = EntityHandle.None;
             bot.botAI.CurrentPickupTarget = Bot.NoSlot;

@@ -4,9 +4,9 @@ namespace Ringfall.Sim.Systems.Bots.Brain;
 static class Roaming
 {
     const int SecondsBeforeLootingAgain = 5;
-    const int ArrivalDistance = 5;
-    const int ReviveLeash = 10;
-    const int Leash = 60;
+    const int SquaredArrivalDistance = 5 * 5;
+    const int SquaredReviveLeash = 10 * 10;
+    const int SquaredLeash = 60 * 60;
     const int RegroupDistance = 40;
 
     static readonly Fixed Period = Fixed.Half;
@@ -27,10 +27,10 @@ static class Roaming
         }
 
         var target = bot.botPathing.TargetPosition;
-        var mate = f.PositionOf(bot.botAI.TeamMate);
-        var isStraying = f.Exists(bot.botAI.TeamMate) && ring.IsInsideRing(mate) &&
-                         FixedVector2.Distance(mate.XZ, target.XZ) > (shouldRevive ? ReviveLeash : Leash);
-        var hasArrived = bot.HasStopped || (!shouldRevive && FixedVector3.Distance(bot.Position, target) < ArrivalDistance);
+        var mate = TeamPlay.TeamMatePosition(f, bot);
+        var isStraying = TeamPlay.HasTeamMate(f, bot) && ring.IsInsideRing(mate) &&
+                         FixedVector2.DistanceSquared(mate.XZ, target.XZ) > (shouldRevive ? SquaredReviveLeash : SquaredLeash);
+        var hasArrived = bot.HasStopped || (!shouldRevive && FixedVector3.DistanceSquared(bot.Position, target) < SquaredArrivalDistance);
         if (hasArrived || isStraying || (bot.IsFollowingPath && !ring.IsInSafeZone(target)))
             SetRoamTarget(f, bot, ring, isStraying ? mate : null, shouldRevive);
     }
@@ -52,7 +52,7 @@ static class Roaming
                 return;
             }
 
-            if (FixedVector2.Distance(point.XZ, mate.XZ) > Leash)
+            if (FixedVector2.DistanceSquared(point.XZ, mate.XZ) > SquaredLeash)
                 point = mate + (point - mate).XOZ.Normalized * RegroupDistance;
         }
 

@@ -3,7 +3,7 @@ namespace Ringfall.Sim.Systems.Bots.Brain;
 /// <summary>A duo bot's dealings with its team-mate. In other modes it never has one.</summary>
 static class TeamPlay
 {
-    const int GhostLeash = 5;
+    const int SquaredGhostLeash = 5 * 5;
 
     static readonly Fixed Period = Fixed.Half;
 
@@ -19,6 +19,10 @@ static class TeamPlay
         }
     }
 
+    public static bool HasTeamMate(Frame f, Bot bot) => f.Exists(bot.botAI.TeamMate);
+
+    public static FixedVector3 TeamMatePosition(Frame f, Bot bot) => f.PositionOf(bot.botAI.TeamMate);
+
     public static bool ShouldRevive(Frame f, Bot bot) =>
         f.TryGet(bot.botAI.TeamMate, out PlayerComponent mate) && !mate.IsAlive && mate.IsGhost && bot.revive.ReviveCount > 0;
 
@@ -28,7 +32,8 @@ static class TeamPlay
         if (!bot.IsTimeToReconsider(f, Period) || !f.TryGet(bot.botAI.TeamMate, out Transform3D mate))
             return;
 
-        if (FixedVector3.Distance(mate.Position, bot.IsFollowingPath ? bot.botPathing.TargetPosition : bot.Position) > GhostLeash)
+        var destination = bot.IsFollowingPath ? bot.botPathing.TargetPosition : bot.Position;
+        if (FixedVector3.DistanceSquared(mate.Position, destination) > SquaredGhostLeash)
             BotPathFindSystem.RequestNewPath(f, bot.e, mate.Position);
     }
 }
