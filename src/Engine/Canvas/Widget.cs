@@ -12,6 +12,8 @@ public class Widget(string name = "") : Node(name)
     Vector2 anchorMax = Anchor.Center;
     Vector2 pivot = Anchor.Center;
     Vector2 anchoredPosition;
+
+    /// <summary>How much larger it is than the span of its anchors.</summary>
     Vector2 sizeOffset;
 
     /// <summary>In its own space, where the pivot is the origin.</summary>
@@ -42,13 +44,6 @@ public class Widget(string name = "") : Node(name)
     {
         get => anchoredPosition;
         set => Change(ref anchoredPosition, value);
-    }
-
-    /// <summary>How much larger it is than the span of its anchors; with the anchors together, simply its size.</summary>
-    public Vector2 SizeOffset
-    {
-        get => sizeOffset;
-        set => Size = AnchorSpan + value;
     }
 
     /// <summary>Setting a size keeps the anchors, and makes it the preferred one.</summary>

@@ -20,8 +20,6 @@ public static class Scene
 
     public static void Register(string name, Func<Node> build) => Builders[name] = build;
 
-    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
-
     /// <summary>Replaces the current scene at the start of the next frame. Of several requests, the last one wins.</summary>
     public static void Load(string name, Action? onLoaded = null) => requested = (name, onLoaded);
 

@@ -49,19 +49,6 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     public void Stop() => (velocity, destination) = (0, null);
 
-    /// <summary>Brings something in the content as near to the middle as it can come.</summary>
-    public void CenterOn(Widget item, bool glides = false)
-    {
-        this.Widget.LayOutNow();
-        var gap = this.Widget.Rect.Center - Node.ToLocalPoint(item.WorldPointAt(Anchor.Center)).XY;
-        var target = Clamped(Offset + Along(gap));
-        Stop();
-        if (glides)
-            destination = target;
-        else
-            Offset = target;
-    }
-
     void IDragHandler.OnDragStart(Pointer pointer)
     {
         Stop();

@@ -9,8 +9,6 @@ sealed class Gesture(Pointer pointer, Widget? hit)
     Node? pressed = Handlers.Nearest<IPressHandler>(hit);
     bool isDragging;
 
-    public Widget? Hit => hit;
-
     public void Begin() => Handlers.Send<IPressHandler>(pressed, handler => handler.OnPress(pointer));
 
     public void Move()

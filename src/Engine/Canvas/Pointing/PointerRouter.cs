@@ -34,9 +34,6 @@ public static class PointerRouter
         }
     }
 
-    /// <summary>What a pointer that is still down was pressed on; null if the press went through to the world.</summary>
-    public static Widget? PressedBy(Pointer pointer) => Gestures.GetValueOrDefault(pointer)?.Hit;
-
     /// <summary>Lets in this frame's input, and routes it.</summary>
     internal static void Run()
     {

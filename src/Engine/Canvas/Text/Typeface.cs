@@ -18,9 +18,6 @@ public static class Typeface
 
     public static float CapHeight { get; } = Outlines.Metrics.CapHeight / Em;
 
-    /// <summary>For lettering inside a painted sprite.</summary>
-    public static SKFont ForPainting(float size) => new(Face, size) { Hinting = SKFontHinting.None, Subpixel = true };
-
     internal static Glyph GlyphOf(Rune letter)
     {
         if (Glyphs.TryGetValue(letter, out var glyph))
