@@ -5,6 +5,7 @@ using Ringfall.Tools.Matches;
 using Ringfall.Tools.Backend;
 using Ringfall.Tools.Networking;
 using Ringfall.Tools.Shots;
+using Ringfall.Tools.Soaking;
 using Ringfall.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
@@ -14,6 +15,7 @@ var bench = new Command("bench", "Measures speed and memory.")
     new BackendBench(),
     new NetBench(),
     new RoomsBench(),
+    new SoakBench(),
 };
 
 var root = new RootCommand("Ringfall's developer commands.")
