@@ -1,5 +1,6 @@
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Shop;
+using Ringfall.Client.Menus.Widgets;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -60,6 +61,7 @@ public sealed class TopBar
         return Pressable(plate).Sized(420, Height).Named("Profile").LeadsTo(MenuStates.Profile).With(
             parts,
             new MenuNamePlate { namePlate = parts },
+            new StatVisualHelper { text = trophies, statID = StatisticNames.Trophies },
             new PlayerInfoHelper { UsernameText = name, WinsText = wins, TrophiesText = trophies, PlayerIcon = face });
     }
 
