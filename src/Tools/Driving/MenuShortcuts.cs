@@ -3,6 +3,7 @@ using Ringfall.Client.Backend.Progression;
 using Ringfall.Client.Backend.Reports;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Menus;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Scenes;
 using Ringfall.Online.Functions.Replies;
 using Ringfall.Online.Functions.Requests;
@@ -28,6 +29,24 @@ public static class MenuShortcuts
         {
             MenuStateManager.Instance.OpenState(state);
             game.WaitForState(state);
+        }
+
+        public void ClickEach(params IEnumerable<string> buttons)
+        {
+            foreach (var button in buttons)
+                game.Click(button);
+        }
+
+        /// <summary>Waits for a loot box, takes everything out of it, and waits for the screen that it leads back to.</summary>
+        public void EmptyBox()
+        {
+            game.WaitForState(MenuStates.LootBox);
+            game.WaitUntil(() =>
+            {
+                game.Press(Key.Space);
+                return game.State != MenuStates.LootBox;
+            });
+            game.WaitForState(game.State);
         }
 
         /// <summary>Has the server count a match that was never played, and keeps its reply as after a real one.</summary>

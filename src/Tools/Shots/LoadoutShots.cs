@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Engine.Input;
 using Ringfall.Tools.Driving;
 
@@ -45,9 +44,7 @@ public sealed class LoadoutShots : ShotSet
 
         void Save(string shot, params string[] clicks)
         {
-            foreach (var button in clicks)
-                game.Click(button);
-
+            game.ClickEach(clicks);
             game.Run(2);
             studio.Save(shot);
         }

@@ -76,7 +76,7 @@ public class ShopTests
         game.Click("NO, THANKS");
         game.Click(Offers.Free);
         game.Click("OPEN");
-        EmptyBox(game);
+        game.EmptyBox();
 
         game.Click("WATCH AD");
         game.Click("close");
@@ -86,7 +86,7 @@ public class ShopTests
 
         game.Click("WATCH AD");
         game.Click("COLLECT");
-        EmptyBox(game);
+        game.EmptyBox();
         Assert.Equal((free - 1, ads - 1, 2), (Balance(Currencies.FreeTokens), Balance(Currencies.AdTokens), purchasesSent));
     }));
 
@@ -152,17 +152,6 @@ public class ShopTests
     static int Balance(string currency) => PlayFabEconomyManager.Instance.GetBalance(currency);
 
     static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
-
-    static void EmptyBox(GameDriver game)
-    {
-        game.WaitForState(MenuStates.LootBox);
-        game.WaitUntil(() =>
-        {
-            game.Press(Key.Space);
-            return game.State == MenuStates.Shop;
-        });
-        game.WaitForState(MenuStates.Shop);
-    }
 
     static void Play(Action<GameDriver> script)
     {

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Cosmetics;
+using Ringfall.Client.Backend.Cosmetics.Display;
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Customize;
+using Ringfall.Client.Menus.Customize.Perks;
+using Ringfall.Client.Menus.Leaderboard;
+using Ringfall.Client.Menus.Stage;
+using Ringfall.Client.UI;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Canvas.Sprites;
+using Ringfall.Engine.Host;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Economy;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Menus;
+
+public class LoadoutTests
+{
+    const string Use = "LOADOUT_USE";
+    const string LunchBox = "PERK_ITEM_LUNCH_BOX";
+    const string CowboyHat = "PERK_ITEM_COWBOY_HAT";
+
+    static SkinManager Skins => SkinManager.Instance;
+
+    [Fact]
+    public void A_loadout_survives_a_restart_enters_the_match_and_shows_to_others()
+    {
+        using var profile = new TempFolder();
+        using var otherProfile = new TempFolder();
+        var (folder, otherFolder) = (profile.Path, otherProfile.Path);
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.SkipToPlayScreen();
+            game.Season();
+            game.ClickEach("LOADOUT", "SKIN_PUFFIN", Use, "GLIDERS", "GLIDER_KITE", Use, "EMOTES", "EMOTE_LOVE", Use, "EmoteSlot4", "SAVE");
+            game.ClickEach("ITEMS", LunchBox, Use, "Upgrade", "Buy", "CONTINUE", "SKINS", "SkinColor", "Color5", "SkinColor", "back");
+            game.WaitUntil(() => PlayFabHelper.Instance.Data.PlayerProfile.AvatarUrl?.Contains("SKIN_PUFFIN") == true);
+            Assert.Empty(Log.Faults);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.WaitForState(MenuStates.Play);
+            game.Click("BATTLE");
+            game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 120);
+            var player = PlayerManager.Instance.GetPlayerData(Assert.IsType<Game>(game.Match).LocalSlot);
+            Assert.NotNull(player);
+            Assert.Equal(("SKIN_PUFFIN", "GLIDER_KITE", 5), (player.SkinID, player.GliderID, player.SkinColor));
+            Assert.Equal("EMOTE_LOVE", player.EmoteIDs[4]);
+            Assert.Equal(((int)PerkHelper.Convert(LunchBox), 1), (player.PerkItems[0], player.PerkItemLevels[0]));
+        });
+
+        // Another device, on the same server's storage.
+        Directory.Move(Path.Combine(folder, "server"), Path.Combine(otherFolder, "server"));
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(otherFolder);
+            game.SkipToPlayScreen();
+            game.Click("LEADERBOARD");
+            game.WaitUntil(() => Scene.Find<LeaderboardViewController>()?.itemRoot.GetInChildren<UIItemHelper>()?.images[0].Sprite is { } leader
+                && leader == Sprite.Load("Icons/SKIN_PUFFIN"));
+        });
+    }
+
+    [Fact]
+    public void An_emote_moves_between_slots_only_when_saved() => Isolated.Run(() => InLoadout(game =>
+    {
+        game.Hold(("EMOTE_LOVE", 1));
+        game.ClickEach("EMOTES", Use, "EmoteSlot4", "SAVE", "EMOTE_LOVE", Use, "EmoteSlot1", "EmoteSlot2", "SAVE");
+        game.ClickEach(Use, "EmoteSlot0", "close", Use, "EmoteSlot2", "SAVE");
+        Assert.Equal(["", "", "EMOTE_LOVE", "", "EMOTE_SMILE", ""], Skins.EmotesManager.SelectedItemIDs);
+
+        game.ClickEach(Use, "EmoteSlot4", "SAVE");
+        Assert.Equal(["", "", "", "", "EMOTE_LOVE", ""], Skins.EmotesManager.SelectedItemIDs);
+    }));
+
+    [Fact]
+    public void A_locked_skin_is_only_tried_on_and_the_filter_lasts_one_visit() => Isolated.Run(() => InLoadout(game =>
+    {
+        game.ClickEach("All", "Rare", "SKIN_FINN");
+        var plate = Scene.FindAll<SelectedCosmeticView>()[0].skinName;
+        Assert.Equal(("Finn", true), (plate.selectedName.Text, plate.selectedLockedIcon.Active));
+        Assert.Null(game.FindButton(Use));
+        Assert.Null(game.FindButton("SKIN1"));
+
+        game.ClickEach("GLIDERS", "SKINS", "GET MORE");
+        Assert.Equal("Pip", plate.selectedName.Text);
+        Assert.NotNull(game.FindButton("SKIN1"));
+        Assert.True(game.Shows("Unlocks on the trophy road at 5"));
+    }));
+
+    [Fact]
+    public void With_no_slot_free_a_perk_replaces_the_chosen_one() => Isolated.Run(() => InLoadout(game =>
+    {
+        game.Hold((LunchBox, 4), (CowboyHat, 1), (Currencies.Coins, 0));
+        game.ClickEach("ITEMS", CowboyHat, Use, LunchBox, Use, "PerkSlot1");
+        game.Run(1);
+        Assert.Equal([CowboyHat, "", "", ""], Skins.PerkManager.SelectedItemIDs);
+
+        game.ClickEach("PerkSlot0", "Upgrade");
+        Assert.Equal([LunchBox, "", "", ""], Skins.PerkManager.SelectedItemIDs);
+        game.WaitUntil(() => game.Shows("Not enough coins"));
+        Assert.False(Scene.FindAll<UpgradeItemPopup>()[0].upgradeButton.IsUsable);
+
+        game.ClickEach("close", "REMOVE");
+        Assert.All(Skins.PerkManager.SelectedItemIDs, Assert.Empty);
+        Assert.All([LunchBox, CowboyHat, Use], button => Assert.NotNull(game.FindButton(button)));
+    }));
+
+    [Fact]
+    public void The_character_and_an_upgrades_model_turn_when_dragged() => Isolated.Run(() => InLoadout(game =>
+    {
+        game.WaitUntil(() => BackgroundRenderingController.Current is not null);
+        AssertTurns(BackgroundRenderingController.Instance.charRotator.Node, new Vector2(Screen.Width / 4, Screen.Height / 2));
+
+        game.ClickEach("ITEMS", "LEVEL-UPS", "LevelUpInfo", "back", "SKILL_TURRET");
+        AssertTurns(Scene.FindAll<PerkItemDisplayHelper>()[0].rotator.Node, Scene.FindAll<UiPerkItemDrag>()[0].Widget.ScreenRect.Center);
+
+        void AssertTurns(Node model, Vector2 from)
+        {
+            var before = model.Rotation;
+            InputQueue.MouseMove(from);
+            InputQueue.MouseDown();
+            game.Run(0.1f);
+            InputQueue.MouseMove(from + new Vector2(150, 0));
+            game.Run(0.1f);
+            Assert.NotEqual(before, model.Rotation);
+            InputQueue.MouseUp();
+        }
+    }));
+
+    static void InLoadout(Action<GameDriver> script) => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Open(MenuStates.Loadout);
+        script(game);
+    });
+}

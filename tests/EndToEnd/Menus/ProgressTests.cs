@@ -1,0 +1,189 @@
+using Ringfall.Client.Backend;
+using Ringfall.Client.Backend.Economy;
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Client.Backend.Unlocks;
+using Ringfall.Client.Backend.Widgets;
+using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.BattlePass;
+using Ringfall.Client.Menus.Leaderboard;
+using Ringfall.Client.Menus.Profile;
+using Ringfall.Client.Menus.Shop.Rewards;
+using Ringfall.Client.Menus.TrophyRoad;
+using Ringfall.EndToEnd.Backend;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Canvas.Controls;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
+using Ringfall.Online.Economy;
+using Ringfall.Online.Functions;
+using Ringfall.Support;
+using Ringfall.Tools.Driving;
+
+namespace Ringfall.EndToEnd.Menus;
+
+public class ProgressTests
+{
+    static QuestHelper Quests => QuestHelper.Instance;
+
+    [Fact]
+    public void A_premium_player_sees_the_last_quests_reward_and_then_a_new_set() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Hold((Currencies.Gems, 200));
+        game.Click("QUESTS");
+        var before = Quests.GetActiveQuests();
+        game.Click("Reroll");
+        game.Click("SWAP");
+        game.WaitUntil(() => Quests.GetActiveQuests()[0] != before[0] && game.Shows(Quests.GetQuestDescription(Quests.GetActiveQuests()[0])));
+        Assert.Equal(before[1..], Quests.GetActiveQuests()[1..]);
+
+        // Finished but unclaimed, the quests stay within reach.
+        game.FinishQuests(4);
+        Quests.GetActiveQuests()[..3].ForEach(game.Claim);
+        game.Click("PREMIUM PASS");
+        game.Click("Buy");
+        game.WaitUntil(() => BattlePassHelper.HasPremiumBattlePass() && !PopupManager.Instance.AnyPopupActive());
+
+        var reward = Scene.FindAll<QuestUIItem>().Single(row => row.claimFinishedQuestIndicator.Active).rewardText.Text;
+        game.Click("CLAIM");
+        game.WaitForState(MenuStates.LootBox);
+        game.WaitUntil(() =>
+        {
+            game.Press(Key.Space);
+            return Scene.Find<RewardDisplayHelper>()?.headerBottom.Text == reward;
+        });
+        game.EmptyBox();
+        game.WaitUntil(() => Quests.GetCurrentSet() == 2 && game.FindButton("Reroll") is not null);
+
+        game.Click("Day 1");
+        Assert.Null(game.FindButton("Reroll"));
+        game.Click("Day 3");
+        Assert.True(game.Shows("Complete all"));
+    }));
+
+    [Fact]
+    public void A_refused_refresh_is_sent_once_for_each_visit() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        foreach (var quest in Quests.UserQuestData.ActiveQuests.Values)
+            quest.IsClaimed = true;
+
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            game.Click("QUESTS");
+            game.Click("OK");
+            game.Click("back");
+            game.WaitForState(MenuStates.Play);
+            Assert.Equal(visit, tapped.Tap.To(FunctionNames.UpdateQuest).Count);
+        }
+    });
+
+    [Fact]
+    public void A_skipped_tier_can_be_claimed_on_both_tracks() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Click("PASS");
+        Assert.True(game.Shows("Unlocks on the trophy road at 24"));
+        game.Hold((UnlocksManager.BATTLE_PASS_UNLOCK, 1), (Currencies.Gems, 215));
+        game.Click("PASS");
+        game.Click("SkipTier");
+        game.Click("Buy");
+        game.WaitUntil(() => BattlePassHelper.GetCurrentBattlePassLevel().level == 1);
+
+        ClickTile(column => column.premiumSlot);
+        game.Click("Buy");
+        game.WaitUntil(BattlePassHelper.HasPremiumBattlePass);
+        ClickTile(column => column.premiumSlot);
+        game.EmptyBox();
+        ClickTile(column => column.freeSlot);
+        game.EmptyBox();
+        Assert.Equal([0], BattlePassHelper.GetClaimedRewards().free);
+        Assert.Equal([0], BattlePassHelper.GetClaimedRewards().premium);
+
+        game.Click("SkipTier");
+        game.WaitUntil(() => game.Shows("Not Enough"));
+        Assert.Equal(0, PlayFabEconomyManager.Instance.GetBalance(Currencies.Gems));
+
+        void ClickTile(Func<BattlePassItemContainer, Node> slot)
+        {
+            game.Run(1);
+            game.Click(slot(Scene.FindAll<BattlePassItemContainer>().First(column => column.level.Text == "1")).Children[0].Widget);
+        }
+    }));
+
+    [Fact]
+    public void The_road_opens_on_its_first_unclaimed_tier_and_a_claimed_one_is_dead() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Season();
+        game.Click("TrophyRoad");
+        game.Run(2);
+        var road = Scene.FindAll<XPRoadViewController>()[0];
+        Assert.Equal(6f / XPRoadHelper.GetRewards().Count, road.scroll.Fraction, tolerance: 0.001f);
+
+        game.Click(Reward("80"));
+        game.WaitUntil(() => game.Shows("UNLOCKED!"));
+        game.Click("CONTINUE");
+        game.Run(2);
+        game.Click(Reward("100"));
+        game.EmptyBox();
+        game.Run(2);
+        Assert.Equal(Enumerable.Range(0, 7), XPRoadHelper.GetClaimedRewards().claimed.Order());
+        Reward("100").Require<Button>().Click();
+        Assert.False(game.ShowsPopup(PopupManager.WaitPopup));
+
+        static Widget Reward(string trophies) => Scene.FindAll<XPRoadContainer>().First(tier => tier.tierLabel.Text == trophies).rewardButton.Widget;
+    }));
+
+    [Fact]
+    public void The_profile_counts_up_and_returns_to_the_players_own_leagues() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Season();
+        game.Click("Profile");
+        game.Click("PreviousLeagues");
+        var profile = Scene.FindAll<ProfileViewController>()[0];
+        Assert.Equal(("3", "10"), (profile.wins.Text, profile.games.Text));
+        game.Run(1);
+        Assert.Equal((1, true), (profile.leagueProgressBar.progressBar.Fraction, profile.prevButtonBgInactive.Active));
+
+        game.Click("back");
+        game.Click("Profile");
+        Assert.Equal(profile.GetLeaguePagePosition(1), profile.leagueGroupRoot.AnchoredPosition.X);
+    }));
+
+    [Fact]
+    public void The_leaderboard_ignores_a_late_reply_and_admits_a_failure() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        game.Click("LEADERBOARD");
+        game.WaitUntil(() => Scene.Find<LeaderboardViewController>()?.myPosition.Node.Active == true);
+        var board = Scene.FindAll<LeaderboardViewController>()[0];
+
+        // The second board comes from the cache, and so overtakes the first.
+        board.tab.OnSelectOption(LeaderboardViewController.Crowns);
+        board.tab.OnSelectOption(LeaderboardViewController.Trophies);
+        game.WaitUntil(() => PlayFabHelper.Instance.LeaderboardCache.ContainsKey("Wins-Global"));
+        Assert.Single(board.itemRoot.Children, row => row.Active);
+        Assert.Same(board.trophyIcon, board.myPosition.images[1].Sprite);
+
+        tapped.Tap.IsDown = true;
+        game.Click("GLOBAL");
+        game.Click("LOCAL");
+        game.WaitUntil(() => board.failedRoot.Active, seconds: 120);
+        Assert.NotEmpty(tapped.Tap.To("Trophies-US"));
+        Assert.False(board.waitRoot.Active || board.myPosition.Node.Active);
+    });
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("not json", null)]
+    [InlineData("[1, 2]", null)]
+    [InlineData("""{"Skin": "SKIN_FINN"}""", "SKIN_FINN")]
+    public void Another_players_profile_may_hold_anything(string? avatar, string? skin) =>
+        Assert.Equal(skin, ProfileExtensions.GetProfileMetadata(avatar)?.Skin);
+}
