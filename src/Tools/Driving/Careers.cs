@@ -30,7 +30,8 @@ public static class Careers
                 (Currencies.Coins, 2450), (Currencies.Gems, 480), (Currencies.BattlePassPoints, 150),
                 ("SKIN_MARLO", 1), ("SKIN_RUSTY", 1), ("SKIN_LOTL", 1), ("SKIN_FATHOM", 1), ("SKIN_PUFFIN", 1),
                 ("GLIDER_KITE", 1), ("GLIDER_JELLY", 1),
-                ("EMOTE_LOVE", 1), ("EMOTE_GUITAR", 1), ("PERK_ITEM_LUNCH_BOX", 9), ("PERK_ITEM_COWBOY_HAT", 2), ("PERK_ITEM_BOLTS_SHOE", 3),
+                ("EMOTE_LOVE", 1), ("EMOTE_GUITAR", 1),
+                ("PERK_ITEM_LUNCH_BOX", 9), ("PERK_ITEM_COWBOY_HAT", 2), ("PERK_ITEM_BOLTS_SHOE", 3),
                 ("PERK_ITEM_LUCKY_DRAW", 5), ("PERK_ITEM_SQUIRE_SHIELD", 1), ("PERK_ITEM_TURBO_DRINK", 1));
         }
 
@@ -53,7 +54,10 @@ public static class Careers
             var careers = Task.Run(async () =>
             {
                 for (var rival = 0; rival < count; rival++)
-                    await PlayAsync(new ScriptedPlayer(http, game.ServerUrl, settings, $"rival-device-{rival}"), rival, skins[^(rival + 1)].skinID);
+                {
+                    var player = new ScriptedPlayer(http, game.ServerUrl, settings, $"rival-device-{rival}");
+                    await PlayAsync(player, rival, skins[^(rival + 1)].skinID);
+                }
             });
 
             game.WaitUntil(() => careers.IsCompleted);
@@ -64,7 +68,8 @@ public static class Careers
     static async Task PlayAsync(ScriptedPlayer player, int rival, string skin)
     {
         await player.LoginAsync();
-        await player.Accounts.CallAsync<object>(AccountCalls.UpdateAvatarUrl, new AvatarRequest(new ProfileMetadata(skin, null, [], []).GetJsonString()));
+        var looks = new ProfileMetadata(skin, null, [], []).GetJsonString();
+        await player.Accounts.CallAsync<object>(AccountCalls.UpdateAvatarUrl, new AvatarRequest(looks));
         var standing = await player.CallAsync(FunctionNames.InitEconomy);
         for (var match = 0; match <= 2 * rival; match++)
             standing = await player.CallAsync(FunctionNames.FinishGame, player.FinishReport(standing, placement: 1 + match % 3, kills: 3));

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Localization;
 using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
@@ -35,6 +36,12 @@ public sealed class LoadoutShots : ShotSet
         Save("perk-upgraded", "Buy");
         Save("level-ups", "CONTINUE", "LEVEL-UPS", "SKILL_TURRET");
         Save("level-ups-help", "LevelUpInfo");
+
+        game.Edit(("$.Holdings.PERK_ITEM_SQUIRE_SHIELD.Level", 4));
+        Save("perk-highest", "back", "PERKS", "PERK_ITEM_SQUIRE_SHIELD", "PerkInfo");
+        game.Click("close");
+        Terms.Language = "Spanish";
+        Save("items-spanish");
 
         void Tour(string account)
         {

@@ -2,6 +2,8 @@ using Ringfall.Client.Backend;
 using Ringfall.Client.Backend.Progression;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.BattlePass;
+using Ringfall.Client.Menus.Leaderboard;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scenes;
 using Ringfall.Tools.Driving;
 
@@ -39,6 +41,9 @@ public sealed class ProgressScreenShots : ShotSet
         Save("leaderboard-local");
 
         game.Open(MenuStates.Quests);
+        game.Click("Day 5");
+        game.Run(0.4f);
+        studio.Save("quests-ahead");
         game.Click("Reroll");
         Save("quests-reroll");
         game.Click("close");
@@ -55,6 +60,9 @@ public sealed class ProgressScreenShots : ShotSet
         game.Click("Buy");
         Save("pass-premium");
 
+        Terms.Language = "Spanish";
+        Tour("spanish");
+
         void Tour(string account)
         {
             foreach (var (shot, state) in Screens)
@@ -66,6 +74,7 @@ public sealed class ProgressScreenShots : ShotSet
 
         void Save(string shot)
         {
+            game.WaitUntil(() => Scene.Find<LeaderboardViewController>() is not { waitRoot.ActiveInScene: true });
             game.Run(1.5f);
             studio.Save(shot);
         }

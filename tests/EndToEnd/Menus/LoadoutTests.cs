@@ -65,7 +65,8 @@ public class LoadoutTests
             using var game = new GameDriver(otherFolder);
             game.SkipToPlayScreen();
             game.Click("LEADERBOARD");
-            game.WaitUntil(() => Scene.Find<LeaderboardViewController>()?.itemRoot.GetInChildren<UIItemHelper>()?.images[0].Sprite is { } leader
+            game.WaitUntil(() =>
+                Scene.Find<LeaderboardViewController>()?.itemRoot.GetInChildren<UIItemHelper>()?.images[0].Sprite is { } leader
                 && leader == Sprite.Load("Icons/SKIN_PUFFIN"));
         });
     }

@@ -34,7 +34,8 @@ public class ProgressTests
         var before = Quests.GetActiveQuests();
         game.Click("Reroll");
         game.Click("SWAP");
-        game.WaitUntil(() => Quests.GetActiveQuests()[0] != before[0] && game.Shows(Quests.GetQuestDescription(Quests.GetActiveQuests()[0])));
+        game.WaitUntil(() => Quests.GetActiveQuests()[0] != before[0]
+            && game.Shows(Quests.GetQuestDescription(Quests.GetActiveQuests()[0])));
         Assert.Equal(before[1..], Quests.GetActiveQuests()[1..]);
 
         // Finished but unclaimed, the quests stay within reach.
@@ -134,7 +135,8 @@ public class ProgressTests
         Reward("100").Require<Button>().Click();
         Assert.False(game.ShowsPopup(PopupManager.WaitPopup));
 
-        static Widget Reward(string trophies) => Scene.FindAll<XPRoadContainer>().First(tier => tier.tierLabel.Text == trophies).rewardButton.Widget;
+        static Widget Reward(string trophies) =>
+            Scene.FindAll<XPRoadContainer>().First(tier => tier.tierLabel.Text == trophies).rewardButton.Widget;
     }));
 
     [Fact]
@@ -178,6 +180,33 @@ public class ProgressTests
         Assert.NotEmpty(tapped.Tap.To("Trophies-US"));
         Assert.False(board.waitRoot.Active || board.myPosition.Node.Active);
     });
+
+    [Fact]
+    public void Long_lists_follow_the_wheel_and_a_drag_that_starts_on_a_tile() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        foreach (var state in (string[])[MenuStates.XpRoad, MenuStates.BattlePass, MenuStates.Loadout])
+        {
+            game.Open(state);
+            game.Run(1);
+            var list = Scene.FindAll<ScrollView>().Single(view => view.IsRunning);
+            var tile = game.Buttons.First(button => button.Node.IsWithin(list.Content)).Widget.ScreenRect.Center;
+            var start = list.Offset;
+            InputQueue.MouseMove(tile);
+            InputQueue.MouseDown();
+            game.Run(0.1f);
+            InputQueue.MouseMove(tile + (list.IsVertical ? new(0, 100) : new(-100, 0)));
+            game.Run(0.5f);
+            InputQueue.MouseUp();
+            game.Run(1);
+            Assert.Equal(start + 100, list.Offset, tolerance: 10);
+
+            InputQueue.MouseMove(list.Widget.ScreenRect.Center);
+            InputQueue.Wheel(new(0, -1));
+            game.Run(1);
+            Assert.True(list.Offset > start + 200, state);
+        }
+    }));
 
     [Theory]
     [InlineData(null, null)]

@@ -50,8 +50,8 @@ public sealed class BattlePassUIHelper : Component
     protected override void OnEnable()
     {
         SetData();
-        PlayFabEconomyManager.OnInventoryRefresh += SetData;
+        EconomyChanges.Any += SetData;
     }
 
-    protected override void OnDisable() => PlayFabEconomyManager.OnInventoryRefresh -= SetData;
+    protected override void OnDisable() => EconomyChanges.Any -= SetData;
 }

@@ -3,9 +3,6 @@ namespace Ringfall.Client.Menus.Customize;
 /// <summary>On the image that shows an item's model. Dragging spins the model, and hiding the image stops its camera.</summary>
 public sealed class UiPerkItemDrag : Component, IDragHandler
 {
-    /// <summary>Drags are measured as on a screen this high, so that they turn the model alike on any.</summary>
-    const float ReferenceHeight = 720;
-
     PerkItemDisplayHelper? _perkItemDisplayHelper;
 
     public void Show(string modelAddress)
@@ -17,7 +14,7 @@ public sealed class UiPerkItemDrag : Component, IDragHandler
 
     public void OnDragStart(Pointer pointer) => _perkItemDisplayHelper?.OnItemDragStart();
 
-    public void OnDrag(Pointer pointer) => _perkItemDisplayHelper?.OnItemDrag(pointer.Delta.X / Screen.Height * ReferenceHeight);
+    public void OnDrag(Pointer pointer) => _perkItemDisplayHelper?.OnItemDrag(UICharacterDrag.TurnOf(pointer));
 
     public void OnDragEnd(Pointer pointer) => _perkItemDisplayHelper?.OnItemDragEnd();
 

@@ -126,7 +126,11 @@ public sealed class LeaderboardViewController : Component
     void OnList(string board, List<LeaderboardData>? rows, Sprite icon)
     {
         loading.Remove(board);
-        Log.Error(rows is null ? "Failed to load leaderboard data for leaderboard: " + board : "leaderboard data: " + rows.GetJsonStringIndented());
+        if (rows is null)
+            Log.Error("Failed to load leaderboard data for leaderboard: " + board);
+        else
+            Log.Error("leaderboard data: " + rows.GetJsonStringIndented());
+
         if (!IsAwaited(board))
             return;
 

@@ -38,7 +38,7 @@ public sealed class ProfileViewController : Component
         foreach (var group in groups)
             leagueGroupRoot.AddChild(leagueGroupPrefab()).Init(group);
 
-        _leaguePageCount = groups.Count;
+        _leaguePageCount = leagueGroupRoot.Require<GridLayout>().Columns = groups.Count;
         SetPage(OwnPage);
         leagueGroupRoot.AnchoredPosition = new Vector2(GetLeaguePagePosition(OwnPage), 0);
     }

@@ -17,7 +17,7 @@ public sealed class QuestsViewController : Component
     public required Node premiumOffer;
     public required Label floatingErrorText;
     public float floatingErrorAnimationDuration = 3;
-    public Easing.EasingType floatingErrorAnimationEasing = SINE_OUT;
+    public Easing.EasingType floatingErrorAnimationEasing = SINE_IN;
 
     readonly ActionHandler actionHandler = new();
     bool isRefreshing;
@@ -76,7 +76,8 @@ public sealed class QuestsViewController : Component
         floatingErrorText.Text = text;
         floatingErrorText.Widget.AnchoredPosition = Vector2.Zero;
         actionHandler.ClearActions();
-        actionHandler.Enable(floatingErrorText).MoveTo(floatingErrorText, Vector2.Zero, FloatEnd, seconds, easing).Disable(floatingErrorText);
+        actionHandler.Enable(floatingErrorText).MoveTo(floatingErrorText, Vector2.Zero, FloatEnd, seconds, easing)
+            .Disable(floatingErrorText);
         actionHandler.FadeTo(floatingErrorText, 1, 0, FadeShare * seconds, easing);
     }
 
@@ -197,14 +198,17 @@ public sealed class QuestsViewController : Component
     void OfferReroll(QuestUIItem item)
     {
         var price = Quests.GetQuestRerollCost(item.QuestID)?.FirstOrDefault() ?? new ItemPrice(Currencies.Coins, 0);
-        Popups.OpenPopup<RerollQuestPopupController>(RerollQuestPopupController.Address, popup => popup.Init(price.Amount, price.ItemId, () =>
+        Popups.OpenPopup<RerollQuestPopupController>(
+            RerollQuestPopupController.Address, popup => popup.Init(price.Amount, price.ItemId, OnAgreed));
+
+        void OnAgreed()
         {
             Popups.ClosePopup(RerollQuestPopupController.Address);
             if (PlayFabEconomyManager.Instance.GetBalance(price.ItemId) < price.Amount)
                 Popups.OpenNotEnoughCurrencyPopup();
             else
                 Reroll(item);
-        }));
+        }
     }
 
     void Reroll(QuestUIItem item)

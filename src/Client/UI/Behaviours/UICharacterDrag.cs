@@ -8,13 +8,15 @@ public sealed class UICharacterDrag : Component, IDragHandler
 
     ICharacterDragTarget? stage;
 
+    public static float TurnOf(Pointer pointer) => pointer.Delta.X / Screen.Height * ReferenceHeight;
+
     public void OnDragStart(Pointer pointer)
     {
         stage = Scene.Find<ICharacterDragTarget>();
         stage?.OnCharacterDragStart();
     }
 
-    public void OnDrag(Pointer pointer) => stage?.OnCharacterDrag(pointer.Delta.X / Screen.Height * ReferenceHeight);
+    public void OnDrag(Pointer pointer) => stage?.OnCharacterDrag(TurnOf(pointer));
 
     public void OnDragEnd(Pointer pointer) => stage?.OnCharacterDragEnd();
 }

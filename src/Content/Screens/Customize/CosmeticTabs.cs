@@ -3,6 +3,7 @@ using Ringfall.Client.Menus.Customize.Cosmetics;
 using Ringfall.Client.Menus.Shop;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -11,7 +12,7 @@ namespace Ringfall.Content.Screens.Customize;
 public static class CosmeticTabs
 {
     const float CardHeight = 276;
-    const float FooterMiddle = (CardHeight - LoadoutPieces.FaceHeight) / 2 - 2;
+    const float FooterMiddle = (CardHeight - FaceHeight) / 2 - 2;
     const int EmoteSlots = 6;
     const float WheelRadius = 190;
     const float SlotSize = 164;
@@ -20,21 +21,21 @@ public static class CosmeticTabs
     {
         var list = new CosmeticList
         {
-            skinRoot = LoadoutPieces.Cards(CardHeight),
-            lockedSkinsRoot = LoadoutPieces.Cards(CardHeight),
-            lockedHeading = LoadoutPieces.Divider("LOADOUT_NOT_COLLECTED"),
+            skinRoot = Cards(CardHeight),
+            lockedSkinsRoot = Cards(CardHeight),
+            lockedHeading = Divider("LOADOUT_NOT_COLLECTED"),
             skinButtonPrefab = ItemCard,
             moreSkinsPrefab = MoreCard,
-            raritySprites = LoadoutPieces.RarityFaces,
+            raritySprites = RarityFaces,
             skinCount = Subheading().Rich(),
-            skinDropDown = LoadoutPieces.RarityFilter(),
+            skinDropDown = RarityFilter(),
             selectedView = selected,
         };
 
-        panel = LoadoutPieces.OnPanel(
-            LoadoutPieces.PanelPlate(),
-            Row(Section("LOADOUT_COLLECTED").OnDark(), list.skinCount).Gap(SmallGap).Tall(LoadoutPieces.ToolsHeight).At(Anchor.TopLeft, 40, -Gap),
-            LoadoutPieces.List(list.skinRoot, list.lockedHeading, list.lockedSkinsRoot),
+        panel = OnPanel(
+            PanelPlate(),
+            Row(Section("LOADOUT_COLLECTED").OnDark(), list.skinCount).Gap(SmallGap).Tall(ToolsHeight).At(Anchor.TopLeft, 40, -Gap),
+            List(list.skinRoot, list.lockedHeading, list.lockedSkinsRoot),
             list.skinDropDown).Inactive();
 
         return list;
@@ -54,8 +55,10 @@ public static class CosmeticTabs
             closeMenuArea = Shadow().Tinted(Color.Clear).Node,
         };
 
-        var toggle = Raised(Palette.Lagoon, Stack(picker.buttonIconNormal, picker.buttonIconClose).Padded(new Edges(Bottom: Lip - 2)));
-        return Box(picker.closeMenuArea.Does(picker.CloseMenu), picker.colorButtonsRoot, toggle.Fill().Named("SkinColor").Does(picker.ToggleMenu))
+        var toggle = Raised(Palette.Lagoon, Stack(picker.buttonIconNormal, picker.buttonIconClose).Padded(new Edges(Bottom: Lip - 2)))
+            .Fill().Named("SkinColor").Does(picker.ToggleMenu);
+
+        return Box(picker.closeMenuArea.Does(picker.CloseMenu), picker.colorButtonsRoot, toggle)
             .Sized(ButtonHeight).At(Anchor.TopLeft, Margin + Pitch + SmallGap, -HeaderHeight - SmallGap).Add(picker);
     }
 
@@ -75,13 +78,13 @@ public static class CosmeticTabs
 
     static SkinButtonHelper ItemCard()
     {
-        var ground = LoadoutPieces.CardBase(pictureSize: 176, out var face, out var picture);
+        var ground = CardBase(pictureSize: 176, out var face, out var picture);
         var card = new SkinButtonHelper
         {
             bg = face,
             skinIcon = picture,
             nameLabel = InFooter(Title()),
-            selected = LoadoutPieces.Selection(Palette.White),
+            selected = Selection(Palette.White),
             useButton = InFooter(SmallButton(Palette.Lagoon, "LOADOUT_USE")),
             lockIcon = Icon("lock", 48).At(Anchor.TopRight, -Outline, -TinyGap).Node,
             lockedRoot = InFooter(Stack(Body("LOADOUT_IN_BOXES").OnDark()).Tall(SmallButtonHeight).Over(Flat(Palette.Ink))),
@@ -92,18 +95,19 @@ public static class CosmeticTabs
             .As(out var root).With(new AnimatedButton { scaleRoot = root }).Add(card);
     }
 
-    static T InFooter<T>(T part) where T : SceneObject => part.Wide(LoadoutPieces.CardWidth - Gap).CenteredAt(Anchor.Bottom, 0, FooterMiddle);
+    static T InFooter<T>(T part) where T : SceneObject => part.Wide(CardWidth - Gap).CenteredAt(Anchor.Bottom, 0, FooterMiddle);
 
     static MoreSkinsButton MoreCard()
     {
         var more = new MoreSkinsButton { shopOpener = new ShopOpenHelper { category = ShopViewController.GemsTab } };
-        var look = Column(Icon("shop", 120), Title("LOADOUT_GET_MORE").Wide(LoadoutPieces.CardWidth - Margin)).Gap(SmallGap);
+        var look = Column(Icon("shop", 120), Title("LOADOUT_GET_MORE").Wide(CardWidth - Margin)).Gap(SmallGap);
         return Pressable(look.Over(Slate(Palette.Dusk.Lighter(0.1f), Gap))).Does(more.OnClick).With(more.shopOpener).Node.Add(more);
     }
 
     static SkinColorButton Swatch()
     {
-        var swatch = new SkinColorButton { selection = Circle(Palette.White, ButtonHeight + TinyGap, 7).Node, background = Disc(Color.White, 72) };
+        var ring = Circle(Palette.White, ButtonHeight + TinyGap, thickness: 7);
+        var swatch = new SkinColorButton { selection = ring.Node, background = Disc(Color.White, 72) };
         return Box(swatch.background, swatch.selection, new AnimatedButton()).Does(swatch.OnButton).Add(swatch);
     }
 

@@ -3,6 +3,7 @@ using Ringfall.Client.Menus.Customize;
 using Ringfall.Client.Menus.Customize.LevelUps;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -14,25 +15,26 @@ public static class LevelUpPage
     const float TileHeight = 132;
     const float ModelSize = 620;
 
-    static readonly Sprite AttackFace = LoadoutPieces.Face(Palette.Coral);
-    static readonly Sprite DefenceFace = LoadoutPieces.Face(Palette.Rare);
-    static readonly Sprite ItemFace = LoadoutPieces.Face(Palette.Leaf);
+    static readonly Sprite AttackFace = Face(Palette.Coral);
+    static readonly Sprite DefenceFace = Face(Palette.Rare);
+    static readonly Sprite ItemFace = Face(Palette.Leaf);
 
     public static Widget Build(SelectedCosmeticView selected, LevelUpItemInfoView help)
     {
         var view = new LevelUpItemView
         {
-            itemsRoot = Grid(columns: 6, TileWidth, TileHeight).Gap(LoadoutPieces.CardGap).Aligned(Anchor.TopLeft).FillWidth(),
+            itemsRoot = Grid(columns: 6, TileWidth, TileHeight).Gap(CardGap).Aligned(Anchor.TopLeft).FillWidth(),
             itemButtonPrefab = Tile,
             ownedCountLabel = Subheading(),
             selectedView = selected,
             infoWindowRoot = help.Node,
         };
 
-        var info = IconButton(Palette.Cream, "info", LoadoutPieces.ToolsHeight).Named("LevelUpInfo").Does(view.OnInfoButton);
-        var tools = Row(view.ownedCountLabel, Section("LOADOUT_TO_FIND").OnDark(), info).Gap(SmallGap).At(Anchor.TopRight, -Gap, -Gap + Outline);
+        var info = IconButton(Palette.Cream, "info", ToolsHeight).Named("LevelUpInfo").Does(view.OnInfoButton);
+        var tools = Row(view.ownedCountLabel, Section("LOADOUT_UPGRADES").OnDark(), info).Gap(SmallGap)
+            .At(Anchor.TopRight, -Gap, -Gap + Outline);
         var key = Row(Legend(Palette.Leaf, "ITEM"), Legend(Palette.Coral, "ATTACK"), Legend(Palette.Rare, "DEFENCE")).Gap(2 * Gap);
-        return Layer(selected.perkRoot, LoadoutPieces.OnPanel(LoadoutPieces.List(view.itemsRoot, key.Tall(ButtonHeight).FillWidth()), tools), view);
+        return Layer(selected.perkRoot, OnPanel(List(view.itemsRoot, key.Tall(ButtonHeight).FillWidth()), tools), view);
     }
 
     public static PerkUpgradeView Details(Node screenTitle)
@@ -42,13 +44,14 @@ public static class LevelUpPage
         {
             descriptionTooltip = Panel(text).Add(new TooltipUI { tooltipText = text }),
             menuTitleRoot = screenTitle,
-            perkNameLocalization = Heading().Aligned(Anchor.Left).Sized(740, ButtonHeight).At(Anchor.TopLeft, Margin + ButtonHeight + Gap, -Margin),
+            perkNameLocalization = Heading().Aligned(Anchor.Left).Sized(740, ButtonHeight)
+                .At(Anchor.TopLeft, Margin + ButtonHeight + Gap, -Margin),
             fallbackIcon = Icon(sprite: null, ModelSize / 2),
-            perk3DView = LoadoutPieces.ModelView(ModelSize),
+            perk3DView = ModelView(ModelSize),
         };
 
         var model = Box(Glow(Palette.White.WithAlpha(0.8f), ModelSize * 1.4f), details.fallbackIcon, details.perk3DView).Sized(ModelSize);
-        return Layer(Column(model, details.descriptionTooltip).CenteredAt(LoadoutPieces.StageMiddle, 0, -40), details.perkNameLocalization)
+        return Layer(Column(model, details.descriptionTooltip).CenteredAt(StageMiddle, 0, -40), details.perkNameLocalization)
             .Add(details);
     }
 
@@ -61,8 +64,8 @@ public static class LevelUpPage
             animationDuration = 1.6f,
             steps =
             [
-                Step(1, Palette.Coral, Icon("skull", HugeIcon)), Icon("next", LargeIcon).Node,
-                Step(2, Palette.Rare, Icon("star", HugeIcon)), Icon("next", LargeIcon).Node,
+                Step(1, Palette.Coral, Icon("Icons/lootbox_coin_config", 260)), Icon("next", LargeIcon).Node,
+                Step(2, Palette.Rare, Icon("upgradeUncommon", HugeIcon)), Icon("next", LargeIcon).Node,
                 Step(3, Palette.Leaf, cards),
             ],
         };
@@ -75,7 +78,8 @@ public static class LevelUpPage
         Subheading($"LOADOUT_HELP_{number}").Wide(400),
         Message($"LOADOUT_HELP_{number}_TEXT").Sized(400, 120));
 
-    static Widget Legend(Color color, string category) => Row(Disc(color, 32), Section($"UPGRADE_CATEGORY_{category}").OnDark()).Gap(SmallGap);
+    static Widget Legend(Color color, string category) =>
+        Row(Disc(color, 32), Section($"UPGRADE_CATEGORY_{category}").OnDark()).Gap(SmallGap);
 
     static LevelUpItemButtonHelper Tile()
     {

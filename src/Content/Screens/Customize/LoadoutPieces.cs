@@ -20,7 +20,8 @@ public static class LoadoutPieces
     /// <summary>The middle of the room that the panel leaves.</summary>
     public static readonly Vector2 StageMiddle = new(0.24f, 0.5f);
 
-    public static readonly IReadOnlyList<Sprite> RarityFaces = [.. Palette.Rarities.Select((color, rarity) => Face(color, pips: rarity + 1))];
+    public static readonly IReadOnlyList<Sprite> RarityFaces =
+        [.. Palette.Rarities.Select((color, rarity) => Face(color, pips: rarity + 1))];
 
     /// <summary>The place of the panel, with its parts on it.</summary>
     public static Widget OnPanel(params IEnumerable<SceneObject?> parts) =>
@@ -43,7 +44,8 @@ public static class LoadoutPieces
         const string All = "All";
 
         var rarities = Enum.GetValues<SkinRarity>().Where(rarity => rarity != SkinRarity.INVALID).Select(rarity => rarity.ToString());
-        var filter = DropDown("CUSTOMIZE_FILTER", All, [All, .. rarities]).Sized(340, ToolsHeight).At(Anchor.TopRight, -Gap, -Gap + Outline);
+        var filter = DropDown("CUSTOMIZE_FILTER", All, [All, .. rarities]).Sized(340, ToolsHeight)
+            .At(Anchor.TopRight, -Gap, -Gap + Outline);
         filter.optionClickOnEnable = false;
         filter.GetInChildren<KitButton>(includeInactive: true)?.Plate.Color = Palette.Dusk.Lighter(0.1f);
         return filter;
@@ -62,7 +64,7 @@ public static class LoadoutPieces
         Row(Stack(plate.selectedRarity).Padded(Gap, TinyGap).Over(plate.selectedRarityBG)).With(details).Gap(CardGap),
         plate).Gap(TinyGap);
 
-    /// <summary>A ring of light on a colour, with as many dots as the card is rare, for players who cannot tell the colours apart.</summary>
+    /// <summary>A ring of light on a colour, with as many dots as the card is rare.</summary>
     public static Sprite Face(Color color, int pips = 0) => Sprite.Painted(FaceWidth, FaceHeight, canvas =>
     {
         const float Cut = Gap - 2;

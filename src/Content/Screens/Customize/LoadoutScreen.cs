@@ -3,6 +3,7 @@ using Ringfall.Client.Menus.Customize.Cosmetics;
 using Ringfall.Client.Menus.Customize.Perks;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -52,7 +53,7 @@ public static class LoadoutScreen
         content.With(HitArea().With(new UICharacterDrag()), loadout.rightSideShadow, header, tabs, loadout.skinNameAndRarity)
             .With(loadout.skinPanelRoot, loadout.emojiPanelRoot, loadout.gliderPanelRoot, loadout.itemsPanelRoot, loadout.skinColorPicker);
 
-        var notice = MenuPieces.LockedNotice().CenteredAt(LoadoutPieces.StageMiddle);
+        var notice = MenuPieces.LockedNotice().CenteredAt(StageMiddle);
         var screen = MenuScreen(MenuStates.Loadout, content, editor, result, help, notice, loadout);
         (screen.OnMenuOpen, screen.OnMenuClose) = (loadout.OnMenuOpen, loadout.OnMenuClose);
         return screen;
@@ -69,30 +70,35 @@ public static class LoadoutScreen
         };
 
         var details = LevelUpPage.Details(title);
-        var name = LoadoutPieces.NamePlate(plate).At(LoadoutPieces.StageMiddle with { Y = 0 }, 0, Margin).Pivoted(Anchor.Bottom).Untouchable();
-        return Layer(name).Add(new SelectedCosmeticView { skinRoot = name, skinName = plate, perkRoot = Layer(details), perkInfoView = details });
+        var name = NamePlate(plate).At(StageMiddle with { Y = 0 }, 0, Margin).Pivoted(Anchor.Bottom).Untouchable();
+        return Layer(name)
+            .Add(new SelectedCosmeticView { skinRoot = name, skinName = plate, perkRoot = Layer(details), perkInfoView = details });
     }
 
     /// <summary>The panel that the two pages of the items tab share, with the switch between them.</summary>
     static Widget ItemsFrame(out TabSelector pages)
     {
-        pages = Tabs(("PERKS", "LOADOUT_PERKS", null), ("LEVEL_UPS", "LOADOUT_LEVEL_UPS", null)).Wide(520).At(Anchor.TopLeft, Gap, -Gap + Outline);
+        pages = Tabs(("PERKS", "LOADOUT_PERKS", null), ("LEVEL_UPS", "LOADOUT_LEVEL_UPS", null))
+            .Wide(520).At(Anchor.TopLeft, Gap, -Gap + Outline);
         pages.GetInChildren<Plate>(includeInactive: true)?.Color = Tones.Night;
-        return LoadoutPieces.OnPanel(LoadoutPieces.PanelPlate(), pages);
+        return OnPanel(PanelPlate(), pages);
     }
 
     static void FillTabs(Widget tabs, CustomizeViewController loadout) => tabs
-        .Sized(LoadoutPieces.PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
+        .Sized(PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
         .With(
             Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected).Does(loadout.OnSkinTabButton),
             Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected).Does(loadout.OnEmojiTabButton),
             Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected).Does(loadout.OnGliderTabButton),
-            Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected).Does(loadout.OnItemsTabButton).With(loadout.perkView.itemsNotificationRoot),
+            Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected).Does(loadout.OnItemsTabButton)
+                .With(loadout.perkView.itemsNotificationRoot),
             Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton));
 
-    static Widget Tab(string icon, string term, Node highlight) =>
-        Box(highlight, Row(Icon(icon, 48), Poster(term, TypeScale.Title - 4)).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline)).Fill())
-            .With(new AnimatedButton()).Growing().FillHeight();
+    static Widget Tab(string icon, string term, Node highlight)
+    {
+        var face = Row(Icon(icon, 48), Poster(term, TypeScale.Title - 4)).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline));
+        return Box(highlight, face.Fill(), new AnimatedButton()).Growing().FillHeight().Named(term);
+    }
 
     static Node Highlight() => On(new RaisedPlate { Color = Palette.Sun }).Fill().Inactive().Node;
 }

@@ -3,6 +3,7 @@ using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Screens.Shop;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -14,11 +15,11 @@ public static class PerkCard
     public const float PictureSize = 160;
 
     const float StripHeight = 76;
-    const float InnerWidth = LoadoutPieces.CardWidth - Gap;
+    const float InnerWidth = CardWidth - Gap;
 
     public static PerkButtonHelper Build()
     {
-        var ground = LoadoutPieces.CardBase(PictureSize, out var face, out var picture);
+        var ground = CardBase(PictureSize, out var face, out var picture);
         var name = Poster("", TypeScale.Body + 2).Wide(InnerWidth).CenteredAt(Anchor.Bottom, 0, StripHeight + 16);
         var bar = MenuPieces.Gauge(Palette.Lagoon, 38).FillWidth(SmallGap + Outline, SmallGap + Outline);
         var unlock = Pressable(Layer(Hollow(), Icon("lock", LargeIcon).At(Anchor.Top, 0, -48), Hint("LOADOUT_SLOT_NEEDS_SKINS"))).Fill();
@@ -27,7 +28,7 @@ public static class PerkCard
             background = face,
             perkIcon = picture,
             nameLabel = name,
-            raritySprites = LoadoutPieces.RarityFaces,
+            raritySprites = RarityFaces,
             shineMaterial = RewardTile.Gleam,
             slotBackground = Flat(Palette.Ink.WithAlpha(0.35f), Gap + Outline).Fill(-TinyGap).Node,
             filledItemRoot = ground.With(name),
@@ -38,7 +39,7 @@ public static class PerkCard
             levelRoot = LevelBadge(out var level),
             levelLabel = level,
             upgradeIcon = Icon("levelUp", MediumIcon).CenteredAt(Anchor.TopLeft, Gap, -Gap).As(out var arrow).With(Wobble(arrow.Node)).Node,
-            upgradeBorder = LoadoutPieces.Selection(Tones.Good),
+            upgradeBorder = Selection(Tones.Good),
             lockIcon = Icon("lock", 48).At(Anchor.TopRight, -Outline, -TinyGap).Node,
             progressSlider = bar,
             progressBarBack = bar.Node.Children[0].Require<Plate>(),
@@ -51,7 +52,7 @@ public static class PerkCard
             bottomProgressRoot = bar.Node,
             bottomLockedRoot = Body("LOADOUT_IN_BOXES").OnDark().Wide(InnerWidth).Node,
             bottomStripRoot = Strip().Untouchable(),
-            selectionRoot = Layer(LoadoutPieces.Selection(Palette.White)),
+            selectionRoot = Layer(Selection(Palette.White)),
             buttonsBackground = Strip().With(new LineLayout { IsVertical = false }).Gap(TinyGap).Padded(SmallGap - 2, 0),
             infoButton = IconButton(Palette.Cream, "info", SmallButtonHeight).Named("PerkInfo"),
             upgradeButton = IconButton(Palette.Sun, "levelUp", SmallButtonHeight).Named("Upgrade"),
@@ -63,7 +64,7 @@ public static class PerkCard
         card.selectionRoot.With(card.buttonsBackground.With(card.infoButton, card.upgradeButton, card.useButton, card.removeButton));
         return Box(card.slotBackground, card.filledItemRoot, card.slotEmptyRoot, card.itemButton, card.slotLockedRoot, card.bottomStripRoot)
             .With(card.selectionRoot, card.upgradeBorder, card.levelRoot, card.upgradeIcon, card.lockIcon)
-            .Sized(LoadoutPieces.CardWidth, Height).Add(card);
+            .Sized(CardWidth, Height).Add(card);
     }
 
     public static Widget LevelBadge(out Label level) =>

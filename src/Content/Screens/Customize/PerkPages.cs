@@ -1,6 +1,7 @@
 using Ringfall.Client.Menus.Customize.Perks;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -17,13 +18,13 @@ public static class PerkPages
     {
         var perks = new PerkListView
         {
-            rarityDropDown = LoadoutPieces.RarityFilter(),
+            rarityDropDown = RarityFilter(),
             slotButtons = [.. Enumerable.Range(0, Slots).Select(_ => PerkCard.Build())],
             perkListRoot = Layer(),
-            perksRoot = LoadoutPieces.Cards(PerkCard.Height),
-            lockedPerksRoot = LoadoutPieces.Cards(PerkCard.Height),
-            sectionDivider = LoadoutPieces.Divider("LOADOUT_COLLECTED"),
-            lockedHeading = LoadoutPieces.Divider("LOADOUT_NOT_COLLECTED"),
+            perksRoot = Cards(PerkCard.Height),
+            lockedPerksRoot = Cards(PerkCard.Height),
+            sectionDivider = Divider("LOADOUT_COLLECTED"),
+            lockedHeading = Divider("LOADOUT_NOT_COLLECTED"),
             perkButtonPrefab = PerkCard.Build,
             equippedPerksView = equipPage,
             upgradeResultView = result,
@@ -32,14 +33,14 @@ public static class PerkPages
         };
 
         var info = IconButton(Palette.Cream, "info", size: 72).Named("EquippedInfo").Does(perks.OnInfoButton);
-        var slots = DarkPanel(Grid(columns: 2, LoadoutPieces.CardWidth, PerkCard.Height, perks.slotButtons).Gap(Margin))
+        var slots = DarkPanel(Grid(columns: 2, CardWidth, PerkCard.Height, perks.slotButtons).Gap(Margin))
             .Padded(new Edges(56, 76, 56, 48))
             .With(Ribbon(Palette.Lagoon, Subheading("LOADOUT_EQUIPPED")).Floating().CenteredAt(Anchor.Top), info.OnCorner());
 
         perks.perkListRoot.With(
-            slots.CenteredAt(LoadoutPieces.StageMiddle, 0, -72),
-            LoadoutPieces.OnPanel(
-                LoadoutPieces.List(perks.sectionDivider, perks.perksRoot, perks.lockedHeading, perks.lockedPerksRoot), perks.rarityDropDown));
+            slots.CenteredAt(StageMiddle, 0, -72),
+            OnPanel(
+                List(perks.sectionDivider, perks.perksRoot, perks.lockedHeading, perks.lockedPerksRoot), perks.rarityDropDown));
 
         return Layer(perks.perkListRoot, equipPage).Add(perks);
     }
@@ -47,7 +48,7 @@ public static class PerkPages
     /// <summary>It hides the given parts of the screen while it is open.</summary>
     public static EquippedPerksView EquipPage(Node header, Node tabs, Node preview, Node itemsFrame)
     {
-        var ground = LoadoutPieces.CardBase(PerkCard.PictureSize, out var face, out var picture);
+        var ground = CardBase(PerkCard.PictureSize, out var face, out var picture);
         var page = new EquippedPerksView
         {
             equipAnimationLength = 0.35f,
@@ -60,12 +61,12 @@ public static class PerkPages
             previewPanelRoot = preview,
             itemListRoot = itemsFrame,
             equipOverlay = Layer(),
-            selectedItem = Box(ground, LoadoutPieces.Selection(Palette.Sun), PerkCard.LevelBadge(out var level))
-                .Sized(LoadoutPieces.CardWidth, LoadoutPieces.FaceHeight + Gap).CenteredAt(Anchor.Right, -LoadoutPieces.PanelWidth - 170),
+            selectedItem = Box(ground, Selection(Palette.Sun), PerkCard.LevelBadge(out var level))
+                .Sized(CardWidth, FaceHeight + Gap).CenteredAt(Anchor.Right, -PanelWidth - 160, -220),
             selectedItemIcon = picture,
             selectedItemBackground = face,
             selectedItemLevel = level,
-            raritySprites = LoadoutPieces.RarityFaces,
+            raritySprites = RarityFaces,
         };
 
         foreach (var (slot, target) in page.equipButtons.Index())
@@ -77,7 +78,7 @@ public static class PerkPages
     }
 
     static Widget SlotGrid(IEnumerable<Component> cells) => Grid(columns: 2, ElementWidth, ElementHeight, cells)
-        .Gap(LoadoutPieces.CardGap).Padded(new Edges(30, 72, 30, 30)).At(Anchor.Right, -Margin, -Gap);
+        .Gap(CardGap).Padded(new Edges(30, 72, 30, 30)).At(Anchor.Right, -Margin, -Gap);
 
     static Widget Sign(string term) => Ribbon(Palette.Lagoon, Subheading(term)).Floating().CenteredAt(Anchor.Top);
 
@@ -94,10 +95,11 @@ public static class PerkPages
             lockedRoot = Beside(Note("LOADOUT_SLOT_LOCKED_NOTE").Wrapped().FillWidth()),
         };
 
-        return Box(Slate(Palette.Cream, Gap).Fill(), element.item, element.equippedRoot, element.emptyRoot, element.lockedRoot).Add(element);
+        return Box(Slate(Palette.Cream, Gap).Fill(), element.item, element.equippedRoot, element.emptyRoot, element.lockedRoot)
+            .Add(element);
 
         static Widget Beside(params IEnumerable<Label> lines) =>
-            Column(lines).Gap(SmallGap).Fill(new Edges(LoadoutPieces.CardWidth + CardInset + SmallGap, 0, SmallGap, 0));
+            Column(lines).Gap(SmallGap).Fill(new Edges(CardWidth + CardInset + SmallGap, 0, SmallGap, 0));
     }
 
     static PerkEquipButton Target(int slot)
@@ -106,8 +108,8 @@ public static class PerkPages
         {
             button = Layer(new AnimatedButton()).Named($"PerkSlot{slot}"),
             lockedRoot = Flat(Palette.Ink.WithAlpha(0.5f), Gap).Fill().Node,
-            activeRoot = Layer(LoadoutPieces.Selection(Palette.Sun), Tag(Palette.Coral, "LOADOUT_REPLACE").CenteredAt(Anchor.BottomRight, -108, 56)),
-            itemPosition = Box().CenteredAt(Anchor.Left, CardInset + LoadoutPieces.CardWidth / 2, 48),
+            activeRoot = Layer(Selection(Palette.Sun), Tag(Palette.Coral, "LOADOUT_REPLACE").CenteredAt(Anchor.BottomRight, -108, 56)),
+            itemPosition = Box().CenteredAt(Anchor.Left, CardInset + CardWidth / 2, 48),
         };
 
         return Box(target.button.With(target.lockedRoot, target.activeRoot), target.itemPosition).Add(target);

@@ -2,6 +2,7 @@ using Ringfall.Client.Menus.Customize.Perks;
 using Ringfall.Content.Screens.Shop;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
+using static Ringfall.Content.Screens.Customize.LoadoutPieces;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Customize;
@@ -27,7 +28,7 @@ public static class PerkUpgrades
                 levelNumber = Title(),
             },
             upgradeRoot = Row().Gap(Gap).Padded(Gap, SmallGap).FillWidth().Over(Flat(Tones.Parchment, SmallGap)),
-            maxLevelRoot = Ribbon(Palette.Sun, Icon("star", MediumIcon), Title("UPGRADE_PERK_MAX")),
+            maxLevelRoot = Chip(Icon("star", MediumIcon), Title("UPGRADE_PERK_MAX")),
             currenciesRoot = Chip(Icon("coin", MediumIcon), Title().As(out var balance)).At(Anchor.TopRight, -Margin, -Margin),
             currenciesCoinLabel = balance,
             insufficientCurrencyColor = Palette.Coral,
@@ -46,7 +47,7 @@ public static class PerkUpgrades
         var (plate, goal) = (popup.nameAndRarity, Row(Lead("UPGRADE_PERK_TO"), popup.nextLevelLabel).Gap(SmallGap - 2));
         var picture = Box(On(new HaloPlate { Color = Palette.Lagoon, Cut = Gap, HaloHeight = 0.5f }).Fill(), popup.thumbnail).Sized(312);
         var facts = Column(
-            LoadoutPieces.NamePlate(plate, Row(plate.levelText, plate.levelNumber).Gap(SmallGap - 2)),
+            NamePlate(plate, Row(plate.levelText, plate.levelNumber).Gap(SmallGap - 2)),
             popup.descriptionLabel,
             copies.With(popup.progressLabel));
 
@@ -67,13 +68,14 @@ public static class PerkUpgrades
             nameLabel = Heading(),
             description = Lead().OnDark(),
             levelLabel = Subheading(),
-            perk3DView = LoadoutPieces.ModelView(520),
+            perk3DView = ModelView(520),
         };
 
         var model = Box(ShopPieces.Rays(1100).Tinted(Palette.Sun.WithAlpha(0.55f)), result.perk3DView).Sized(480);
         var level = Ribbon(Palette.Lagoon, Icon("levelUp", 48), Subheading("PLAY_LEVEL"), result.levelLabel);
         var close = PrimaryButton("REWARD_CONTINUE").Wide(360).Does(result.OnClose).OnKey(Key.Enter);
-        var story = Column(Display("UPGRADE_PERK_DONE").Tinted(Palette.Sun), model, result.nameLabel, result.description, level, Spacer(0), close);
+        var story = Column(
+            Display("UPGRADE_PERK_DONE").Tinted(Palette.Sun), model, result.nameLabel, result.description, level, Spacer(0), close);
         return Layer(Backdrop(), story.Gap(SmallGap)).Inactive().Add(result);
     }
 

@@ -52,9 +52,10 @@ public static class BattlePassScreen
             startOffset = LeadIn,
         };
 
+        unlock.Does(pass.OnPremiumActivate);
         skip.Does(pass.OnPurchaseTierButton);
         var tracks = Box(
-            Track(Palette.Epic, Icon("pass", 170).Turned(0, 0, 8), Subheading("PASS_PREMIUM"), unlock.Does(pass.OnPremiumActivate), pass.activatedRoot)
+            Track(Palette.Epic, Icon("pass", 170).Turned(0, 0, 8), Subheading("PASS_PREMIUM"), unlock, pass.activatedRoot)
                 .At(Anchor.Top).FillWidth(),
             Track(Palette.Lagoon, Icon("ticket", 170), Subheading("PASS_FREE")).At(Anchor.Bottom).FillWidth(),
             Icon($"Icons/{Currencies.BattlePassPoints}", LargeIcon).CenteredAt(Anchor.Left, SideWidth - 44),

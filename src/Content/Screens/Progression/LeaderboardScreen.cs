@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Leaderboard;
+using static Ringfall.Client.Menus.Leaderboard.LeaderboardViewController;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -22,8 +23,8 @@ public static class LeaderboardScreen
         {
             itemPrefab = (place, isOwn) => PlayerRow(place, isOwn ? Palette.Lamp : Palette.Cream),
             itemRoot = list.Content,
-            dropDown = DropDown(LocationKey, LeaderboardViewController.Global, [LeaderboardViewController.Global, LeaderboardViewController.Local]),
-            tab = Tabs((LeaderboardViewController.Trophies, "TROPHIES", "trophy"), (LeaderboardViewController.Crowns, "CROWNS", "crown")),
+            dropDown = DropDown(LocationKey, Global, [Global, Local]),
+            tab = Tabs((Trophies, "TROPHIES", "trophy"), (Crowns, "CROWNS", "crown")),
             myPosition = PlayerRow(place: 0, Palette.Lamp),
             trophyIcon = Sprite.Load("trophy"),
             crownIcon = Sprite.Load("crown"),
@@ -44,7 +45,8 @@ public static class LeaderboardScreen
             board.dropDown.Sized(340, ControlsHeight).At(Anchor.TopRight));
 
         return Page(MenuStates.Leaderboard, "PLAY_LEADERBOARD", page.Wide(Width).FillHeight())
-            .With(board.namePlate.Tall(ButtonHeight).At(Anchor.TopRight, -Margin, -Margin), new CountryFlagHelper { flags = Flags.All }, board);
+            .With(board.namePlate.Tall(ButtonHeight).At(Anchor.TopRight, -Margin, -Margin))
+            .With(new CountryFlagHelper { flags = Flags.All }, board);
     }
 
     static CountryFlagImage Flag() =>
@@ -56,7 +58,8 @@ public static class LeaderboardScreen
         var medal = Disc(place is > 0 and <= 3 ? Medals[place - 1] : Palette.Navy, 68);
         return Row(
                 medal.With(Title().Wide(52).As(out var position)),
-                Box(Slate(Palette.Lagoon, SmallGap).Fill(), Icon(sprite: null, 76).At(Anchor.Bottom, 0, Outline).As(out var portrait)).Sized(84, 80),
+                Box(Slate(Palette.Lagoon, SmallGap).Fill(), Icon(sprite: null, 76).At(Anchor.Bottom, 0, Outline).As(out var portrait))
+                    .Sized(84, 80),
                 Lead().Aligned(Anchor.Left).Growing().As(out var name),
                 Icon(sprite: null, 68).As(out var league),
                 Chip(Icon(sprite: null, 44).As(out var statistic), Title().Aligned(Anchor.Right).Growing().As(out var score)).Wide(200))

@@ -31,7 +31,8 @@ public static class PassButton
 
         requirement.Require<LocalizedText>().Edit = pass.LocalizeLockedLabel;
         var status = Box(pass.normalRoot, pass.claimRoot, pass.lockedRoot).Tall(44).FillWidth();
-        var button = RowButton(Palette.Epic, Icon("pass", 128).Turned(0, 0, 8), Column(Subheading("PLAY_PASS").At(Anchor.Left), status).Growing());
+        var text = Column(Subheading("PLAY_PASS").At(Anchor.Left), status).Growing();
+        var button = RowButton(Palette.Epic, Icon("pass", 128).Turned(0, 0, 8), text);
         button.Face.With(pass.notification);
         return button.Sized(448, 150).Does(pass.OnClick).With(pass.passMenuLink, pass);
     }

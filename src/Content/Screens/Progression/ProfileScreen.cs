@@ -15,8 +15,10 @@ public static class ProfileScreen
 
     public static MenuState Build()
     {
-        var pages = Grid(columns: int.MaxValue / 2, PageWidth, PageHeight).Gap(Margin).At(Anchor.Left);
-        var (previous, next) = (Flipper("back", out var noPrevious).Named("PreviousLeagues"), Flipper("next", out var noNext).Named("NextLeagues"));
+        var pages = Grid(columns: 0, PageWidth, PageHeight).Gap(Margin).At(Anchor.Left);
+        var previous = Flipper("back", out var noPrevious).Named("PreviousLeagues");
+        var next = Flipper("next", out var noNext).Named("NextLeagues");
+        var window = Box(new Mask(), pages).Sized(PageWidth, PageHeight);
         var counters = Row(
             Counter("trophy", "TROPHIES", out var trophies),
             Counter("crown", "PROFILE_WINS", out var wins),
@@ -39,8 +41,7 @@ public static class ProfileScreen
 
         var leagues = DarkPanel(
             Column(Section("REWARDS_LEAGUE").OnDark(), profile.leagueName),
-            Row(previous.Does(profile.OnPrevLeaguePage), Box(new Mask(), pages).Sized(PageWidth, PageHeight), next.Does(profile.OnNextLeaguePage))
-                .Gap(Gap),
+            Row(previous.Does(profile.OnPrevLeaguePage), window, next.Does(profile.OnNextLeaguePage)).Gap(Gap),
             Column(profile.leagueProgressBar).Wide(PageWidth));
 
         return MenuScreen(
@@ -56,7 +57,8 @@ public static class ProfileScreen
     {
         var tag = MenuPieces.NameTag();
         tag.images = [tag.Node.AddChild(Icon(sprite: null, MediumIcon))];
-        return Row(tag.Tall(ButtonHeight), SecondaryButton("SETTINGS_CHANGE_NAME").Does(rename), new MenuNamePlate { namePlate = tag }).Gap(SmallGap);
+        return Row(tag.Tall(ButtonHeight), SecondaryButton("SETTINGS_CHANGE_NAME").Does(rename), new MenuNamePlate { namePlate = tag })
+            .Gap(SmallGap);
     }
 
     static KitButton Flipper(string icon, out Node inactive)

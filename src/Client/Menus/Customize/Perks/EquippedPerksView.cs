@@ -93,5 +93,6 @@ public sealed class EquippedPerksView : Component
             target.button.Active = isShown;
     }
 
-    void ShowRestOfScreen(bool isShown) => menuTitleRoot.Active = sidePanelRoot.Active = previewPanelRoot.Active = itemListRoot.Active = isShown;
+    void ShowRestOfScreen(bool isShown) =>
+        menuTitleRoot.Active = sidePanelRoot.Active = previewPanelRoot.Active = itemListRoot.Active = isShown;
 }
