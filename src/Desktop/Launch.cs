@@ -12,11 +12,15 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
     /// <summary>The built-in server's clock.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Has the built-in server sell what the shop's developer buttons buy.</summary>
+    public bool IsDeveloper { get; init; }
+
     /// <summary>Waits for the built-in server, if that is the one.</summary>
     /// <exception cref="ServerStartException"/>
     public Uri ServerUrl => serverUrl ?? BuiltIn.GetAwaiter().GetResult().Url;
 
-    Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(new ServerOptions(Path.Combine(profileFolder, "server")) { Time = Time });
+    Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(
+        new ServerOptions(Path.Combine(profileFolder, "server")) { Time = Time, SellsDeveloperItems = IsDeveloper });
 
     /// <summary>Gives the built-in server a head start. The profile must be ours by now, or two servers might share its database.</summary>
     public void StartServer()

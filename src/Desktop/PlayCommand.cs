@@ -102,11 +102,11 @@ sealed class PlayCommand : RootCommand
         var (width, height) = line.GetValue(size);
         try
         {
-            using var launch = new Launch(folder, line.GetValue(server));
+            using var launch = new Launch(folder, line.GetValue(server)) { IsDeveloper = line.GetValue(developer) };
             using var host = new WindowHost(folder, Title, width, height, onProfileTaken: launch.StartServer);
             using var speakers = new SdlAudioDevice();
             AudioMixer.Connect(speakers);
-            Application.IsDeveloper = line.GetValue(developer);
+            Application.IsDeveloper = launch.IsDeveloper;
             if (line.GetValue(link) is { } opened)
                 Application.ActivateLink(opened);
 

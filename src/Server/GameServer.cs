@@ -25,7 +25,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Starts in the background, so that a window can open meanwhile. Throws <see cref="ServerStartException"/>.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var rules = Rulebook.Load(options.DataFolder);
+        var rules = Rulebook.Load(options);
         var tokens = new RoomTokens(options.Time, options.RoomTokenKey);
         var database = Database.Open(options.StorageFolder);
         RoomServer? rooms = null;

@@ -20,6 +20,9 @@ public sealed record ServerOptions(string StorageFolder)
     /// <summary>The folder that holds the settings, title data, catalog and rules.</summary>
     public string DataFolder { get; init; } = BackendSettings.ShippedDataFolder;
 
+    /// <summary>Adds the catalog's test items, which give currency away.</summary>
+    public bool SellsDeveloperItems { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public ILogger Logger { get; init; } = NullLogger.Instance;
 

@@ -78,6 +78,9 @@ public sealed partial class PlayFabHelper
 
         void OnFound(List<LinkedPlayer> players)
         {
+            if (!isGoogle)
+                Log.Error("social ios gamecenter accounts response: " + players.GetJsonString());
+
             if (players is [{ PlayFabId: { Length: > 0 } owner }, ..] && owner != Data.GetPlayfabId())
             {
                 Log.Info($"Playfab account found with {service} social id {socialId}{players.GetJsonString()}");

@@ -1,8 +1,12 @@
 namespace Ringfall.Client.Menus;
 
-/// <summary>The way from the game to the player's browser.</summary>
+/// <summary>The one way in which the game follows a link.</summary>
 public static class OpenURLNative
 {
-    /// <summary>Anything but an absolute http or https address is refused.</summary>
-    public static void OpenURL(string? url) => Application.OpenLink(url);
+    /// <summary>Shows one of the game's own pages, or hands an absolute http or https address to the browser. All else is refused.</summary>
+    public static void OpenURL(string? url)
+    {
+        if (!PagePopup.TryOpen(url))
+            Application.OpenLink(url);
+    }
 }

@@ -96,7 +96,7 @@ public static partial class UiKit
         var panel = Slate(Palette.Navy, Gap).With(rows).Widget
             .At(opensUpward ? Anchor.Top : Anchor.Bottom, 0, opensUpward ? SmallGap : -SmallGap)
             .Pivoted(opensUpward ? Anchor.Bottom : Anchor.Top).FillWidth().Inactive();
-        var shadow = Solid(Palette.Ink.WithAlpha(0.4f)).Sized(BeyondAnyScreen).Fading().Inactive();
+        var shadow = FoldOutShadow();
 
         var dropDown = new DropDownController
         {
@@ -114,6 +114,18 @@ public static partial class UiKit
         return dropDown;
     }
 
+    /// <summary>A small button above which more buttons fold out. Choosing one folds them away again.</summary>
+    public static Widget MoreButton(string term, params KitButton[] choices)
+    {
+        var panel = DarkPanel(choices).Gap(SmallGap).Padded(Gap).Floating().At(Anchor.TopLeft, 0, SmallGap).Pivoted(Anchor.BottomLeft);
+        var shadow = FoldOutShadow();
+        var menu = new MoreStuffMenu { buttonsPopUp = panel, screenShadowCover = shadow.Node };
+        foreach (var choice in choices)
+            choice.FillWidth().Does(menu.OnButtonClick);
+
+        return Stack(shadow.Floating().Does(menu.OnButtonClick), SmallButton(Palette.Navy, term).Does(menu.OnButtonClick), panel, menu);
+    }
+
     public static TextField InputField(string placeholderTerm = "", int maxLength = 32)
     {
         var text = Lead().Aligned(Anchor.Left).Fill(Edges.Sides(Gap, 0));
@@ -121,6 +133,8 @@ public static partial class UiKit
         return Box(Slate(Palette.White).Fill(), placeholder, text).Sized(520, 76)
             .Add(new TextField { Label = text, Placeholder = placeholder, MaxLength = maxLength });
     }
+
+    static Widget FoldOutShadow() => Solid(Palette.Ink.WithAlpha(0.4f)).Sized(BeyondAnyScreen).Fading().Inactive().Widget;
 
     static TabOption TabOf(string id, string term, string? icon) => new(id, term, icon is null ? null : Sprite.Load(icon), Tab().Named(id));
 

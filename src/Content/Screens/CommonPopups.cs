@@ -3,14 +3,17 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens;
 
-/// <summary>The popups that any screen may open: waiting, a failure, and a question.</summary>
+/// <summary>The popups that any screen may open: waiting, a failure, a question, and a page of text.</summary>
 public static class CommonPopups
 {
+    const float PageWidth = 1100;
+
     public static void Register()
     {
         Templates.Register(PopupManager.WaitPopup, Wait);
         Templates.Register(PopupManager.InteractiveErrorPopup, Error);
         Templates.Register(ConfirmPopup.Address, Confirm);
+        Templates.Register(PagePopup.Address, Page);
     }
 
     /// <summary>The manager with its shadow. It goes last on the menu's canvas.</summary>
@@ -29,6 +32,15 @@ public static class CommonPopups
         var popup = new ErrorPopupInteractive { Title = dialog.Title, Content = message, closeButton = dialog.CloseButton.Node };
         ok.Does(popup.OnOkButton);
         return dialog.With(popup);
+    }
+
+    static Widget Page()
+    {
+        var text = UiKit.Message().Aligned(Anchor.Left).Wide(PageWidth);
+        var ok = UiKit.PrimaryButton("KIT_OK").OnKey(Key.Enter);
+        var dialog = UiKit.Dialog("", text, UiKit.Actions(ok));
+        ok.Does(dialog.Close);
+        return dialog.With(new PagePopup { Title = dialog.Title, Content = text });
     }
 
     static Widget Confirm()

@@ -11,4 +11,7 @@ public static class ContentTypes
     public const string Unlock = "UNLOCK";
     public const string Quest = "QUEST";
     public const string BattlePass = "BATTLE_PASS";
+
+    /// <summary>Never held itself: buying one grants what it contains.</summary>
+    public const string Bundle = "BUNDLE";
 }

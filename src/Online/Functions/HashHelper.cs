@@ -17,7 +17,7 @@ public static class HashHelper
     }
 
     static string ReverseCase(string text) =>
-        new([.. text.Select(c => char.IsLower(c) ? char.ToUpperInvariant(c) : char.ToLowerInvariant(c))]);
+        new(Array.ConvertAll(text.ToCharArray(), c => char.IsLower(c) ? char.ToUpperInvariant(c) : char.ToLowerInvariant(c)));
 
     static IEnumerable<string> ReOrder(List<string> list, int[] table, string pad) =>
         list.Count <= table.Length

@@ -10,7 +10,9 @@ static class PlayerData
     const string Publisher = "publisher";
     const int MaxKeyLength = 100;
     const int MaxValueLength = 10_000;
-    const int MaxKeysPerKind = 10_000;
+
+    /// <summary>Every login reads all of a player's user data, while everyone else waits for the database.</summary>
+    const int MaxBytesPerKind = 2 << 20;
 
     public static Dictionary<string, UserDataRecord> ReadUserData(Transaction db, string accountId) =>
         Read(db, accountId, User, "").ToDictionary(row => row.Key, row => BackendJson.Deserialize<UserDataRecord>(row.Value) ?? new(null));
@@ -55,7 +57,8 @@ static class PlayerData
         Refusal.Unless(key.Length is > 0 and <= MaxKeyLength && value.Length <= MaxValueLength, "A key or value has a bad length.");
         call.Db.Execute("INSERT OR REPLACE INTO player_data VALUES ($1, $2, $3, $4)", call.Account.Id, kind, key, value);
 
-        var keys = call.Db.Number("SELECT count(*) FROM player_data WHERE account = $1 AND kind = $2", call.Account.Id, kind);
-        Refusal.Unless(keys <= MaxKeysPerKind, "The player has too many keys.");
+        var bytes = call.Db.Number(
+            "SELECT sum(octet_length(key) + octet_length(value)) FROM player_data WHERE account = $1 AND kind = $2", call.Account.Id, kind);
+        Refusal.Unless(bytes <= MaxBytesPerKind, "The player has stored too much.");
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ringfall.Server.Accounts;
 
 /// <summary>Display names: the one that a new player is given, and changes to it.</summary>
@@ -19,14 +21,16 @@ static class Usernames
     public static BackendResponse Change(PlayerCall call, UsernameRequest request)
     {
         var (name, account) = (request.Username, call.Account);
-        if (call.Rules.Usernames.ApplyRules(name) != name || name.Any(char.IsControl) || name != name.Trim())
+        if (call.Rules.Usernames.ApplyRules(name) != name || name.Any(IsInvisible) || name != name.Trim())
             throw Refusal.ByRule(ErrorResponse.InvalidUsername, "The name breaks the rules.");
 
         account.RecentNameChanges.RemoveAll(change => change.AddDays(1) <= call.Now);
         if (account.RecentNameChanges.Count >= call.Rules.Server.NameChangesPerDay)
             throw Refusal.ByRule(ErrorResponse.UsernameChangeLimitReached, "The name was changed too often today.");
 
-        if (call.Db.FindIdByName(account.Title, name) is { } owner && owner != account.Id)
+        // Players are banned by name or by id, so no one may go by another's id either.
+        var isAnId = call.Db.HasAccount(account.Title, name.ToUpperInvariant());
+        if (isAnId || (call.Db.FindIdByName(account.Title, name) is { } owner && owner != account.Id))
             throw Refusal.ByAccountService(AccountErrorCode.NameNotAvailable, "The name is taken.");
 
         if (name != account.DisplayName)
@@ -38,6 +42,10 @@ static class Usernames
 
         return call.Reply(new BackendResponse { username = name });
     }
+
+    /// <summary>Such characters would let a name pass for another's, or a forbidden word pass the filter.</summary>
+    static bool IsInvisible(char letter) =>
+        char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format || (char.IsWhiteSpace(letter) && letter != ' ');
 
     static void Charge(PlayerCall call)
     {

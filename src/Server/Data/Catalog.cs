@@ -9,11 +9,14 @@ sealed class Catalog
     readonly OrderedDictionary<string, CatalogEntry> entries = [];
     readonly Dictionary<string, CatalogItem> published;
 
-    public Catalog(string folder)
+    public Catalog(string folder, bool withDeveloperItems)
     {
         foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             var file = BackendJson.ReadFile<CatalogFile>(path);
+            if (file.IsForDevelopers && !withDeveloperItems)
+                continue;
+
             foreach (var entry in file.Items)
             {
                 if (!entries.TryAdd(entry.Id, entry with { ContentType = file.ContentType }))
@@ -57,5 +60,5 @@ sealed class Catalog
 
     static PriceOption Publish(List<ItemPrice> price) => new([.. price.Select(part => part with { ItemId = CatalogId(part.ItemId) })]);
 
-    sealed record CatalogFile(string ContentType, List<CatalogEntry> Items);
+    sealed record CatalogFile(string ContentType, List<CatalogEntry> Items, bool IsForDevelopers = false);
 }

@@ -5,13 +5,13 @@ namespace Ringfall.Server.Data;
 /// <summary>Everything that the server reads from the data folder, once, as it starts.</summary>
 sealed class Rulebook
 {
-    Rulebook(string folder)
+    Rulebook(string folder, bool withDeveloperItems)
     {
         T Title<T>(string key) => BackendJson.ReadFile<T>(Path.Combine(folder, "title", key + ".json"));
         T Own<T>(string name) => BackendJson.ReadFile<T>(Path.Combine(folder, "server", name + ".json"));
 
         Settings = BackendSettings.Load(folder);
-        Catalog = new Catalog(Path.Combine(folder, "catalog"));
+        Catalog = new Catalog(Path.Combine(folder, "catalog"), withDeveloperItems);
         TitleData = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file))
             .Order(StringComparer.Ordinal)
@@ -60,11 +60,11 @@ sealed class Rulebook
 
     public List<NewsItem> News { get; }
 
-    public static Rulebook Load(string folder)
+    public static Rulebook Load(ServerOptions options)
     {
         try
         {
-            return new Rulebook(folder);
+            return new Rulebook(options.DataFolder, options.SellsDeveloperItems);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -17,7 +17,9 @@ static class Shop
         Refusal.Unless(!isPass || BattlePass.CanBuyPremium(call, item.Id), "Only this season's pass can be bought, and only once.");
 
         call.Inventory.Pay(item.Price, request.Amount);
-        call.Inventory.Grant(item.Id, request.Amount);
+        foreach (var (id, amount) in item.ContentType == ContentTypes.Bundle ? item.Contains : [new(item.Id, 1)])
+            call.Inventory.Grant(id, amount * request.Amount);
+
         return call.Reply();
     }
 

@@ -66,7 +66,10 @@ static class BattlePass
 
     static Season Held(PlayerCall call) => Numbered(call.Rules, call.Account.Season ?? throw Refusal.Invalid("Start the economy first."));
 
-    static int CurrentNumber(PlayerCall call) =>
+    /// <summary>Never an earlier season than the one held: a clock that is set back must not cost the player a pass.</summary>
+    static int CurrentNumber(PlayerCall call) => Math.Max(NumberByDate(call), call.Account.Season ?? int.MinValue);
+
+    static int NumberByDate(PlayerCall call) =>
         (int)Math.Floor((call.Now - StartOf(call.Rules, 0)).TotalDays / call.Rules.Server.SeasonDays);
 
     static DateTime StartOf(Rulebook rules, int number) =>

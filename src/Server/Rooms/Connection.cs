@@ -52,6 +52,12 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
         {
             Drop(DisconnectCause.ServerLogic, e.Message);
         }
+        catch (Exception e)
+        {
+            // Left to the thread, this would end the process: every room, and the accounts with them.
+            log.LogError(e, "A message from {UserId} could not be handled", UserId);
+            Drop(DisconnectCause.ServerLogic, "The server failed.");
+        }
     }
 
     /// <summary>Hangs up. The socket reports that in its next poll, so a room never loses a member in the middle of a broadcast.</summary>

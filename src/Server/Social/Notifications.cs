@@ -8,6 +8,9 @@ static class Notifications
     /// <summary>A client remembers this many ids as handled; it would show any beyond them again at every start.</summary>
     const int MaxPending = 100;
 
+    /// <summary>Anyone may write to anyone, so one sender must not be able to push out what the others have left.</summary>
+    const int MaxPendingPerSender = 10;
+
     const int MaxPerRequest = 20;
     const int MaxIdLength = 200;
     const int MaxDataLength = 2000;
@@ -38,6 +41,12 @@ static class Notifications
         call.Db.Execute(
             "INSERT OR IGNORE INTO notifications VALUES ($1, $2, $3, $4)",
             notification.Recipient, notification.Id, limits.Min(), BackendJson.Serialize(notification));
+        call.Db.Execute(
+            """
+            DELETE FROM notifications WHERE rowid IN
+                (SELECT rowid FROM notifications WHERE recipient = $1 AND body ->> 'Sender' = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)
+            """,
+            notification.Recipient, notification.Sender, MaxPendingPerSender);
         call.Db.Execute(
             """
             DELETE FROM notifications WHERE recipient = $1 AND rowid NOT IN

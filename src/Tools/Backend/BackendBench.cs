@@ -15,8 +15,8 @@ public sealed class BackendBench : Command
     const int MatchesPerLogin = 3;
     const int CoinsForABox = 100;
 
-    /// <summary>Left out of the figures: the code is still being compiled.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    /// <summary>Left out of the figures: for this long, much of the time goes to profiling and recompiling the code.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(15);
 
     readonly ConcurrentQueue<double> milliseconds = [];
 

@@ -36,6 +36,11 @@ public sealed class MenuShots : ShotSet
         Save("coming-soon");
         game.Open(MenuStates.Settings);
         Save("settings");
+        game.Click("LEGAL");
+        Save("settings-legal");
+        game.Click("PRIVACY POLICY");
+        Save("privacy");
+        game.Click("OK");
         foreach (var popup in Popups)
         {
             PopupManager.Instance.OpenPopup(popup);

@@ -7,9 +7,12 @@ using Ringfall.Client.Matchmaking.Party.Lobby;
 using Ringfall.Client.Matchmaking.Protocol;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus;
+using Ringfall.EndToEnd.Backend;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scenes;
+using Ringfall.Online.Functions;
+using Ringfall.Online.Progression;
 using Ringfall.Online.Settings;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Tools.Driving;
@@ -50,6 +53,8 @@ public sealed class PartyTests : IDisposable
         host.Do(game => game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 3 && game.FindButton("START") is not null));
         host.Do(game => game.Click("START"));
         Assert.All(party, member => member.Get(PlayAndReport));
+        Assert.All(party, member => Assert.Equal(2, member.Get(_ => TappedGame.Statistic(StatisticNames.GamesPlayed))));
+        Assert.All(party, member => Assert.Equal(2, member.AcceptedCalls.Count(name => name == FunctionNames.StartGame)));
     }
 
     [Fact]

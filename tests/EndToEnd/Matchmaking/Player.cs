@@ -15,10 +15,14 @@ sealed class Player : IDisposable
     {
         Action<TimeSpan> stepping = frame => onStepping(this, frame);
         driver = copy.Invoke(Start, profile, server, stepping);
+        AcceptedCalls = Get(_ => RecordAcceptedCalls());
         Step = Get<Action>(game => game.Host.Step);
     }
 
     public Action Step { get; }
+
+    /// <summary>The backend's functions that have answered this player, in order.</summary>
+    public IReadOnlyList<string> AcceptedCalls { get; }
 
     public string Id => Get(_ => PlayFabHelper.Instance.Data.GetPlayfabId() ?? "");
 
@@ -31,6 +35,13 @@ sealed class Player : IDisposable
     public T Get<T>(Func<GameDriver, T> query) => (T)copy.Invoke(query, driver)!; // The query returned a T.
 
     public void Dispose() => Do(game => game.Dispose());
+
+    static List<string> RecordAcceptedCalls()
+    {
+        List<string> names = [];
+        PlayFabHelper.OnExecuteFunctionResult += result => names.AddRange(result.Success ? [result.Name] : []);
+        return names;
+    }
 
     static GameDriver Start(string profile, Uri server, Action<TimeSpan> stepping)
     {

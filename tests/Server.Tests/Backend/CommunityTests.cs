@@ -20,7 +20,8 @@ public sealed class CommunityTests : BackendTest
         Assert.Equal(ErrorResponse.NotEnoughCurrency, await ada.RefusedAsync(ChangeUsername, Name("Ada III")));
 
         Assert.Equal(ErrorResponse.AccountFailure, await bob.RefusedAsync(ChangeUsername, Name("ADA ii")));
-        foreach (var name in new[] { "the ADMIN", "<b>Bob", "Bo", "Bob\nBob", "Bob " })
+        Assert.Equal(ErrorResponse.AccountFailure, await bob.RefusedAsync(ChangeUsername, Name(ada.Wire.Id)));
+        foreach (var name in new[] { "the ADMIN", "<b>Bob", "Bo", "Bob\nBob", "Bob ", "Ad\u200Bmin", "Ada\u00A0II" })
             Assert.Equal(ErrorResponse.InvalidUsername, await bob.RefusedAsync(ChangeUsername, Name(name)));
         Assert.Equal(bob.Possessions, (await JoinAsync("bob")).Possessions);
     }
@@ -55,6 +56,36 @@ public sealed class CommunityTests : BackendTest
 
         Time.Advance(Notification.Lifetime);
         Assert.Empty((await JoinAsync("bob")).Start.notifications);
+    }
+
+    [Fact]
+    public async Task A_flood_of_notifications_pushes_out_only_its_senders_own()
+    {
+        var (ada, bob, eve) = (await JoinAsync("ada"), await JoinAsync("bob"), await JoinAsync("eve"));
+        foreach (var sender in Enumerable.Repeat(eve, 110).Prepend(ada))
+        {
+            var note = Notification.Create(sender.Wire.Id, bob.Wire.Id, "hi", Time.GetUtcNow());
+            await sender.Wire.CallAsync<object>(WriteNotifications, new NotificationRequest { Notifications = [note] });
+        }
+
+        Assert.Equal(ada.Wire.Id, (await JoinAsync("bob")).Start.notifications[0].Sender);
+    }
+
+    [Fact]
+    public async Task A_player_cannot_store_enough_to_hold_up_the_server_at_each_login()
+    {
+        var eve = await JoinAsync();
+
+        var refusal = await Assert.ThrowsAsync<AccountException>(async () =>
+        {
+            foreach (var keys in Enumerable.Range(0, 300).Chunk(UserDataRequest.MaxKeys))
+            {
+                var values = keys.ToDictionary(key => $"{key}", _ => new string('x', 9000));
+                await eve.Wire.Accounts.CallAsync<object>(AccountCalls.UpdateUserData, new UserDataRequest(values, null));
+            }
+        });
+
+        Assert.Contains("too much", refusal.Message);
     }
 
     [Fact]

@@ -56,6 +56,31 @@ public sealed class EconomyTests : BackendTest
     }
 
     [Fact]
+    public async Task Only_a_developers_server_gives_points_away()
+    {
+        using var storage = new Support.TempFolder();
+        await using var own = await GameServer.StartAsync(new ServerOptions(storage.Path) { SellsDeveloperItems = true });
+        var developer = await Player.JoinAsync(new(Http, own.Url, Settings, "developer"));
+        var points = new PurchaseItemRequest { ItemId = developer.Catalogued("BP_TEST").Id };
+
+        await developer.DoAsync(PurchaseItem, points);
+
+        Assert.Equal([(BattlePassPoints, 100)], developer.Rewards);
+        await (await JoinAsync()).RefusedAsync(PurchaseItem, points);
+    }
+
+    [Fact]
+    public async Task A_clock_that_is_set_back_does_not_cost_the_pass()
+    {
+        var player = await JoinAsync();
+        await player.PlayAsync(placement: 1);
+
+        Time.AdjustTime(Time.GetUtcNow().AddYears(-1));
+
+        Assert.Equal(player[BattlePassPoints], (await JoinAsync())[BattlePassPoints]);
+    }
+
+    [Fact]
     public async Task Fifty_purchases_at_once_with_money_for_one_yield_one()
     {
         var player = await JoinAsync();

@@ -57,6 +57,28 @@ public sealed class RelayTests : IDisposable
     }
 
     [Fact]
+    public void A_history_stuffed_with_commands_is_resent_in_pieces_that_can_be_sent()
+    {
+        const int Slots = 8;
+        const int Commands = 30;
+        var guests = service.Gather([.. Enumerable.Range(0, Slots).Select(i => $"guest{i}")]);
+        var relays = guests[1..].Select(guest => Join(guest, [], Slots)).ToList();
+        foreach (var (guest, relay) in guests[1..].Zip(relays))
+        {
+            for (var i = 0; i < Commands; i++)
+                relay.SendCommand(1, new byte[RelayProtocol.MaxPayloadBytes]);
+
+            Flush(guest);
+        }
+
+        var seen = Play(relays[0], Commands + 10);
+        var lateLoader = Join(guests[0], [], Slots);
+        Play(relays[0], ticks: 5);
+
+        Assert.Equal(seen, Take(lateLoader, seen.Count).Take(seen.Count));
+    }
+
+    [Fact]
     public void Any_tick_survives_being_written_against_any_other()
     {
         var bytes = Gen.Byte[0, 2].Array[0, RelayProtocol.MaxInputBytes];
@@ -65,10 +87,10 @@ public sealed class RelayTests : IDisposable
             Assert.Equal(Describe(current), Describe(TickCodec.Decode(previous, TickCodec.Encode(previous, current)))));
     }
 
-    RelayClient Join(Guest guest, byte[] startData)
+    RelayClient Join(Guest guest, byte[] startData, int slotCount = 4)
     {
         var relay = new RelayClient(guest.Client);
-        relay.Join(startData, slotCount: 4, TickRate);
+        relay.Join(startData, slotCount, TickRate);
         service.Until(() => relay.Start is not null);
         return relay;
     }
@@ -77,7 +99,7 @@ public sealed class RelayTests : IDisposable
     void Flush(Guest guest)
     {
         guest.Client.LocalPlayer.SetProperty("FLUSHED", true);
-        service.Await(guest, "player");
+        service.Await(guest, $"player {guest.Client.LocalPlayer.UserId}");
     }
 
     List<string[]> Play(RelayClient relay, int ticks)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
@@ -16,9 +16,10 @@ sealed class RoomService : IDisposable
 
     readonly RoomServer server;
     readonly List<Guest> guests = [];
+    readonly FailureLog log = new();
 
     public RoomService() => server = new RoomServer(
-        new IPEndPoint(IPAddress.Loopback, 0), (username, token) => token == Token ? username : null, Time, NullLogger.Instance);
+        new IPEndPoint(IPAddress.Loopback, 0), (username, token) => token == Token ? username : null, Time, log);
 
     public FakeTimeProvider Time { get; } = new();
 
@@ -45,9 +46,10 @@ sealed class RoomService : IDisposable
     {
         var room = Guid.NewGuid().ToString();
         var members = users.Select(user => Connect(user)).ToArray();
+        var options = Options with { MaxPlayers = Math.Max(Options.MaxPlayers, users.Length) };
         foreach (var member in members)
         {
-            Assert.True(member == members[0] ? member.Client.CreateRoom(room, Options) : member.Client.JoinRoom(room));
+            Assert.True(member == members[0] ? member.Client.CreateRoom(room, options) : member.Client.JoinRoom(room));
             Await(member, "joined");
         }
 
@@ -82,5 +84,22 @@ sealed class RoomService : IDisposable
     {
         guests.ForEach(guest => guest.Client.Disconnect());
         server.Dispose();
+        Assert.Empty(log.Failures);
+    }
+
+    /// <summary>Keeps the exceptions that the server survived.</summary>
+    sealed class FailureLog : ILogger
+    {
+        public List<Exception> Failures { get; } = [];
+
+        public IDisposable? BeginScope<T>(T state) where T : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<T>(LogLevel level, EventId id, T state, Exception? failure, Func<T, Exception?, string> format)
+        {
+            if (failure is not null)
+                Failures.Add(failure);
+        }
     }
 }

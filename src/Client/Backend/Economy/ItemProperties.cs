@@ -15,6 +15,6 @@ static class ItemProperties
     }
 
     /// <summary>The lowest version of the game that offers the item.</summary>
-    public static Version MinVersion(Dictionary<string, object?>? json, string owner) =>
+    public static Version GetVersion(Dictionary<string, object?>? json, string owner) =>
         Version.TryParse(Text(json, "MinVersion", owner), out var version) ? version : AnyVersion;
 }

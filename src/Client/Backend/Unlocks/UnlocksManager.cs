@@ -35,7 +35,7 @@ public sealed class UnlocksManager : MonoSingleton<UnlocksManager>
             Text("Unlock"),
             Text("Icon"),
             Text("Prefab"),
-            ItemProperties.MinVersion(item.DisplayProperties, name),
+            ItemProperties.GetVersion(item.DisplayProperties, name),
             Owned: item.GetInventoryItem().GetInventoryItemAmount() > 0);
     }
 

@@ -4,5 +4,5 @@ namespace Ringfall.Client.Menus.Play;
 public static class StoreListing
 {
     public const string Name = "Play Store";
-    public const string Link = "https://ringfall.example/store";
+    public const string Link = PagePopup.Scheme + "STORE";
 }

@@ -95,7 +95,7 @@ public sealed class MyNineSliceImage : SpriteGraphic
 
     void AddSliced(CanvasMesh mesh, Sprite drawn, Rect uv)
     {
-        var inner = SlicedBorder(drawn).Inside(Rect);
+        var inner = GetAdjustedSlicedBorders(drawn).Inside(Rect);
         var innerUv = InnerUv(drawn, uv);
         Vector2[] cuts = [Rect.Min, inner.Min, inner.Max, Rect.Max];
         Vector2[] uvCuts = [uv.Min, innerUv.Min, innerUv.Max, uv.Max];
@@ -111,7 +111,7 @@ public sealed class MyNineSliceImage : SpriteGraphic
         }
     }
 
-    Edges SlicedBorder(Sprite drawn)
+    Edges GetAdjustedSlicedBorders(Sprite drawn)
     {
         if (!automaticBorderScale)
             return Fitted(Scaled(drawn.Border, new Vector2(borderScale)));

@@ -10,8 +10,8 @@ namespace Ringfall.Content.Screens.News;
 public static class NewsScreen
 {
     const float Width = 1240;
-    const string CommunityLink = "https://ringfall.example/community";
-    const string VideosLink = "https://ringfall.example/videos";
+    const string CommunityLink = PagePopup.Scheme + "COMMUNITY";
+    const string TipsLink = PagePopup.Scheme + "TIPS";
 
     public static MenuState Build()
     {
@@ -34,7 +34,7 @@ public static class NewsScreen
             Icon("party", LargeIcon),
             Title("NEWS_FOLLOW").Aligned(Anchor.Left).Growing(),
             Link("NEWS_COMMUNITY", CommunityLink),
-            Link("NEWS_VIDEOS", VideosLink),
+            Link("NEWS_TIPS", TipsLink),
             TextButton(Palette.Epic, "COMING_SOON_TITLE").LeadsTo(MenuStates.ComingSoon))
         .Gap(Gap).Padded(Margin, Gap).FillWidth().Over(Slate(Palette.Navy, Gap));
 

@@ -57,8 +57,10 @@ public static class SettingsScreen
 
     static Widget Footer(SettingsViewController settings) => Row(
         SmallButton(Palette.Navy, "PLAY_NEWS").LeadsTo(MenuStates.News),
-        SmallButton(Palette.Navy, "SETTINGS_PRIVACY").Does(settings.OnPrivacyPolicy),
-        SmallButton(Palette.Navy, "SETTINGS_TERMS").Does(settings.OnTOS),
+        MoreButton(
+            "SETTINGS_LEGAL",
+            SmallButton(Palette.Deep, "SETTINGS_PRIVACY").Does(settings.OnPrivacyPolicy),
+            SmallButton(Palette.Deep, "SETTINGS_TERMS").Does(settings.OnTOS)),
         Spacer(),
         Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
         SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit)).Gap(Gap);

@@ -10,6 +10,9 @@ sealed class TickHistory(int slotCount)
     const int TicksPerRepeatingPacket = 4;
     const int TicksPerResend = 60;
 
+    /// <summary>The socket refuses a message of too many fragments, and players decide how large ticks are.</summary>
+    const int ResendBudgetBytes = 64 * 1024;
+
     readonly List<byte[]> encodedTicks = [];
     RelaySlot[] newest = new RelaySlot[slotCount];
 
@@ -37,8 +40,16 @@ sealed class TickHistory(int slotCount)
 
     public IEnumerable<PacketWriter> Messages(int firstTick, int lastTick)
     {
-        for (var first = firstTick; first <= lastTick; first += TicksPerResend)
-            yield return Message(first, Math.Min(lastTick, first + TicksPerResend - 1));
+        var (first, bytes) = (firstTick, 0);
+        for (var tick = firstTick; tick <= lastTick; tick++)
+        {
+            bytes += encodedTicks[tick - RelayProtocol.FirstTick].Length;
+            if (tick < lastTick && tick - first + 1 < TicksPerResend && bytes < ResendBudgetBytes)
+                continue;
+
+            yield return Message(first, tick);
+            (first, bytes) = (tick + 1, 0);
+        }
     }
 
     PacketWriter Message(int firstTick, int lastTick, ReadOnlySpan<byte> parity = default)

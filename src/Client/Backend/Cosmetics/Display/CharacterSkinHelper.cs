@@ -100,8 +100,12 @@ public sealed class CharacterSkinHelper : Component
         if (SkinManager.Instance.CharacterSkinManager.GetItem(skinID) is not { } skin)
             return;
 
-        Load<Func<Node>>("model", skin.Model, model => Load<Texture>("texture", skin.Texture, texture => OnCompleted(model(), texture)));
+        LoadSkinModel(skin.Model, model => LoadSkinTexture(skin.Texture, texture => OnCompleted(model(), texture)));
     }
+
+    static void LoadSkinModel(string skinModel, Action<Func<Node>> OnModelLoaded) => Load("model", skinModel, OnModelLoaded);
+
+    static void LoadSkinTexture(string skinTexture, Action<Texture> OnTextureLoaded) => Load("texture", skinTexture, OnTextureLoaded);
 
     static void Load<T>(string kind, string address, Action<T> onLoaded)
         where T : class => AssetLibrary.LoadAsync<T>(address, asset =>

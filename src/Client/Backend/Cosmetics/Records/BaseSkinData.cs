@@ -23,7 +23,7 @@ public abstract class BaseSkinData
         skinID = skinId ?? GetJsonValue(json, IdKey);
         Name = GetJsonValue(json, "Name");
         Icon = GetJsonValue(json, "Icon");
-        Version = ItemProperties.MinVersion(json, skinID);
+        Version = ItemProperties.GetVersion(json, skinID);
         Owned = PlayFabHelper.Instance.HasItemInInventory(skinID);
         Rarity = rarity;
     }
