@@ -19,6 +19,7 @@ static class ComponentWriter
             PrototypeWriter.Write(source, component, typeId++);
         }
 
+        FieldPrototypeWriter.Write(source, components.SelectMany(component => component.Fields).Select(field => field.Type));
         if (!areBuiltIn)
             return;
 

@@ -33,6 +33,7 @@ static class EventWriter
         foreach (var record in events.Where(record => DeliveryOf(record) != Reserved))
             WriteRaise(source, record);
 
+        source.Line("public static int GetParentEventID(int eventID) => -1;");
         source.Line("public static Type GetEventType(int eventID) => eventID switch");
         source.Line("{");
         foreach (var record in events.OrderBy(IdOf))

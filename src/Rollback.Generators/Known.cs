@@ -17,6 +17,8 @@ static class Known
     public static readonly string[] Namespaces =
     [
         "System",
+        "System.Collections.Generic",
+        "System.Linq",
         "Ringfall.Rollback.Assets",
         "Ringfall.Rollback.Assets.Prototypes",
         "Ringfall.Rollback.Entities",

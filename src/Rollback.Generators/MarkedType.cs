@@ -15,7 +15,7 @@ sealed class MarkedType(GeneratorAttributeSyntaxContext found)
 
     public string Namespace => Symbol.ContainingNamespace.ToDisplayString();
 
-    public string Access => Symbol.DeclaredAccessibility == Accessibility.Public ? "public" : "internal";
+    public string Access => Symbol.Access();
 
     /// <summary>In declaration order.</summary>
     public IEnumerable<IFieldSymbol> Fields => Symbol.InstanceFields();

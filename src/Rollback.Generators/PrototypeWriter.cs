@@ -13,7 +13,7 @@ static class PrototypeWriter
 
     public static void Write(Source source, MarkedType component, int typeId)
     {
-        using var type = source.Block($"{component.Access} sealed class {component.Name}_Prototype : ComponentPrototype");
+        using var type = source.Block($"{component.Access} sealed partial class {component.Name}_Prototype : ComponentPrototype");
         WriteMembers(source, component);
         source.Line($"public override int TypeId => {typeId};");
         source.Line($"public override bool AddToEntity(FrameBase frame, EntityHandle entity, {Context}) =>");
@@ -43,16 +43,15 @@ static class PrototypeWriter
     static string Declaration(MarkedType record, IFieldSymbol field)
     {
         if (field.Type.InlineElement() is { } element)
-            return $"{Authored(element)}[] {field.Name} = []";
+            return $"{Authored(element)}[] {field.Name} = new {Authored(element)}[{field.Type.InlineLength()}]";
 
         return field.Type switch
         {
             INamedTypeSymbol { Name: "FrameList" } list => $"{Authored(list.TypeArguments[0])}[] {field.Name} = []",
-            INamedTypeSymbol { Name: "FrameDictionary", TypeArguments: var types } =>
-                $"DictionaryEntry<{types[0].Spelled()}, {types[1].Spelled()}>[] {field.Name} = []",
+            INamedTypeSymbol { Name: "FrameDictionary" } dictionary => $"{FieldPrototypeWriter.EntryOf(dictionary)}[] {field.Name} = []",
             var type when RefersToEntities(type) => $"{type.Spelled()}_Prototype {field.Name} = new()",
             var type when type.IsEntityHandle() => $"MapEntityIndex {field.Name}",
-            var type => $"{type.Spelled()} {field.Name} = new {record.FullName}().{field.Name}",
+            var type => $"{FieldPrototypeWriter.Authored(type)} {field.Name} = new {record.FullName}().{field.Name}",
         };
     }
 

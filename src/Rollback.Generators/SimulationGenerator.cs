@@ -20,6 +20,7 @@ public sealed class SimulationGenerator : IIncrementalGenerator
         Emit(context, events, "Events", EventWriter.Write);
 
         EmitPerFrame(context, frames, components, "Stores", ComponentWriter.WriteGameStores);
+        EmitPerFrame(context, frames, components, "Visitor", VisitorWriter.Write);
         EmitPerFrame(context, frames, signals, "Signals", SignalWriter.Write);
         EmitPerFrame(context, frames, events, "Events", EventWriter.WriteFacade);
         Emit(context, frames, "Systems", SystemBaseWriter.Write);

@@ -14,6 +14,8 @@ static class Symbols
     public static IEnumerable<IFieldSymbol> InstanceFields(this ITypeSymbol type) =>
         type.GetMembers().OfType<IFieldSymbol>().Where(field => !field.IsStatic);
 
+    public static string Access(this ISymbol symbol) => symbol.DeclaredAccessibility == Accessibility.Public ? "public" : "internal";
+
     public static bool HasAttribute(this ISymbol symbol, string name) =>
         symbol.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == name);
 
@@ -26,6 +28,9 @@ static class Symbols
         // The framework's own inline arrays hide their field.
         return type is INamedTypeSymbol { TypeArguments.Length: 1 } generic ? generic.TypeArguments[0] : type.InstanceFields().First().Type;
     }
+
+    public static int InlineLength(this ITypeSymbol type) => Convert.ToInt32(
+        type.GetAttributes().First(attribute => attribute.AttributeClass?.Name == "InlineArrayAttribute").ConstructorArguments[0].Value);
 
     public static bool IsEntityHandle(this ITypeSymbol type) => type.Name == "EntityHandle";
 }

@@ -48,7 +48,8 @@ sealed class DataBinder(IReadOnlyDictionary<Type, AuthoredForm> forms, Func<Data
         _ when type == typeof(string) => node.As<string>("a text"),
         _ when type == typeof(bool) => node.As<bool>("true or false"),
         _ when type == typeof(AssetId) => ToId(node, typeof(Asset)),
-        _ when ReferredClass(type) is { } assetClass => New(type, ToId(node, assetClass)),
+        _ when ArgumentOf(typeof(IAssetRef<>), type) is { } assetClass => New(type, ToId(node, assetClass)),
+        _ when ArgumentOf(typeof(IEnumPrototype<>), type) is { } enumeration => New(type, ToEnum(node, enumeration)),
         { IsEnum: true } => ToEnum(node, type),
         { IsPrimitive: true } => ToInteger(node, type),
         { IsArray: true } when type.GetElementType() is { } element => ToArray(node, element),
@@ -81,7 +82,7 @@ sealed class DataBinder(IReadOnlyDictionary<Type, AuthoredForm> forms, Func<Data
         ? Enum.Parse(type, name)
         : throw node.Error($"expected one of {string.Join(", ", Enum.GetNames(type))}");
 
-    static Type? ReferredClass(Type type) => type.GetInterface(typeof(IAssetRef<>).Name)?.GenericTypeArguments[0];
+    static Type? ArgumentOf(Type genericInterface, Type type) => type.GetInterface(genericInterface.Name)?.GenericTypeArguments[0];
 
     static DataException UnknownField(DataNode node, Type type, string name)
     {

@@ -7,4 +7,6 @@ public abstract class ComponentPrototype
 
     /// <summary>True when the component was newly added; false when it replaced one, or the entity does not exist.</summary>
     public abstract bool AddToEntity(FrameBase frame, EntityHandle entity, in MaterializationContext context);
+
+    public virtual void Dispatch(PrototypeVisitor visitor) => visitor.VisitFallback(this);
 }

@@ -39,13 +39,14 @@ public readonly struct MaterializationContext(FrameBase frame, string prototypeN
         return list;
     }
 
-    public FrameDictionary<TKey, TValue> Allocate<TKey, TValue>(DictionaryEntry<TKey, TValue>[] authored)
+    public FrameDictionary<TKey, TValue> Allocate<TKey, TValue>(IEntryPrototype<TKey, TValue>[] authored)
         where TKey : unmanaged
         where TValue : unmanaged
     {
         var dictionary = authored.Length == 0 ? default : frame.AllocateDictionary<TKey, TValue>(authored.Length);
-        foreach (var (key, value) in authored)
+        foreach (var entry in authored)
         {
+            var (key, value) = entry.Materialize();
             if (!frame.Resolve(dictionary).TryAdd(key, value))
                 Report($"the key {key} is repeated");
         }
