@@ -17,7 +17,8 @@ public class MapTests
 
         for (var i = 0; i < 500; i++)
         {
-            var spot = terrain.OnGround(terrain.Origin + new FixedVector2(random.NextFixed() * terrain.Size.X, random.NextFixed() * terrain.Size.Y));
+            var offset = new FixedVector2(random.NextFixed() * terrain.Size.X, random.NextFixed() * terrain.Size.Y);
+            var spot = terrain.OnGround(terrain.Origin + offset);
             using var hits = queries.LinecastAll(spot + FixedVector3.Up, spot - FixedVector3.Up, Layers.Ground, QueryKinds.All);
             var miss = Fixed.MaxValue;
             foreach (var hit in hits)

@@ -8,6 +8,8 @@ public static class FrameSnapshot
     /// <summary>The most that a frame's state may take when unpacked.</summary>
     public const int MaxBytes = 20 * 1024 * 1024;
 
+    static ReadOnlySpan<byte> GzipSignature => [0x1F, 0x8B];
+
     public static byte[] Write(FrameBase frame)
     {
         var stream = BitStream.ForWriting(MaxBytes);
@@ -50,6 +52,9 @@ public static class FrameSnapshot
 
     static byte[] Unpack(byte[] snapshot)
     {
+        if (!snapshot.StartsWith(GzipSignature))
+            throw new InvalidDataException("The bytes are not a snapshot.");
+
         using var gzip = new GZipStream(new MemoryStream(snapshot), CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
         Span<byte> chunk = stackalloc byte[4096];

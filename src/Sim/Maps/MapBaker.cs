@@ -28,7 +28,11 @@ public static class MapBaker
             UserAsset = config.Id,
             Geometry = geometry,
             NavMeshes = [NavMeshBuilder.Build(BotPathFindSystem.NavMeshName, geometry, new NavMeshSettings { MinHeight = DeepestWalk })],
-            Entities = [.. description.Entities.Select(entity => assets.GetAsset(entity)), .. layout.Props.Where(p => p.Kind.Hp > 0).Select(Breakable)],
+            Entities =
+            [
+                .. description.Entities.Select(entity => assets.GetAsset(entity)),
+                .. layout.Props.Where(prop => prop.Kind.Hp > 0).Select(Breakable),
+            ],
         };
         return [map, config];
     }
@@ -67,7 +71,7 @@ public static class MapBaker
             AreaID = place.Name,
             maxLootBoxCount = place.Loot.Count,
             maxEpicLootBoxCount = place.EpicLoot.Count,
-            SubAreas = [new SubArea { LootBoxSpawns = [.. place.Loot.Select(Spawn)], EpicLootBoxSpawns = [.. place.EpicLoot.Select(Spawn)] }],
+            SubAreas = [new() { LootBoxSpawns = [.. place.Loot.Select(Spawn)], EpicLootBoxSpawns = [.. place.EpicLoot.Select(Spawn)] }],
         };
     }
 
@@ -102,7 +106,9 @@ public static class MapBaker
             return Shape.Sphere(collider.Radius).At(collider.At);
 
         var halfHeight = (height + footing) / 2;
-        var shape = collider.Radius > 0 ? Shape.Cylinder(collider.Radius, halfHeight) : Shape.Box((collider.Size / 2) with { Y = halfHeight });
+        var shape = collider.Radius > 0
+            ? Shape.Cylinder(collider.Radius, halfHeight)
+            : Shape.Box((collider.Size / 2) with { Y = halfHeight });
         return shape.At(collider.At + FixedVector3.Up * (halfHeight - footing));
     }
 

@@ -48,7 +48,8 @@ public static class MapCheck
         var mainland = config.BotNavigationPoints.CountBy(point => mesh.PolygonAt(point)?.Island ?? -1).MaxBy(island => island.Value).Key;
 
         IEnumerable<string> Unreachable(string what, IEnumerable<FixedVector3> points) =>
-            points.Where(point => mesh.PolygonAt(point)?.Island != mainland).Select(point => $"the {what} at {point.XZ} cannot be walked to");
+            points.Where(point => mesh.PolygonAt(point)?.Island != mainland)
+                .Select(point => $"the {what} at {point.XZ} cannot be walked to");
 
         return Unreachable("spawn point", config.SpawnPoints)
             .Concat(Unreachable("navigation point", config.BotNavigationPoints))

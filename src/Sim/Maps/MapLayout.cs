@@ -45,7 +45,7 @@ public sealed class MapLayout
         return point.XOZ + FixedVector3.Up * FixedMath.Max(Terrain.HeightAt(point), deck?.Position.Y ?? Fixed.MinValue);
     }
 
-    /// <summary>Points on dry land with <paramref name="room"/> around them: in each cell of a grid, the one nearest to its middle.</summary>
+    /// <summary>Points on dry land with <paramref name="room"/> around them: in each cell of a grid, the most central one.</summary>
     public IEnumerable<FixedVector3> OpenGround(Fixed spacing, Fixed room)
     {
         var nudges = Enumerable.Range(0, 25).Select(i => new FixedVector2(i % 5 - 2, i / 5 - 2) * spacing / 6)

@@ -93,7 +93,12 @@ public sealed class EntityTests
     [Fact]
     public void Prototypes_resolve_map_entities_and_report_what_does_not_fit()
     {
-        var bag = new Bag_Prototype { Friends = [MapEntityIndex.Of(1)], Weights = [1, 2, 3], Counts = [new(5, 1), new(5, 2)] };
+        var bag = new Bag_Prototype
+        {
+            Friends = [MapEntityIndex.Of(1)],
+            Weights = [1, 2, 3],
+            Counts = [new() { Key = 5, Value = 1 }, new() { Key = 5, Value = 2 }],
+        };
         var f = ToyFrame.Start(new Map { Name = "toy", Entities = [new(new Bag_Prototype()), new(new Counter_Prototype { Value = 9 })] });
         List<string> reports = [];
         f.Context.Log.Written += (_, line) => reports.Add(line);

@@ -43,7 +43,8 @@ public sealed class FrameStateTests
     public void A_mismatch_is_reported_by_tick_entity_component_and_field()
     {
         var ours = Churn(ToyFrame.Start(), ticks: 3);
-        var entity = ours.Create(new EntityPrototype(new Counter_Prototype(), new Bag_Prototype { Counts = [new(1, 1)] }));
+        var bag = new Bag_Prototype { Counts = [new() { Key = 1, Value = 1 }] };
+        var entity = ours.Create(new EntityPrototype(new Counter_Prototype(), bag));
         var theirs = ours.Copy();
         Assert.Equal("", FrameDiff.Describe(ours, theirs));
 

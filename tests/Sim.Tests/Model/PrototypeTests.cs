@@ -1,5 +1,3 @@
-using Ringfall.Sim.Tests.Fixtures;
-
 namespace Ringfall.Sim.Tests.Model;
 
 public sealed class PrototypeTests
@@ -15,23 +13,5 @@ public sealed class PrototypeTests
         container.Collect(collected);
 
         Assert.Equal([transform, berserk, target], collected);
-    }
-
-    [Fact]
-    public void What_does_not_fit_a_component_is_reported_and_left_out()
-    {
-        var frame = new Arena().Start().Frame;
-        var context = new MaterializationContext(frame, "Crowded");
-        var reports = 0;
-        frame.Log.Written += (_, _) => reports++;
-
-        var backpack = new InventoryComponent_Prototype
-        {
-            Items = [new() { Key = ItemType.COIN, Value = 2 }, new() { Key = ItemType.COIN, Value = 5 }],
-        }.Materialize(context);
-        new PlayerAIComponent_Prototype { Enemies = new MapEntityIndex[4] }.Materialize(context);
-
-        Assert.Equal(2, frame.Resolve(backpack.Items)[ItemType.COIN]);
-        Assert.Equal(2, reports);
     }
 }

@@ -30,9 +30,13 @@ sealed class AssetDefinitions
 
     /// <summary>The name of the asset's class: its own, else its base's, else its file's.</summary>
     public DataNode TypeOf(string name) =>
-        Lineage(name).Select(ancestor => ancestor.Node.AsObject().GetValueOrDefault(Type)).FirstOrDefault(type => type is not null)
+        Find(name, Type)
         ?? Lineage(name)[^1].FileType
         ?? throw declared[name].Node.Error($"\"{name}\" has no \"{Type}\"");
+
+    /// <summary>One member as it is written: the asset's own, else that of the nearest base that has it.</summary>
+    public DataNode? Find(string name, string member) =>
+        Lineage(name).Select(ancestor => ancestor.Node.AsObject().GetValueOrDefault(member)).FirstOrDefault(node => node is not null);
 
     /// <summary>The asset's fields, with everything that it derives filled in.</summary>
     public DataNode FieldsOf(string name) => Derivation.Expand(Lineage(name)

@@ -63,6 +63,7 @@ public sealed class AssetLoader
     {
         readonly AssetDefinitions definitions = new();
         readonly OrderedDictionary<string, (Type Class, AssetId Id)> known = [];
+        readonly HashSet<long> takenIds = [];
         readonly List<Asset> assets = [];
         readonly List<string> errors = [];
 
@@ -103,9 +104,9 @@ public sealed class AssetLoader
         void Declare(string name)
         {
             var type = definitions.TypeOf(name);
-            var givenId = definitions.FieldsOf(name).AsObject().GetValueOrDefault(nameof(Asset.Id));
+            var givenId = definitions.Find(name, nameof(Asset.Id));
             var id = givenId is null ? AssetId.FromName(name) : new AssetId((long)givenId.As<decimal>("a number"));
-            if (known.Any(other => other.Value.Id == id))
+            if (!takenIds.Add(id.Value))
                 throw (givenId ?? type).Error($"the id of \"{name}\" is taken");
 
             known.Add(name, (loader.ClassNamed<Asset>(type.AsName(), type), id));
