@@ -4,7 +4,7 @@ using Ringfall.Server;
 
 namespace Ringfall.Desktop;
 
-/// <summary>Wires the game to its server: the given one, or else one of its own on loopback. It serves any host, with a window or without.</summary>
+/// <summary>Wires the game to its server: the given one, or else one of its own on loopback. It needs no window.</summary>
 public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDisposable
 {
     Task<GameServer>? builtIn;

@@ -1,3 +1,4 @@
+using Ringfall.Client.Foundation;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Telemetry.Analytics;
@@ -31,6 +32,7 @@ public sealed class MatchReportTests
         SimulationRunner.ShutDownAll();
         rig.Game.ReturnToMenu(MenuStates.MatchRewards);
         rig.Game.Click("RETRY");
+        Assert.All(Scene.FindAll<Component>().Where(IsManager).CountBy(manager => manager.GetType()), kind => Assert.Equal(1, kind.Value));
         rig.Game.WaitUntil(() => rig.Tap.To("Upload").Exists(upload => upload.Body.Contains("GAME_PLAYED")));
         var uploads = string.Concat(rig.Tap.To("Upload").Select(upload => upload.Body));
         Assert.All(["GAME_START", "PLAYER_KILL", "PLACEMENT", "DAMAGE_DEALT"], name => Assert.Contains($"\"Name\":\"{name}\"", uploads));
@@ -49,6 +51,8 @@ public sealed class MatchReportTests
     [InlineData(299.9f, 299.9f, 3599)]
     [InlineData(-400, 500, 3540)]
     public void Places_are_numbered_on_a_clamped_grid(float x, float z, int cell) => Assert.Equal(cell, MatchAnalytics.PositionCell(x, z));
+
+    static bool IsManager(Component component) => component.GetType().BaseType?.Name == typeof(MonoSingleton<>).Name;
 
     static void Win(QuickMatch match) =>
         match.Frame.Signals.ApplyDamage(match.Me, match.Bot(0), default, WeaponID.PISTOL, 999, headShot: 0, critical: false);

@@ -58,8 +58,11 @@ public class SettingsTests
         {
             using var game = new GameDriver(folder);
             game.SkipToPlayScreen();
+            game.Click("SOLO ROYALE");
+            game.Click("DUO ROYALE");
             game.Open(MenuStates.Settings);
             game.Click("AutoShoot");
+            game.Click(Scene.FindAll<SettingsViewController>()[0].effectsVolumeSlider.Widget);
             game.Click(Scene.FindAll<SettingsViewController>()[0].musicVolumeSlider.Widget);
             game.Click("LANGUAGE");
             game.Click("Español");
@@ -72,6 +75,8 @@ public class SettingsTests
             Assert.True(game.Shows("BATALLA"));
             Assert.False(SaveManager.Instance.GetBool(SettingKeys.AutoShoot, true));
             Assert.Equal(50, SaveManager.Instance.GetInt(SettingKeys.MusicVolume, 100));
+            Assert.Equal(50, SaveManager.Instance.GetInt(SettingKeys.EffectsVolume, 100));
+            Assert.Equal("ROYALE_DUO", SaveManager.Instance.GetString(SettingKeys.GameMode, ""));
         });
     }
 
