@@ -1,3 +1,5 @@
+using Ringfall.Rollback.Sessions;
+
 namespace Ringfall.Sim;
 
 /// <summary>A match without a client or a relay, stepped one verified tick at a time: for tools and tests.</summary>
@@ -5,12 +7,17 @@ public sealed class HeadlessMatch
 {
     readonly SlotInput[] slots;
     readonly Action<SimEvent> announce;
+    readonly RollbackCheck<Frame>? selfCheck;
 
     /// <param name="playerCount">The human slots, which are all local. A match of bots needs none.</param>
-    public HeadlessMatch(AssetDatabase assets, RuntimeConfig config, int playerCount = 0)
+    /// <param name="isSelfChecking">Whether each step is compared with a twin's that is rolled back all the time.</param>
+    public HeadlessMatch(AssetDatabase assets, RuntimeConfig config, int playerCount = 0, bool isSelfChecking = false)
     {
-        var context = new Simulation(assets).CreateContext(config, new SessionConfig { PlayerCount = playerCount });
+        FrameContextUser CreateContext() => new Simulation(assets).CreateContext(config, new SessionConfig { PlayerCount = playerCount });
+
+        var context = CreateContext();
         context.IsLocalSlot = slot => slot < playerCount;
+        selfCheck = isSelfChecking ? new RollbackCheck<Frame>(CreateContext()) : null;
         slots = new SlotInput[playerCount];
         announce = raised => EventRaised?.Invoke(raised);
 
@@ -37,6 +44,7 @@ public sealed class HeadlessMatch
     public void Step()
     {
         Frame.Step(slots, verified: true);
+        selfCheck?.Follow(Frame, slots);
         for (var slot = 0; slot < slots.Length; slot++)
             slots[slot] = slots[slot] with { Payload = default };
 

@@ -215,7 +215,9 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     {
         Log.Info($"Disconnected from photon: {cause}, simulation_running: {is_simulation_running}");
         SimulationRunner.ShutDownAll();
-        if (cause != DisconnectCause.ClientLogic && !IsInMenu)
+
+        // For the rest of the frame in which a match starts, the menu still stands.
+        if (cause != DisconnectCause.ClientLogic && (is_simulation_running || !IsInMenu))
         {
             PersistentPartyManager.Instance.ResetState();
             PlayViewController.showDisconnectPopup = true;

@@ -1,6 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using LiteNetLib;
-using LiteNetLib.Utils;
 using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Online.Rooms;
@@ -37,7 +38,7 @@ sealed class RoomSocket
 
         foreach (var region in regions)
         {
-            if (socket.Connect(region.Host, region.Port, NetDataWriter.FromBytes(hello.Written.ToArray(), false)) is { } peer)
+            if (Resolve(region) is { } address && socket.Connect(address, hello.Written) is { } peer)
                 candidates.TryAdd(peer, region);
         }
 
@@ -85,6 +86,19 @@ sealed class RoomSocket
         candidates.Remove(peer);
         if (ReferenceEquals(peer, server) || candidates.Count == 0)
             Ending ??= Explain(info);
+    }
+
+    /// <summary>Rooms speak IPv4 alone, whereas the socket would prefer a host's IPv6 address.</summary>
+    static IPEndPoint? Resolve(RoomRegion region)
+    {
+        try
+        {
+            return Dns.GetHostAddresses(region.Host, AddressFamily.InterNetwork) is [var first, ..] ? new(first, region.Port) : null;
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     static (DisconnectCause, string) Explain(DisconnectInfo info) => info.Reason switch

@@ -10,7 +10,8 @@ using Ringfall.Sim.Model.Start;
 namespace Ringfall.Tools.Matches;
 
 /// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
-public sealed class BotMatch(SimData data, GameMode mode, int seed, decimal difficulty = BotMatch.MiddlingDifficulty)
+public sealed class BotMatch(
+    SimData data, GameMode mode, int seed, decimal difficulty = BotMatch.MiddlingDifficulty, bool isSelfChecking = false)
 {
     public const decimal MiddlingDifficulty = 0.3m;
     public const string MapName = "island";
@@ -19,7 +20,7 @@ public sealed class BotMatch(SimData data, GameMode mode, int seed, decimal diff
     const int Players = 20;
     const int MaxTicks = 20 * 60 * TicksPerSecond;
 
-    public HeadlessMatch Match { get; } = new(data.Assets, Configure(mode, seed, Fixed.Of(difficulty)));
+    public HeadlessMatch Match { get; } = new(data.Assets, Configure(mode, seed, Fixed.Of(difficulty)), isSelfChecking: isSelfChecking);
 
     public Frame Frame => Match.Frame;
 

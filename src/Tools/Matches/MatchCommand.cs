@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Ringfall.Rollback.Assets.Json;
 using Ringfall.Rollback.Serialization;
+using Ringfall.Rollback.Sessions;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Sim.Model.Weapons;
 
@@ -23,21 +24,29 @@ sealed class MatchCommand : Command
         DefaultValueFactory = _ => BotMatch.MiddlingDifficulty,
     };
 
+    readonly Option<bool> selfCheck = new("--self-check")
+    {
+        Description = "Play a twin that is rolled back before every tick, and name the first field in which it differs.",
+    };
+
     public MatchCommand() : base("match", "Plays a match of 20 bots on the island.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, count, difficulty })
+        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, count, difficulty, selfCheck })
             Add(option);
         SetAction(Run);
     }
 
     int Run(ParseResult options)
     {
+        if (options.GetValue(selfCheck) && options.GetValue(resume) is not null)
+            return Report.Failure("The twin of --self-check starts at tick 0, so it cannot follow --resume.");
+
         try
         {
             var data = BotMatch.LoadData();
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
-            BotMatch Start(int matchSeed) => new(data, gameMode, matchSeed, options.GetValue(difficulty));
+            BotMatch Start(int matchSeed) => new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck));
 
             var (first, matches, depth) = (options.GetValue(seed), options.GetValue(count), options.GetValue(rollback));
             var seeds = Enumerable.Range(first, Math.Max(matches, 0));
@@ -45,6 +54,10 @@ sealed class MatchCommand : Command
                 ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth))])
                 : PlayOne(Start(first), options));
             return 0;
+        }
+        catch (Exception error) when (error.GetBaseException() is DesyncException desync)
+        {
+            return Report.Failure(desync.Message);
         }
         catch (Exception error) when (error is DataException or InvalidDataException or IOException or UnauthorizedAccessException)
         {

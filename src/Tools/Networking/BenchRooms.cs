@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 using Ringfall.Online.Relay;
@@ -17,6 +18,15 @@ static class BenchRooms
     /// <summary>It listens on loopback alone, and takes every user at their word.</summary>
     public static RoomServer StartServer() =>
         new(new IPEndPoint(IPAddress.Loopback, 0), (username, _) => username, TimeProvider.System, NullLogger.Instance);
+
+    /// <summary>Runs a benchmark's clients in a process of their own, whose standard output the caller reads.</summary>
+    public static Process StartGuest(string bench, int port, params string[] options)
+    {
+        var tools = Path.Combine(AppContext.BaseDirectory, typeof(BenchRooms).Assembly.GetName().Name ?? "");
+        string[] arguments = ["bench", bench, "--guest-of", $"{port}", .. options];
+        return Process.Start(new ProcessStartInfo(tools, arguments) { RedirectStandardOutput = true })
+            ?? throw new IOException($"{tools} did not start.");
+    }
 
     /// <summary>Connects, and joins the room or else creates it.</summary>
     public static RoomClient Enter(int port, string room)

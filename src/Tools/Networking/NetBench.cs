@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Ringfall.Tools.Networking;
@@ -37,7 +36,7 @@ sealed class NetBench : Command
     {
         using var server = BenchRooms.StartServer();
         using var proxy = new LossyProxy(server.Port, RoundTrip, Jitter, Loss);
-        using var guest = StartGuest(proxy.Port, players, seconds);
+        using var guest = BenchRooms.StartGuest("net", proxy.Port, "--players", $"{players}", "--seconds", $"{seconds}");
         ClientOutcome[] outcomes =
         [
             .. Play(proxy.Port, players - players / 2, players, seconds),
@@ -61,13 +60,5 @@ sealed class NetBench : Command
         var clients = Enumerable.Range(0, count).Select(_ =>
             Task.Factory.StartNew(() => ScriptedClient.Play(port, players, lastTick), TaskCreationOptions.LongRunning));
         return Task.WhenAll(clients).GetAwaiter().GetResult();
-    }
-
-    static Process StartGuest(int port, int players, int seconds)
-    {
-        var tools = Path.Combine(AppContext.BaseDirectory, typeof(NetBench).Assembly.GetName().Name ?? "");
-        string[] arguments = ["bench", "net", "--guest-of", $"{port}", "--players", $"{players}", "--seconds", $"{seconds}"];
-        return Process.Start(new ProcessStartInfo(tools, arguments) { RedirectStandardOutput = true })
-            ?? throw new IOException($"{tools} did not start.");
     }
 }

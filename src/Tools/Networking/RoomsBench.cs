@@ -6,7 +6,10 @@ using Ringfall.Online.Rooms;
 
 namespace Ringfall.Tools.Networking;
 
-/// <summary>Loads one room server with full rooms of clients that send input and simulate nothing.</summary>
+/// <summary>
+/// Loads one room server with full rooms of clients that send input and simulate nothing. They run in a second process, or collecting
+/// their garbage and halting their thousand threads for it would be counted against the server.
+/// </summary>
 sealed class RoomsBench : Command
 {
     const int Rooms = 25;
@@ -14,14 +17,48 @@ sealed class RoomsBench : Command
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
 
-    public RoomsBench() : base("rooms", "Measures how late the relay's ticks go out with 25 full rooms.") => SetAction(_ => Run());
+    readonly Option<int?> guestOf = new("--guest-of") { Description = "Be the clients' process, at this port.", Hidden = true };
 
-    static void Run()
+    public RoomsBench() : base("rooms", "Measures how late the relay's ticks go out with 25 full rooms.")
+    {
+        Add(guestOf);
+        SetAction(parsed =>
+        {
+            if (parsed.GetValue(guestOf) is { } port)
+                RunClients(port);
+            else
+                RunServer();
+        });
+    }
+
+    static void RunServer()
     {
         using var server = BenchRooms.StartServer();
+        using var guest = BenchRooms.StartGuest("rooms", server.Port);
+        var overdueMs = new ConcurrentQueue<double>();
+        void Record(TimeSpan overdue) => overdueMs.Enqueue(overdue.TotalMilliseconds);
+
+        // The guest prints how many clients are in rooms: once when it has warmed up, and once when the time is over.
+        guest.StandardOutput.ReadLine();
+        server.TicksRelayed += Record;
+        var clients = guest.StandardOutput.ReadLine() ?? throw new IOException("The clients' process ended early.");
+        server.TicksRelayed -= Record;
+
+        Report.Result(new
+        {
+            rooms = Rooms,
+            clients = int.Parse(clients),
+            relayTickMedianMs = overdueMs.Percentile(0.5),
+            relayTickP99Ms = overdueMs.Percentile(0.99),
+        });
+        guest.WaitForExit();
+    }
+
+    static void RunClients(int port)
+    {
         var clients = Enumerable.Range(0, Rooms * BenchRooms.RoomSize)
             .AsParallel()
-            .Select(index => new LightClient(BenchRooms.Enter(server.Port, $"room{index / BenchRooms.RoomSize}"), index))
+            .Select(index => new LightClient(BenchRooms.Enter(port, $"room{index / BenchRooms.RoomSize}"), index))
             .ToList();
 
         // Real rooms do not start in step.
@@ -31,18 +68,12 @@ sealed class RoomsBench : Command
             Play(clients, TimeSpan.FromMilliseconds(Random.Shared.Next(100)));
         }
 
-        Play(clients, WarmUp);
-        var overdueMs = new ConcurrentQueue<double>();
-        server.TicksRelayed += overdue => overdueMs.Enqueue(overdue.TotalMilliseconds);
-        Play(clients, Duration);
-
-        Report.Result(new
+        foreach (var duration in (TimeSpan[])[WarmUp, Duration])
         {
-            rooms = Rooms,
-            clients = clients.Count(client => client.Connection.IsInRoom),
-            relayTickMedianMs = overdueMs.Percentile(0.5),
-            relayTickP99Ms = overdueMs.Percentile(0.99),
-        });
+            Play(clients, duration);
+            Report.Result(clients.Count(client => client.Connection.IsInRoom));
+        }
+
         clients.ForEach(client => client.Connection.Disconnect());
     }
 

@@ -21,6 +21,9 @@ sealed class Soak(GameDriver game, Monkey monkey, int actionsBetweenMatches)
 
     readonly List<double> heapMbAfterMatch = [];
 
+    /// <summary>Money and trophies open the screens that lost matches would not. It takes a new player on the built-in server.</summary>
+    public bool EnrichesPlayer { get; init; }
+
     public int MatchesPlayed => heapMbAfterMatch.Count;
 
     public int StuckScreens { get; private set; }
@@ -45,11 +48,15 @@ sealed class Soak(GameDriver game, Monkey monkey, int actionsBetweenMatches)
 
             Reach("the match's end", () => !IsInMatch, monkey.Fight, MatchPatienceSeconds);
             RecordMemory();
-
-            // Money and trophies open the screens that twenty lost matches would not.
-            if (MatchesPlayed == 1 && Reach("the play screen", () => IsOnPlayScreen, monkey.Retreat, MenuPatienceSeconds))
-                game.Season();
+            if (EnrichesPlayer && MatchesPlayed == 1)
+                Enrich();
         }
+    }
+
+    void Enrich()
+    {
+        if (Reach("the play screen", () => IsOnPlayScreen, monkey.Retreat, MenuPatienceSeconds))
+            game.Season();
     }
 
     void Wander()

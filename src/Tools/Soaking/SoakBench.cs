@@ -11,6 +11,8 @@ sealed class SoakBench : Command
     readonly Option<int> seed = new("--seed") { Description = "Chooses the clicks and keys.", DefaultValueFactory = _ => 1 };
     readonly Option<int> actions = new("--actions") { Description = "Clicks and keys between matches.", DefaultValueFactory = _ => 200 };
     readonly Option<bool> verbose = new("--verbose") { Description = "Prints the game's log, with every click and key in it." };
+    readonly Option<string?> server = new("--server") { Description = "Plays on this server, in real time.", HelpName = "URL" };
+    readonly Option<string?> profile = new("--profile") { Description = "Plays on this profile and keeps it.", HelpName = "DIR" };
 
     public SoakBench()
         : base("soak", "Counts exceptions, stuck screens and lost memory over many matches.")
@@ -19,6 +21,8 @@ sealed class SoakBench : Command
         Add(seed);
         Add(actions);
         Add(verbose);
+        Add(server);
+        Add(profile);
         SetAction(Run);
     }
 
@@ -26,6 +30,10 @@ sealed class SoakBench : Command
     {
         if (line.GetValue(matches) < 1)
             return Report.Failure("Play at least one match.");
+
+        Uri? serverUrl = null;
+        if (line.GetValue(server) is { } address && !Uri.TryCreate(address, UriKind.Absolute, out serverUrl))
+            return Report.Failure($"'{address}' is not a server's address.");
 
         var faults = new List<string>();
         Log.Written += (level, text) =>
@@ -36,11 +44,15 @@ sealed class SoakBench : Command
                 faults.Add(text);
         };
 
-        var profile = Directory.CreateTempSubdirectory("ringfall-soak");
+        var keptFolder = line.GetValue(profile);
+        var folder = keptFolder ?? Directory.CreateTempSubdirectory("ringfall-soak").FullName;
         try
         {
-            using var game = new GameDriver(profile.FullName);
-            var soak = new Soak(game, new Monkey(game, new Random(line.GetValue(seed))), line.GetValue(actions));
+            using var game = new GameDriver(folder, serverUrl);
+            var soak = new Soak(game, new Monkey(game, new Random(line.GetValue(seed))), line.GetValue(actions))
+            {
+                EnrichesPlayer = serverUrl is null && keptFolder is null,
+            };
             soak.Play(line.GetValue(matches));
             Report.Result(new
             {
@@ -54,7 +66,8 @@ sealed class SoakBench : Command
         }
         finally
         {
-            profile.Delete(recursive: true);
+            if (keptFolder is null)
+                Directory.Delete(folder, recursive: true);
         }
     }
 }

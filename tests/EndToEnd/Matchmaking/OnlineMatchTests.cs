@@ -94,6 +94,47 @@ public sealed class OnlineMatchTests : IDisposable
     });
 
     [Fact]
+    public void A_room_with_an_unknown_map_or_a_master_that_never_starts_it_is_left_for_the_play_screen()
+    {
+        var (master, player) = (server.AddPlayer(), server.AddPlayer());
+        master.Do(game =>
+        {
+            Search(game);
+            MatchmakingManager.Instance.soloMatchmaker.Enabled = false;
+        });
+
+        var map = master.Get(game => game.Room.MapKey);
+        master.Do(NameTheMap("NOWHERE"));
+        player.Do(game =>
+        {
+            game.Click("BATTLE");
+            game.WaitUntil(() => game.State == MenuStates.Matchmaking);
+            game.WaitForState(MenuStates.Play);
+            Assert.Null(game.Room);
+        });
+
+        master.Do(NameTheMap(map));
+        player.Do(game =>
+        {
+            Search(game);
+            var enteredAt = Clock.Time;
+            game.WaitForState(MenuStates.Play, seconds: 60);
+            Assert.InRange(Clock.Time - enteredAt, 39, 42);
+            Assert.Equal((null, true), (game.Room, MatchmakingViewController.forceCreate));
+        });
+
+        static Action<GameDriver> NameTheMap(string? key) => game =>
+        {
+            game.Room?.SetProperty(RoomKeys.Map, key);
+            game.WaitUntil(() =>
+            {
+                MatchmakingManager.Instance.Matchmaker.PhotonClient?.Service();
+                return game.Room.MapKey == key;
+            });
+        };
+    }
+
+    [Fact]
     public void Going_back_before_the_token_arrives_connects_nothing() => server.AddPlayer().Do(game =>
     {
         MenuStateManager.Instance.OpenState(MenuStates.Matchmaking);

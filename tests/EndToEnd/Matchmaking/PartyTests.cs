@@ -3,6 +3,7 @@ using Ringfall.Client.Backend.Reports;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Matchmaking;
 using Ringfall.Client.Matchmaking.DropMap;
+using Ringfall.Client.Matchmaking.Party;
 using Ringfall.Client.Matchmaking.Party.Lobby;
 using Ringfall.Client.Matchmaking.Protocol;
 using Ringfall.Client.Matchmaking.Running;
@@ -38,7 +39,7 @@ public sealed class PartyTests : IDisposable
         stranger.Do(SearchForDuo);
         host.Do(game => game.Click("START"));
 
-        Assert.All(party, member => member.Do(game => game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true })));
+        Assert.All(party, member => member.Do(WaitForTheMap));
         Assert.All(party, member => Assert.Equal(stranger.RoomName, member.RoomName));
         var teams = party.Select(member => member.Get(PlayAndReport)).ToList();
         Assert.Equal(teams[1], teams[2]);
@@ -112,10 +113,32 @@ public sealed class PartyTests : IDisposable
         guest.Do(game =>
         {
             game.Click("START");
-            game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true });
+            WaitForTheMap(game);
             Assert.Equal("ROYALE_DUO", $"{game.Room.Mode}");
         });
     }
+
+    [Fact]
+    public void A_start_that_a_change_of_host_has_cut_short_can_be_made_again()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        Gather(host, guest);
+
+        // Meanwhile the guest hears nothing, and so cannot answer the start.
+        guest.Do(_ => MatchmakingManager.Instance.PartyMatchmaker.Enabled = false);
+        host.Do(game => game.Click("START"));
+        host.Do(game => game.WaitUntil(() => game.Room.SearchingHostId is not null));
+        host.Do(Choose("MAKE HOST"));
+        host.Do(game => game.WaitUntil(() => game.Shows("Waiting for the host")));
+        guest.Do(_ => MatchmakingManager.Instance.PartyMatchmaker.Enabled = true);
+
+        guest.Do(game => game.WaitUntil(() => game.Room is { Master.IsLocal: true, SearchingHostId: null }));
+        guest.Do(game => game.Click("START"));
+        Assert.All([host, guest], member => member.Do(WaitForTheMap));
+        Assert.Equal(guest.RoomName, host.RoomName);
+    }
+
+    static void WaitForTheMap(GameDriver game) => game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true });
 
     static string Gather(params Player[] party)
     {

@@ -42,10 +42,13 @@ public sealed class RoomTests : IDisposable
     public void A_bad_token_gets_no_connection() =>
         Assert.Equal(["refused", "disconnected AuthenticationFailed"], service.Await(service.Dial("eve", "forged"), "disconnected"));
 
-    [Fact]
-    public void Without_a_fixed_region_the_one_that_answers_is_used()
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("no such host")]
+    [InlineData("::1")]
+    public void Without_a_fixed_region_the_one_that_answers_is_used(string darkHost)
     {
-        var ann = service.Dial("ann", otherRegions: new RoomRegion("dark", "127.0.0.1", 9));
+        var ann = service.Dial("ann", otherRegions: new RoomRegion("dark", darkHost, 9));
         service.Await(ann, "master");
         Assert.Equal("home", ann.Client.Region);
     }
