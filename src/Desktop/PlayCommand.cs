@@ -14,28 +14,8 @@ sealed class PlayCommand : RootCommand
 {
     const string Title = "Ringfall";
 
-    readonly Option<string> profile = new("--profile")
-    {
-        Description = "The folder for preferences, device id, log and the built-in server's data.",
-        HelpName = "DIR",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title),
-    };
-
-    readonly Option<Uri?> server = new("--server")
-    {
-        Description = "Plays on this server instead of the built-in one.",
-        HelpName = "URL",
-        CustomParser = given =>
-        {
-            if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
-                return url;
-
-            given.AddError($"'{given.Tokens[0].Value}' is not an address such as http://192.0.2.1:7350.");
-            return null;
-        },
-    };
-
+    readonly Option<string> profile = LaunchOptions.Profile();
+    readonly Option<Uri?> server = LaunchOptions.Server();
     readonly Option<WindowSize> size = WindowSize.Option("The window's size.", new WindowSize(1280, 720));
 
     readonly Option<bool> developer = new("--developer") { Description = "Switches on the test buttons and debug keys." };

@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Ringfall.Tools;
 using Ringfall.Tools.Checking;
+using Ringfall.Tools.Levels;
 using Ringfall.Tools.Matches;
 using Ringfall.Tools.Backend;
 using Ringfall.Tools.Networking;
+using Ringfall.Tools.Replays;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Soaking;
 using Ringfall.Tools.Sounds;
@@ -22,7 +24,10 @@ var root = new RootCommand("Ringfall's developer commands.")
 {
     bench,
     new CheckCommand(),
+    new MapCommand(),
     new MatchCommand(),
+    new MockupCommand(),
+    new ReplayCommand(),
     new ShotsCommand(),
     new SoundsCommand(),
 };

@@ -150,6 +150,7 @@ public sealed partial class PlayFabHelper
         var social = SharedTitleData.GetSocialConfig() ?? new();
         SocialLoginHelper.Instance.EnableSocialLogin = social.socialLoginEnabled;
         Log.Info("Set EnableSocialLogin to " + social.socialLoginEnabled);
+        FirebaseHelper.Instance.EnablePushNotifications = social.pushNotificationsEnabled;
     }
 
     void ShowBan()

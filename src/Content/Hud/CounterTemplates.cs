@@ -37,7 +37,7 @@ static class CounterTemplates
         return rows.With(new KillEventUI { itemRoot = rows, itemTemplate = KillRow, allyColor = Palette.Lagoon }).Named("Kill feed");
     }
 
-    static Widget Figure(string icon, Label number) => GlassRow(Icon(icon, CounterIcon), number).AtLeast(144, CounterHeight);
+    public static Widget Figure(string icon, Label number) => GlassRow(Icon(icon, CounterIcon), number).AtLeast(144, CounterHeight);
 
     static UIItemHelper Skull() =>
         Row(Icon("skull", CounterIcon), Subheading().As(out var count)).Gap(TinyGap).Add(new UIItemHelper { labels = [count] });

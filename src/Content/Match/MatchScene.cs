@@ -5,6 +5,7 @@ using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
+using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Content.Hud;
 using Ringfall.Content.Match.Controls;
 using Ringfall.Content.Screens.Placement;
@@ -31,8 +32,10 @@ public static class MatchScene
         Templates.Register(MenuStates.AddressOf(MenuStates.Controls), ControlsEditorScreen.Build);
     }
 
+    public static Node Build(MapLayout map) => Build(map, HudTemplate.Build(map));
+
     /// <summary>The managers come first, since everything after them looks them up as it wakes.</summary>
-    public static Node Build(MapLayout map)
+    public static Node Build(MapLayout map, Node hud)
     {
         var ring = RingWall.Build(map.Terrain);
         var sun = new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight());
@@ -45,7 +48,7 @@ public static class MatchScene
             AimDecal.Build(),
             MapScenery.Build(map),
             VictoryStage.Build(),
-            HudTemplate.Build(map));
+            hud);
     }
 
     static Node BuildPractice(MapLayout map) => Build(map).With(TutorialTemplates.Practice(map));
@@ -56,6 +59,7 @@ public static class MatchScene
         new QuantumViewManager(),
         new PlayerManager(),
         new CustomCallbacks(),
+        Application.IsDeveloper ? new ReplayRecorder() : null,
         new FadeObjManager(),
         new LightController { directionalLight = sun },
         new ActionHandler().As(out var tweens),

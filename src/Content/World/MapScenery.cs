@@ -43,7 +43,7 @@ public sealed class MapScenery
             CastsShadows = kind.Colliders.Count > 0 && !kind.Conceals,
             ReceivesDecals = kind.IsDeck,
         };
-        var model = new Node("Model").With(detail.Track(renderer, meshes[prop], prop.Position.ToVector3()));
+        var model = new Node(kind.Name + " model").With(detail.Track(renderer, meshes[prop], prop.Position.ToVector3()));
         var node = nodes[prop] = new Node(kind.Name) { LocalPosition = prop.Position.ToVector3() }.Turned(0, prop.Yaw.ToFloat(), 0).With(
             model,
             kind.Fades ? new FadeObj() : null,

@@ -11,6 +11,7 @@ using Ringfall.Online.Functions.Replies;
 using Ringfall.Online.Progression;
 using Ringfall.Sim.Model.Weapons;
 using Ringfall.Support;
+using Ringfall.Tools.Driving;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
 namespace Ringfall.EndToEnd.Backend;
@@ -113,6 +114,11 @@ public sealed class ProgressionTests
 
         rig.Game.WaitUntil(() => uploads.TotalEventsSent >= 450 && uploads.EventQueue.IsEmpty, seconds: 60);
         Assert.Equal(quests.GetActiveQuests().Order(), completed.Order());
+        rig.Game.WaitUntil(uploads.CanUpload);
+        var reports = rig.Tap.Uploads.SelectMany(batch => batch).Where(sent => sent.Name == "QUEST_COMPLETED");
+        Assert.Equal(completed, reports.Select(sent => $"{sent.Meta["QUEST_ID"]}"));
+        rig.Game.Open(MenuStates.Quests);
+        rig.Game.WaitUntil(() => rig.Game.FindButton("CLAIM") is not null && uploads.EventQueue.IsEmpty && uploads.CanUpload());
         foreach (var quest in completed)
         {
             var reward = Assert.Single(quests.GetQuestDefinition(quest)?.rewards ?? []);

@@ -1,9 +1,12 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Ringfall.Online;
 using Ringfall.Online.Functions;
+using Ringfall.Online.Functions.Requests;
 
 namespace Ringfall.EndToEnd.Backend;
 
@@ -32,6 +35,10 @@ sealed class WireTap : IDisposable
 
     /// <summary>The server does what it is asked, but the game never hears of it.</summary>
     public bool LosesReplies { get; set; }
+
+    /// <summary>The events of each analytics upload.</summary>
+    public List<List<BackendAnalyticsEvent>> Uploads => To("Analytics/Upload").ConvertAll(upload =>
+        BackendJson.Deserialize<BackendAnalyticsRequest>($"{JsonNode.Parse(upload.Body)?["FunctionArgument"]?["Data"]}")?.Events ?? []);
 
     public List<Tapped> To(string call) => [.. Requests.Where(request => request.Path.EndsWith(call, StringComparison.Ordinal))];
 

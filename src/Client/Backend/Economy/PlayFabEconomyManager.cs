@@ -157,6 +157,7 @@ public sealed class PlayFabEconomyManager : MonoSingleton<PlayFabEconomyManager>
         SetInventoryData(inventory);
         SetFriends(response.friends);
         Backend.UpdateStatistics(response.statistics);
+        NotificationHelper.Instance.OnNotifications(response.notifications);
 
         if (string.IsNullOrEmpty(Data.PlayerProfile.AvatarUrl))
         {

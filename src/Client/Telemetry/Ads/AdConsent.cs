@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Ringfall.Client.Telemetry.Ads;
 
 /// <summary>The player's answer on personalised ads, which is asked for once and then remembered.</summary>
@@ -13,6 +16,14 @@ public static class AdConsent
 
     /// <summary>True while a <see cref="ConsentForm"/>, wherever one is, should show itself.</summary>
     public static bool IsAsking => whenAnswered is not null;
+
+    /// <summary>Forgets the answer on a test device, so that the form can be tried at every start.</summary>
+    /// <param name="testDeviceIds">The first 16 hex digits of the SHA-256 of each one's device id.</param>
+    public static void Update(IEnumerable<string> testDeviceIds)
+    {
+        if (testDeviceIds.Contains(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Application.DeviceId)))[..16]))
+            Reset();
+    }
 
     /// <summary>Calls back when the form is dismissed: at once, if it has been answered before.</summary>
     public static void Ask(Action dismissed)

@@ -6,6 +6,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     public required string rewardedAdId_TEST;
     public required string rewardedAdId;
     public bool useTestAds;
+    public required string[] testDeviceIds;
 
     RewardedAd? rewardedAd;
     bool admobInit;
@@ -37,7 +38,6 @@ public sealed class AdManager : MonoSingleton<AdManager>
         }
 
         var isRewarded = false;
-        ad.Opened += () => Log.Info("Rewarded ad full screen content opened.");
         ad.Closed += () => End("Rewarded ad full screen content closed.");
         ad.FailedToOpen += error => End("Rewarded ad failed to open full screen content with error : " + error);
         ad.Show(() =>
@@ -66,16 +66,24 @@ public sealed class AdManager : MonoSingleton<AdManager>
         }
 
         Log.Info("Loading the rewarded ad.");
-        rewardedAd = new RewardedAd(useTestAds ? rewardedAdId_TEST : rewardedAdId, AdConsent.AllowsPersonalisedAds);
+        var unitId = useTestAds ? rewardedAdId_TEST : rewardedAdId;
+        Log.Info(unitId);
+        rewardedAd = new RewardedAd(unitId, AdConsent.AllowsPersonalisedAds);
         Log.Info("Rewarded ad loaded with response : " + rewardedAd.ResponseInfo);
+        rewardedAd.Paid += (micros, currency) => Log.Info($"Rewarded ad paid {micros} {currency}.");
+        rewardedAd.ImpressionRecorded += () => Log.Info("Rewarded ad recorded an impression.");
+        rewardedAd.Clicked += () => Log.Info("Rewarded ad was clicked.");
+        rewardedAd.Opened += () => Log.Info("Rewarded ad full screen content opened.");
     }
 
     protected override void OnStart()
     {
+        AdConsent.Update(testDeviceIds);
         Log.Info("OnConsentInfoUpdated");
         OnConsentInformationUpdated?.Invoke();
         AdConsent.Ask(() =>
         {
+            Log.Info("Google Mobile Ads initialized. Ready to load ads.");
             Log.Info("Admob initialized");
             admobInit = true;
             LoadRewardedAd();

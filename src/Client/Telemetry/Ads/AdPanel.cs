@@ -5,6 +5,7 @@ public sealed class AdPanel : Component
 {
     public const float Seconds = 5;
 
+    public required Widget poster;
     public required Label countdown;
     public required Node waitingRoot;
     public required Node collectRoot;

@@ -5,7 +5,16 @@ public sealed class RewardedAd(string unitId, bool isPersonalised)
 {
     public const string PanelAddress = "RewardedAdPanel";
 
+    /// <summary>The code for "no currency": the game's own ad earns nothing.</summary>
+    const string NoCurrency = "XXX";
+
     public event Action? Opened;
+    public event Action? ImpressionRecorded;
+
+    /// <summary>What the showing earned, in millionths of a currency.</summary>
+    public event Action<long, string>? Paid;
+
+    public event Action? Clicked;
     public event Action? Closed;
     public event Action<string>? FailedToOpen;
 
@@ -23,6 +32,7 @@ public sealed class RewardedAd(string unitId, bool isPersonalised)
             return;
         }
 
+        panel.poster.Does(() => Clicked?.Invoke());
         panel.Finished += watched =>
         {
             if (watched)
@@ -31,5 +41,7 @@ public sealed class RewardedAd(string unitId, bool isPersonalised)
         };
         Scene.Add(panel);
         Opened?.Invoke();
+        ImpressionRecorded?.Invoke();
+        Paid?.Invoke(0, NoCurrency);
     }
 }

@@ -13,14 +13,27 @@ public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
 
     bool init;
 
+    /// <summary>The title data's experiment, if it is on and meant for this very version.</summary>
+    public static ExperimentDefinition? RunningExperiment =>
+        SharedTitleData.GetAppConfig()?.Experiment is { Enabled: true } experiment && experiment.Version == Application.Version
+            ? experiment
+            : null;
+
     public static void LogEvent(string name, Dictionary<string, object?>? meta = null)
     {
         Instance.LogPlayfabEvent(name, meta);
 
         // The default meta is in the caller's map by now.
         var parameters = meta?.Where(entry => entry.Value is int or long or float or double or string).ToDictionary();
-        if (parameters is { Count: > 0 })
-            MobileAnalytics.LogEvent(name, parameters);
+        try
+        {
+            if (parameters is { Count: > 0 })
+                MobileAnalytics.LogEvent(name, parameters);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Failed to send Firebase event: " + e);
+        }
     }
 
     /// <summary>Logs an event whose meta is an object's properties.</summary>
@@ -72,7 +85,7 @@ public sealed class AnalyticsManager : MonoSingleton<AnalyticsManager>
 
     static string BuildLabel()
     {
-        if (SharedTitleData.GetAppConfig()?.Experiment is not { Enabled: true } experiment || experiment.Version != Application.Version)
+        if (RunningExperiment is not { } experiment)
             return Application.Version;
 
         Log.Error("gameanalytics experiment group: " + experiment.Group);

@@ -7,9 +7,10 @@ namespace Ringfall.Client.Telemetry.Analytics;
 /// <summary>Turns the simulation's events into analytics events.</summary>
 public sealed class MatchAnalytics : Component
 {
+    public const float CellSize = 10;
+
     const int TicksPerSecond = 30;
     const int CellsAcross = 60;
-    const float CellSize = 10;
 
     readonly HashSet<string> loggedThisMatch = [];
 

@@ -18,7 +18,7 @@ public sealed class CharacterRig
         Body = new Node("Body").With(Bones[0]);
         Meshes = [Renderer(skin.FineMesh, material), Renderer(skin.CoarseMesh, material)];
         Lods = new LodGroup { Size = Height, Levels = [new(CloseUpShare, Meshes[0]), new(0, Meshes[1])] };
-        Body.With(new Node("Fine").With(Meshes[0]), new Node("Coarse").With(Meshes[1]), Lods);
+        Body.With(new Node("Fine").With(Meshes[0]), new Node("Coarse LOD1").With(Meshes[1]), Lods);
     }
 
     public Node Body { get; }

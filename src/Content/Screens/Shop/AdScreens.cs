@@ -10,7 +10,12 @@ public static class AdScreens
 {
     const int AboveEverything = 100;
 
-    public static AdManager Manager() => new() { rewardedAdId = "ringfall/bonus-box", rewardedAdId_TEST = "ringfall/sample" };
+    public static AdManager Manager() => new()
+    {
+        rewardedAdId = "ringfall/bonus-box",
+        rewardedAdId_TEST = "ringfall/sample",
+        testDeviceIds = ["5ea51de0f10a7001", "5ea51de0f10a7002", "5ea51de0f10a7003"],
+    };
 
     /// <summary>Lies along the bottom of its parent until it has been answered.</summary>
     public static Widget ConsentBanner()
@@ -29,12 +34,18 @@ public static class AdScreens
         var countdown = Subheading();
         var collect = PrimaryButton("AD_COLLECT").OnKey(Key.Enter);
         var waiting = Chip(Icon("clock", 44), countdown).Tall(ButtonHeight);
-        var panel = new AdPanel { countdown = countdown, waitingRoot = waiting, collectRoot = collect.Node.Inactive() };
+        var panel = new AdPanel
+        {
+            poster = Column(Icon("Icons/SNACK", 380), Display("AD_HEADLINE"), Subheading("AD_SLOGAN")).Gap(Gap).Over(HitArea()),
+            countdown = countdown,
+            waitingRoot = waiting,
+            collectRoot = collect.Node.Inactive(),
+        };
         return ScreenCanvas(
             AboveEverything,
             Solid(Palette.Ring).Fill().With(new UIGradientDirectional { m_color2 = Palette.Stone }),
             ShopPieces.Rays(1500).Tinted(Palette.White.WithAlpha(0.3f)),
-            Column(Icon("Icons/SNACK", 380), Display("AD_HEADLINE"), Subheading("AD_SLOGAN")).Gap(Gap),
+            panel.poster,
             Tag(Palette.Navy, "AD_LABEL").At(Anchor.TopLeft, Margin, -Margin),
             IconButton(Palette.Coral, "close").At(Anchor.TopRight, -Margin, -Margin).Does(panel.Close).OnKey(Key.Escape),
             Row(panel.waitingRoot, collect.Does(panel.Close)).At(Anchor.Bottom, 0, 2 * Margin)).Add(panel);

@@ -23,7 +23,12 @@ public sealed class CharWeaponVisualController : Component
         currentWeapon = currentHolsterWeapon = null;
     }
 
-    public void ChangeWeaponReplay(WeaponID weapon) => currentWeapon = Pick(weaponVisuals, weapon) ?? currentWeapon;
+    /// <summary>Shows the weapon at once, since a replay has no frames to say whether it is drawn.</summary>
+    public void ChangeWeaponReplay(WeaponID weapon)
+    {
+        currentWeapon = Pick(weaponVisuals, weapon);
+        currentWeapon?.Active = true;
+    }
 
     protected override void OnStart()
     {

@@ -3,13 +3,9 @@ namespace Ringfall.Client.Matchmaking.Party.Invites;
 /// <summary>Sends invitations as in-game notifications. A failure is neither reported nor retried.</summary>
 static class InviteNotifications
 {
-    public static void Send(string userId, object data)
+    public static void Send(string userId, object data) => NotificationHelper.SendNotification(userId, data, isSent =>
     {
-        var backend = PlayFabHelper.Instance;
-        backend.SendNotification(Notification.Create(backend.Data.GetPlayfabId(), userId, data.GetJsonString(), Clock.UtcNow), isSent =>
-        {
-            if (isSent)
-                Log.Info("Notification sent successfully");
-        });
-    }
+        if (isSent)
+            Log.Info("Notification sent successfully");
+    });
 }
