@@ -18,6 +18,7 @@ public static class AimDecal
         var inside = reach - MathF.Abs(uv.Y * 2 - 1);
         var edge = Scalar.InverseLerp(0.07f, 0.04f, inside);
         var fade = Scalar.InverseLerp(0.04f, 0.16f, reach) * Scalar.InverseLerp(1, 0.45f, reach);
-        return Color.Lerp(Palette.Lagoon, Palette.White, edge).WithAlpha(Scalar.InverseLerp(0, 0.02f, inside) * fade * (0.22f + 0.5f * edge));
+        return Color.Lerp(Palette.Lagoon, Palette.White, edge)
+            .WithAlpha(Scalar.InverseLerp(0, 0.02f, inside) * fade * (0.22f + 0.5f * edge));
     }
 }

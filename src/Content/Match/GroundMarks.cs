@@ -14,7 +14,8 @@ public static class GroundMarks
 
     static readonly Material Translucent = new("Ground mark") { Shader = "unlit", Blend = Blend.Alpha, Order = -5 };
 
-    public static readonly Mesh Own = (Hoop(0, 0.72f, Palette.Lagoon.WithAlpha(0.55f), Sides) + Hoop(0.72f, 0.82f, Palette.White, Sides)).ToMesh();
+    public static readonly Mesh Own = (Hoop(0, 0.72f, Palette.Lagoon.WithAlpha(0.55f), Sides) + Hoop(0.72f, 0.82f, Palette.White, Sides))
+        .ToMesh();
     public static readonly IReadOnlyList<Mesh> Tiers = [.. HudCatalogs.TierColors.Select(Glow)];
 
     public static Node Lay(this Mesh mark) => mark.ToNode("Mark", Translucent).Placed(0, Lift, 0);

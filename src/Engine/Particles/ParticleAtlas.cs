@@ -54,7 +54,8 @@ static class ParticleAtlas
             ParticleShape.Twinkle => Spikes(radius, angle, count: 4, valley: 0.28f),
             ParticleShape.Burst => Spikes(radius, angle, count: 8, valley: 0.52f),
             ParticleShape.Bubble => MathF.Min(MathF.Abs(radius - 0.9f) - 0.08f, Vector2.Distance(p, new(-0.35f, 0.35f)) - 0.2f),
-            ParticleShape.Flame => p.Y < -0.35f ? Vector2.Distance(p, new(0, -0.35f)) - 0.6f : a.X - 0.6f * MathF.Cos((p.Y + 0.35f) * 1.16f),
+            ParticleShape.Flame =>
+                p.Y < -0.35f ? Vector2.Distance(p, new(0, -0.35f)) - 0.6f : a.X - 0.6f * MathF.Cos((p.Y + 0.35f) * 1.16f),
             ParticleShape.Tracer => MathF.Max(a.Y - (p.X + 1) * 0.64f, a.Y - (1 - p.X) * 2.3f) * 0.6f,
             _ => radius - 1,
         };
@@ -66,6 +67,7 @@ static class ParticleAtlas
         var half = MathF.PI / count;
         var folded = Scalar.PingPong(angle, half);
         var edge = new Vector2(MathF.Cos(half), MathF.Sin(half)) * valley - Vector2.UnitX;
-        return Vector2.Dot(new Vector2(MathF.Cos(folded), MathF.Sin(folded)) * radius - Vector2.UnitX, new Vector2(edge.Y, -edge.X).Normalized);
+        return Vector2.Dot(
+            new Vector2(MathF.Cos(folded), MathF.Sin(folded)) * radius - Vector2.UnitX, new Vector2(edge.Y, -edge.X).Normalized);
     }
 }

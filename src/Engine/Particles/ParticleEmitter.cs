@@ -18,7 +18,9 @@ public sealed partial class ParticleEmitter : Renderer
     public bool PlaysOnEnable { get; set; } = true;
     public bool Loops { get; init; }
 
-    /// <summary>The seconds of one round of emission. A pooled effect is hidden after them, so let them cover its particles' lives.</summary>
+    /// <summary>
+    /// The seconds of one round of emission. A pooled effect is hidden after them, so let them cover its particles' lives.
+    /// </summary>
     public float Duration { get; init; } = 1;
 
     public float Delay { get; init; }

@@ -25,7 +25,8 @@ public static class RigidBodies
         using var scratch = NewWorld();
         var floor = new Node().Add(new RigidBody { Group = scratch, Size = Vector3.One, IsKinematic = true });
         var torso = new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One });
-        var limb = new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One, Center = Vector3.Up, JoinedTo = torso });
+        var limb =
+            new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One, Center = Vector3.Up, JoinedTo = torso });
         for (var step = 0; step < 10; step++)
             Step(scratch, [floor, torso, limb], LongestStep);
     });

@@ -6,7 +6,9 @@ using Body = Jitter2.Dynamics.RigidBody;
 
 namespace Ringfall.Engine.Ragdolls;
 
-/// <summary>A box that moves its node, or is moved by it if kinematic. It enters the world, as its node then stands, with the next step.</summary>
+/// <summary>
+/// A box that moves its node, or is moved by it if kinematic. It enters the world, as its node then stands, with the next step.
+/// </summary>
 public sealed class RigidBody : Component
 {
     Body? body;

@@ -50,7 +50,8 @@ public sealed class Camera : Component
     public Matrix4x4 ViewProjection => View * Projection;
 
     /// <summary>Half the picture's height in world units, at a depth in front of the camera.</summary>
-    public float HalfHeightAt(float depth) => IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    public float HalfHeightAt(float depth) =>
+        IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     Vector2 TargetSize => Target is { } target ? new(target.Width, target.Height) : Screen.Size;
 
@@ -60,7 +61,9 @@ public sealed class Camera : Component
         ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicSize * 2 * Aspect, OrthographicSize * 2, Near, Far)
         : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, Near, Far));
 
-    /// <summary>Fractions of the picture, and the depth as z. Behind the camera the depth is negative, and x and y come out mirrored.</summary>
+    /// <summary>
+    /// Fractions of the picture, and the depth as z. Behind the camera the depth is negative, and x and y come out mirrored.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Vector3.Transform(point, View);

@@ -12,7 +12,9 @@ using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Matches;
 
-/// <summary>Plays a match of twenty in a real window, a sixtieth of a second to the frame and as fast as frames go, and measures each.</summary>
+/// <summary>
+/// Plays a match of twenty in a real window, a sixtieth of a second to the frame and as fast as frames go, and measures each.
+/// </summary>
 sealed class FrameBench : Command
 {
     const int Width = 1280;
@@ -25,8 +27,10 @@ sealed class FrameBench : Command
 
     static readonly Key[] Lap = [Key.D, Key.S, Key.A, Key.W];
 
-    readonly Option<string> quality = new("--quality") { Description = "A graphics mode, such as VERY_LOW.", DefaultValueFactory = _ => "HIGH" };
-    readonly Option<int> seconds = new("--seconds") { Description = "How long the fight after the glide lasts.", DefaultValueFactory = _ => 20 };
+    readonly Option<string> quality =
+        new("--quality") { Description = "A graphics mode, such as VERY_LOW.", DefaultValueFactory = _ => "HIGH" };
+    readonly Option<int> seconds =
+        new("--seconds") { Description = "How long the fight after the glide lasts.", DefaultValueFactory = _ => 20 };
 
     public FrameBench()
         : base("frame", "Measures the frames of a match in a window.")

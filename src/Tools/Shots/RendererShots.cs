@@ -20,7 +20,8 @@ public sealed class RendererShots : ShotSet
     public override void Take(Studio studio)
     {
         Scene.Add(new Node("Stage").With(
-            new Node("Camera").With(new Camera { IsMain = true, Background = Palette.Lagoon, ShadowRange = (6, 20) }).Placed(0, 9, -8).Turned(50, 0, 0),
+            new Node("Camera").With(new Camera { IsMain = true, Background = Palette.Lagoon, ShadowRange = (6, 20) })
+                .Placed(0, 9, -8).Turned(50, 0, 0),
             new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight()),
             Model(Box(16, 1, 9, Palette.Meadow), new MeshRenderer { ReceivesDecals = true, CastsShadows = false }).Placed(0, -0.5f, 0),
             Model(Box(1.2f, 1.2f, 1.2f, Palette.Wood), new MeshRenderer()).Placed(-4, 0.6f, 1).Turned(0, 30, 0),
@@ -57,10 +58,12 @@ public sealed class RendererShots : ShotSet
         foreach (ref var vertex in headMesh.Vertices.AsSpan())
             vertex.Bone = 1;
 
-        var mesh = Mesh.Combine([(headMesh, Matrix4x4.Identity), (Ball(0.5f, Palette.Cream).ToMesh(), Matrix4x4.CreateTranslation(0, 0.5f, 0))]);
+        var mesh =
+            Mesh.Combine([(headMesh, Matrix4x4.Identity), (Ball(0.5f, Palette.Cream).ToMesh(), Matrix4x4.CreateTranslation(0, 0.5f, 0))]);
         return rig.With(
             new SkinnedMeshRenderer { Bones = [body, head], Mesh = mesh, Material = Outlined, Silhouette = Color.White },
-            new Animator([body, head], new AnimationGraph("Nod").State("Nod", (pose, time, _) => pose.Turn(1, 0, 0, MathF.Sin(time * 4) * 30))));
+            new Animator(
+                [body, head], new AnimationGraph("Nod").State("Nod", (pose, time, _) => pose.Turn(1, 0, 0, MathF.Sin(time * 4) * 30))));
     }
 
     static Node Decal() => new Node("Decal").With(new DecalProjector(Texture.Paint(64, 64, uv => Palette.Ring.WithAlpha(uv.X * uv.Y)))

@@ -34,7 +34,8 @@ public sealed class ShotsCommand : Command
         try
         {
             folder.Create();
-            using var studio = new Studio(Path.Combine(folder.FullName, chosen.Name), names is [_, var shot] ? shot : "", size.Width, size.Height);
+            using var studio =
+                new Studio(Path.Combine(folder.FullName, chosen.Name), names is [_, var shot] ? shot : "", size.Width, size.Height);
             chosen.Take(studio);
         }
         catch (Exception e) when (e is DisplayException or IOException or UnauthorizedAccessException)

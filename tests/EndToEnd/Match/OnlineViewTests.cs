@@ -56,7 +56,8 @@ public sealed class OnlineViewTests : IDisposable
         players[1].Do(game =>
         {
             var other = PlayerManager.Instance.GetAllPlayers().Single(player => !player.IsLocal && player.playerRef < 2);
-            Assert.Equal(SkinManager.Instance.GetSkinColor(RareColor), other.playerVisualController.skinHelper.skinnedMeshes[0].Material.Paint);
+            Assert.Equal(
+                SkinManager.Instance.GetSkinColor(RareColor), other.playerVisualController.skinHelper.skinnedMeshes[0].Material.Paint);
 
             SimulationRunner.Default!.AdvancesItself = false;
             game.Run(1);
@@ -79,7 +80,9 @@ public sealed class OnlineViewTests : IDisposable
         void Note(int slot, string kind) => rays.AddRange(slot < 2 ? [kind] : []);
     }
 
-    /// <summary>Keeps the bots in the air and arms the humans. Both games change the same verified ticks in the same way, so they stay in step.</summary>
+    /// <summary>
+    /// Keeps the bots in the air and arms the humans. Both games change the same verified ticks in the same way, so they stay in step.
+    /// </summary>
     static void Stage(Frame f)
     {
         foreach (var bot in f.EntitiesWith<PlayerAIComponent>())

@@ -50,9 +50,11 @@ public class ViewTests
         var second = play.Enter(mode: GameMode.ROYALE_DUO);
         game.Press(Key.D, 0.5f);
         Assert.True(second.Player.Position.X > 1);
-        Assert.NotNull(PlayerManager.Instance.GetTeamMatePlayer(second.Player)?.playerVisualController.skinHelper.skinnedMeshes[0].SecondMaterial);
+        Assert.NotNull(
+            PlayerManager.Instance.GetTeamMatePlayer(second.Player)?.playerVisualController.skinHelper.skinnedMeshes[0].SecondMaterial);
 
-        void HurtByRing(EntityHandle player, int damage) => HealthSystem.ApplyWorldDamage(match.Frame, player, default, WeaponID.RING, damage);
+        void HurtByRing(EntityHandle player, int damage) =>
+            HealthSystem.ApplyWorldDamage(match.Frame, player, default, WeaponID.RING, damage);
     });
 
     [Fact]
@@ -82,7 +84,8 @@ public class ViewTests
         play.Game.Run(0.5f);
         Assert.Equal(0, Faded());
 
-        static int Faded() => Scene.FindAll<FadeObj>().Count(prop => prop.GetInChildren<MeshRenderer>()?.Material.GetFloat(Material.DitherAlpha, 1) < 1);
+        static int Faded() =>
+            Scene.FindAll<FadeObj>().Count(prop => prop.GetInChildren<MeshRenderer>()?.Material.GetFloat(Material.DitherAlpha, 1) < 1);
     });
 
     [Fact]

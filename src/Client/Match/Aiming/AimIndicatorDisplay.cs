@@ -27,8 +27,8 @@ public sealed class AimIndicatorDisplay : MonoSingleton<AimIndicatorDisplay>
 
     protected override void OnLateUpdate()
     {
-        if (PlayerManager.Instance.localPlayer is not { } player || Camera.Main is not { } camera || InputManager.Instance is not { } controls
-            || QuantumViewManager.Instance.GetQuantumPredictedFrame() is not { } f)
+        if (PlayerManager.Instance.localPlayer is not { } player || Camera.Main is not { } camera
+            || InputManager.Instance is not { } controls || QuantumViewManager.Instance.GetQuantumPredictedFrame() is not { } f)
         {
             return;
         }

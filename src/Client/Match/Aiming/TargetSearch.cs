@@ -28,7 +28,8 @@ readonly struct TargetSearch
     }
 
     bool IsAimingGrenade =>
-        held.AccessoryWeapon.IsValid && held.GrenadeAiming && f.GetInput(player.entityRef, f.Get<PlayerComponent>(player.entityRef)).Grenade.IsDown;
+        held.AccessoryWeapon.IsValid && held.GrenadeAiming
+            && f.GetInput(player.entityRef, f.Get<PlayerComponent>(player.entityRef)).Grenade.IsDown;
 
     /// <param name="deflection">The stick, in the world's axes.</param>
     public Aim Along(Vector3 deflection)

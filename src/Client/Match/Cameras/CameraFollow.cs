@@ -39,8 +39,11 @@ public sealed class CameraFollow : Component
 
     protected override void OnLateUpdate()
     {
-        if (PlayerManager.Instance.currentTargetPlayer is not { } player || QuantumViewManager.Instance.GetQuantumPredictedFrame() is not { } f)
+        if (PlayerManager.Instance.currentTargetPlayer is not { } player
+            || QuantumViewManager.Instance.GetQuantumPredictedFrame() is not { } f)
+        {
             return;
+        }
 
         Node.Rotation = cameraAim.Rotation;
         Zoom(f.WeaponOf(player.entityRef));
@@ -72,7 +75,8 @@ public sealed class CameraFollow : Component
     void Zoom(WeaponDef? weapon)
     {
         if (weapon is not null)
-            currentDistance = Scalar.LerpClamped(currentDistance, _distance * MathF.Max(1, weapon.DistanceMultiplier.ToFloat()), ZoomRate * Clock.Delta);
+            currentDistance =
+                Scalar.LerpClamped(currentDistance, _distance * MathF.Max(1, weapon.DistanceMultiplier.ToFloat()), ZoomRate * Clock.Delta);
     }
 
     void Lead(Input input)
@@ -100,8 +104,11 @@ public sealed class CameraFollow : Component
         using var hits = f.Physics.SweepSphere(start.ToFixed(), Node.Position.ToFixed(), OccluderRadius, LayerMask.All, QueryKinds.Statics);
         foreach (var hit in hits)
         {
-            if (SceneReferences.Current?.GetStaticObject(hit.StaticIndex) is { } prop && prop.Get<PropCameraHelper>() is not { useZoom: false })
+            if (SceneReferences.Current?.GetStaticObject(hit.StaticIndex) is { } prop
+                && prop.Get<PropCameraHelper>() is not { useZoom: false })
+            {
                 FadeObjManager.Instance.NewFade(prop);
+            }
         }
     }
 }

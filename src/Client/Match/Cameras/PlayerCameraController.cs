@@ -13,7 +13,8 @@ public sealed class PlayerCameraController : Component
     protected override void OnStart()
     {
         SimulationEvents.Subscribe<EventWeaponShoot>(this, e => ShakeIf(e.Player == currentEntity));
-        SimulationEvents.Subscribe<EventPlayerDamage>(this, e => ShakeIf(e.Player == currentEntity && e.Weapon is WeaponID.WATER or WeaponID.RING));
+        SimulationEvents.Subscribe<EventPlayerDamage>(
+            this, e => ShakeIf(e.Player == currentEntity && e.Weapon is WeaponID.WATER or WeaponID.RING));
     }
 
     protected override void OnLateUpdate()

@@ -18,7 +18,9 @@ sealed class BodyFacing
 
     public static Quaternion OfBot(Quaternion current, in Input input)
     {
-        var heading = input.Shoot.IsDown ? input.AimDirection.ToVector3() with { Y = 0 } : Vector2.FromAngle(input.MoveDirection.ToFloat()).X0Y;
+        var heading = input.Shoot.IsDown
+            ? input.AimDirection.ToVector3() with { Y = 0 }
+            : Vector2.FromAngle(input.MoveDirection.ToFloat()).X0Y;
         return Quaternion.SlerpClamped(current, Quaternion.LookRotation(heading), Clock.Delta * BotTurnRate);
     }
 
@@ -28,13 +30,16 @@ sealed class BodyFacing
             (previousDirection, delayLookRotation) = (aim, Quaternion.LookRotation(aim));
 
         var angle = Quaternion.Angle(delayLookRotation, current);
-        return angle > SnapAngle ? delayLookRotation : Quaternion.SlerpClamped(current, delayLookRotation, (angle + 5) / SnapAngle * Clock.Delta * 60);
+        return angle > SnapAngle
+            ? delayLookRotation
+            : Quaternion.SlerpClamped(current, delayLookRotation, (angle + 5) / SnapAngle * Clock.Delta * 60);
     }
 
     public Quaternion Walking(Vector3 move, Vector3 aim)
     {
         previousDirection = Counts(move) ? move : Counts(aim) ? aim : previousDirection;
-        delayLookRotation = Quaternion.SlerpClamped(delayLookRotation, Quaternion.LookRotation(previousDirection), delayStrength * Clock.Delta);
+        delayLookRotation =
+            Quaternion.SlerpClamped(delayLookRotation, Quaternion.LookRotation(previousDirection), delayStrength * Clock.Delta);
         return delayLookRotation;
     }
 

@@ -67,7 +67,8 @@ public sealed partial class CharacterVisualController
         charAnimator.SetBool("HasWeapon", weapon is not null);
         charAnimator.SetBool("Reloading", held.Reloading && !victory);
         if (weapon is not null)
-            charAnimator.SetFloat("ReloadSpeed", weapon.tierSettings[held.WeaponTier].ReloadTime.ToFloat() * held.ReloadSpeedMultiplier.ToFloat() * 2);
+            charAnimator.SetFloat(
+                "ReloadSpeed", weapon.tierSettings[held.WeaponTier].ReloadTime.ToFloat() * held.ReloadSpeedMultiplier.ToFloat() * 2);
     }
 
     void SetMovementParameters(in PlayerComponent player, in KinematicMotorComponent motor, Vector3 sideAxis)

@@ -36,7 +36,9 @@ public sealed class DesktopControls : Component
                 return null;
 
             var ray = camera.ScreenPointToRay(Mouse.Position);
-            return ray.Direction.Y < 0 ? ray.PointAt((player.Position.Y + TargetSearch.BarrelHeight - ray.Origin.Y) / ray.Direction.Y) : null;
+            return ray.Direction.Y < 0
+                ? ray.PointAt((player.Position.Y + TargetSearch.BarrelHeight - ray.Origin.Y) / ray.Direction.Y)
+                : null;
         }
     }
 

@@ -12,10 +12,13 @@ public sealed class EffectObjectPoolManager : Component
     public void CreateObjectPool(string template, int count)
     {
         if (poolIndexes.TryAdd(template, -1))
-            objectPools[template] = [.. Enumerable.Range(0, count).Select(_ => (Templates.Build(template) ?? new Node(template)).Inactive())];
+            objectPools[template] =
+                [.. Enumerable.Range(0, count).Select(_ => (Templates.Build(template) ?? new Node(template)).Inactive())];
     }
 
-    /// <summary>An inactive copy at the top of the scene, for the caller to place and activate. It is the oldest, cut short if need be.</summary>
+    /// <summary>
+    /// An inactive copy at the top of the scene, for the caller to place and activate. It is the oldest, cut short if need be.
+    /// </summary>
     public Node GetObjectFromPool(string template)
     {
         var pool = objectPools[template];

@@ -60,7 +60,8 @@ public sealed partial class EffectsManager
     }
 
     /// <param name="position">An offset from the target if there is one, else a point of the world.</param>
-    void DrawTrail(string template, WeaponDef? weapon, EntityHandle from, EntityHandle at, FixedVector3 position, UpgradeID modifier, bool isCritical)
+    void DrawTrail(
+        string template, WeaponDef? weapon, EntityHandle from, EntityHandle at, FixedVector3 position, UpgradeID modifier, bool isCritical)
     {
         var target = ViewOf(at)?.Node;
         if (weapon is null || ViewOf(from) is not { } shooter || (!at.IsNone && target is null) || BarrelOf(shooter) is not { } muzzle)
@@ -111,5 +112,6 @@ public sealed partial class EffectsManager
 
     /// <summary>What the predicted and the verified event of a bullet's arrival have in common.</summary>
     readonly record struct BulletHit(
-        PlayerSlot Shooter, bool InAir, EntityHandle Entity, FixedVector3 Position, FixedVector3 Normal, UpgradeID Modifier, bool IsCritical);
+        PlayerSlot Shooter, bool InAir, EntityHandle Entity, FixedVector3 Position, FixedVector3 Normal,
+        UpgradeID Modifier, bool IsCritical);
 }

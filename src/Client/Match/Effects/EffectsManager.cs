@@ -26,7 +26,8 @@ public sealed partial class EffectsManager : MonoSingleton<EffectsManager>
 
     public Node CreateEffect(string template, Vector3 position) => CreateEffect(template, position, Quaternion.Identity);
 
-    public Node CreateEffect(string template, Vector3 position, Quaternion rotation) => Show(Pools.GetObjectFromPool(template), position, rotation);
+    public Node CreateEffect(string template, Vector3 position, Quaternion rotation) =>
+        Show(Pools.GetObjectFromPool(template), position, rotation);
 
     /// <summary>Places and activates an effect that was taken from its pool.</summary>
     public static Node Show(Node effect, Vector3 position, Quaternion rotation)

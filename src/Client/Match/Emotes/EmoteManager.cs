@@ -16,7 +16,8 @@ public sealed class EmoteManager : Component
     public void SpawnEmote(EntityHandle entity, string? emoteId)
     {
         if (PlayerManager.Instance.GetPlayer(entity) is { } player && SkinManager.Instance.EmotesManager.GetItem(emoteId) is { } emote)
-            SkinManager.Instance.CosmeticsIconLoader.LoadCosmeticIconAsync(emote.Icon, icon => Float(icon, player.playerVisualController.Node));
+            SkinManager.Instance.CosmeticsIconLoader.LoadCosmeticIconAsync(
+                emote.Icon, icon => Float(icon, player.playerVisualController.Node));
     }
 
     protected override void OnStart() => SimulationEvents.Subscribe<EventUseEmote>(this, e => SpawnEmote(e.Player, e.EmoteId));

@@ -50,7 +50,8 @@ public sealed class PickupVisualController : Component
         glow.Mesh = tierGlows[Math.Clamp(tier, 0, tierGlows.Count - 1)];
         var visualObject = visualRoot.AddChild(LootVisualsManager.Instance.GetVisualTemplate(id)());
         var tierMaterial = tier == EpicTier ? epicMaterial : tier == GoldenTier ? goldenMaterial : null;
-        parts = visualObject.GetAllInChildren<MeshRenderer>(includeInactive: true).ConvertAll(part => (part, tierMaterial ?? part.Material));
+        parts = visualObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .ConvertAll(part => (part, tierMaterial ?? part.Material));
         ClearOverlay();
         restPosition = visualRoot.LocalPosition;
         yaw = Dice.Range(0f, 360f);

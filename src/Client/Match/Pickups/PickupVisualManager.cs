@@ -41,7 +41,8 @@ public sealed class PickupVisualManager : Component
         if (QuantumViewManager.Instance.GetQuantumPredictedFrame() is not { } f)
             return;
 
-        var wanted = PlayerManager.Instance.currentTargetPlayer is { } player && f.TryGet(player.entityRef, out PickupCollectComponent collect)
+        var wanted = PlayerManager.Instance.currentTargetPlayer is { } player
+            && f.TryGet(player.entityRef, out PickupCollectComponent collect)
             && f.Exists(collect.TargetPickup) && !PickupVisualController.IsCoin(f, collect.TargetPickup)
                 ? collect.TargetPickup
                 : EntityHandle.None;
@@ -136,7 +137,8 @@ public sealed class PickupVisualManager : Component
         model.SetParent(player.playerVisualController.effectRoot, keepWorldPose: true);
         var aside = new Vector3(model.LocalPosition.X >= 0 ? SwingAside : -SwingAside, 0.4f, 0);
         actionHandler.ScaleTo(model, 1, 1.2f, 0.07f, SINE_IN).ScaleTo(model, 1.2f, 0, 0.3f, SINE_OUT).Destroy(model);
-        actionHandler.MoveTo(model, aside, 0.1f, LOCAL_POSITION, SINE_IN_OUT).MoveTo(model, aside, Vector3.Zero, 0.2f, LOCAL_POSITION, SINE_IN_OUT);
+        actionHandler.MoveTo(model, aside, 0.1f, LOCAL_POSITION, SINE_IN_OUT)
+            .MoveTo(model, aside, Vector3.Zero, 0.2f, LOCAL_POSITION, SINE_IN_OUT);
         actionHandler.Delay(0.2f).Call(() => EffectsManager.Instance.PickupEffect(player.entityRef, model.Position));
     }
 }

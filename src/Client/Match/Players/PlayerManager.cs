@@ -70,7 +70,8 @@ public sealed partial class PlayerManager : Component
     public void NextSpectateTarget() => Spectate(spectateTargetOffset + 1);
 
     public void PreviousSpectateTarget() =>
-        Spectate(spectateTargetOffset > 0 ? spectateTargetOffset - 1 : Math.Clamp(GetSpectatePlayers().Count - 1, 0, LargestSpectateOffset));
+        Spectate(
+            spectateTargetOffset > 0 ? spectateTargetOffset - 1 : Math.Clamp(GetSpectatePlayers().Count - 1, 0, LargestSpectateOffset));
 
     public void ForceUpdatePlayers()
     {

@@ -13,11 +13,9 @@ public sealed class PlayerViewEvents : Component
     protected override void OnLateUpdate()
     {
         // Slot and team are read from the verified frame, which may be some ticks short of this player's arrival.
-        if (startEvent || !PlayerManager.Init
-            || QuantumViewManager.Instance.GetQuantumVerifiedFrame()?.Has<PlayerComponent>(Require<EntityViewObject>().EntityHandle) != true)
-        {
+        var verified = QuantumViewManager.Instance.GetQuantumVerifiedFrame();
+        if (startEvent || !PlayerManager.Init || verified?.Has<PlayerComponent>(Require<EntityViewObject>().EntityHandle) != true)
             return;
-        }
 
         startEvent = true;
         PlayerCreated?.Invoke(Node);

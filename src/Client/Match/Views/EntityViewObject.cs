@@ -1,6 +1,8 @@
 namespace Ringfall.Client.Match.Views;
 
-/// <summary>The root of the scene objects that show one entity. It follows the entity smoothly, between ticks and across rollbacks.</summary>
+/// <summary>
+/// The root of the scene objects that show one entity. It follows the entity smoothly, between ticks and across rollbacks.
+/// </summary>
 public sealed class EntityViewObject : Component
 {
     /// <summary>A jump this long within a tick is a respawn, which nobody should see as a flight.</summary>

@@ -57,7 +57,8 @@ public sealed class RingVisualController : Component
 
         TellShaders(Node.Position, Radius);
         FireParticlesUpdate(f, camera, Scalar.InverseLerp(before.StartRadius.ToFloat(), before.EndRadius.ToFloat(), Radius));
-        Moved?.Invoke(previous.Get<Transform3D>(entity).Position.ToVector3(), oldRadius, f.Get<Transform3D>(entity).Position.ToVector3(), newRadius);
+        Moved?.Invoke(
+            previous.Get<Transform3D>(entity).Position.ToVector3(), oldRadius, f.Get<Transform3D>(entity).Position.ToVector3(), newRadius);
     }
 
     protected override void OnDestroy() => TellShaders(Vector3.Zero, OpenRadius);
@@ -93,7 +94,8 @@ public sealed class RingVisualController : Component
             radius += isPushedOut ? Dice.Range(2f, 15f) : 0;
             var point = Node.Position + Vector2.FromAngle(Dice.Range(0f, 360f)).X0Y * radius;
             if (IsInView(camera, point) && GroundAt(f, point) is { } ground)
-                fireParticles.Emit(ground, Dice.Range(0.8f, 2.5f), isPushedOut ? innerFireParticleColor : fireParticleColor, Dice.Range(0.6f, 0.8f));
+                fireParticles.Emit(
+                    ground, Dice.Range(0.8f, 2.5f), isPushedOut ? innerFireParticleColor : fireParticleColor, Dice.Range(0.6f, 0.8f));
         }
     }
 

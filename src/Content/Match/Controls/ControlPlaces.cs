@@ -39,5 +39,6 @@ public sealed class ControlPlaces
 
     static Widget Half(params Widget[] controls) => Box(controls).Wide(0).Growing().FillHeight();
 
-    static Widget Place(string name, float size, Vector2 corner, float x, float y) => Box().Named(name).Sized(size).CenteredAt(corner, x, y).Fading();
+    static Widget Place(string name, float size, Vector2 corner, float x, float y) =>
+        Box().Named(name).Sized(size).CenteredAt(corner, x, y).Fading();
 }

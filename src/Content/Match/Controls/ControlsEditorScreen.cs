@@ -38,7 +38,8 @@ public static class ControlsEditorScreen
                 Lead("CONTROLS_HELP").OnDark().Wrapped().Wide(760),
                 Actions(
                     SecondaryButton("CONTROLS_RESET").Does(editor.ResetLayout),
-                    PrimaryButton("CONTROLS_SAVE").Does(editor.SaveLayout).LeadsTo(MenuStates.Settings))).Gap(Metrics.Gap).At(Anchor.Top, 0, -200),
+                    PrimaryButton("CONTROLS_SAVE").Does(editor.SaveLayout).LeadsTo(MenuStates.Settings)))
+                .Gap(Metrics.Gap).At(Anchor.Top, 0, -200),
             opacity.At(Anchor.Top, 0, -500),
             editor);
         screen.parentState = MenuStates.Settings;

@@ -5,7 +5,9 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match.Controls;
 
-/// <summary>The match's sticks and buttons, wired to fingers, keys and mouse. The HUD puts faces on them, and shows and hides them.</summary>
+/// <summary>
+/// The match's sticks and buttons, wired to fingers, keys and mouse. The HUD puts faces on them, and shows and hides them.
+/// </summary>
 public sealed class TouchControls
 {
     public TouchControls()

@@ -11,7 +11,8 @@ sealed class FighterArms
 {
     const float GunScale = 1.1f;
 
-    static readonly Dictionary<WeaponID, Lazy<Mesh>> Meshes = Guns.All.ToDictionary(gun => gun, gun => new Lazy<Mesh>(() => Guns.Of(gun).Shape.ToMesh()));
+    static readonly Dictionary<WeaponID, Lazy<Mesh>> Meshes =
+        Guns.All.ToDictionary(gun => gun, gun => new Lazy<Mesh>(() => Guns.Of(gun).Shape.ToMesh()));
     static readonly Lazy<Mesh> Jetpack = new(() => Gadgets.Jetpack().ToMesh());
 
     public FighterArms(CharacterRig rig)
@@ -25,7 +26,8 @@ sealed class FighterArms
             backBackVisuals = [Back.AddChild(Jetpack.Value.ToNode("Jetpack").Inactive())],
         };
 
-        var fist = new BarrelPosition { weapon = WeaponID.MELEE, barrel = Hand.AddChild(new Node("Fist")), weaponRaiseAngle = 0, effectScale = 0 };
+        var fist =
+            new BarrelPosition { weapon = WeaponID.MELEE, barrel = Hand.AddChild(new Node("Fist")), weaponRaiseAngle = 0, effectScale = 0 };
         Barrels = new BarrelPositionHelper(Guns.All.Select(Barrel).Append(fist));
     }
 

@@ -17,15 +17,18 @@ public static class PickupViews
 
     static readonly Material Epic = InkedIn("Epic", tier: 1);
     static readonly Material Golden = InkedIn("Golden", tier: 2);
-    static readonly Material Highlighted = new("Highlighted") { Outline = 0.06f, OutlineColor = Palette.White, Flash = Palette.White.WithAlpha(0.15f) };
-    static readonly Material ShowsThrough = new("Shows through") { Blend = Blend.Alpha, Occlusion = Occlusion.SeenThrough, Color = Palette.White.WithAlpha(0.35f) };
+    static readonly Material Highlighted =
+        new("Highlighted") { Outline = 0.06f, OutlineColor = Palette.White, Flash = Palette.White.WithAlpha(0.15f) };
+    static readonly Material ShowsThrough =
+        new("Shows through") { Blend = Blend.Alpha, Occlusion = Occlusion.SeenThrough, Color = Palette.White.WithAlpha(0.35f) };
 
     public static Node Managers() => new Node("Pickups").With(
         new LootVisualsManager(ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Select(Model)),
         new ActionHandler().As(out var tweens),
         new PickupVisualManager { pickupTemplate = Build, actionHandler = tweens, overlayMaterial = Highlighted, seeThroughMaterial = ShowsThrough });
 
-    static PickupVisualDef Model(string id) => new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Scaled(id == nameof(ItemType.COIN) ? 1 : Enlargement));
+    static PickupVisualDef Model(string id) =>
+        new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Scaled(id == nameof(ItemType.COIN) ? 1 : Enlargement));
 
     static Material InkedIn(string name, int tier) =>
         new(name) { Outline = 0.035f, OutlineColor = Color.Lerp(Palette.Ink, HudCatalogs.TierColors[tier], 0.2f) };

@@ -24,7 +24,8 @@ public static class ThingViews
     {
         Shader = "bubble",
         Blend = Blend.Alpha,
-        MainTexture = Texture.Paint(4, 32, uv => Color.Lerp(Palette.Rare.Lighter(0.3f), Palette.White, float.SinPi(uv.Y * 2)), repeats: true),
+        MainTexture =
+            Texture.Paint(4, 32, uv => Color.Lerp(Palette.Rare.Lighter(0.3f), Palette.White, float.SinPi(uv.Y * 2)), repeats: true),
     };
 
     public static void Register()
@@ -54,7 +55,7 @@ public static class ThingViews
         var board = Once(Gadgets.BackShield);
         View("BackShield", () => Deployable(board.Value.ToNode("Board")));
 
-        var trap = Once(() => Gadgets.TrapTub() + Gadgets.TrapPuddle().Scaled(TrapRadius, 1, TrapRadius));
+        var trap = Once(() => Gadgets.TrapTub() + Gadgets.TrapPuddle().Scaled(TrapRadius, 1, TrapRadius).At(0, 0.08f));
         View("StickyTrap", () => Deployable(Grounded(trap.Value.ToNode("Trap"))));
 
         var beacon = Once(Gadgets.HealingBeacon);

@@ -97,7 +97,8 @@ public sealed unsafe class Display : IDisposable
         var picture = new Texture(Screen.Width, Screen.Height);
         captureSurface.Bind(picture.Width, picture.Height, samples: 1);
         DrawInto(captureSurface.Framebuffer);
-        gpu.Gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        gpu.Gl.ReadPixels(
+            0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         foreach (ref var pixel in picture.Pixels.AsSpan())
             pixel.A = byte.MaxValue;
 

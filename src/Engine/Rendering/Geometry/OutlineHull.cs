@@ -10,10 +10,13 @@ static class OutlineHull
     public static Mesh AppendTo(Mesh mesh)
     {
         var hull = Of(mesh, Exact);
-        return new Mesh([.. mesh.Vertices, .. hull.Vertices], [.. mesh.Indices, .. hull.Indices.Select(index => index + mesh.Vertices.Length)]);
+        return new Mesh(
+            [.. mesh.Vertices, .. hull.Vertices], [.. mesh.Indices, .. hull.Indices.Select(index => index + mesh.Vertices.Length)]);
     }
 
-    /// <param name="grain">Corners within a cell of this size become one. A wide outline hides small detail, and need not pay for it.</param>
+    /// <param name="grain">
+    /// Corners within a cell of this size become one. A wide outline hides small detail, and need not pay for it.
+    /// </param>
     public static Mesh Of(Mesh mesh, float grain)
     {
         var vertices = new List<Vertex>();
@@ -26,7 +29,8 @@ static class OutlineHull
             if (a.Thin)
                 continue;
 
-            var (first, second, third) = (Weld(a, b.Position, c.Position), Weld(c, a.Position, b.Position), Weld(b, c.Position, a.Position));
+            var (first, second, third) =
+                (Weld(a, b.Position, c.Position), Weld(c, a.Position, b.Position), Weld(b, c.Position, a.Position));
             if (first != second && second != third && third != first)
                 indices.AddRange(first, second, third);
         }

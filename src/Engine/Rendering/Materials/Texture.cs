@@ -1,6 +1,8 @@
 namespace Ringfall.Engine.Rendering;
 
-/// <summary>A picture of four bytes a pixel (red, green, blue, alpha), rows from the bottom up. The GPU keeps a copy once it is drawn.</summary>
+/// <summary>
+/// A picture of four bytes a pixel (red, green, blue, alpha), rows from the bottom up. The GPU keeps a copy once it is drawn.
+/// </summary>
 public class Texture
 {
     readonly Color32[]? pixels;

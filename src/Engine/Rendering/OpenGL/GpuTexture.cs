@@ -42,7 +42,8 @@ sealed class GpuTexture : IDisposable
         if (texture.IsReadable)
         {
             ReadOnlySpan<Color32> rows = texture.Pixels.AsSpan(first * texture.Width);
-            gpu.Gl.TexSubImage2D(Flat, 0, 0, first, (uint)texture.Width, (uint)(end - first), PixelFormat.Rgba, PixelType.UnsignedByte, rows);
+            gpu.Gl.TexSubImage2D(
+                Flat, 0, 0, first, (uint)texture.Width, (uint)(end - first), PixelFormat.Rgba, PixelType.UnsignedByte, rows);
         }
 
         FinishUpload(texture);

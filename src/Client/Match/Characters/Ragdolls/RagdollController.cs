@@ -135,7 +135,8 @@ public sealed class RagdollController : Component
 
         var centre = ragdollTarget.Position + velocity.ToVector3() * LookAheadSeconds;
         var nearestWall = float.MaxValue;
-        using var hits = f.Physics.OverlapSphere(centre.ToFixed(), Fixed.FromFloat(collisionCheckRadius), LayerMask.All, QueryKinds.Statics);
+        using var hits =
+            f.Physics.OverlapSphere(centre.ToFixed(), Fixed.FromFloat(collisionCheckRadius), LayerMask.All, QueryKinds.Statics);
         foreach (var hit in hits)
         {
             var (point, normal) = (hit.Point.ToVector3(), hit.Normal.ToVector3());

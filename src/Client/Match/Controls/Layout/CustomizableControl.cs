@@ -43,7 +43,8 @@ public sealed class CustomizableControl : Component, IPressHandler, IDragHandler
             Reset();
     }
 
-    public void Save() => SaveManager.Instance.SetString(key, CustomizableControlDataSerializer.Serialize(CustomizableControlData.Of(this.Widget)));
+    public void Save() =>
+        SaveManager.Instance.SetString(key, CustomizableControlDataSerializer.Serialize(CustomizableControlData.Of(this.Widget)));
 
     public void Reset() => Show(_isLeftHanded ? Defaults.MirroredFor(this.Widget) : Defaults);
 
@@ -88,7 +89,8 @@ public sealed class CustomizableControl : Component, IPressHandler, IDragHandler
         _pinchDistance = distance;
     }
 
-    protected override void OnLateUpdate() => (invisibleIndicator.Position, invisibleIndicator.LocalScale) = (Node.Position, Node.LocalScale);
+    protected override void OnLateUpdate() =>
+        (invisibleIndicator.Position, invisibleIndicator.LocalScale) = (Node.Position, Node.LocalScale);
 
     void Show(CustomizableControlData layout)
     {

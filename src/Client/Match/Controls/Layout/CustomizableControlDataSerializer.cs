@@ -24,7 +24,8 @@ public static class CustomizableControlDataSerializer
         try
         {
             using var json = JsonDocument.Parse(text);
-            float[] values = [.. json.RootElement.EnumerateObject().Select(member => member.Value.GetSingle()), .. new float[Members.Length]];
+            float[] values =
+                [.. json.RootElement.EnumerateObject().Select(member => member.Value.GetSingle()), .. new float[Members.Length]];
             return new CustomizableControlData(new Vector3(values), new Vector3(values.AsSpan(3)), values[6]);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)

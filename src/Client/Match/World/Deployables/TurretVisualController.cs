@@ -22,5 +22,6 @@ public sealed class TurretVisualController : Component
             rotateRoot.Rotation = Quaternion.LookRotation(Vector3.Slerp(before, now, views.GetInterpolationFactor()));
     }
 
-    Vector3? AimIn(Frame? f) => f is not null && f.TryGet(entityView.EntityHandle, out DeployableTurret turret) ? turret.AimDirection.ToVector3() : null;
+    Vector3? AimIn(Frame? f) =>
+        f is not null && f.TryGet(entityView.EntityHandle, out DeployableTurret turret) ? turret.AimDirection.ToVector3() : null;
 }

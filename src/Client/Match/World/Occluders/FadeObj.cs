@@ -25,7 +25,8 @@ public sealed class FadeObj : Component
     (MeshRenderer, Material, Material)[] CopyMaterials()
     {
         var renderers = GetAllInChildren<MeshRenderer>(includeInactive: true);
-        var copies = renderers.Select(renderer => renderer.Material).Distinct().ToDictionary(material => material, material => material.Copy());
+        var copies = renderers.Select(renderer => renderer.Material)
+            .Distinct().ToDictionary(material => material, material => material.Copy());
         return [.. renderers.Select(renderer => (renderer, renderer.Material, copies[renderer.Material]))];
     }
 }
