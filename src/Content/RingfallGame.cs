@@ -18,6 +18,8 @@ public static class RingfallGame
     {
         foreach (var map in SimulationAssets.Data.Maps)
             World.MapPicture.Of(map);
+
+        Client.Match.Rehearsal.Run(Match.MatchScene.Island);
     }));
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>

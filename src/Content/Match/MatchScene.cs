@@ -17,6 +17,8 @@ namespace Ringfall.Content.Match;
 /// <summary>The scene that a match is played in: the managers, the camera, the ring, the map's scenery and the HUD.</summary>
 public static class MatchScene
 {
+    public const string Island = "island";
+
     const float CameraPitch = 50;
 
     /// <summary>From here the camera sees about 35 units across.</summary>
@@ -24,7 +26,7 @@ public static class MatchScene
 
     public static void Register()
     {
-        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf("island")));
+        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(Island)));
         Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf("tutorial")));
         FighterView.Register();
         ThingViews.Register();

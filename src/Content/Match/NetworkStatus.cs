@@ -20,8 +20,8 @@ public static class NetworkStatus
         var fill = Picture(Bars).Fill();
         var ping = Caption();
         var warning = Plated(Palette.Coral, Icon("warning", 22), Caption("NETWORK_UNSTABLE").Tinted(Palette.White)).Inactive();
-        return Row(warning, Plated(Tones.Glass, Picture(Bars).Tinted(Tones.Muted).With(fill), ping))
-            .Gap(Metrics.TinyGap).Untouchable().With(
+        var latency = Plated(Tones.Glass, Picture(Bars).Tinted(Tones.Muted).With(fill), ping);
+        return Row(warning, latency).Gap(Metrics.TinyGap).Untouchable().With(
             new NetworkStatusController
             {
                 pingText = ping,

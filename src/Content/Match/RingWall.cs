@@ -83,6 +83,7 @@ public static class RingWall
     static Vertex Corner(int side, float height)
     {
         var outward = Vector2.FromAngle(360f * side / Sides).X0Y;
-        return new Vertex(outward * RingVisualController.ModelRadius + Vector3.Up * height, outward, Color.White) { UV = new((float)side / Sides, height) };
+        var position = outward * RingVisualController.ModelRadius + Vector3.Up * height;
+        return new Vertex(position, outward, Color.White) { UV = new((float)side / Sides, height) };
     }
 }

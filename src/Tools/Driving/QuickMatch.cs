@@ -5,6 +5,7 @@ using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.Views;
 using Ringfall.Client.Matchmaking;
 using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Content.Match;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Maths;
@@ -123,7 +124,7 @@ public sealed class QuickMatch
 
     static RuntimeConfig Config(int bots, GameMode mode, int respawns, int seed) => new()
     {
-        Map = AssetRefMap.Named("island"),
+        Map = AssetRefMap.Named(MatchScene.Island),
         GameType = (int)mode,
         Seed = seed,
         LootSeed = seed,

@@ -25,7 +25,13 @@ public static class PickupViews
     public static Node Managers() => new Node("Pickups").With(
         new LootVisualsManager(ThingModels.Weapons.Keys.Concat(ThingModels.Items.Keys).Select(Model)),
         new ActionHandler().As(out var tweens),
-        new PickupVisualManager { pickupTemplate = Build, actionHandler = tweens, overlayMaterial = Highlighted, seeThroughMaterial = ShowsThrough });
+        new PickupVisualManager
+        {
+            pickupTemplate = Build,
+            actionHandler = tweens,
+            overlayMaterial = Highlighted,
+            seeThroughMaterial = ShowsThrough,
+        });
 
     static PickupVisualDef Model(string id) =>
         new(id, () => ModelCatalog.MeshOf(id).ToNode(id).Scaled(id == nameof(ItemType.COIN) ? 1 : Enlargement));

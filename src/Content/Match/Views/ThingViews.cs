@@ -20,6 +20,8 @@ public static class ThingViews
     const float TrapRadius = 3.5f;
     const float HealingRadius = 4.5f;
 
+    static readonly Vector3 Lid = Vector3.Up * 0.6f;
+
     static readonly Material Soap = new("Soap")
     {
         Shader = "bubble",
@@ -88,7 +90,7 @@ public static class ThingViews
             return new Node().With(
                 view,
                 chest.Node,
-                new DestructibleObjectController { _destroyEffect = openEffect, scaleEffectRoot = chest.Node, visualOffset = Vector3.Up * 0.6f });
+                new DestructibleObjectController { _destroyEffect = openEffect, scaleEffectRoot = chest.Node, visualOffset = Lid });
         });
     }
 

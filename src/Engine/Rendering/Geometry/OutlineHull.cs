@@ -1,23 +1,31 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Engine.Rendering;
 
 /// <summary>An outline is the mesh once more, inside out and swollen along its normals.</summary>
 static class OutlineHull
 {
-    /// <summary>Welds only corners that meet, as it must, or the facets would drift apart as they swell.</summary>
-    const float Exact = 0.0005f;
+    // Corners within a cell of such a size become one. Even a fine hull is welded, or its facets would drift apart as they swell.
+    const float FineGrain = 0.0005f;
+    const float RoughGrain = 0.09f;
+
+    static readonly ConditionalWeakTable<Mesh, Mesh> OutlinedMeshes = [];
+    static readonly ConditionalWeakTable<Mesh, Mesh> Silhouettes = [];
 
     /// <summary>The mesh's triangles and then those of its hull, so that both take one draw call.</summary>
-    public static Mesh AppendTo(Mesh mesh)
+    public static Mesh Outlined(Mesh mesh) => OutlinedMeshes.GetOrAdd(mesh, WithHull);
+
+    /// <summary>A hull alone. It is drawn so wide that it need not follow small detail.</summary>
+    public static Mesh Silhouette(Mesh mesh) => Silhouettes.GetOrAdd(mesh, HullOf, RoughGrain);
+
+    static Mesh WithHull(Mesh mesh)
     {
-        var hull = Of(mesh, Exact);
-        return new Mesh(
-            [.. mesh.Vertices, .. hull.Vertices], [.. mesh.Indices, .. hull.Indices.Select(index => index + mesh.Vertices.Length)]);
+        var hull = HullOf(mesh, FineGrain);
+        var hullIndices = hull.Indices.Select(index => index + mesh.Vertices.Length);
+        return new Mesh([.. mesh.Vertices, .. hull.Vertices], [.. mesh.Indices, .. hullIndices]);
     }
 
-    /// <param name="grain">
-    /// Corners within a cell of this size become one. A wide outline hides small detail, and need not pay for it.
-    /// </param>
-    public static Mesh Of(Mesh mesh, float grain)
+    static Mesh HullOf(Mesh mesh, float grain)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
@@ -29,15 +37,14 @@ static class OutlineHull
             if (a.Thin)
                 continue;
 
-            var (first, second, third) =
-                (Weld(a, b.Position, c.Position), Weld(c, a.Position, b.Position), Weld(b, c.Position, a.Position));
+            var (first, second, third) = (Weld(a, b, c), Weld(c, a, b), Weld(b, c, a));
             if (first != second && second != third && third != first)
                 indices.AddRange(first, second, third);
         }
 
         return new Mesh([.. vertices], [.. indices]);
 
-        int Weld(Vertex corner, Vector3 next, Vector3 previous)
+        int Weld(Vertex corner, Vertex next, Vertex previous)
         {
             var key = (Vector3.Round(corner.Position / grain), corner.Bone);
             if (!welds.TryGetValue(key, out var index))
@@ -47,7 +54,7 @@ static class OutlineHull
             }
 
             // Each face counts by its angle at the corner, so that the way a face is cut into triangles makes no difference.
-            var (toNext, toPrevious) = ((next - corner.Position).Normalized, (previous - corner.Position).Normalized);
+            var (toNext, toPrevious) = ((next.Position - corner.Position).Normalized, (previous.Position - corner.Position).Normalized);
             var weighted = Vector3.Cross(toNext, toPrevious).Normalized * Vector3.Angle(toNext, toPrevious);
             vertices[index] = vertices[index] with { Normal = vertices[index].Normal + weighted };
             return index;

@@ -44,7 +44,6 @@ sealed unsafe class GpuMesh
     }
 
     public int IndexCount { get; private set; }
-    public bool HasHull { get; set; }
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
@@ -55,11 +54,11 @@ sealed unsafe class GpuMesh
         IndexCount = indices.Length;
     }
 
-    public void Draw(int indexCount, int copies)
+    public void Draw(int copies)
     {
         gpu.Gl.BindVertexArray(layout);
-        gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
+        gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         gpu.CountDraw();
-        gpu.Statistics.SceneTriangles += indexCount / 3 * copies;
+        gpu.Statistics.SceneTriangles += IndexCount / 3 * copies;
     }
 }

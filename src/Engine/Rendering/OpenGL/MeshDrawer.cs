@@ -7,12 +7,10 @@ namespace Ringfall.Engine.Rendering.OpenGL;
 sealed class MeshDrawer(Gpu gpu)
 {
     const float SilhouetteWidth = 0.085f;
-    const float SilhouetteGrain = 0.09f;
     const int DecalSides = 6;
 
     readonly GL gl = gpu.Gl;
     readonly ConditionalWeakTable<object, GpuMesh> copies = [];
-    readonly ConditionalWeakTable<Mesh, Mesh> silhouettes = [];
     readonly List<Matrix4x4> placements = [];
     readonly Vector4[] rows = new Vector4[DrawList.PaletteSize * 3];
 
@@ -25,7 +23,7 @@ sealed class MeshDrawer(Gpu gpu)
         for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
         {
             Place(run, "depth", Material.Default, ShaderFeatures.None);
-            CopyOf(mesh, withHull: false).Draw(mesh.Indices.Length, run.Length);
+            CopyOf(mesh).Draw(run.Length);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -80,15 +78,13 @@ sealed class MeshDrawer(Gpu gpu)
 
         if (run[0].Mesh is { } mesh)
         {
-            var outlined = material.Outline > 0;
-            var copy = CopyOf(mesh, outlined);
-            copy.Draw(outlined ? copy.IndexCount : mesh.Indices.Length, run.Length);
+            CopyOf(material.Outline > 0 ? OutlineHull.Outlined(mesh) : mesh).Draw(run.Length);
         }
         else if (run[0].Stream is { Indices.IsEmpty: false } stream)
         {
-            var copy = CopyOf(stream);
+            var copy = BuffersOf(stream);
             copy.Upload(stream.Vertices, stream.Indices, BufferUsageARB.StreamDraw);
-            copy.Draw(copy.IndexCount, 1);
+            copy.Draw(1);
         }
     }
 
@@ -103,9 +99,7 @@ sealed class MeshDrawer(Gpu gpu)
         var program = Place(run, "unlit", material, FeaturesOf(material) & ShaderFeatures.Dithered);
         program.Set("uColor", Color.White);
         program.Set("uOutline", color with { A = SilhouetteWidth });
-
-        var hull = silhouettes.GetOrAdd(mesh, static mesh => OutlineHull.Of(mesh, SilhouetteGrain));
-        CopyOf(hull, withHull: false).Draw(hull.Indices.Length, run.Length);
+        CopyOf(OutlineHull.Silhouette(mesh)).Draw(run.Length);
     }
 
     void DrawDecal(DecalProjector decal, ReadOnlySpan<Draw> visible)
@@ -125,7 +119,7 @@ sealed class MeshDrawer(Gpu gpu)
             var program = Place(new(in draw), decal.Material.Shader, decal.Material, ShaderFeatures.Textured);
             Dress(program, decal.Material);
             program.Set("uProjector", decal.WorldToPicture);
-            CopyOf(mesh, withHull: false).Draw(mesh.Indices.Length, 1);
+            CopyOf(mesh).Draw(1);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -186,17 +180,13 @@ sealed class MeshDrawer(Gpu gpu)
             gl.Enable(EnableCap.CullFace);
     }
 
-    GpuMesh CopyOf(object original) => copies.GetOrAdd(original, static (_, gpu) => new GpuMesh(gpu), gpu);
+    GpuMesh BuffersOf(object original) => copies.GetOrAdd(original, static (_, gpu) => new GpuMesh(gpu), gpu);
 
-    GpuMesh CopyOf(Mesh mesh, bool withHull)
+    GpuMesh CopyOf(Mesh mesh)
     {
-        var copy = CopyOf(mesh);
-        if (withHull ? !copy.HasHull : copy.IndexCount == 0)
-        {
-            var complete = withHull ? OutlineHull.AppendTo(mesh) : mesh;
-            copy.Upload(complete.Vertices, complete.Indices, BufferUsageARB.StaticDraw);
-            copy.HasHull = withHull;
-        }
+        var copy = BuffersOf(mesh);
+        if (copy.IndexCount == 0)
+            copy.Upload(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw);
 
         return copy;
     }
