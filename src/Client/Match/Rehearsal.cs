@@ -11,7 +11,8 @@ public static class Rehearsal
     /// <summary>It touches nothing of the running game, so it belongs on another thread.</summary>
     public static void Run(string map)
     {
-        var bots = Enumerable.Range(RuntimePlayer.FirstBotPlayerID, Bots).Select(id => new RuntimePlayer { IsBot = true, BotPlayerID = id });
+        var bots = Enumerable.Range(RuntimePlayer.FirstBotPlayerID, Bots)
+            .Select(id => new RuntimePlayer { IsBot = true, BotPlayerID = id });
         var config = new RuntimeConfig { Map = AssetRefMap.Named(map), GameType = (int)GameMode.ROYALE_SOLO, Bots = [.. bots] };
         var match = new HeadlessMatch(SimulationAssets.Database, config);
         for (var tick = 0; tick < Ticks; tick++)
