@@ -20,13 +20,14 @@ public sealed class RendererShots : ShotSet
     public override void Take(Studio studio)
     {
         Scene.Add(new Node("Stage").With(
-            new Node("Camera").With(new Camera { IsMain = true, Background = Palette.Lagoon, ShadowRange = (6, 20) })
+            new Node("Camera").With(new Camera { IsMain = true, Background = Palette.Lagoon, ShadowRange = (6, 20), Fog = (13, 16) })
                 .Placed(0, 9, -8).Turned(50, 0, 0),
             new Node("Sun") { LocalRotation = Sunlight.UsualRotation }.With(new Sunlight()),
             Model(Box(16, 1, 9, Palette.Meadow), new MeshRenderer { ReceivesDecals = true, CastsShadows = false }).Placed(0, -0.5f, 0),
             Model(Box(1.2f, 1.2f, 1.2f, Palette.Wood), new MeshRenderer()).Placed(-4, 0.6f, 1).Turned(0, 30, 0),
             Model(Box(1.2f, 1.2f, 1.2f, Palette.Sun), new MeshRenderer { Material = Outlined }).Placed(5, 0.6f, 1),
             Model(Ball(0.8f, Palette.Blossom), new MeshRenderer { Material = HalfFaded() }).Placed(2.5f, 0.8f, 1),
+            StaticBatch.Merge(new Node("Posts").With(Enumerable.Range(-5, 11).Select(Post))),
             Nodder().Placed(-1, 0, 1),
             Decal().Placed(-2.5f, 0, 0).Turned(90, 0, 0),
             Line()).With(Enum.GetValues<ParticleShape>().Select(Sample)));
@@ -43,6 +44,8 @@ public sealed class RendererShots : ShotSet
         renderer.Mesh = shape.ToMesh();
         return new Node("Model").With(renderer);
     }
+
+    static Node Post(int x) => Model(Box(0.2f, 1, 0.2f, Palette.Cream), new MeshRenderer()).Placed(x * 0.7f, 0.5f, 3.4f);
 
     static Material HalfFaded()
     {
