@@ -16,14 +16,16 @@ public static class EmoteWheel
     public static EmoteUIController Build(Action<EmoteButton> use)
     {
         var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToArray();
+        var hint = Body("HUD_NO_EMOTES").OnDark().Wrapped().Fill(Margin).Floating();
         var wheel = new EmoteUIController
         {
             buttonIcon = Icon("emote", MediumIcon),
             openIcon = Sprite.Load("emote"),
             closeIcon = Sprite.Load("close"),
-            emoteGrid = Grid(3, SlotSize, SlotSize, slots).Gap(SmallGap + TinyGap).Padded(Gap)
+            emoteGrid = Grid(3, SlotSize, SlotSize, slots).With(hint).Gap(SmallGap + TinyGap).Padded(Gap)
                 .Over(Flat(Tones.Glass, Margin)).CenteredAt(Anchor.Center, -290),
             emotes = slots,
+            emptyHint = hint.Node,
         };
         foreach (var slot in slots)
             slot.Does(() => use(slot)).Does(() => wheel.SetMenuOpened(false));

@@ -15,6 +15,7 @@ public sealed class EmoteUIController : HudComponent
     public required Sprite closeIcon;
     public required Widget emoteGrid;
     public required IReadOnlyList<EmoteButton> emotes;
+    public required Node emptyHint;
 
     bool _isOpened;
     Vector2 _openedPopUpPosition;
@@ -56,6 +57,7 @@ public sealed class EmoteUIController : HudComponent
         foreach (var (index, slot) in emotes.Index())
             slot.Init(index, equipped.ElementAtOrDefault(index));
 
+        emptyHint.Active = emotes.All(slot => slot.IsEmpty);
         emoteGrid.Active = false;
         UpdateButtonIcon();
     }

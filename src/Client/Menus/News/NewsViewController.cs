@@ -20,7 +20,7 @@ public sealed class NewsViewController : Component
         {
             var labels = itemRoot.AddChild(newsItemPrefab()).labels;
             labels[0].Text = item.Title;
-            labels[1].Text = item.Timestamp.ToString("G");
+            labels[1].Text = item.Timestamp.ToString("g");
             labels[2].Text = item.Body;
         }
 

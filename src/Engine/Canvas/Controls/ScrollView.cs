@@ -29,7 +29,7 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         set => Content.AnchoredPosition = Content.AnchoredPosition.WithElement(Flow, IsVertical ? value : -value);
     }
 
-    public float MaxOffset => MathF.Max(0, Content.Size[Flow] - this.Widget.Size[Flow]);
+    public float MaxOffset => MathF.Max(0, Overhang);
 
     /// <summary>0 at the start (the top, or the left) and 1 at the end.</summary>
     public float Fraction
@@ -46,6 +46,8 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     public bool IsDragged => grip is not null;
 
     int Flow => IsVertical ? Axis.Y : Axis.X;
+
+    float Overhang => Content.Size[Flow] - this.Widget.Size[Flow];
 
     public void Stop() => (velocity, destination) = (0, null);
 
@@ -114,5 +116,6 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     float Along(Vector2 movement) => IsVertical ? movement.Y : -movement.X;
 
-    float Clamped(float offset) => Scalar.Clamp(offset, 0, MaxOffset);
+    /// <summary>A row with room to spare rests in the middle; a list stays at the top.</summary>
+    float Clamped(float offset) => !IsVertical && Overhang < 0 ? Overhang / 2 : Scalar.Clamp(offset, 0, MaxOffset);
 }

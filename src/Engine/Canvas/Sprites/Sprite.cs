@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering;
 using SkiaSharp;
 
@@ -22,6 +23,17 @@ public abstract class Sprite
         new PaintedSprite(new Vector2(width, height), paint) { Border = border };
 
     public static Sprite FromTexture(Texture texture) => new TextureSprite(texture);
+
+    /// <summary>A premultiplied picture that never changes. It is resampled into the atlas, so it breaks no batch.</summary>
+    public static Sprite Packed(Texture picture) => Painted(picture.Width, picture.Height, canvas =>
+    {
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+
+        // Its rows run from the bottom up.
+        canvas.Scale(1, -1);
+        canvas.DrawImage(image, 0, -picture.Height, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    });
 
     /// <summary>The sprite at an address or, if there is none, a glaring placeholder.</summary>
     public static Sprite Load(string address) => AssetLibrary.Load<Sprite>(address) ?? Placeholder;
