@@ -60,6 +60,10 @@ vec3 light(vec3 color)
 // Noon inside the ring, dusk outside, and a white line between them.
 vec3 dusk(vec3 color)
 {
+    // The sets far below the island, which are filmed for the interface, know no ring.
+    if (vWorld.y < -500.0)
+        return color;
+
     float beyond = distance(vWorld.xz, vec2(_RingPosX, _RingPosZ)) - _RingRadius;
     float luma = dot(color, vec3(0.3, 0.59, 0.11));
     vec3 evening = luma * luma * vec3(0.26, 0.16, 0.34) + color * 0.14 + vec3(0.08, 0.06, 0.27);
