@@ -16,7 +16,9 @@ sealed class Monkey(GameDriver game, Random random)
     static readonly Key[] WalkKeys = [Key.W, Key.A, Key.S, Key.D];
     static readonly Key[] MatchKeys = [Key.Space, Key.R, Key.E, Key.Q, Key.T, Key.M, Key.Tab, Key.Digit1, Key.Digit2, Key.Enter, Key.Right];
     static readonly string[] Words = ["12345", "0", "Sailor", " ", "<b>ñ😀</", "{0}", "'\"\\", new('W', 80)];
-    static readonly float[] Pauses = [0, 0, 0.1f, 0.4f, 0.4f, 0.4f, 1, 2];
+    static readonly float[] Pauses = [0, 0, 0.1f, 0.4f, 0.4f, 0.4f, 0.4f, 0.4f, 1, 1, 2, 8];
+
+    readonly Dictionary<string, int> clicksByButton = [];
 
     /// <summary>One action in the menus.</summary>
     public void Browse()
@@ -80,8 +82,11 @@ sealed class Monkey(GameDriver game, Random random)
             return;
         }
 
-        var button = Pick(buttons);
-        Log.Info($"[Monkey] clicks {button.Node.Name} \"{button.GetInChildren<Label>()?.Text}\"");
+        // Taking the less worn of two leads deeper into the screens than chance alone would.
+        var (first, second) = (Pick(buttons), Pick(buttons));
+        var button = ClicksOn(first) <= ClicksOn(second) ? first : second;
+        clicksByButton[NameOf(button)] = ClicksOn(button) + 1;
+        Log.Info($"[Monkey] clicks {NameOf(button)}");
         game.Click(button.Widget);
     }
 
@@ -120,6 +125,10 @@ sealed class Monkey(GameDriver game, Random random)
         game.Run(0.2f);
         Application.SetFocus(true);
     }
+
+    int ClicksOn(Button button) => clicksByButton.GetValueOrDefault(NameOf(button));
+
+    string NameOf(Button button) => $"{button.Node.Name} \"{button.GetInChildren<Label>()?.Text}\" in {Scene.Name} {game.State}";
 
     Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 
