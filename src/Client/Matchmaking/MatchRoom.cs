@@ -76,16 +76,16 @@ sealed class MatchRoom
             return;
 
         GiveLandingPoint(player);
-        if (player.Properties.ContainsKey(PlayerKeys.PartySize))
+        if (player.Properties.ContainsKey(PlayerKeys.PARTY_SIZE_KEY))
         {
             Log.Info("A party started to join. Switch matchmaking pool.");
-            room.SetProperty(RoomKeys.Pool, MatchRooms.PartyPool);
+            room.SetProperty(RoomKeys.Pool, MatchRooms.PARTY_POOL_ID);
         }
 
         if (IsDuo)
         {
-            var party = player.Properties.GetValue(PlayerKeys.PartyId, "");
-            var team = _teamManager.GetTeamId(party, player.Properties.GetValue(PlayerKeys.Teammate, ""));
+            var party = player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_PARTY_KEY, "");
+            var team = _teamManager.GetTeamId(party, player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_TEAMMATE_KEY, ""));
             _teamManager.AddPlayer(player, team);
             Log.Info($"[Host] Player [{player.Nickname}] was assigned Team[{team}]");
         }

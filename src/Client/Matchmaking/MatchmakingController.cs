@@ -185,7 +185,7 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         Log.Info("Trying to join party room...");
         _triedJoiningPartyRoom = true;
-        JoinRandomRoom(MatchRooms.PartyPool);
+        JoinRandomRoom(MatchRooms.PARTY_POOL_ID);
     }
 
     void IRoomListener.OnCreateRoomFailed(RoomError error, string message) => Log.Error($"OnCreateRoomFailed: {(int)error} {message}");

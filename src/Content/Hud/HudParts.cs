@@ -17,7 +17,7 @@ static class HudParts
     {
         var look = ControlLooks.Pad(ControlPlaces.SideButtonSize).With(icon);
         var button = new AnimatedButton { scaleRoot = look, Shortcut = key };
-        Box(look, KeyCap($"{key}").At(Anchor.BottomLeft, 8, -4).Pivoted(Anchor.BottomRight), button)
+        Box(look, KeyCap($"{key}").At(Anchor.BottomLeft, 18, -10).Pivoted(Anchor.BottomRight), button)
             .Sized(ControlPlaces.SideButtonSize).Named(name);
         return button;
     }

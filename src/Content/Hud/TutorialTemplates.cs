@@ -1,5 +1,6 @@
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Views;
+using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus.Tutorial;
 using Ringfall.Content.Models;
@@ -35,7 +36,10 @@ public static class TutorialTemplates
             aimPanel = AimPanel().Inactive(),
         };
         var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
-        var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(Anchor.Left).At(Anchor.Left, Margin, 60);
+
+        // The backpack and the emotes change sides with the player's hand, and would cover the only way out.
+        var (side, inset) = ControlsUI.IsPlayerLeftHanded ? (Anchor.Right, -Margin) : (Anchor.Left, Margin);
+        var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(side).At(side, inset, 60);
         return new Node("Practice")
             .With(flag, ScreenCanvas(sortOrder: -1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
     }

@@ -53,7 +53,8 @@ public sealed class GameDriver : IDisposable
     public string State => MenuStateManager.Current?.GetCurrentState() ?? "";
 
     /// <summary>Every text that is shown.</summary>
-    public IEnumerable<string> Texts => Scene.FindAll<Label>().Where(label => label.IsRunning && label.Text != "").Select(label => label.Text);
+    public IEnumerable<string> Texts =>
+        Scene.FindAll<Label>().Where(label => label.IsRunning && label.Text != "").Select(label => label.Text);
 
     /// <summary>The buttons that a click would reach.</summary>
     public IEnumerable<Button> Buttons => Scene.FindAll<Button>().Where(button => button.IsUsable && HitTest.Reaches(button.Widget));
@@ -64,7 +65,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>A reachable button with this label, or else on a node of this name.</summary>
     public Button? FindButton(string labelOrName) =>
-        Buttons.FirstOrDefault(button => button.GetAllInChildren<Label>().Any(l => l.Text.Equals(labelOrName, StringComparison.OrdinalIgnoreCase)))
+        Buttons.FirstOrDefault(button => IsLabelled(button, labelOrName))
         ?? Buttons.FirstOrDefault(button => button.Node.Name == labelOrName);
 
     public void Run(float seconds) => Host.Run(seconds);
@@ -141,6 +142,9 @@ public sealed class GameDriver : IDisposable
         Host.Stepping -= KeepTime;
         launch.Dispose();
     }
+
+    static bool IsLabelled(Button button, string text) =>
+        button.GetAllInChildren<Label>().Any(label => label.Text.Equals(text, StringComparison.OrdinalIgnoreCase));
 
     void KeepTime(TimeSpan frame)
     {

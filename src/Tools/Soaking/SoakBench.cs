@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Ringfall.Desktop;
 using Ringfall.Engine.Scenes;
 using Ringfall.Tools.Driving;
 
@@ -11,7 +12,7 @@ sealed class SoakBench : Command
     readonly Option<int> seed = new("--seed") { Description = "Chooses the clicks and keys.", DefaultValueFactory = _ => 1 };
     readonly Option<int> actions = new("--actions") { Description = "Clicks and keys between matches.", DefaultValueFactory = _ => 200 };
     readonly Option<bool> verbose = new("--verbose") { Description = "Prints the game's log, with every click and key in it." };
-    readonly Option<string?> server = new("--server") { Description = "Plays on this server, in real time.", HelpName = "URL" };
+    readonly Option<Uri?> server = LaunchOptions.Server();
     readonly Option<string?> profile = new("--profile") { Description = "Plays on this profile and keeps it.", HelpName = "DIR" };
 
     public SoakBench()
@@ -31,10 +32,6 @@ sealed class SoakBench : Command
         if (line.GetValue(matches) < 1)
             return Report.Failure("Play at least one match.");
 
-        Uri? serverUrl = null;
-        if (line.GetValue(server) is { } address && !Uri.TryCreate(address, UriKind.Absolute, out serverUrl))
-            return Report.Failure($"'{address}' is not a server's address.");
-
         var faults = new List<string>();
         Log.Written += (level, text) =>
         {
@@ -44,7 +41,7 @@ sealed class SoakBench : Command
                 faults.Add(text);
         };
 
-        var keptFolder = line.GetValue(profile);
+        var (serverUrl, keptFolder) = (line.GetValue(server), line.GetValue(profile));
         var folder = keptFolder ?? Directory.CreateTempSubdirectory("ringfall-soak").FullName;
         try
         {

@@ -23,7 +23,7 @@ public sealed class SeatingTests
         {
             var player = Player(words[0]);
             if (words is [_, var party, _])
-                player.SetProperty(PlayerKeys.PartyId, party);
+                player.SetProperty(PlayerKeys.PLAYER_PROPERTIES_PARTY_KEY, party);
 
             teams.AddPlayer(player, teams.GetTeamId(words.ElementAtOrDefault(1) ?? "", words.ElementAtOrDefault(2) ?? ""));
             return player.Team ?? -1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Players;
@@ -15,12 +16,13 @@ namespace Ringfall.EndToEnd.Hud;
 public class PracticeTests
 {
     [Fact]
-    public void The_island_has_three_bots_apart_refuses_a_second_start_and_can_be_left() => Isolated.Run(() =>
+    public void The_island_has_three_bots_apart_refuses_a_second_start_and_can_be_left_with_mirrored_controls() => Isolated.Run(() =>
     {
         using var profile = new TempFolder();
         using var game = new GameDriver(profile.Path);
         game.WaitForState(MenuStates.Tutorial);
         var island = TutorialGameManager.Instance;
+        SaveManager.Instance.SetInt(SettingKeys.LeftHanded, 1);
 
         island.StartTutorialIsland();
         game.WaitUntil(() => PlayerManager.Instance.PlayerCount == 4);

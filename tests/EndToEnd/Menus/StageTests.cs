@@ -55,7 +55,7 @@ public class StageTests
     {
         var player = new RoomClient().LocalPlayer;
         typeof(RoomPlayer).GetProperty(nameof(RoomPlayer.UserId))?.SetValue(player, id);
-        player.Properties[PlayerKeys.SkinColor] = skinColor;
+        player.Properties[PlayerKeys.PLAYER_PROPERTIES_SKIN_COLOR_KEY] = skinColor;
         return player;
     }
 

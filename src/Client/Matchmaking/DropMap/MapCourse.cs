@@ -3,7 +3,7 @@ namespace Ringfall.Client.Matchmaking.DropMap;
 /// <summary>A landing target on the map, and the line to it from the icon that is gliding there.</summary>
 public sealed class MapCourse(Widget targetPositionIndicator, Widget pathLine)
 {
-    public void Show(Vector2 from, Vector2 target)
+    public void DrawPath(Vector2 from, Vector2 target)
     {
         targetPositionIndicator.Active = pathLine.Active = true;
         targetPositionIndicator.AnchoredPosition = target;

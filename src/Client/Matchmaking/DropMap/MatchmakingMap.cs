@@ -138,7 +138,7 @@ public sealed class MatchmakingMap : Component
             indicator.Glide(moveSpeed * Clock.Delta);
 
         DrawCourse(course, client.LocalPlayer);
-        DrawCourse(teammateCourse, room.Players.FirstOrDefault(player => player.IsTeammateOf(client.LocalPlayer)));
+        DrawCourse(teammateCourse, room.Players.FirstOrDefault(CheckPlayerTeammate));
     }
 
     void OnLocationChanged(Vector2 screenPosition)
@@ -176,7 +176,7 @@ public sealed class MatchmakingMap : Component
             && _playerIndicators.TryGetValue(player, out var indicator)
             && TargetOf(player) is { } target
             && !CheckReachedTargetPosition(indicator, target))
-            shown.Show(indicator.Position, target);
+            shown.DrawPath(indicator.Position, target);
         else
             shown.Hide();
     }
@@ -201,7 +201,9 @@ public sealed class MatchmakingMap : Component
 
     Vector2 ToMap(Vector2 world) => Projection.GetSelectionPositionFromWorld(world);
 
-    static bool IsFriendly(RoomPlayer player) => player.IsLocal || player.IsTeammateOf(Client?.LocalPlayer);
+    static bool IsFriendly(RoomPlayer player) => player.IsLocal || CheckPlayerTeammate(player);
+
+    static bool CheckPlayerTeammate(RoomPlayer player) => player.IsTeammateOf(Client?.LocalPlayer);
 
     static bool CheckReachedTargetPosition(MatchmakingMapIndicator indicator, Vector2 target) =>
         Vector2.Distance(indicator.Position, target) < ReachDistance;

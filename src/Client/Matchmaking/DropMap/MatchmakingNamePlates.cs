@@ -15,7 +15,9 @@ public sealed class MatchmakingNamePlates : Component
 
     protected override void OnDisable() => _namePlates.ForEach(plate => plate.Node.Active = false);
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => UpdateNamePlates();
+
+    void UpdateNamePlates()
     {
         if (BackgroundRenderingController.Current is not { } stage)
             return;

@@ -315,7 +315,7 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
             client.LocalPlayer.SetProperty(PlayerKeys.Team, 1);
 
         var map = MapManager.Instance.GetRandomMap();
-        var options = MatchRooms.Options(MatchRooms.PartyPool, mode, map, _defaultMaxPlayers, isHidden: true);
+        var options = MatchRooms.Options(MatchRooms.PARTY_POOL_ID, mode, map, _defaultMaxPlayers, isHidden: true);
         if (party.Members.Count > 0)
             options.Properties.Merge(PartyLists.Write(party.Members.Values, party.MasterPlayerId));
 

@@ -13,7 +13,7 @@ sealed class PartySearch : IRoomListener
     readonly GameMode mode;
     readonly string _followHostId;
     readonly string[] _partyMembers;
-    readonly Queue<string> untriedPools = new([MatchRooms.PartyPool, .. RoomService.Config.Pools.Select(pool => pool.PoolID)]);
+    readonly Queue<string> untriedPools = new([MatchRooms.PARTY_POOL_ID, .. RoomService.Config.Pools.Select(pool => pool.PoolID)]);
     float _followHostUpdateTime;
     float? _hostConnectionLostTime;
 
@@ -26,7 +26,7 @@ sealed class PartySearch : IRoomListener
         _partyMembers = [.. lobby.Players.Select(player => player.UserId).Where(userId => userId != hostId)];
 
         if (IsHost)
-            client.LocalPlayer.SetProperty(PlayerKeys.PartySize, PartySize);
+            client.LocalPlayer.SetProperty(PlayerKeys.PARTY_SIZE_KEY, PartySize);
         else
             Log.Info("[Party Member] Waiting for Host to find game...");
     }
@@ -84,7 +84,7 @@ sealed class PartySearch : IRoomListener
     void HostCreateMatchmakingRoom()
     {
         Log.Info("Hosting party matchmaking room...");
-        var options = MatchRooms.Options(MatchRooms.PartyPool, mode, MapManager.Instance.GetRandomMap(), party._defaultMaxPlayers);
+        var options = MatchRooms.Options(MatchRooms.PARTY_POOL_ID, mode, MapManager.Instance.GetRandomMap(), party._defaultMaxPlayers);
         if (!client.CreateRoom(null, options, _partyMembers))
             party.Fail("Failed to send create room operation");
     }

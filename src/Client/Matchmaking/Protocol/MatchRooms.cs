@@ -8,7 +8,7 @@ public static class MatchRooms
     public const int DefaultMaxPlayers = 20;
 
     /// <summary>The pool of rooms that hold a party. Solo players fall back to it.</summary>
-    public const string PartyPool = "PARTY";
+    public const string PARTY_POOL_ID = "PARTY";
 
     const int MillisecondsPerSecond = 1000;
 

@@ -33,9 +33,9 @@ public static class PhotonExtensions
 
         public Vector3? SpawnPoint => player.Properties.GetValueOrDefault(PlayerKeys.SpawnPoint) as Vector3?;
 
-        public string? SkinId => player.Properties.GetValue<string?>(PlayerKeys.Skin, null);
+        public string? SkinId => player.Properties.GetValue<string?>(PlayerKeys.PLAYER_PROPERTIES_SKIN_KEY, null);
 
-        public int Trophies => player.Properties.GetValue(PlayerKeys.Trophies, 0);
+        public int Trophies => player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_TROPHIES_KEY, 0);
 
         public bool IsTeammateOf(RoomPlayer? other) =>
             other is not null && other != player && player.Team is { } team && team == other.Team;

@@ -22,10 +22,10 @@ public static class RoomService
     /// <summary>What the other players are told about how the local one looks.</summary>
     public static PropertyTable LocalAppearance() => new()
     {
-        [PlayerKeys.Skin] = SkinManager.Instance.CharacterSkinManager.SelectedSkinID,
-        [PlayerKeys.Glider] = SkinManager.Instance.GliderSkinManager.SelectedSkinID,
-        [PlayerKeys.SkinColor] = SkinManager.Instance.GetSelectedSkinColorID(),
-        [PlayerKeys.Trophies] = LeagueManager.Instance.CurrentPoints,
+        [PlayerKeys.PLAYER_PROPERTIES_SKIN_KEY] = SkinManager.Instance.CharacterSkinManager.SelectedSkinID,
+        [PlayerKeys.PLAYER_PROPERTIES_GLIDER_KEY] = SkinManager.Instance.GliderSkinManager.SelectedSkinID,
+        [PlayerKeys.PLAYER_PROPERTIES_SKIN_COLOR_KEY] = SkinManager.Instance.GetSelectedSkinColorID(),
+        [PlayerKeys.PLAYER_PROPERTIES_TROPHIES_KEY] = LeagueManager.Instance.CurrentPoints,
     };
 
     /// <summary>Valid once a token has been fetched, since its reply says where the backend's own room server is.</summary>

@@ -75,7 +75,7 @@ public sealed class MatchmakingTeamManager
             "" => open.FirstOrDefault(),
 
             // The place beside a member of the same party stays free for that member's own chosen team-mate.
-            PlayerKeys.NoTeammate => open.Find(team => team.Players.Any(player => IsSeatedStranger(player, team, party))),
+            PlayerKeys.NO_TEAMMATE => open.Find(team => team.Players.Any(player => IsSeatedStranger(player, team, party))),
             _ => open.Find(team => team.HasPlayer(teammateId)),
         };
 
@@ -84,7 +84,7 @@ public sealed class MatchmakingTeamManager
     }
 
     static bool IsSeatedStranger(RoomPlayer player, TeamData team, string party) =>
-        player.Team == team.Id && !player.Properties.Holds(PlayerKeys.PartyId, party);
+        player.Team == team.Id && !player.Properties.Holds(PlayerKeys.PLAYER_PROPERTIES_PARTY_KEY, party);
 
     TeamData? Find(int teamId) => Teams.Find(team => team.Id == teamId);
 }

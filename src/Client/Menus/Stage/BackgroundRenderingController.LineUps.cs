@@ -35,7 +35,7 @@ public sealed partial class BackgroundRenderingController
         if (TakeSlot(partyMembersRoot, partyMember.UserId, displayName: null) is var (character, _))
         {
             character.SetSkin(partyMember.SkinId ?? "");
-            character.SetSkinColor(partyMember.Properties.GetValue(PlayerKeys.SkinColor, 0));
+            character.SetSkinColor(partyMember.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_SKIN_COLOR_KEY, 0));
             character.HideGlider();
         }
 

@@ -22,7 +22,11 @@ static class RoomGuest
         var token = player.CallAsync<PhotonAuthResponse>(FunctionNames.GetPhotonToken, request).GetAwaiter().GetResult().token ?? "";
 
         var client = new RoomClient();
-        client.LocalPlayer.SetProperties(new() { [PlayerKeys.Skin] = skin, [PlayerKeys.Trophies] = trophies });
+        client.LocalPlayer.SetProperties(new()
+        {
+            [PlayerKeys.PLAYER_PROPERTIES_SKIN_KEY] = skin,
+            [PlayerKeys.PLAYER_PROPERTIES_TROPHIES_KEY] = trophies,
+        });
         client.Connect(RoomService.SettingsFor(RoomService.AppVersion), RoomService.CredentialsOf(player.Id, token), nickname);
         FrameLoop.Subscribe(FramePhase.Update, client.Service);
         game.WaitUntil(() => client.IsReady);

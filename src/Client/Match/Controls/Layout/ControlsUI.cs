@@ -6,6 +6,8 @@ public sealed class ControlsUI : Component
     public required Widget moveArea;
     public required Widget aimArea;
 
+    public static bool IsPlayerLeftHanded => SaveManager.Instance.GetInt(SettingKeys.LeftHanded, 0) > 0;
+
     public bool IsLeftHandedOrientation { get; private set; }
 
     public void FlipOrientation()
@@ -17,7 +19,7 @@ public sealed class ControlsUI : Component
     /// <summary>Takes the player's handedness, and lays the halves out so that their widths can be read.</summary>
     public void FollowSettings()
     {
-        if (IsLeftHandedOrientation != SaveManager.Instance.GetInt(SettingKeys.LeftHanded, 0) > 0)
+        if (IsLeftHandedOrientation != IsPlayerLeftHanded)
             FlipOrientation();
 
         this.Widget.LayOutNow();

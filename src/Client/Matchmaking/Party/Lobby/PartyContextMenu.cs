@@ -89,11 +89,15 @@ public sealed class PartyContextMenu : Component
     void OnEmptySlotClicked(PartyMemberButton slot, PartyTeamElement? row)
     {
         if (row is null)
-        {
-            addFriendRoot.Active = true;
-            return;
-        }
+            OnAddMemberButtonClicked();
+        else
+            OnTeamMemberButtonClicked(row, slot);
+    }
 
+    void OnAddMemberButtonClicked() => addFriendRoot.Active = true;
+
+    void OnTeamMemberButtonClicked(PartyTeamElement row, PartyMemberButton slot)
+    {
         _contextTeamElement = row;
         OpenAt(slot);
     }

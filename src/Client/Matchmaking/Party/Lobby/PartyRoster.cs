@@ -23,7 +23,7 @@ public sealed class PartyRoster : Component
     {
         var isDuo = lobby.Mode == GameMode.ROYALE_DUO;
         if (_partyMemberButtons.Count == 0 || isDuo != _partyTeamElements.Count > 0)
-            Build(lobby, isDuo);
+            OnGameModeChanged(lobby, isDuo);
 
         _partyMemberButtons.ForEach(slot => slot.Clear());
         foreach (var player in lobby.Players)
@@ -48,7 +48,7 @@ public sealed class PartyRoster : Component
         _partyTeamElements.Clear();
     }
 
-    void Build(Room lobby, bool isDuo)
+    void OnGameModeChanged(Room lobby, bool isDuo)
     {
         Clear();
         var rows = isDuo ? MatchmakingTeamManager.GetTeamCount(lobby.Mode, lobby.MaxPlayers) : lobby.MaxPlayers;

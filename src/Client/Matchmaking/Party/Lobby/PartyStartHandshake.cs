@@ -102,8 +102,8 @@ public sealed class PartyStartHandshake
         var teammate = (isWithHost ? departedHost : null) ?? lobby.Players.FirstOrDefault(player => player.IsTeammateOf(localPlayer));
         localPlayer.SetProperties(new()
         {
-            [PlayerKeys.Teammate] = teammate?.UserId ?? PlayerKeys.NoTeammate,
-            [PlayerKeys.PartyId] = lobby.Name,
+            [PlayerKeys.PLAYER_PROPERTIES_TEAMMATE_KEY] = teammate?.UserId ?? PlayerKeys.NO_TEAMMATE,
+            [PlayerKeys.PLAYER_PROPERTIES_PARTY_KEY] = lobby.Name,
         });
     }
 }
