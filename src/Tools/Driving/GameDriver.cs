@@ -19,7 +19,7 @@ namespace Ringfall.Tools.Driving;
 public sealed class GameDriver : IDisposable
 {
     /// <summary>Replies come in real time, so a wait is not given up sooner than this, however fast the game's clock has run.</summary>
-    static readonly TimeSpan LeastPatience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan LeastPatience = TimeSpan.FromSeconds(45);
 
     readonly Launch launch;
     readonly bool ownsHost;
