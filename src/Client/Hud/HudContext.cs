@@ -46,8 +46,8 @@ static class HudContext
 
     public static float DistanceToCamera(Vector3 point) => Vector3.Distance(point, Camera.Main?.Node.Position ?? point);
 
-    /// <summary>A distance in steps of five: "10m".</summary>
-    public static string DistanceText(float distance) => $"{(int)(distance / 5) * 5}m";
+    /// <summary>In steps of five, "10m", and from the followed player: the camera hangs too far back to measure from.</summary>
+    public static string DistanceText(Vector3 point) => $"{(int)(Vector2.Distance(point.XZ, (Followed?.Position ?? point).XZ) / 5) * 5}m";
 
     /// <summary>Puts a widget's pivot on a pixel, however its canvas is scaled.</summary>
     public static void PlaceAtPixel(this SceneObject widget, Vector3 pixel) => widget.Node.Position = pixel with { Z = 0 };

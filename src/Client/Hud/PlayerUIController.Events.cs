@@ -89,6 +89,11 @@ public sealed partial class PlayerUIController
         if (e.Game.Predicted.TryGet(e.Target, out PlayerComponent player))
             respawnUI.UpdateRespawnCount(player.RespawnCount);
 
+        OnSelfRevive();
+    }
+
+    void OnSelfRevive()
+    {
         var shownFor = RespawnFlipDelay + RespawnUI.AnimationTime + RespawnLinger;
         respawnActionHandler.FadeTo(localPlayerUI, 1, 0, RespawnPanelTime, QUINTIC_OUT);
         respawnActionHandler.Delay(RespawnFlipDelay).Call(respawnUI.PlayRespawnAnimation);
@@ -103,15 +108,20 @@ public sealed partial class PlayerUIController
 
         if (e.TimeLeft <= 0)
         {
-            respawnUI.ShowDisabledView();
-            respawnUI.Node.Position = respawnDisabledRoot.Position;
-            ShowRespawnPanel(RespawnDisabledShown, MenuSounds.RespawnDisabled);
+            OnRespawnDisabled();
         }
         else if (!respawnAlert.IsTimerActive)
         {
             respawnAlert.ShowAlertCountdown(e.TimeLeft.ToFloat());
             Play(MenuSounds.RespawnDisabled);
         }
+    }
+
+    void OnRespawnDisabled()
+    {
+        respawnUI.ShowDisabledView();
+        respawnUI.Node.Position = respawnDisabledRoot.Position;
+        ShowRespawnPanel(RespawnDisabledShown, MenuSounds.RespawnDisabled);
     }
 
     void ShowRespawnPanel(float seconds, string sound)

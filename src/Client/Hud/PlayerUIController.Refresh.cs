@@ -71,9 +71,12 @@ public sealed partial class PlayerUIController
     {
         initSpectate &= followed == _targetPlayer;
         _targetPlayer = followed;
-        if (initSpectate || (followed.IsLocal && !player.IsBot) || DataOf(followed.entityRef) is not { } data)
-            return;
+        if (!initSpectate && (!followed.IsLocal || player.IsBot) && DataOf(followed.entityRef) is { } data)
+            InitSpectate(data, health);
+    }
 
+    void InitSpectate(RuntimePlayer data, in HealthController health)
+    {
         initSpectate = true;
         controlRoot.Active = crosshairRoot.Active = levelUpPopup.Node.Active = false;
         spectateName.Text = data.PlayerName;

@@ -54,6 +54,7 @@ public sealed class HudTemplate
         var damageArrow = FeedbackTemplates.DamageArrow();
         var respawn = FlowTemplates.Respawn();
         var respawnEnded = Box().CenteredAt(Anchor.Top, 0, -300);
+        var questBanner = QuestWidgets.CompletedBanner().At(Anchor.Left, Margin, 90);
         var gameUI = Layer(
             FeedbackTemplates.NamePlates(), damageArrow, own, team, stats, maps.MinimapRoot, network, respawnAlert, respawn, respawnEnded);
 
@@ -100,7 +101,7 @@ public sealed class HudTemplate
 
         var canvas = ScreenCanvas(
             sortOrder: 0,
-            gameUI, CounterTemplates.KillFeed(), QuestWidgets.CompletedBanner(), spectate.Root, hud.tutorialUI, maps.FullMapRoot,
+            gameUI, CounterTemplates.KillFeed(), questBanner, spectate.Root, hud.tutorialUI, maps.FullMapRoot,
             MapTemplates.DeveloperOverlay(), hud.startUI, hud.placement, hud.loadingRoot, hud);
         return new Node("Hud")
             .With(new DamageIndicatorController(), new GameStatsTracker(), music, maps.Zone, FeedbackTemplates.ThrowPath(), canvas);

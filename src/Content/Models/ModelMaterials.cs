@@ -12,7 +12,7 @@ public static class ModelMaterials
 
     public static Material Ghost { get; } = new("Ghost")
     {
-        Flash = Palette.Lagoon.Lighter(0.6f).WithAlpha(0.7f), Color = Color.White.WithAlpha(0.45f), Blend = Blend.Alpha,
+        Flash = Palette.Lagoon.Lighter(0.25f).WithAlpha(0.6f), Color = Color.White.WithAlpha(0.72f), Blend = Blend.Alpha,
     };
 
     public static Material Metal { get; } = new("Metal") { Shader = "metal", Outline = OutlineWidth, OutlineColor = Palette.Ink };

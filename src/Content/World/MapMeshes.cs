@@ -9,7 +9,7 @@ namespace Ringfall.Content.World;
 public sealed class MapMeshes
 {
     const int ChunkSize = 20;
-    const float DistantGrain = 0.65f;
+    const float UsualGrain = 0.65f;
 
     static readonly ConcurrentDictionary<string, Lazy<MapMeshes>> Made = [];
 
@@ -22,7 +22,7 @@ public sealed class MapMeshes
         props = map.Props.Select(prop => (prop.Kind.Name, prop.Variant)).Distinct().AsParallel().ToDictionary(key => key, key =>
         {
             var model = PropModels.Of(key.Name, key.Variant);
-            return new NearAndFar(model.ToMesh(), model.Simplified(DistantGrain).ToMesh());
+            return new NearAndFar(model.ToMesh(), model.Simplified(DistantGrain(key.Name)).ToMesh());
         });
     }
 
@@ -32,6 +32,14 @@ public sealed class MapMeshes
     public NearAndFar this[PlacedProp prop] => props[(prop.Kind.Name, prop.Variant)];
 
     public static MapMeshes Of(MapLayout map) => Made.GetOrAdd(map.Name, _ => new Lazy<MapMeshes>(() => new MapMeshes(map))).Value;
+
+    /// <summary>Pickets, ribs and stripes fall apart at the usual grain; a thicket has blades to spare.</summary>
+    static float DistantGrain(string kind) => kind switch
+    {
+        "fence" or "container" or "stall" or "bunting" or "window" or "lamp" or "signpost" or "parasol" or "crane" => 0.2f,
+        "tallGrass" or "wheat" => 0.95f,
+        _ => UsualGrain,
+    };
 
     static IEnumerable<Rect> Chunks(Rect whole)
     {

@@ -1,4 +1,7 @@
+using Ringfall.Client.Backend.Progression;
+using Ringfall.Client.Backend.Widgets;
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Tools.Driving;
@@ -19,6 +22,7 @@ public sealed class DuoHudShots : ShotSet
         game.Run(2);
         match.PointAt(match.GroundAt(5, 3));
         game.Press(Key.Q);
+        Scene.Find<GamePlayeQuestNotification>()?.ShowNotification(QuestHelper.Instance.GetActiveQuests()[0]);
         game.Run(1.5f);
         studio.Save("ping");
 

@@ -48,6 +48,11 @@ public sealed class PlayerNameController : Component
             _nameItems.GetValueOrDefault(weapon.Target)?.ShowNamePlate();
         }
 
+        UpdateDamageItems();
+    }
+
+    void UpdateDamageItems()
+    {
         var numbers = DamageIndicatorController.Instance.GetItems();
         for (var i = 0; i < _damageItems.Count; i++)
             ShowNumber(_damageItems[i], numbers[i]);

@@ -57,9 +57,8 @@ public sealed class PingController : HudComponent
         if (!IsShown)
             return;
 
-        var distance = DistanceToCamera(pingWorldPos);
-        Icon.Scaled(Scalar.LerpClamped(1, minIconScale, distance / iconScaleMaxRange));
-        uiHelper.labels[0].Text = DistanceText(distance);
+        Icon.Scaled(Scalar.LerpClamped(1, minIconScale, DistanceToCamera(pingWorldPos) / iconScaleMaxRange));
+        uiHelper.labels[0].Text = DistanceText(pingWorldPos);
         this.PlaceAtPixel(pixel);
     }
 

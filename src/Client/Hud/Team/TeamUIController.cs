@@ -116,7 +116,7 @@ public sealed partial class TeamUIController : Component
         if (head is null || pixel.Z <= NearestDepth)
             return;
 
-        teamMateNameIndicator.labels[1].Text = DistanceText(DistanceToCamera(head.Value));
+        teamMateNameIndicator.labels[1].Text = DistanceText(head.Value);
         teamMateNameIndicator.PlaceAtPixel(pixel);
 
         var isInReach = f.TryGet(LocalEntity, out ReviveComponent revive)

@@ -17,7 +17,7 @@ sealed class AutoShoot
     float autoShootEndTimer;
     bool autoShooting;
 
-    public bool Poll(Frame f)
+    public bool GetAutoShoot(Frame f)
     {
         if (PlayerManager.Instance.currentTargetPlayer is not { IsLocal: true } player)
             return autoShooting;

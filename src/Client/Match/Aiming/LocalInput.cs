@@ -67,7 +67,7 @@ public sealed class LocalInput : Component
             Jump = controls.GetJumpInput(),
             Reload = controls.GetReloadInput(),
             Grenade = controls.GetGrenadeInput(),
-            Shoot = controls.GetShootInput() || (autoShootEnabled && f is not null && autoShoot.Poll(f)),
+            Shoot = controls.GetShootInput() || (autoShootEnabled && f is not null && autoShoot.GetAutoShoot(f)),
             AimDirection = aim.Direction,
             TargetPlayer = aim.Target,
             TargetOffset = Fixed.FromFloat(GetHeightOffset(f, camera, aim.Target)),

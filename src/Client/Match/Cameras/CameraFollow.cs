@@ -16,6 +16,9 @@ public sealed class CameraFollow : Component
 
     static readonly Fixed OccluderRadius = Fixed.Of(0.75m);
 
+    /// <summary>Slimmer than a fighter, so that a wall which it merely leans on stays.</summary>
+    static readonly Fixed SightRadius = Fixed.Of(0.3m);
+
     /// <summary>Within this distance of the followed player, tall grass hides nobody.</summary>
     static readonly Fixed RevealRadius = 9;
 
@@ -54,7 +57,12 @@ public sealed class CameraFollow : Component
         LookAt(pivot);
         audioListener.Position = Vector3.Lerp(Node.Position, player.Position, ListenerShare);
         if (useCollision)
-            FadeOccluders(f, pivot);
+        {
+            FadeOccluders(f, pivot + Node.Forward * OccluderOverreach, OccluderRadius);
+
+            // The lead can carry the pivot clear of a house that still covers the player.
+            FadeOccluders(f, player.Position, SightRadius);
+        }
 
         RevealAround(f, player.Position);
     }
@@ -98,10 +106,9 @@ public sealed class CameraFollow : Component
         Node.Position = pivot - Node.Forward * currentDistance;
     }
 
-    void FadeOccluders(Frame f, Vector3 pivot)
+    void FadeOccluders(Frame f, Vector3 start, Fixed radius)
     {
-        var start = pivot + Node.Forward * OccluderOverreach;
-        using var hits = f.Physics.SweepSphere(start.ToFixed(), Node.Position.ToFixed(), OccluderRadius, LayerMask.All, QueryKinds.Statics);
+        using var hits = f.Physics.SweepSphere(start.ToFixed(), Node.Position.ToFixed(), radius, LayerMask.All, QueryKinds.Statics);
         foreach (var hit in hits)
         {
             if (SceneReferences.Current?.GetStaticObject(hit.StaticIndex) is { } prop

@@ -54,7 +54,7 @@ public sealed partial class CharacterVisualController
         if (!charAnimator.IsRunning)
             return;
 
-        weaponArm.LocalRotation = shotKick.Update(GetBarrelData()) * weaponArm.LocalRotation;
+        weaponArm.LocalRotation = shotKick.UpdateShootAnimation(GetBarrelData()) * weaponArm.LocalRotation;
         if (!isUsingItem && (dashRoll.IsRolling || !charAnimator.GetBool("Reloading")))
             currentOverride?.Apply(fadeOut: dashRoll.IsRolling ? (dashRoll.Progress - 0.5f) * 2 : 0);
     }

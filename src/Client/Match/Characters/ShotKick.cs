@@ -10,7 +10,7 @@ struct ShotKick
     public void Start(BarrelPosition weapon) => (shootAngleAddTarget, shootTimer) = (weapon.weaponRaiseAngle, weapon.shootTime);
 
     /// <summary>Advances the kick, and returns the turn to lay over the arm's pose.</summary>
-    public Quaternion Update(BarrelPosition weapon)
+    public Quaternion UpdateShootAnimation(BarrelPosition weapon)
     {
         if (shootTimer < 0)
             shootAngleAdd = Scalar.LerpClamped(shootAngleAdd, 0, Clock.Delta * weapon.speedDown);

@@ -4,6 +4,7 @@ using Ringfall.Client.Match.World;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
+using Ringfall.Content.World;
 using Ringfall.Engine.Particles;
 using Ringfall.Sim.Model.Weapons;
 
@@ -29,6 +30,8 @@ public static class ThingViews
         MainTexture =
             Texture.Paint(4, 32, uv => Color.Lerp(Palette.Rare.Lighter(0.3f), Palette.White, float.SinPi(uv.Y * 2)), repeats: true),
     };
+
+    static readonly Lazy<NearAndFar> ChestMeshes = new(() => new NearAndFar(Chests.Unpainted().ToMesh(), Chests.Distant().ToMesh()));
 
     public static void Register()
     {
@@ -86,6 +89,7 @@ public static class ThingViews
             var chest = new ChestRig(material.Value);
             var view = new EntityViewObject();
             view.Created += _ => chest.Node.Rotation = Quaternion.Euler(0, 180 + Dice.Range(-25f, 25f), 0);
+            view.Created += _ => Scene.Find<SceneryDetail>()?.Track(chest.Renderer, ChestMeshes.Value, view.Node.Position);
             chest.Animator.Advance(Dice.Value);
             return new Node().With(
                 view,

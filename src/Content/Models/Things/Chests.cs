@@ -27,20 +27,28 @@ public static class Chests
     public static Shape Of(ChestColors colors) => Body(colors).OnBone(BodyBone) + Lid(colors).At(Hinge).OnBone(LidBone);
 
     /// <summary>A white chest that takes its colours from the texture of <see cref="Swatches"/>.</summary>
-    public static Shape Unpainted()
-    {
-        var swatches = Paints(Normal);
-        return Of(Normal).Map(corner => corner with
-        {
-            Color = White,
-            UV = new Vector2((Array.IndexOf(swatches, corner.Color) + 0.5f) / swatches.Length, 0.5f),
-        });
-    }
+    public static Shape Unpainted() => WithoutPaint(Of(Normal));
+
+    /// <summary>The same as it is seen from a glider, when dozens are in view.</summary>
+    public static Shape Distant() => WithoutPaint(Join(
+        Box(1.26f, 0.66f, 0.86f, Normal.Planks.Shaded(0.18f), 0).At(0, 0.33f),
+        Vault(1.36f, Normal.Planks).At(0, Hinge.Y),
+        Box(0.18f, 1.02f, 0.98f, Normal.Straps, 0).At(0.42f, 0.51f).BothSides()).OnBone(BodyBone));
 
     public static Texture Swatches(ChestColors colors)
     {
         Color32[] pixels = [.. Paints(colors)];
         return new Texture(pixels.Length, 1, pixels);
+    }
+
+    static Shape WithoutPaint(Shape chest)
+    {
+        var swatches = Paints(Normal);
+        return chest.Map(corner => corner with
+        {
+            Color = White,
+            UV = new Vector2((Array.IndexOf(swatches, corner.Color) + 0.5f) / swatches.Length, 0.5f),
+        });
     }
 
     static Color[] Paints(ChestColors colors) =>
