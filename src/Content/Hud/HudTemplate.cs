@@ -39,15 +39,15 @@ public sealed class HudTemplate
         faces = new ControlFaces(controls);
     }
 
-    public static Node Build(MapLayout map) => new HudTemplate(map).Assemble();
+    public static Node Build(MapLayout map, Widget? aboveControls = null) => new HudTemplate(map).Assemble(aboveControls);
 
-    Node Assemble()
+    Node Assemble(Widget? aboveControls)
     {
         PlayerUIController? hud = null;
         var music = SoundTemplates.MatchMusic();
         var crosshair = FeedbackTemplates.Crosshair();
         var activities = FeedbackTemplates.Activities();
-        var own = OwnControls(crosshair, activities);
+        var own = OwnControls(crosshair, activities, aboveControls);
         var stats = CounterTemplates.Stats(out var coins);
         var team = TeamTemplates.Panel(respawnAlert, controls.Revive, pingButton);
         var network = NetworkStatus.Build().At(Anchor.TopRight, -Margin, -310);
@@ -108,7 +108,7 @@ public sealed class HudTemplate
     }
 
     /// <summary>Everything that belongs to the player at this device, and goes when it is out of the match.</summary>
-    Widget OwnControls(TargetMarker crosshair, ActivityIndicators activities)
+    Widget OwnControls(TargetMarker crosshair, ActivityIndicators activities, Widget? aboveControls)
     {
         var places = controls.Places;
         places.Emote.With(emotes);
@@ -123,7 +123,8 @@ public sealed class HudTemplate
             jumpButton = places.Jump,
         };
         var pickups = FeedbackTemplates.PickupFlights(preview, bar.Weapon.Node, places.Grenade);
-        return Layer(crosshair, activities, places.Root, bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper)
+        return Layer(crosshair, activities, places.Root, aboveControls)
+            .With(bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper)
             .Fading().Named("Own");
     }
 }

@@ -21,7 +21,8 @@ public static class TutorialTemplates
     static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
     /// <summary>The practice island's flag, its instructions, and the way back to the menu.</summary>
-    public static Node Practice(MapLayout map)
+    /// <param name="objectives">Holds the only way out, so it belongs above the controls, which a player may have put anywhere.</param>
+    public static Node Practice(MapLayout map, out Widget objectives)
     {
         var ground = map.Terrain.OnGround(FlagPlace.ToFixed()).ToVector3();
         var flag = new Node("Checkpoint") { LocalPosition = ground + Vector3.Up * 0.1f }
@@ -37,11 +38,11 @@ public static class TutorialTemplates
         };
         var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
 
-        // The backpack and the emotes change sides with the player's hand, and would cover the only way out.
+        // The backpack and the emotes change sides with the player's hand.
         var (side, inset) = ControlsUI.IsPlayerLeftHanded ? (Anchor.Right, -Margin) : (Anchor.Left, Margin);
-        var list = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(side).At(side, inset, 60);
+        objectives = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(side).At(side, inset, 60);
         return new Node("Practice")
-            .With(flag, ScreenCanvas(sortOrder: -1, guide.checkpointMarker, list, guide.movePanel, guide.aimPanel, guide));
+            .With(flag, ScreenCanvas(sortOrder: -1, guide.checkpointMarker, guide.movePanel, guide.aimPanel, guide));
     }
 
     internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)

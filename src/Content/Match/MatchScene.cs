@@ -53,7 +53,11 @@ public static class MatchScene
             hud);
     }
 
-    static Node BuildPractice(MapLayout map) => Build(map).With(TutorialTemplates.Practice(map));
+    static Node BuildPractice(MapLayout map)
+    {
+        var practice = TutorialTemplates.Practice(map, out var objectives);
+        return Build(map, HudTemplate.Build(map, objectives)).With(practice);
+    }
 
     static Node Managers(Node sun) => new Node("Managers").With(
         new QualityManager(),

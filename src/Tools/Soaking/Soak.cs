@@ -3,6 +3,7 @@ using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scenes;
+using Ringfall.Online.Economy;
 using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Soaking;
@@ -16,6 +17,7 @@ sealed class Soak(GameDriver game, Monkey monkey, int actionsBetweenMatches)
     /// <summary>Left in the search for longer, the monkey would be in the next match before it had seen the menus.</summary>
     const int ActionsPerSearch = 4;
 
+    const int Fortune = 20_000;
     const int MostStuckScreens = 10;
     const double BytesPerMb = 1 << 20;
 
@@ -55,8 +57,11 @@ sealed class Soak(GameDriver game, Monkey monkey, int actionsBetweenMatches)
 
     void Enrich()
     {
-        if (Reach("the play screen", () => IsOnPlayScreen, monkey.Retreat, MenuPatienceSeconds))
-            game.Season();
+        if (!Reach("the play screen", () => IsOnPlayScreen, monkey.Retreat, MenuPatienceSeconds))
+            return;
+
+        game.Season();
+        game.Hold((Currencies.Coins, Fortune), (Currencies.Gems, Fortune), (Currencies.Tokens, Fortune));
     }
 
     void Wander()

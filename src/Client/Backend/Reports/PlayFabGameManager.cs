@@ -88,6 +88,9 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     {
         KillCounts.Clear();
         gameFinished = false;
+
+        // A match that ended in a lost connection never showed its result, which must not pass for this one's.
+        ClearLastGame();
     }
 
     void CountKill(EventPlayerDie death)
