@@ -23,6 +23,7 @@ public static class SurveyScenes
         Stage(focus.X0Y, span),
         MapScenery.Build(map),
         new LocalDebugRunner { map = map.Name },
+        NavigationCheck(map),
         new Node("Tools") { LocalPosition = focus.X0Y }.With(tools));
 
     public static LootAreaVisualizer LootAreas(MapLayout map) =>
@@ -55,6 +56,13 @@ public static class SurveyScenes
     public static Node Markers(float lineWidth) => new Node("Markers").With(
         new MeshRenderer { CastsShadows = false }.As(out var markers),
         new MarkerLayer { markers = markers, newPen = () => new MarkerPen(Cube.Value, Sphere.Value, lineWidth) });
+
+    static Node NavigationCheck(MapLayout map)
+    {
+        var verdict = On(new Label { FontSize = 20, Color = Color.Black, Alignment = Anchor.Left });
+        verdict.Sized(500, 20).At(Anchor.TopLeft, 10, -200);
+        return ScreenCanvas(0, verdict, new NavMeshChecker { map = map.Name, verdict = verdict });
+    }
 
     /// <param name="span">About this many units fit across the picture.</param>
     static Node Stage(Vector3 focus, float span)

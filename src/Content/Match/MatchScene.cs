@@ -95,12 +95,21 @@ public static class MatchScene
                     currentDistance = CameraDistance,
                 },
                 lens,
-                focus),
+                focus,
+                Application.IsDeveloper ? AimAssistPreview() : null),
             shake,
             new PlayerCameraController { cameraShake = shake },
             new LocalInput { cameraAim = aim, targetDebug = new Node("Aim marker").As(out var marker) },
             marker,
             listener,
             overlay);
+    }
+
+    /// <summary>It rides part of the way down from the camera, which is itself beyond any gun's range.</summary>
+    static Node AimAssistPreview()
+    {
+        var marker = new Node("Picked enemy").With(GroundMarks.Tiers[^1].Lay().Placed(0, -0.4f, 0)).Inactive();
+        var magnetism = new CameraAimMagnetismController { areaSize = new(240, 160), targetIndicator = marker };
+        return new Node("Aim assist").Placed(0, 0, CameraDistance * 0.8f).With(marker.Turned(-CameraPitch, 0, 0), magnetism);
     }
 }

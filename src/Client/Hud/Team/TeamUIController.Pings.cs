@@ -73,9 +73,8 @@ public sealed partial class TeamUIController
     {
         var chest = f.Get<Transform3D>(entity).Position.ToVector3() + Vector3.Up;
         var pixel = ToScreen(chest);
-        var ellipse = enemyPingArea * Screen.Height / LocalInput.referenceHeight;
         return IsEnemy(f, entity) && f.Get<Target>(entity).Enabled && pixel.Z > NearestDepth && DistanceToCamera(chest) < PingRange
-            && ((pixel.XY - PingPixel) / ellipse).LengthSquared() < 1 && TargetingSystem.CheckAimTargetClient(f, LocalEntity, entity);
+            && LocalInput.IsInEllipse(pixel.XY, PingPixel, enemyPingArea) && TargetingSystem.CheckAimTargetClient(f, LocalEntity, entity);
     }
 
     void UpdatePingTimers()

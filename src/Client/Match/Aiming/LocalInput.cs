@@ -31,6 +31,10 @@ public sealed class LocalInput : Component
 
     public static Vector2 CrosshairOnScreen => new(Screen.Width / 2f, Screen.Height * (0.5f + crosshairY / referenceHeight));
 
+    /// <param name="halfAxes">On a screen <see cref="referenceHeight"/> high.</param>
+    public static bool IsInEllipse(Vector2 pixel, Vector2 centre, Vector2 halfAxes) =>
+        ((pixel - centre) / (halfAxes * Screen.Height / referenceHeight)).LengthSquared() < 1;
+
     protected override void OnWake()
     {
         autoShootEnabled = Preferences.GetInt(SettingKeys.AutoShoot, 1) > 0;

@@ -8,7 +8,7 @@ namespace Ringfall.Content.Match;
 /// <summary>
 /// A second body of the fighter's skeleton, with a box on each limb, and the stand-in floor and wall that it falls against.
 /// </summary>
-static class FighterRagdoll
+public static class FighterRagdoll
 {
     const float SlabWidth = 12;
     const float SlabThickness = 2;
@@ -16,16 +16,7 @@ static class FighterRagdoll
     public static RagdollController Build(CharacterRig living)
     {
         var rig = new CharacterRig(Cast.Skins[0], ModelMaterials.Outlined);
-        var torso = rig[Bone.Hips].Add(new RigidBody { Group = rig, Size = new(0.8f, 0.6f, 0.8f), Center = new(0, 0.25f, 0), Mass = 4 });
-        rig[Bone.Head].Add(
-            new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.8f), Center = new(0, 0.36f, 0), Mass = 2, JointLimit = 25 });
-        foreach (var leg in (Bone[])[Bone.LeftLeg, Bone.RightLeg])
-            rig[leg].Add(new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.24f, 0.5f, 0.3f), Center = new(0, -0.25f, 0) });
-
-        foreach (var arm in (Bone[])[Bone.LeftShoulder, Bone.RightShoulder])
-            rig[arm].Add(
-                new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.2f, 0.2f, 0.5f), Center = new(0, 0, 0.25f), JointLimit = 100 });
-
+        var torso = AddLimbs(rig);
         var root = new Node("Ragdoll").With(
             new ActionHandler().As(out var tweens),
             new Node("Fallen body").With(rig.Body).Inactive().As(out var body),
@@ -47,6 +38,22 @@ static class FighterRagdoll
             referenceArmature = new(living.Bones),
             ragdollArmature = new(rig.Bones),
         });
+    }
+
+    /// <summary>Returns the torso, from which the others hang.</summary>
+    public static RigidBody AddLimbs(CharacterRig rig)
+    {
+        var torso = rig[Bone.Hips].Add(new RigidBody { Group = rig, Size = new(0.8f, 0.6f, 0.8f), Center = new(0, 0.25f, 0), Mass = 4 });
+        rig[Bone.Head].Add(
+            new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.8f), Center = new(0, 0.36f, 0), Mass = 2, JointLimit = 25 });
+        foreach (var leg in (Bone[])[Bone.LeftLeg, Bone.RightLeg])
+            rig[leg].Add(new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.24f, 0.5f, 0.3f), Center = new(0, -0.25f, 0) });
+
+        foreach (var arm in (Bone[])[Bone.LeftShoulder, Bone.RightShoulder])
+            rig[arm].Add(
+                new RigidBody { Group = rig, JoinedTo = torso, Size = new(0.2f, 0.2f, 0.5f), Center = new(0, 0, 0.25f), JointLimit = 100 });
+
+        return torso;
     }
 
     /// <summary>A block whose face passes through its node.</summary>

@@ -1,0 +1,4 @@
+namespace Ringfall.Client.Match.Characters;
+
+/// <summary>A body and the head that goes with it.</summary>
+public sealed record CharacterSelection(string ID, Node body, Node head);
