@@ -25,7 +25,7 @@ public static class Harbour
         Adrift(Clouds.ToShadowless("Clouds", Material.Default), new() { xPosAmount = 4, xPosChangeSpeed = 0.05f }),
         Afloat(Sailboat, "Sailboat").Placed(3.5f, HarbourShapes.SeaLevel, 10),
         Afloat(Buoy, "Buoy").Placed(-3.4f, HarbourShapes.SeaLevel, 7.5f),
-        Flyer("SKIN_LOTL", "GLIDER_PINWHEEL", pace: 1.1f).Placed(-21, 7.4f, 44).Turned(0, 160, 0),
+        Flyer("SKIN_LOTL", "GLIDER_PINWHEEL", pace: 1.1f).Placed(-21, 5.6f, 44).Turned(0, 160, 0),
         Flyer("SKIN_QUACK", "GLIDER_BALLOONS", pace: 0.8f).Placed(10.5f, 6.4f, 50).Turned(0, 200, 0));
 
     static Node Afloat(Mesh mesh, string name) => Adrift(mesh.ToShadowless(name, Material.Default), new()

@@ -63,6 +63,9 @@ public sealed class MatchRewardPages : Component
         else
             xpProgressPage.SetEndState();
 
+        // The match itself counts toward quests only after the pages were first filled.
+        questsPage.Init();
+
         actionHandler.ClearActions();
         buttonsRoot.Scaled(1);
         pageButtonsRoot.Scaled(1);
