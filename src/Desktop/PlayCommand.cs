@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Ringfall.Content;
 using Ringfall.Engine.Audio;
@@ -76,6 +77,14 @@ sealed class PlayCommand : RootCommand
         MainThread.Post(Application.Quit);
     });
 
+    /// <summary>Starts the server, and has spare cores compile the methods that the last start needed.</summary>
+    static void GetAhead(Launch launch, string folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile("startup.jit");
+        launch.StartServer();
+    }
+
     int Play(ParseResult line)
     {
         var folder = line.GetRequiredValue(profile);
@@ -83,7 +92,7 @@ sealed class PlayCommand : RootCommand
         try
         {
             using var launch = new Launch(folder, line.GetValue(server)) { IsDeveloper = line.GetValue(developer) };
-            using var host = new WindowHost(folder, Title, width, height, onProfileTaken: launch.StartServer);
+            using var host = new WindowHost(folder, Title, width, height, onProfileTaken: () => GetAhead(launch, folder));
             using var speakers = new SdlAudioDevice();
             AudioMixer.Connect(speakers);
             Application.IsDeveloper = launch.IsDeveloper;

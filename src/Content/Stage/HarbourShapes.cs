@@ -69,7 +69,7 @@ public static class HarbourShapes
             Symbols.Star(Coral).Scaled(0.3f).TurnX(-90).TurnY(20).At(1.55f, 0.02f, -0.35f),
             Stonework.Sandcastle().Scaled(0.36f).TurnY(200).At(2.9f, 0, 1.6f),
             Seaside.Parasol(0).Scaled(0.9f).At(-8.5f, 0, -1.2f),
-            Plants.Palm().Scaled(1.1f).TurnY(170).At(9.3f, 0, 0.4f)).At(0, SandLevel));
+            Plants.Palm().Scaled(1.1f).TurnY(170).At(9.9f, 0, 0.4f)).At(0, SandLevel));
 
     public static Shape Islets() => Join(
         Islet(4.3f, 3,

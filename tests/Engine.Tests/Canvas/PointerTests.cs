@@ -42,6 +42,26 @@ public class PointerTests
     });
 
     [Fact]
+    public void A_key_that_the_game_has_no_name_for_clicks_nothing() => Isolated.Run(() =>
+    {
+        var clicks = 0;
+        Show(Box().Sized(100).Does(() => clicks++));
+
+        Press(Key.None);
+        Assert.Equal(0, clicks);
+    });
+
+    [Fact]
+    public void A_backdrop_takes_its_key_although_its_middle_is_covered() => Isolated.Run(() =>
+    {
+        var clicks = 0;
+        Show(Layer(Layer().Does(() => clicks++).OnKey(Key.Escape), On(new Button()).Sized(100)));
+
+        Press(Key.Escape);
+        Assert.Equal(1, clicks);
+    });
+
+    [Fact]
     public void Letting_go_elsewhere_or_losing_the_focus_releases_without_a_click() => Isolated.Run(() =>
     {
         var clicks = 0;

@@ -36,7 +36,7 @@ public class Button : Control, IPressHandler, IHoverHandler
         for (var i = Running.Count - 1; i >= 0; i--)
         {
             var button = Running[i];
-            if (Keyboard.WasPressed(button.Shortcut) && button.IsUsable && HitTest.Reaches(button.Widget))
+            if (button.Shortcut != Key.None && Keyboard.WasPressed(button.Shortcut) && button.IsUsable && HitTest.Reaches(button.Widget))
             {
                 Keyboard.Consume(button.Shortcut);
                 Log.Guard(button.Click);

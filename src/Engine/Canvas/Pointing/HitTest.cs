@@ -18,8 +18,13 @@ public static class HitTest
         return null;
     }
 
-    /// <summary>Whether a press in the middle of the widget would land on it, or on something inside it.</summary>
-    public static bool Reaches(Widget widget) => At(widget.ScreenRect.Center)?.IsWithin(widget) ?? false;
+    /// <summary>
+    /// Whether a press in the middle of the widget would land on it, or on something inside it.
+    /// A backdrop's middle lies under whatever it sets off, so the screen's corner is tried as well.
+    /// </summary>
+    public static bool Reaches(Widget widget) => LandsOn(widget, widget.ScreenRect.Center) || LandsOn(widget, Vector2.One);
+
+    static bool LandsOn(Widget widget, Vector2 pixel) => At(pixel)?.IsWithin(widget) ?? false;
 
     static Widget? Search(Node node, CanvasRoot canvas, Vector2 pixel)
     {
