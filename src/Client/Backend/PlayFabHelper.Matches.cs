@@ -62,14 +62,16 @@ public sealed partial class PlayFabHelper
                 Log.Error("FinishGame error: " + error.GetJsonString());
             });
 
-    public void AnalyticsUpload(BackendAnalyticsRequest request, Action<bool> callback) =>
+    public void AnalyticsUpload(BackendAnalyticsRequest request, Action<bool> callback)
+    {
+        var storeQuests = QuestHelper.Instance.ExpectUploadReply();
         ExecuteFunction<BackendAnalyticsRequest, UserQuestData>(
             FunctionNames.UploadAnalytics,
             request,
             quests =>
             {
                 if (quests is not null)
-                    QuestHelper.Instance.SetUserQuestData(quests);
+                    storeQuests(quests);
 
                 Log.Info("Analytics upload success! Events: " + request.Events.Select(uploaded => uploaded.Name).JoinString(","));
                 callback(true);
@@ -81,6 +83,7 @@ public sealed partial class PlayFabHelper
             },
             overrideConcurrentLimit: true,
             printLog: false);
+    }
 
     string? StoreToken(PhotonAuthResponse? response)
     {

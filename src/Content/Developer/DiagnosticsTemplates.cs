@@ -1,5 +1,4 @@
 using Ringfall.Client.Telemetry.Diagnostics;
-using Ringfall.Online.Settings;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -23,7 +22,7 @@ public static class DiagnosticsTemplates
 
     static Widget BuildLabel() => Layer(
         Caption().Tinted(Palette.White).Outlined().Aligned(Anchor.Left).At(Anchor.BottomLeft, BuildLabelX, TinyGap).As(out var label),
-        new EnviroIndicators { enviro = PlayFabEnvironment.BETA | PlayFabEnvironment.TEST, togglePlayfabObject = label.Node });
+        new EnviroIndicators { enviro = PlayFabEnvironmentFlags.BETA | PlayFabEnvironmentFlags.TEST, togglePlayfabObject = label.Node });
 
     static Widget Viewer()
     {

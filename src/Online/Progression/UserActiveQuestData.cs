@@ -1,7 +1,7 @@
 namespace Ringfall.Online.Progression;
 
 /// <summary>One quest of a set.</summary>
-public sealed class UserActiveQuestData
+public sealed record UserActiveQuestData
 {
     public int Progress { get; set; }
     public bool IsClaimed { get; set; }

@@ -1,6 +1,7 @@
 namespace Ringfall.Server.Progression;
 
 /// <summary>The player's latest match, kept so that a repeated report gets the same answer.</summary>
+/// <param name="Before">The statistics as the client knew them, which lag behind if it has missed answers.</param>
 sealed record FinishedMatch(string Hash, Standing Before, int Placement, List<InventoryItem> Rewards, List<StatisticUpdate> Changes)
 {
     /// <summary>The player has reported the start of another match since.</summary>

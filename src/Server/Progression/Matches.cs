@@ -17,7 +17,8 @@ static class Matches
         Refusal.Unless(report.KillCount >= 0 && report.KillCount <= rules.MaxKills, "The kill count is out of range.");
         Refusal.Unless(report.CoinsCollected >= 0 && report.CoinsCollected <= rules.MaxCoinsCollected, "The coins are out of range.");
 
-        if (call.Account.LastMatch is not { } match || match.Hash != report.Hash)
+        // Equal hashes alone make no repeat: a client that missed the last answer hashes the same statistics again.
+        if (call.Account.LastMatch is not { IsFollowed: false } match || match.Hash != report.Hash)
             match = call.Account.LastMatch = Settle(call, report);
 
         return call.Reply(new FinishGameSelfResponse
@@ -36,7 +37,7 @@ static class Matches
 
         var standing = new Standing(
             Statistic(StatisticNames.Trophies), Statistic(StatisticNames.Wins), Statistic(StatisticNames.GamesPlayed));
-        var hash = CheckedHash(call, report, standing);
+        var entered = EnteredWith(call, report, standing);
 
         var rules = call.Rules.Server.Match;
         var place = rules.Placements.First(row => report.Placement <= row.UpTo);
@@ -52,20 +53,23 @@ static class Matches
         var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
         var changes = Changes(call, trophies, wins: report.Placement == 1 ? 1 : 0, games: 1, report.KillCount, mmr);
         Apply(call, changes);
-        return new FinishedMatch(hash, standing, report.Placement, call.Inventory.Granted, changes);
+        return new FinishedMatch(Hash(call, entered, report), entered, report.Placement, call.Inventory.Granted, changes);
     }
 
-    static string CheckedHash(PlayerCall call, GameData report, Standing standing)
+    /// <summary>The statistics that the report's hash was made from. Refuses a hash of any that the client cannot have held.</summary>
+    static Standing EnteredWith(PlayerCall call, GameData report, Standing current)
     {
-        string HashFor(Standing entered) =>
-            call.Rules.Settings.ResultHash.Expected(entered.Trophies, entered.Wins, report.Placement, entered.GamesPlayed);
+        // A client that never got the last match's answer entered this one as it entered that. Refusing it would leave it with the
+        // older statistics, and every later match unpaid.
+        if (call.Account.LastMatch is { IsFollowed: true } last && report.Hash == Hash(call, last.Before, report))
+            return last.Before;
 
-        // A client that never got the last match's answer entered this one with the older statistics. Refusing it would leave it
-        // with them, and every later match unpaid.
-        var missedLastAnswer = call.Account.LastMatch is { IsFollowed: true } last && report.Hash == HashFor(last.Before);
-        Refusal.Unless(report.Hash is not null && (report.Hash == HashFor(standing) || missedLastAnswer), "The result hash is wrong.");
-        return report.Hash;
+        Refusal.Unless(report.Hash == Hash(call, current, report), "The result hash is wrong.");
+        return current;
     }
+
+    static string Hash(PlayerCall call, Standing entered, GameData report) =>
+        call.Rules.Settings.ResultHash.Expected(entered.Trophies, entered.Wins, report.Placement, entered.GamesPlayed);
 
     static List<StatisticUpdate> Changes(PlayerCall call, int trophies, int wins, int games, int kills, int mmr) =>
     [

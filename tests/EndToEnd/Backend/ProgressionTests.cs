@@ -106,9 +106,7 @@ public sealed class ProgressionTests
         QuestHelper.OnQuestCompleted += completed.Add;
 
         rig.Tap.IsDown = true;
-        string[] names = ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP"];
-        for (var i = 0; i < 450; i++)
-            AnalyticsManager.LogEvent(names[i % names.Length], new { PLACEMENT = 1, DAMAGE = 100, DASH_COUNT = 5 });
+        LogQuestEvents(450);
         rig.Game.WaitUntil(() => rig.Lines.Contains("Failed to upload custom analytics..."));
         rig.Tap.IsDown = false;
 
@@ -131,6 +129,52 @@ public sealed class ProgressionTests
         Assert.True(rig.Await<bool>(quests.RefreshQuests));
         Assert.Equal(2, quests.GetCurrentSet());
     });
+
+    [Fact]
+    public void An_upload_whose_reply_comes_late_undoes_no_reroll_claim_or_refresh() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        var (quests, uploads) = (QuestHelper.Instance, BackendAnalyticsHelper.Instance);
+        void WaitForUploads() => rig.Game.WaitUntil(() => uploads.EventQueue.IsEmpty && uploads.CanUpload(), seconds: 60);
+
+        void OvertakeUpload(Action<Action<bool>> action)
+        {
+            WaitForUploads();
+            var sent = uploads.TotalEventsSent;
+            using (var reply = rig.Tap.HoldReply("Analytics/Upload"))
+            {
+                LogQuestEvents(50);
+                rig.Game.WaitUntil(() => reply.HasServerAnswered);
+                Assert.True(rig.Await(action));
+            }
+
+            rig.Game.WaitUntil(() => uploads.TotalEventsSent > sent);
+        }
+
+        var rerolled = quests.GetActiveQuests()[0];
+        OvertakeUpload(done => quests.RerollQuest(rerolled, done));
+        Assert.DoesNotContain(rerolled, quests.GetActiveQuests());
+        Assert.All(quests.GetActiveQuests().Skip(1), quest => Assert.NotEqual(0, quests.GetQuestProgress(quest)));
+
+        LogQuestEvents(450);
+        foreach (var quest in quests.GetActiveQuests())
+        {
+            OvertakeUpload(done => quests.FinishQuest(quest, done));
+            Assert.True(quests.IsQuestClaimed(quest));
+        }
+
+        rig.Game.Calendar.Advance(quests.NextAllowedUpdate);
+        OvertakeUpload(quests.RefreshQuests);
+        Assert.Equal(2, quests.GetCurrentSet());
+        Assert.Empty(quests.GetFinishedQuests());
+    });
+
+    static void LogQuestEvents(int count)
+    {
+        string[] names = ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP"];
+        for (var i = 0; i < count; i++)
+            AnalyticsManager.LogEvent(names[i % names.Length], new { PLACEMENT = 1, DAMAGE = 100, DASH_COUNT = 5 });
+    }
 
     [Fact]
     public void Two_players_see_each_other_as_friends_and_on_the_boards() => Isolated.Run(() =>

@@ -15,6 +15,7 @@ sealed class WireTap : IDisposable
 {
     readonly HttpClient http;
     readonly WebApplication app;
+    readonly ConcurrentDictionary<string, HeldReply> holds = [];
 
     public WireTap(Uri server)
     {
@@ -42,6 +43,9 @@ sealed class WireTap : IDisposable
 
     public List<Tapped> To(string call) => [.. Requests.Where(request => request.Path.EndsWith(call, StringComparison.Ordinal))];
 
+    /// <summary>Keeps the reply to the next such call from the game, until the hold is disposed.</summary>
+    public HeldReply HoldReply(string function) => holds["/api/" + function] = new HeldReply();
+
     public void Dispose()
     {
         Task.Run(() => app.DisposeAsync().AsTask()).Wait();
@@ -51,6 +55,7 @@ sealed class WireTap : IDisposable
     async Task ForwardAsync(HttpContext context)
     {
         var (request, isDown, losesReply) = (context.Request, IsDown, LosesReplies);
+        holds.TryRemove($"{request.Path}", out var hold);
         using var received = new MemoryStream();
         await request.Body.CopyToAsync(received);
         var isPacked = request.Headers.ContentEncoding == Gzip.Encoding;
@@ -61,6 +66,9 @@ sealed class WireTap : IDisposable
         using var forwarded = new HttpRequestMessage(HttpMethod.Post, request.Path) { Content = new ByteArrayContent(body) };
         forwarded.Headers.TryAddWithoutValidation("X-Authorization", $"{request.Headers["X-Authorization"]}");
         using var reply = isDown ? null : await http.SendAsync(forwarded);
+        if (hold is not null)
+            await hold.WaitAsync(context.RequestAborted);
+
         context.Response.StatusCode = reply is null || losesReply ? StatusCodes.Status502BadGateway : (int)reply.StatusCode;
         if (reply is not null && !losesReply)
             await reply.Content.CopyToAsync(context.Response.Body);

@@ -38,6 +38,28 @@ public sealed class EconomyTests : BackendTest
         Assert.Equal(2, player.Statistic("GamesPlayed"));
     }
 
+    [Theory]
+    [InlineData(9, 9, 9)]
+    [InlineData(9, 2, 5)]
+    public async Task Matches_whose_answers_are_all_lost_are_each_paid_once(int first, int second, int third)
+    {
+        var player = await JoinAsync();
+        foreach (var (played, placement) in new[] { first, second, third }.Index())
+        {
+            var (coins, report) = (player[Coins], player.Wire.FinishReport(player.Start, placement));
+            await player.Wire.CallAsync<object>(StartGame, new GameData());
+            await player.DoAsync(FinishGame, report);
+            await player.DoAsync(FinishGame, report);
+
+            Assert.Equal(played + 1, player.Statistic("GamesPlayed"));
+            Assert.Equal(coins + player.Rewards[0].Amount, player[Coins]);
+        }
+
+        await player.Wire.CallAsync<object>(StartGame, new GameData());
+        await player.PlayAsync(third);
+        Assert.Equal(4, player.Statistic("GamesPlayed"));
+    }
+
     [Fact]
     public async Task Three_last_places_unlock_the_shop_parties_and_the_pass()
     {

@@ -63,7 +63,7 @@ public static class SharedTitleData
     }
 
     /// <summary>The record under any key.</summary>
-    public static T? Read<T>(string key) => PlayFabHelper.Instance.Data.TitleData.GetValueOrDefault(key).ParseJson<T>();
+    public static T? Read<T>(string key) => PlayFabHelper.Instance.Data.TitleData.GetValue(key).ParseJson<T>();
 
     static List<T> Cosmetics<T>(string contentType)
         where T : SharedRarityItemDefinition, new() =>

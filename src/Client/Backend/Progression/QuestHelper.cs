@@ -9,6 +9,9 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
     /// <summary>By difficulty.</summary>
     public required List<QuestRarityDefinition> rarityColors;
 
+    /// <summary>Counts the claims, rerolls and refreshes that have succeeded.</summary>
+    int actionsDone;
+
     public static event Action? OnQuestDataUpdate;
     public static event Action<string>? OnQuestCompleted;
 
@@ -94,6 +97,14 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
         new("Quests refreshed successfully.", "Failed to refresh quests", "QUEST_REFRESH_FAILED"),
         callback);
 
+    /// <summary>Call as an analytics upload leaves, and give its reply to what this returns.</summary>
+    /// <remarks>A reply that an action has overtaken may be from before the action, so only its progress is believed.</remarks>
+    public Action<UserQuestData> ExpectUploadReply()
+    {
+        var actionsBefore = actionsDone;
+        return reply => SetUserQuestData(actionsDone == actionsBefore ? reply : UserQuestData.WithProgressOf(reply));
+    }
+
     /// <summary>Takes the state with which the server answered an analytics upload, and announces what it finishes.</summary>
     public void SetUserQuestData(UserQuestData data)
     {
@@ -135,10 +146,11 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
 
     protected override void OnDisable() => EconomyChanges.Any -= UpdateData;
 
-    static void Send(QuestRequest request, Outcomes outcomes, Action<bool>? callback) => PlayFabHelper.Instance.UpdateQuest(
+    void Send(QuestRequest request, Outcomes outcomes, Action<bool>? callback) => PlayFabHelper.Instance.UpdateQuest(
         request,
         _ =>
         {
+            actionsDone++;
             Log.Info(outcomes.SuccessLine);
             callback?.Invoke(true);
         },

@@ -19,7 +19,7 @@ public sealed class QuestNotificationHelper : Component
         if (quests.GetActiveQuests() is not { Count: > 0 } active)
             return;
 
-        var shown = active.Except(quests.GetFinishedQuests()).MaxBy(id => quests.GetQuestProgress01(id)) ?? Dice.Pick(active);
+        var shown = active.Except(quests.GetFinishedQuests()).MaxBy(id => quests.GetQuestProgress01(id)) ?? active.GetRandomItem();
         DescriptionText.Text = quests.GetQuestDescription(shown);
         UpdateProgress(quests.GetQuestProgress(shown), quests.GetRequiredProgress(shown));
     }

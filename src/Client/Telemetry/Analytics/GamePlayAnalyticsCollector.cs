@@ -15,11 +15,11 @@ public sealed class GamePlayAnalyticsCollector : MonoSingleton<GamePlayAnalytics
     public Dictionary<string, object?> GetGamePlayedMetaData() => new()
     {
         ["KILLS"] = data.kills,
-        ["DAMAGE_DEALT"] = data.damageDealt.Total,
-        ["DAMAGE_TAKEN"] = data.damageTaken.Total,
-        ["PLAYERS_DAMAGED"] = data.damageDealt.PerPlayer.Count,
-        ["DAMAGE_DEALT_COUNT"] = data.damageDealt.Hits,
-        ["DAMAGE_TAKEN_COUNT"] = data.damageTaken.Hits,
+        ["DAMAGE_DEALT"] = data.totalDamageDealt,
+        ["DAMAGE_TAKEN"] = data.totalDamageTaken,
+        ["PLAYERS_DAMAGED"] = data.damageDealtPerPlayer.Count,
+        ["DAMAGE_DEALT_COUNT"] = data.totalDamageDealtCount,
+        ["DAMAGE_TAKEN_COUNT"] = data.totalDamageTakenCount,
 
         // Part of the event's form, though nothing counts them.
         ["ITEMS_PICKED_UP"] = 0,
@@ -49,9 +49,12 @@ public sealed class GamePlayAnalyticsCollector : MonoSingleton<GamePlayAnalytics
 
     protected override void OnDestroy() => MatchRewardViewController.OnKillsDamageAndPlacement -= OnMatchResult;
 
+    static void AddDamage<TKey>(OrderedDictionary<TKey, int> totals, TKey key, CustomDamageEvent hit)
+        where TKey : notnull => totals[key] = totals.GetValueOrDefault(key) + hit.DamageDealt;
+
     void OnMatchResult(int kills, int damage, int placement)
     {
-        foreach (var (weapon, total) in data.damageDealt.PerWeapon)
+        foreach (var (weapon, total) in data.damageDealtPerWeapon)
             LogEvent("DAMAGE_DEALT", new() { ["WEAPON"] = weapon.ToString(), ["DAMAGE"] = total });
     }
 
@@ -61,9 +64,16 @@ public sealed class GamePlayAnalyticsCollector : MonoSingleton<GamePlayAnalytics
             return;
 
         if (damage.Player.IsFollowedPlayer())
-            data.damageTaken.Add(shooter, hit);
+        {
+            data.totalDamageTakenCount++;
+            AddDamage(data.damageTakenPerPlayer, shooter, hit);
+        }
         else if (damage.Shooter.IsFollowedPlayer())
-            data.damageDealt.Add(victim, hit);
+        {
+            data.totalDamageDealtCount++;
+            AddDamage(data.damageDealtPerPlayer, victim, hit);
+            AddDamage(data.damageDealtPerWeapon, hit.WeaponId, hit);
+        }
     }
 
     void OnDeath(EventPlayerDie death)

@@ -103,8 +103,10 @@ public sealed class MatchAnalytics : Component
     void OnStateChanged(string state)
     {
         if (state == MenuStates.Matchmaking)
-            loggedThisMatch.Clear();
+            ResetGame();
     }
+
+    void ResetGame() => loggedThisMatch.Clear();
 
     void LogOncePerMatch(string name)
     {

@@ -1,12 +1,10 @@
-using Ringfall.Online.Settings;
-
 namespace Ringfall.Client.Telemetry.Diagnostics;
 
 /// <summary>A label that says which build this is, and which backend it talks to.</summary>
 public sealed class EnviroIndicators : Component
 {
     /// <summary>The environments in which the label shows.</summary>
-    public required PlayFabEnvironment enviro;
+    public required PlayFabEnvironmentFlags enviro;
 
     public required Node togglePlayfabObject;
     public Label? textObj;
@@ -15,7 +13,7 @@ public sealed class EnviroIndicators : Component
     string? build_info;
     string? build_info_hash;
 
-    public bool show => PlayFabHelper.Current is { } backend && (enviro & backend.Environment) != 0;
+    public bool show => PlayFabHelper.Current is { } backend && enviro.HasFlag((PlayFabEnvironmentFlags)backend.Environment);
 
     protected override void OnWake() => togglePlayfabObject.Active = false;
 

@@ -28,7 +28,7 @@ public sealed class ReplayRecorder : Component
     float frameTime;
     int sendPacketNumber;
 
-    public static string GetRandomGUID() => new([Dice.Pick([.. IdLetters]), Dice.Pick([.. IdLetters])]);
+    public static string GetRandomGUID() => new([IdLetters.GetRandomItem(), IdLetters.GetRandomItem()]);
 
     public void RecordFrame(Frame frame)
     {
