@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Ringfall.Content;
+using Ringfall.Content.Screens.Backend;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
@@ -77,12 +78,13 @@ sealed class PlayCommand : RootCommand
         MainThread.Post(Application.Quit);
     });
 
-    /// <summary>Starts the server, and has spare cores compile the methods that the last start needed.</summary>
+    /// <summary>Gives spare cores work while the window opens, first compiling the methods that the last start needed.</summary>
     static void GetAhead(Launch launch, string folder)
     {
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.jit");
         launch.StartServer();
+        LoginScreen.PaintMascotAhead();
     }
 
     int Play(ParseResult line)

@@ -22,7 +22,7 @@ public static class LootBoxStage
         var box = new Node("Box").With(chest.Node.Scaled(BoxScale).Turned(0, 212, 0));
         var stand = new Node("Stand").With(
             box,
-            HarbourShapes.Raft().ToMesh().ToNode("Raft", Large).Scaled(BoxScale * 0.88f),
+            HarbourShapes.Raft().ToMesh().ToNode("Raft", Material.Default).Scaled(BoxScale * 0.88f),
             Auras.Glitter(1.2f).ToLayer().Scaled(BoxScale * 0.8f).Placed(0, 2.5f, 0));
         var orb = Sparks.Effect(
             "Orb",

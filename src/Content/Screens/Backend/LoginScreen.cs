@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Content.Models.Icons;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -8,6 +9,11 @@ namespace Ringfall.Content.Screens.Backend;
 /// <summary>The game's title card, shown while it logs in.</summary>
 public static class LoginScreen
 {
+    const string Mascot = "Heads/SKIN_PUFFIN";
+
+    /// <summary>The mascot takes longer than all the rest of the screen, and can be painted while the window opens.</summary>
+    public static void PaintMascotAhead() => Task.Run(() => ModelIcons.All[Mascot].Value);
+
     public static MenuState Build()
     {
         var status = Lead().OnDark();
@@ -35,7 +41,7 @@ public static class LoginScreen
     static Widget Logo() => Box(
         Disc(Palette.Lagoon, 400).At(Anchor.Center, 0, 90),
         Icon(KitSprites.PortraitRing, 480).With(new Spinning(degreesPerSecond: -14)).At(Anchor.Center, 0, 90),
-        Icon("Heads/SKIN_PUFFIN", 320).At(Anchor.Center, 0, 110),
+        Icon(Mascot, 320).At(Anchor.Center, 0, 110),
         Poster("", 190).Saying("RINGFALL").Tinted(Palette.Sun).At(Anchor.Center, 0, -150),
         Title("LOGIN_TAGLINE").At(Anchor.Center, 0, -280)).Sized(1100, 700);
 }
