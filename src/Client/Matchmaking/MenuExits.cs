@@ -6,11 +6,17 @@ namespace Ringfall.Client.Matchmaking;
 /// </summary>
 static class MenuExits
 {
-    public static void ToPlayView() => WhenSettled(() =>
+    /// <summary>Does nothing if the play screen is already coming, or the wait would end by closing whatever was opened next.</summary>
+    public static void ToPlayView()
     {
-        if (MenuStateManager.Instance.GetCurrentState() != MenuStates.Play)
-            MenuStateManager.Instance.OpenState(MenuStates.Play);
-    });
+        if (MenuStateManager.Current is not { } menu || menu.GetCurrentState() == MenuStates.Play)
+            return;
+
+        if (menu.opening)
+            Clock.After(0, ToPlayView);
+        else
+            menu.OpenState(MenuStates.Play);
+    }
 
     public static void Back() => WhenSettled(() => MenuStateManager.Instance.BackInHierarchy(false));
 

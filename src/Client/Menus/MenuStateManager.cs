@@ -40,6 +40,7 @@ public sealed class MenuStateManager : MonoSingleton<MenuStateManager>
         Log.Info("try to open menustate: " + openState);
         if (defaultMenuState == MenuStates.Login)
             defaultMenuState = MenuStates.Play;
+        Application.Platform.CursorVisible = true;
 
         if (openState == MenuStates.Back)
             BackInHierarchy();

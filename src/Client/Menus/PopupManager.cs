@@ -67,6 +67,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         if (loadedPopups.GetValueOrDefault(popupName) is not { Active: true } popup || !(wasOpen || force))
             return;
 
+        // It is still in reach while it slides away, and a double click must not buy twice.
+        popup.Require<FadeGroup>().Interactable = false;
         actionHandler.ClearActions(popup);
         if (force)
             popup.Active = false;
@@ -163,7 +165,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         if (loadedPopups.TryAdd(popupName, built))
         {
             built.Require<PopupController>().popupID = popupName;
-            popupRoot.AddChild(built);
+            popupRoot.AddChild(built.With(new FadeGroup()));
         }
 
         var popup = loadedPopups[popupName];
@@ -182,6 +184,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     void Show(Node popup, bool animated)
     {
         actionHandler.ClearActions(popup);
+        popup.Require<FadeGroup>().Interactable = true;
         popup.Active = true;
         popup.Widget.AnchoredPosition = animated ? BelowScreen : Vector2.Zero;
         popup.MoveToLast();

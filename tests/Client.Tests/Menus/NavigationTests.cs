@@ -1,4 +1,5 @@
 using Ringfall.Engine.Assets;
+using Ringfall.Engine.Canvas.Controls;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Client.Tests.Menus;
@@ -73,6 +74,28 @@ public class NavigationTests
         Assert.False(popups.AnyPopupActive() || popups.shadow.Node.Active);
     });
 
+    [Fact]
+    public void A_closing_popup_takes_no_second_click() => Isolated.Run(() =>
+    {
+        using var game = StartMenu();
+        var clicks = 0;
+        PopupManager.Instance.OpenPopup(Popup, popup => popup.Require<Button>().Clicked += () =>
+        {
+            clicks++;
+            PopupManager.Instance.ClosePopup(Popup);
+        });
+        game.Host.Run(1);
+        var button = Scene.FindAll<Button>()[0];
+
+        for (var opening = 1; opening <= 2; opening++)
+        {
+            button.Click();
+            button.Click();
+            Assert.Equal(opening, clicks);
+            PopupManager.Instance.OpenPopup(Popup);
+        }
+    });
+
     static EmptyGame StartMenu()
     {
         var game = new EmptyGame();
@@ -82,7 +105,7 @@ public class NavigationTests
                 Layer(new MenuState { state = id, parentState = id == "CHILD" ? MenuStates.Play : "", blockBack = id == "LOCKED" }));
         }
 
-        Templates.Register(Popup, () => Layer(new PopupController()));
+        Templates.Register(Popup, () => Layer(new PopupController(), new Button()));
         Scene.Add(ScreenCanvas(
             0,
             Layer().As(out var screens),

@@ -17,14 +17,16 @@ sealed class TappedGame : IDisposable
     const float Speed = 20;
 
     readonly TempFolder profile = new();
-    readonly TempFolder storage = new();
     readonly GameServer server;
 
     /// <param name="isDown">Start with the server out of reach.</param>
     public TappedGame(bool isDown = false)
     {
         Log.Written += (_, line) => Lines.Enqueue(line);
-        var options = new ServerOptions(storage.Path) { Time = new GameTime(), IdentifySocialPlayer = (_, token) => token.Split(':')[^1] };
+
+        // Where the built-in server would keep it, so that the driver can hand out riches.
+        var storage = Directory.CreateDirectory(Path.Combine(profile.Path, "server")).FullName;
+        var options = new ServerOptions(storage) { Time = new GameTime(), IdentifySocialPlayer = (_, token) => token.Split(':')[^1] };
         server = GameServer.StartAsync(options).Result;
         Tap = new WireTap(server.Url) { IsDown = isDown };
         Game = new GameDriver(profile.Path, Tap.Url) { MostSpeed = Speed };
@@ -74,7 +76,6 @@ sealed class TappedGame : IDisposable
         Tap.Dispose();
         server.DisposeAsync().AsTask().Wait();
         profile.Dispose();
-        storage.Dispose();
     }
 
     /// <summary>The game's fast calendar, which does not exist yet when the server starts.</summary>

@@ -12,6 +12,7 @@ using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Canvas.Controls;
+using Ringfall.Engine.Canvas.Text;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scenes;
 using Ringfall.Online.Economy;
@@ -138,6 +139,35 @@ public class ProgressTests
         static Widget Reward(string trophies) =>
             Scene.FindAll<XPRoadContainer>().First(tier => tier.tierLabel.Text == trophies).rewardButton.Widget;
     }));
+
+    [Fact]
+    public void The_shop_is_shut_until_its_tier_is_claimed_and_that_is_sent_once() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        Assert.Contains(game.FindButton("SHOP")?.GetAllInChildren<Label>() ?? [], label => label is { Text: "5", IsRunning: true });
+        game.ClickEach("SHOP", "BuyGEMS");
+        Assert.Equal(MenuStates.Play, game.State);
+        Assert.True(game.Shows("Unlocks on the trophy road at 5"));
+
+        tapped.WinUntil(trophies: 5);
+        game.Click("TrophyRoad");
+        game.Run(2);
+        var tier = Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton;
+        game.Click(tier.Widget);
+        game.WaitForState(MenuStates.UnlockReward);
+        game.Click("CONTINUE");
+        game.WaitForState(MenuStates.Shop);
+
+        game.ClickEach("back", "TrophyRoad");
+        game.WaitForState(MenuStates.XpRoad);
+        tier.Click();
+        Assert.False(game.ShowsPopup(PopupManager.WaitPopup));
+        game.ClickEach("back", "SHOP");
+        game.WaitForState(MenuStates.Shop);
+        Assert.Single(tapped.Tap.To(FunctionNames.ClaimCareerReward));
+    });
 
     [Fact]
     public void The_profile_counts_up_and_returns_to_the_players_own_leagues() => Isolated.Run(() => NewPlayer.Plays(game =>

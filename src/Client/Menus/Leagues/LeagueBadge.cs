@@ -34,21 +34,19 @@ public sealed class LeagueBadge : Component
     /// <summary>Shows this league as the previous, the current or the next one, for a player in the given league.</summary>
     public void ShowFor(LeagueData playersLeague, bool playAnimation)
     {
-        var (wasUnlocked, wasComplete) = (IsUnlocked, IsComplete);
-        (IsUnlocked, IsComplete) = (tier <= playersLeague.tier, tier < playersLeague.tier);
-        if (!playAnimation)
-        {
-            ApplyFlags();
-            return;
-        }
-
-        // Each animation clears the one before it, so of two changes only the tick's is seen moving.
-        if (IsUnlocked != wasUnlocked)
-            PlayLockChange();
-        if (IsComplete != wasComplete)
-            PlayCompleteChange();
-        actionHandler.Delay(AnimationDuration).Call(ApplyFlags);
+        if (tier < playersLeague.tier)
+            SetPreviousLeague(playAnimation);
+        else if (tier == playersLeague.tier)
+            SetCurrentLeague(playAnimation);
+        else
+            SetNextLeague(playAnimation);
     }
+
+    public void SetPreviousLeague(bool playAnimation) => Become(unlocked: true, complete: true, playAnimation);
+
+    public void SetCurrentLeague(bool playAnimation) => Become(unlocked: true, complete: false, playAnimation);
+
+    public void SetNextLeague(bool playAnimation) => Become(unlocked: false, complete: false, playAnimation);
 
     public void SetEndState()
     {
@@ -59,12 +57,63 @@ public sealed class LeagueBadge : Component
 
     protected override void OnAttach() => Node.Add(actionHandler);
 
+    void Become(bool unlocked, bool complete, bool playAnimation)
+    {
+        if (playAnimation)
+            AnimateTowards(unlocked, complete);
+
+        (IsUnlocked, IsComplete) = (unlocked, complete);
+        if (!playAnimation)
+            ApplyFlags();
+    }
+
+    /// <summary>Each animation clears the one before it, so of two changes only the tick's is seen moving.</summary>
+    void AnimateTowards(bool unlocked, bool complete)
+    {
+        if (unlocked && !IsUnlocked)
+            PlayUnlockAnimation();
+        if (!unlocked && IsUnlocked)
+            PlayLockAnimation();
+        if (complete && !IsComplete)
+            PlayCompleteAnimation();
+        if (!complete && IsComplete)
+            PlayRemoveCompleteAnimation();
+        actionHandler.Delay(AnimationDuration).Call(ApplyFlags);
+    }
+
     void ApplyFlags()
     {
-        icon.Node.Active = IsUnlocked;
-        iconLocked.Node.Active = !IsUnlocked;
-        ShowLit(IsUnlocked ? 1 : 0);
-        isComplete.Scaled(1).Active = IsComplete;
+        SetUnlocked(IsUnlocked);
+        SetComplete(IsComplete);
+    }
+
+    void SetUnlocked(bool unlocked)
+    {
+        icon.Node.Active = unlocked;
+        iconLocked.Node.Active = !unlocked;
+        ShowLit(unlocked ? 1 : 0);
+    }
+
+    void SetComplete(bool complete) => isComplete.Scaled(1).Active = complete;
+
+    void PlayUnlockAnimation()
+    {
+        FadeLight(0, 1);
+        actionHandler.ScaleTo(this, 1, PopScale, PopTime, BOUNCE_OUT).ScaleTo(this, PopScale, 1, PopTime, SINE_IN);
+    }
+
+    void PlayLockAnimation() => FadeLight(1, 0);
+
+    void PlayCompleteAnimation() => ScaleTick(0, 1, BOUNCE_OUT);
+
+    void PlayRemoveCompleteAnimation() => ScaleTick(1, 0, SINE_IN);
+
+    void FadeLight(float from, float to)
+    {
+        actionHandler.ClearActions();
+        icon.Node.Active = iconLocked.Node.Active = true;
+        ShowLit(from);
+        actionHandler.Animate(AnimationDuration, SINE_OUT, t => ShowLit(float.Lerp(from, to, t)));
     }
 
     void ShowLit(float amount)
@@ -73,20 +122,10 @@ public sealed class LeagueBadge : Component
         background.Color = Color.Lerp(bgColorInactive, bgColorActive, amount);
     }
 
-    void PlayLockChange()
+    void ScaleTick(float from, float to, Easing.EasingType easing)
     {
         actionHandler.ClearActions();
-        icon.Node.Active = iconLocked.Node.Active = true;
-        ShowLit(IsUnlocked ? 0 : 1);
-        actionHandler.Animate(AnimationDuration, SINE_OUT, t => ShowLit(IsUnlocked ? t : 1 - t));
-        if (IsUnlocked)
-            actionHandler.ScaleTo(this, 1, PopScale, PopTime, BOUNCE_OUT).ScaleTo(this, PopScale, 1, PopTime, SINE_IN);
-    }
-
-    void PlayCompleteChange()
-    {
-        actionHandler.ClearActions();
-        isComplete.Scaled(IsComplete ? 0 : 1).Active = true;
-        actionHandler.ScaleTo(isComplete, IsComplete ? 1 : 0, AnimationDuration, IsComplete ? BOUNCE_OUT : SINE_IN);
+        isComplete.Scaled(from).Active = true;
+        actionHandler.ScaleTo(isComplete, to, AnimationDuration, easing);
     }
 }

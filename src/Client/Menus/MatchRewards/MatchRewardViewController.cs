@@ -183,22 +183,22 @@ public sealed class MatchRewardViewController : Component
         waitRoot.Active = failRoot.Active = false;
         MenuNamePlate.ShowNameAndLevel(nameTag);
 
-        var trophies = Change(StatisticNames.Trophies);
-        var kills = Change(StatisticNames.TotalKills);
+        var trophies = GetDeltaStatisticsValue(StatisticNames.Trophies);
+        var kills = GetDeltaStatisticsValue(StatisticNames.TotalKills);
         trophyAmount.Text = trophies < 0 ? trophies.ToString() : $"+{trophies}";
         trophyAmount.Color = trophies < 0 ? negativeColor : positiveColor;
         killCountText.Text = kills.ToString();
-        coinAmount.Text = Amount(Currencies.Coins).ToString();
-        pages.Show(placement, trophies, Amount(Currencies.BattlePassPoints));
+        coinAmount.Text = GetRewardAmount(Currencies.Coins).ToString();
+        pages.Show(placement, trophies, GetRewardAmount(Currencies.BattlePassPoints));
         ShowButtons();
         OnKillsDamageAndPlacement?.Invoke(kills, GameStatsTracker.GetLocalPlayerDamage(), placement);
 
         // The play screen's flying icons pick these up.
         foreach (var currency in (string[])[Currencies.Coins, Currencies.BattlePassPoints, Currencies.Experience])
-            Preferences.SetInt(currency, Amount(currency));
+            Preferences.SetInt(currency, GetRewardAmount(currency));
 
-        int Amount(string id) => rewards.Find(reward => reward.ID == id)?.Amount ?? 0;
-        int Change(string name) => statistics.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
+        int GetRewardAmount(string id) => rewards.Find(reward => reward.ID == id)?.Amount ?? 0;
+        int GetDeltaStatisticsValue(string name) => statistics.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
     }
 
     void ShowButtons()

@@ -42,7 +42,7 @@ public sealed class PlacementUIController : Component
 
     readonly ActionHandler actionHandler = new();
     VictoryUiRenderer? _uiRenderer;
-    bool isAnimationDue;
+    bool _isAnimationPlayed = true;
     int _placement;
     Vector2 characterHome;
     Vector2 leftStripHome;
@@ -69,7 +69,7 @@ public sealed class PlacementUIController : Component
     {
         Application.Platform.CursorVisible = true;
         _placement = placement;
-        isAnimationDue = true;
+        _isAnimationPlayed = false;
         MenuNamePlate.ShowNameAndLevel(namePlate);
         character3DView.Texture = characterRenderTexture;
         crown3DView.Texture = crownRenderTexture;
@@ -98,10 +98,10 @@ public sealed class PlacementUIController : Component
 
     protected override void OnUpdate()
     {
-        if (!isAnimationDue)
+        if (_isAnimationPlayed)
             return;
 
-        isAnimationDue = false;
+        _isAnimationPlayed = true;
         if (_placement == 1)
             PlayVictoryAnimation();
         else

@@ -31,6 +31,12 @@ public sealed class ProfileViewController : Component
 
     static int OwnPage => Leagues.GetCurrentLeague().tier / LeagueManager.GroupSize;
 
+    static int Kills => Statistic(StatisticNames.TotalKills);
+
+    static int Wins => Statistic(StatisticNames.Wins);
+
+    static int Games => Statistic(StatisticNames.GamesPlayed);
+
     public void InitLeagueGroups()
     {
         leagueGroupRoot.DestroyChildren();
@@ -52,16 +58,16 @@ public sealed class ProfileViewController : Component
         leagueName.Localized(Leagues.GetCurrentLeague().name);
         leagueProgressBar.Init(Leagues.GetLeagueGroupByIndex(OwnPage), Leagues.CurrentPoints, calculateStartValue: true);
         leagueProgressBar.PlayProgressAnimation(animationDuration);
-        PlayStatsAnimation();
+        PlayStatsAnimation(Kills, Wins, Games, Leagues.CurrentPoints);
     }
 
-    public void PlayStatsAnimation()
+    public void PlayStatsAnimation(int killCount, int winCount, int gameCount, int trophyCount)
     {
         actionHandler.ClearActions();
-        actionHandler.Animate(animationDuration, SINE_OUT, ShowStats);
+        actionHandler.Animate(animationDuration, SINE_OUT, t => ShowStats(killCount * t, winCount * t, gameCount * t, trophyCount * t));
     }
 
-    public void SetFinalStats() => ShowStats(1);
+    public void SetFinalStats() => ShowStats(Kills, Wins, Games, Leagues.CurrentPoints);
 
     public void OnNextLeaguePage() => FlipTo(_currentLeaguePage + 1);
 
@@ -85,14 +91,14 @@ public sealed class ProfileViewController : Component
 
     protected override void OnDisable() => PlayFabHelper.OnStatisticsUpdated -= UpdateValues;
 
-    void ShowStats(float share)
-    {
-        kills.Text = Counted(StatisticNames.TotalKills);
-        wins.Text = Counted(StatisticNames.Wins);
-        games.Text = Counted(StatisticNames.GamesPlayed);
-        trophies.Text = Counted(StatisticNames.Trophies);
+    static int Statistic(string name) => PlayerStatisticsManager.Instance.GetPlayerStat(name).value;
 
-        string Counted(string name) => Scalar.RoundToInt(PlayerStatisticsManager.Instance.GetPlayerStat(name).value * share).ToString();
+    void ShowStats(float killCount, float winCount, float gameCount, float trophyCount)
+    {
+        kills.Text = Scalar.RoundToInt(killCount).ToString();
+        wins.Text = Scalar.RoundToInt(winCount).ToString();
+        games.Text = Scalar.RoundToInt(gameCount).ToString();
+        trophies.Text = Scalar.RoundToInt(trophyCount).ToString();
     }
 
     void FlipTo(int page)

@@ -154,12 +154,8 @@ public sealed class ShopViewController : Component
         });
     }
 
-    // A popup that is sliding away can still be clicked, and a double click must not buy twice.
     static Action ThenClose(string popup, Action action) => () =>
     {
-        if (!Popups.IsPopupActive(popup))
-            return;
-
         action();
         Popups.ClosePopup(popup);
     };

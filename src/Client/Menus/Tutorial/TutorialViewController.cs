@@ -43,6 +43,8 @@ public sealed class TutorialViewController : Component
             icon => speechBubble.Init(characterName, icon, _tutorialSteps.ElementAtOrDefault(_currentStepIndex) ?? ""));
     }
 
+    public void OnContinue() => NextTutorialStep();
+
     public void NextTutorialStep()
     {
         if (_currentStepIndex >= _tutorialSteps.Count - 1)
@@ -67,5 +69,5 @@ public sealed class TutorialViewController : Component
         MenuStateManager.Instance.OpenState(MenuStates.Matchmaking);
     }
 
-    protected override void OnWake() => tapArea.Clicked += NextTutorialStep;
+    protected override void OnWake() => tapArea.Clicked += OnContinue;
 }

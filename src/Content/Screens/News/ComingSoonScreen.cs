@@ -1,5 +1,7 @@
 using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Widgets;
+using Ringfall.Content.Models;
+using Ringfall.Content.Models.Things;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -11,12 +13,18 @@ public static class ComingSoonScreen
 {
     public static MenuState Build()
     {
-        var chest = Icon("Icons/lootbox_elite_config", 360)
-            .With(new RotateController { axis = Vector3.Forward, rotateSpeed = 2, type = RotateType.SINE, sineAngle = 5 });
-        var picture = Stack(Glow(Palette.Epic, 720).Floating(), chest, Icon("lock", LargeIcon).At(Anchor.BottomRight));
+        var picture = Stack(Glow(Palette.Epic, 720).Floating(), Relic(), Icon("lock", LargeIcon).At(Anchor.BottomRight));
         var teaser = Column(picture, Display("RELICS_TITLE"), Message("RELICS_CONTENT").OnDark()).Gap(Gap);
         var screen = Page(MenuStates.ComingSoon, "COMING_SOON_TITLE", teaser);
         screen.parentState = MenuStates.News;
         return screen;
+    }
+
+    static RenderImage Relic()
+    {
+        var crown = Treasure.Crown().At(0, -0.3f).ToMesh().ToNode("Crown", ModelMaterials.CloseUp)
+            .With(new RotateController { axis = Vector3.Up, rotateSpeed = 30 });
+        var stand = new Node("Stand").Placed(0, 0, 3.4f).Turned(-16, 0, 0).With(crown);
+        return On(new RenderImage()).Sized(400).With(new Camera { FieldOfView = 24, Far = 10 }, stand);
     }
 }

@@ -85,14 +85,17 @@ public static class PlayScreen
     static KitButton Shop(LockedFeaturePopup lockedNotice)
     {
         var tile = TileButton("shop", "PLAY_SHOP");
+        var requirement = Body("SHOP_LOCKED").OnDark();
+        var padlock = Row(Icon("lock", SmallIcon), requirement, Icon("trophy", SmallIcon)).Gap(TinyGap).Padded(SmallGap, TinyGap);
         var looks = new ShopButtonHelper
         {
             normalRoot = Box().Floating(),
             claimRoot = MenuPieces.Alert(out _),
-            lockedRoot = Icon("lock", MediumIcon).OnCorner().Node,
+            lockedRoot = padlock.Over(Slate(Palette.Navy)).OnCorner(),
             shopOpener = new ShopOpenHelper { category = ShopViewController.FreeTab },
             lockedFeaturePopup = lockedNotice,
         };
+        requirement.Require<LocalizedText>().Edit = looks.LocalizeLockedLabel;
         tile.Face.With(looks.normalRoot, looks.claimRoot, looks.lockedRoot);
         return tile.With(looks.shopOpener, looks).Does(looks.OnClick);
     }

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Client.Menus.Customize.Cosmetics;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Widgets;
 using static Ringfall.Content.Kit.Metrics;
@@ -73,8 +74,10 @@ public sealed class TopBar
             .Sized(canBuy ? 232 : 164, 64).Named(currency).With(new CurrencyHelper { text = amount, currencyId = currency });
     }
 
+    /// <summary>Like every way into the shop, it is shut until the trophy road has opened that.</summary>
     static KitButton BuyButton() => IconButton(Tones.Good, "plus", size: 48)
-        .With(new ShopOpenHelper { category = ShopViewController.GemsTab }.As(out var opener)).Does(opener.OpenShop);
+        .With(new ShopOpenHelper { category = ShopViewController.GemsTab }.As(out var opener))
+        .With(new MoreSkinsButton { shopOpener = opener }.As(out var door)).Does(door.OnClick);
 
     AnimatedButton RoadButton()
     {

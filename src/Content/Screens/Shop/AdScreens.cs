@@ -12,6 +12,7 @@ public static class AdScreens
 
     public static AdManager Manager() => new()
     {
+        source = new HouseAds(),
         rewardedAdId = "ringfall/bonus-box",
         rewardedAdId_TEST = "ringfall/sample",
         testDeviceIds = ["5ea51de0f10a7001", "5ea51de0f10a7002", "5ea51de0f10a7003"],
@@ -41,8 +42,11 @@ public static class AdScreens
             waitingRoot = waiting,
             collectRoot = collect.Node.Inactive(),
         };
+
+        // It outlives the scene: an ad that vanished would never report, and no other would be loaded.
         return ScreenCanvas(
             AboveEverything,
+            new DontDestroy(),
             Solid(Palette.Ring).Fill().With(new UIGradientDirectional { m_color2 = Palette.Stone }),
             ShopPieces.Rays(1500).Tinted(Palette.White.WithAlpha(0.3f)),
             panel.poster,

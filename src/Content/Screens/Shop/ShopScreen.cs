@@ -26,7 +26,7 @@ public static class ShopScreen
         Templates.Register(ShopViewController.OfferPopup, ShopPopups.PaidBox);
         Templates.Register(ShopViewController.FreeBoxPopup, ShopPopups.FreeBox);
         Templates.Register(LockedItemPopup.Address, ShopPopups.LockedSlot);
-        Templates.Register(RewardedAd.PanelAddress, AdScreens.Panel);
+        Templates.Register(HouseAds.PanelAddress, AdScreens.Panel);
     }
 
     static MenuState Build()

@@ -55,7 +55,7 @@ public static class SpinScreen
         var (amount, currency, tokens) = (Display(), Icon("coin", LargeIcon), Title());
         var keep = PrimaryButton("REWARD_CONTINUE").LeadsTo(MenuStates.Back).OnKey(Key.Enter);
         var trade = RowButton(Palette.Sun, Title("REWARD_DUPLICATE"), Icon("token", 44), tokens)
-            .Tall(ButtonHeight).LeadsTo(MenuStates.Back);
+            .Tall(ButtonHeight).LeadsTo(MenuStates.Back).OnKey(Key.Enter);
         var panel = new NewSkinViewController
         {
             skinName = name,

@@ -55,14 +55,8 @@ public sealed class LootboxHelper : Component
 
         var address = GetLootBoxVisual().texture;
         Log.Info("try load texture for lootbox: " + address);
-        AssetLibrary.LoadAsync<Texture>(address, texture =>
+        LoadLootboxTexture(address, texture =>
         {
-            if (texture is null)
-            {
-                Log.Error("failed to load lootbox texture: " + address);
-                return;
-            }
-
             lootboxRenderer.Material = lootboxMaterial.Copy();
             lootboxRenderer.Material.MainTexture = texture;
         });
@@ -108,6 +102,15 @@ public sealed class LootboxHelper : Component
     }
 
     protected override void OnAttach() => Node.Add(actionHandler);
+
+    /// <summary>Does not call back if the texture fails to load.</summary>
+    static void LoadLootboxTexture(string address, Action<Texture> loaded) => AssetLibrary.LoadAsync<Texture>(address, texture =>
+    {
+        if (texture is null)
+            Log.Error("failed to load lootbox texture: " + address);
+        else
+            loaded(texture);
+    });
 
     void ShowOrb(LootboxReward reward, Vector3 position)
     {

@@ -53,8 +53,8 @@ public sealed class LootboxViewController : Component
     int init;
     bool animatingLock;
 
-    /// <summary>The tokens that the card on show turns into at the next tap, if it is a duplicate.</summary>
-    int pendingTokens;
+    /// <summary>The card on show is a duplicate, which the next tap turns into tokens.</summary>
+    bool convertDuplicate;
 
     public LootboxHelper? GetHelper() =>
         lootboxHelper ??= BackgroundRenderingController.Current?.GetInChildren<LootboxHelper>(includeInactive: true);
@@ -66,10 +66,11 @@ public sealed class LootboxViewController : Component
         if (animatingLock)
             return;
 
-        if (pendingTokens > 0)
+        if (convertDuplicate)
         {
-            GetHelper()?.Convert(new LootboxReward(ContentTypes.Currency, Currencies.Tokens, pendingTokens));
-            pendingTokens = 0;
+            var lastReward = rewards[currentReward - 1];
+            GetHelper()?.Convert(new LootboxReward(ContentTypes.Currency, Currencies.Tokens, lastReward.duplicateCount));
+            convertDuplicate = false;
         }
         else if (currentReward < rewards.Count)
         {
@@ -91,7 +92,7 @@ public sealed class LootboxViewController : Component
 
         // Copied once, since any later reply from the server replaces the cached rewards.
         rewards = LastRewards();
-        (init, currentReward, pendingTokens) = (0, 0, 0);
+        (init, currentReward, convertDuplicate) = (0, 0, false);
         activeRoot.Active = doneRoot.Active = countRoot.Active = false;
         GetHelper()?.Reset();
         Reveal();
@@ -164,7 +165,7 @@ public sealed class LootboxViewController : Component
 
     void DrawReward(LootboxReward reward)
     {
-        (animatingLock, activeRoot.Active, pendingTokens) = (true, false, reward.duplicateCount);
+        (animatingLock, activeRoot.Active, convertDuplicate) = (true, false, reward.duplicateCount > 0);
         SoundManager.Instance.PlayLootOpenSound();
         GetHelper()?.Toss(reward, height, animationDuration);
         topInfo.AnchoredPosition = new Vector2(0, InfoOffset);
