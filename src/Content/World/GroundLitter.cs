@@ -10,7 +10,8 @@ namespace Ringfall.Content.World;
 /// <summary>Strews the ground with what is too small to matter to the match: tufts, flowers, cobbles, pebbles and shells.</summary>
 static class GroundLitter
 {
-    const float ThrowsPerSquareUnit = 0.9f;
+    const float ThrowsPerSquareUnit = 0.8f;
+    const float MostLift = 0.02f;
 
     static readonly Shape[] Grass = [Plants.Tuft(), Plants.Tuft(), Plants.Tuft(), Plants.Tuft().Scaled(1.3f), Plants.Flower(White), Plants.Flower(Blossom)];
     static readonly Shape[] Cobbles = [Slab(0.3f, Color.Lerp(Sand, Wood, 0.2f)), Slab(0.34f, Sand.Lighter(0.45f)), Slab(0.24f, Color.Lerp(Sand, Wood, 0.1f))];
@@ -25,7 +26,12 @@ static class GroundLitter
         {
             var spot = GroundSurvey.At(map, area.PointAt(new Vector2(random.NextSingle(), random.NextSingle())));
             var (choices, chance) = LitterFor(spot.Readings);
-            return random.NextSingle() < chance ? choices[random.Next(choices.Length)].TurnY(random.Next(360)).At(spot.Position) : Shape.Empty;
+            if (random.NextSingle() >= chance)
+                return Shape.Empty;
+
+            // Flat pieces that overlap would flicker if they lay at one height.
+            var lift = Vector3.Up * random.NextSingle() * MostLift;
+            return choices[random.Next(choices.Length)].TurnY(random.Next(360)).At(spot.Position + lift);
         });
     }
 

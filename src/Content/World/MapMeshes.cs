@@ -8,7 +8,7 @@ namespace Ringfall.Content.World;
 /// <summary>The meshes of a map's scenery. They take a moment to make, so they are made once, and can be made ahead on another thread.</summary>
 public sealed class MapMeshes
 {
-    const int ChunkSize = 20;
+    const int ChunkSize = 16;
     const float UsualGrain = 0.65f;
 
     static readonly ConcurrentDictionary<string, Lazy<MapMeshes>> Made = [];
@@ -21,7 +21,7 @@ public sealed class MapMeshes
         Water = Sea.Around(map.Terrain);
         props = map.Props.Select(prop => (prop.Kind.Name, prop.Variant)).Distinct().AsParallel().ToDictionary(key => key, key =>
         {
-            var model = PropModels.Of(key.Name, key.Variant);
+            var model = PropModels.Of(key.Name, key.Variant).WithoutUnderside();
             return new NearAndFar(model.ToMesh(), model.Simplified(DistantGrain(key.Name)).ToMesh());
         });
     }

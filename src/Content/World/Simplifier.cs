@@ -2,9 +2,16 @@ using Ringfall.Content.Models;
 
 namespace Ringfall.Content.World;
 
-/// <summary>Makes a model's version for the distance, by merging corners that lie close together.</summary>
+/// <summary>Takes from a prop's model the triangles that nobody would miss.</summary>
 static class Simplifier
 {
+    const float SteepestSeen = -0.7f;
+
+    /// <summary>The match's camera always looks down, so it never sees what faces the ground.</summary>
+    public static Shape WithoutUnderside(this Shape shape) =>
+        new([.. shape.Corners.ToArray().Chunk(3).Where(t => FaceNormal(t).Y > SteepestSeen).SelectMany(triangle => triangle)]);
+
+    /// <summary>The version for the distance, in which corners that lie close together are merged.</summary>
     public static Shape Simplified(this Shape shape, float grain)
     {
         (float, float, float) Cell(Vector3 p) => (MathF.Round(p.X / grain), MathF.Round(p.Y / grain), MathF.Round(p.Z / grain));
@@ -21,4 +28,6 @@ static class Simplifier
             .DistinctBy(t => (t[0].Position + t[1].Position + t[2].Position, t[0].Normal.Y + t[0].Normal.Z > 0));
         return new Shape([.. triangles.SelectMany(triangle => triangle)]);
     }
+
+    static Vector3 FaceNormal(Corner[] t) => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Normalized;
 }

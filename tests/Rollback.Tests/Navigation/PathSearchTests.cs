@@ -36,7 +36,8 @@ public class PathSearchTests
         var random = new RandomState(5);
         var clutter = Enumerable.Range(0, 150).Select(_ =>
             Wall(random.NextInt(-45, 45), random.NextInt(-45, 45), 2, 1)
-                with { Rotation = FixedQuaternion.Euler(0, random.NextInt(0, 180), 0) });
+                with
+            { Rotation = FixedQuaternion.Euler(0, random.NextInt(0, 180), 0) });
         var geometry = new StaticGeometry([Floor(0, 60), .. clutter]);
         var search = new PathSearch(NavMeshBuilder.Build("Test", geometry, new NavMeshSettings()));
 
@@ -54,8 +55,11 @@ public class PathSearchTests
     }
 
     static StaticCollider Floor(int x, int halfSize) =>
-        new() { Shape = Shape.Box(new FixedVector3(halfSize, 1, halfSize)), Position = new FixedVector3(x, -1, 0),
-            Navigation = NavigationRole.Floor };
+        new()
+        {
+            Shape = Shape.Box(new FixedVector3(halfSize, 1, halfSize)), Position = new FixedVector3(x, -1, 0),
+            Navigation = NavigationRole.Floor
+        };
 
     static StaticCollider Wall(int x, int z, int halfWidth, int halfDepth) =>
         new() { Shape = Shape.Box(new FixedVector3(halfWidth, 2, halfDepth)), Position = new FixedVector3(x, 2, z) };

@@ -109,8 +109,11 @@ public class StaticQueryTests
     {
         var size = new FixedVector3(random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4), random.NextFixed(Fixed.Half, 4));
         Shape[] shapes = [Shape.Sphere(size.X), Shape.Box(size), Shape.Cylinder(size.X, size.Y)];
-        return new StaticCollider { Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20),
-            Rotation = FixedQuaternion.Euler(AnyPoint(180)) };
+        return new StaticCollider
+        {
+            Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20),
+            Rotation = FixedQuaternion.Euler(AnyPoint(180))
+        };
     }
 
     static double DistanceTo(StaticCollider collider, FixedVector3 point)

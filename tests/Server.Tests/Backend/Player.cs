@@ -23,7 +23,12 @@ public sealed class Player
     /// <summary>All that the player owns and has achieved, for comparing.</summary>
     public string Possessions => BackendJson.Serialize(new
     {
-        Last.inventory, Standing.statistics, Last.userDataReadOnly, Start.username, Start.friends, Start.notifications,
+        Last.inventory,
+        Standing.statistics,
+        Last.userDataReadOnly,
+        Start.username,
+        Start.friends,
+        Start.notifications,
     });
 
     public int this[string id] => Holding(id)?.Amount ?? 0;

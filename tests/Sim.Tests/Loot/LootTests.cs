@@ -102,7 +102,10 @@ public class LootTests
     {
         List<BoxSpawn> Row(int y) => [.. Enumerable.Range(0, 12).Select(x => new BoxSpawn { Position = new FixedVector3(x * 3, y, z) })];
 
-        return new LootAreaDef { maxLootBoxCount = maxBoxes, maxEpicLootBoxCount = 1,
-            SubAreas = [new() { LootBoxSpawns = Row(0), EpicLootBoxSpawns = Row(2) }] };
+        return new LootAreaDef
+        {
+            maxLootBoxCount = maxBoxes, maxEpicLootBoxCount = 1,
+            SubAreas = [new() { LootBoxSpawns = Row(0), EpicLootBoxSpawns = Row(2) }]
+        };
     }
 }

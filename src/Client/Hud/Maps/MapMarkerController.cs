@@ -44,13 +44,13 @@ public sealed class MapMarkerController : Component
 
     static Color ColorOf(Frame f, EntityHandle player) =>
         !f.TryGet(player, out PlayerAIComponent bot) ? Color.Green : bot.CurrentState switch
-    {
-        BotState.FIND_LOOT => Color.Blue,
-        BotState.ROAM => Color.Yellow,
-        BotState.UNSTUCK => Color.Black,
-        BotState.FIGHT => Color.Red,
-        _ => Color.Green,
-    };
+        {
+            BotState.FIND_LOOT => Color.Blue,
+            BotState.ROAM => Color.Yellow,
+            BotState.UNSTUCK => Color.Black,
+            BotState.FIGHT => Color.Red,
+            _ => Color.Green,
+        };
 
     Vector2 PlaceOf(Frame f, EntityHandle entity) => f.Get<Transform3D>(entity).Position.ToVector3().XZ * Scale;
 
