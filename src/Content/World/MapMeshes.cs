@@ -27,7 +27,7 @@ public sealed class MapMeshes
     }
 
     public IReadOnlyList<NearAndFar> Ground { get; }
-    public Mesh Water { get; }
+    public IReadOnlyList<Mesh> Water { get; }
 
     public NearAndFar this[PlacedProp prop] => props[(prop.Kind.Name, prop.Variant)];
 

@@ -25,11 +25,13 @@ public sealed class MapScenery
         return new Node("Map").With(
             scenery.detail,
             scenery.references,
-            new Node("Sea").With(new MeshRenderer { Mesh = scenery.meshes.Water, Material = Sea.Material, CastsShadows = false }),
+            new Node("Sea").With(scenery.meshes.Water.Select(Water)),
             new Node("Ground").With(scenery.meshes.Ground.Select(scenery.Ground)),
             new Node("Props").With(map.Props.Select(scenery.Prop)),
             Clouds.Around(map.Terrain));
     }
+
+    static Node Water(Mesh mesh) => new Node("Water").With(new MeshRenderer { Mesh = mesh, Material = Sea.Material, CastsShadows = false });
 
     Node Ground(NearAndFar chunk) => new Node("Chunk").With(
         detail.Track(new MeshRenderer { Material = Windblown, CastsShadows = false, ReceivesDecals = true }, chunk, chunk.Near.Bounds.Center));

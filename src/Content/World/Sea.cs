@@ -6,6 +6,7 @@ namespace Ringfall.Content.World;
 public static class Sea
 {
     const float Horizon = 600;
+    const float StretchSize = 56;
 
     public static Material Material { get; } = new("Sea") { Shader = "sea", Order = 1 };
 
@@ -18,7 +19,8 @@ public static class Sea
         _ => Color.Hex(0x1BAED3),
     };
 
-    public static Mesh Around(Terrain terrain)
+    /// <summary>The shores in stretches that can be culled, and all open water in one piece.</summary>
+    public static Mesh[] Around(Terrain terrain)
     {
         var grid = terrain.Area;
         List<Rect> sheets =
@@ -31,14 +33,19 @@ public static class Sea
         for (var z = grid.Bottom; z < grid.Top; z += Terrain.CellSize)
             AddRow(sheets, terrain, z);
 
+        var stretches = sheets.GroupBy(sheet => sheet.Width > Terrain.CellSize ? (Vector2?)null : Vector2.Round(sheet.Min / StretchSize));
+        return [.. stretches.Select(stretch => MeshOf(stretch, terrain))];
+    }
+
+    public static float Offshore(Terrain terrain, Vector2 point) => -terrain.InlandAt(point.ToFixed()).ToFloat();
+
+    static Mesh MeshOf(IEnumerable<Rect> sheets, Terrain terrain)
+    {
         var level = Terrain.SeaLevel.ToFloat();
         var vertices = sheets.SelectMany(Corners).Select(corner =>
             new Vertex(new Vector3(corner.X, level, corner.Y), Vector3.Up, Color.White) { UV = new Vector2(Offshore(terrain, corner), 0) });
         return new Mesh([.. vertices], [.. sheets.SelectMany((_, i) => Mesh.Quad.Indices.Select(index => i * 4 + index))]);
     }
-
-    public static float Offshore(Terrain terrain, Vector2 point) =>
-        -terrain.InlandAt(point.ToFixed()).ToFloat();
 
     /// <summary>A sheet for each cell near a shore, and one for each run of open water.</summary>
     static void AddRow(List<Rect> sheets, Terrain terrain, float z)
