@@ -37,7 +37,7 @@ public static class ModelCatalog
     public static Task WarmUpAsync() => Task.Run(() =>
     {
         foreach (var skin in Cast.Skins)
-            _ = (skin.FineMesh, skin.CoarseMesh);
+            _ = (skin.FineMesh, skin.CoarseMesh, skin.DistantMesh);
         foreach (var mesh in Meshes.Values)
             _ = mesh.Value;
         foreach (var icon in ModelIcons.All.Values)

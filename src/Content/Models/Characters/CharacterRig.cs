@@ -11,14 +11,17 @@ public sealed class CharacterRig
     /// <summary>The share of the picture's height from which a character is drawn with its finer mesh.</summary>
     const float CloseUpShare = 0.22f;
 
+    /// <summary>Below this share it is a speck, seen from a glider.</summary>
+    const float DistantShare = 0.045f;
+
     /// <summary>Bones without an animator, as a ragdoll needs them.</summary>
     public CharacterRig(Skin skin, Material material)
     {
         Bones = Skeleton.Build();
         Body = new Node("Body").With(Bones[0]);
-        Meshes = [Renderer(skin.FineMesh, material), Renderer(skin.CoarseMesh, material)];
-        Lods = new LodGroup { Size = Height, Levels = [new(CloseUpShare, Meshes[0]), new(0, Meshes[1])] };
-        Body.With(new Node("Fine").With(Meshes[0]), new Node("Coarse LOD1").With(Meshes[1]), Lods);
+        Meshes = [Renderer(skin.FineMesh, material), Renderer(skin.CoarseMesh, material), Renderer(skin.DistantMesh, material)];
+        Lods = new LodGroup { Size = Height, Levels = [new(CloseUpShare, Meshes[0]), new(DistantShare, Meshes[1]), new(0, Meshes[2])] };
+        Body.With(new Node("Fine").With(Meshes[0]), new Node("Coarse LOD1").With(Meshes[1]), new Node("Distant LOD2").With(Meshes[2]), Lods);
     }
 
     public Node Body { get; }

@@ -6,11 +6,14 @@ namespace Ringfall.Content.Models.Characters;
 /// <summary>One of the cast. There is one body and one float ring: a skin is a head, colours and a few props.</summary>
 public abstract class Skin(string id, Outfit outfit)
 {
+    const float DistantGrain = 0.24f;
+
     /// <summary>What paintable parts show where no skin colour is given, as in portraits.</summary>
     protected static readonly Color Tan = Color.Hex(0xF2B184);
 
     Mesh? fineMesh;
     Mesh? coarseMesh;
+    Mesh? distantMesh;
 
     /// <summary>The catalog's id for this skin.</summary>
     public string Id => id;
@@ -18,6 +21,8 @@ public abstract class Skin(string id, Outfit outfit)
     public Mesh FineMesh => LazyInitializer.EnsureInitialized(ref fineMesh, () => Build(Clay.Fine).ToMesh());
 
     public Mesh CoarseMesh => LazyInitializer.EnsureInitialized(ref coarseMesh, () => Build(Clay.Coarse).ToMesh());
+
+    public Mesh DistantMesh => LazyInitializer.EnsureInitialized(ref distantMesh, () => Build(Clay.Coarse).Simplified(DistantGrain).ToMesh());
 
     /// <summary>The whole character at rest, every part on its bone.</summary>
     public Shape Build(Clay clay) => Join(

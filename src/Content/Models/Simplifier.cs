@@ -1,8 +1,6 @@
-using Ringfall.Content.Models;
+namespace Ringfall.Content.Models;
 
-namespace Ringfall.Content.World;
-
-/// <summary>Takes from a prop's model the triangles that nobody would miss.</summary>
+/// <summary>Takes from a model the triangles that nobody would miss.</summary>
 static class Simplifier
 {
     const float SteepestSeen = -0.7f;
