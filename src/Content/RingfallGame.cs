@@ -3,7 +3,9 @@ using Ringfall.Engine.Ragdolls;
 
 namespace Ringfall.Content;
 
-/// <summary>Where the game begins: tells the engine of every scene, template and asset, by the address that the client loads it by.</summary>
+/// <summary>
+/// Where the game begins: tells the engine of every scene, template and asset, by the address that the client loads it by.
+/// </summary>
 public static class RingfallGame
 {
     public static void Start()

@@ -10,7 +10,8 @@ public static class LaunchOptions
         Description = "The folder for preferences, device id, log and the built-in server's data.",
         HelpName = "DIR",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ringfall"),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Ringfall"),
     };
 
     public static Option<Uri?> Server() => new("--server")

@@ -19,7 +19,8 @@ public class WindowTests
         _ = game.StandardOutput.ReadToEndAsync();
         try
         {
-            var window = (await Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Ringfall$")).Trim();
+            var found = await Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Ringfall$");
+            var window = found.Trim();
             var waited = Stopwatch.StartNew();
             while (await ColoursIn(window, Path.Combine(profile.Path, "window.xwd")) < 200)
                 Assert.True(waited.Elapsed < Patience, "The window stayed blank.");
@@ -85,7 +86,11 @@ public class WindowTests
     static Process Start(string program, params string[] arguments)
     {
         var ours = Path.Combine(AppContext.BaseDirectory, program);
-        var start = new ProcessStartInfo(File.Exists(ours) ? ours : program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(File.Exists(ours) ? ours : program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
 }

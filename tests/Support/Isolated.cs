@@ -23,9 +23,6 @@ public static class Isolated
 
     public static T Run<T>(Func<T> body) => (T)new Copy().Invoke(body)!; // The body returned a T.
 
-    /// <summary>Runs the body on a thread of its own, as one of several clients.</summary>
-    public static Task Start(Action body) => Task.Factory.StartNew(() => Run(body), TaskCreationOptions.LongRunning);
-
     public static Task<T> Start<T>(Func<T> body) => Task.Factory.StartNew(() => Run(body), TaskCreationOptions.LongRunning);
 
     static bool IsCopied(AssemblyName assembly) =>

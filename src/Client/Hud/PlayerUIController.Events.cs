@@ -142,12 +142,7 @@ public sealed partial class PlayerUIController
 
     void RefreshAliveCount()
     {
-        if (Predicted is not { } f)
-            return;
-
-        var alive = 0;
-        foreach (var player in f.All<PlayerComponent>())
-            alive += player.Component.IsAlive ? 1 : 0;
-        gameStats.UpdatePlayerCount(alive);
+        if (Predicted is { } f)
+            gameStats.UpdatePlayerCount(Standings.CountLiving(f));
     }
 }

@@ -9,7 +9,8 @@ public static class SingletonsTemplate
         new SaveManager(),
         Developer.DiagnosticsTemplates.Build(),
         Screens.Backend.BackendTemplates.Singletons(),
-        new Node("Notifications").With(new FirebaseHelper { Service = new LocalPushService() }, new NotificationHelper(), new DeepLinkHelper()),
+        new Node("Notifications").With(
+            new FirebaseHelper { Service = new LocalPushService() }, new NotificationHelper(), new DeepLinkHelper()),
         Screens.Matchmaking.MatchmakingTemplates.Singletons(),
         Sounds.SoundTemplates.Manager(),
         Screens.Shop.AdScreens.Manager(),

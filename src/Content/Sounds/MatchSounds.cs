@@ -39,7 +39,8 @@ static class MatchSounds
         Score("Throw1", 0.35f, () => Whoosh(600, 1600, 0.22f) * 3 + SlideWhistle(500, 900, 0.2f) * 0.3f);
         Score("Throw2", 0.35f, () => Whoosh(700, 1900, 0.2f) * 3 + SlideWhistle(560, 1000, 0.18f) * 0.3f);
         Score("Kill", 0.6f, () => Woodblock(600) + Run(0.08f, Bell(Step(3)), Bell(Step(5)), Bell(Step(8))));
-        Score("Death", 0.6f, () => Cork(300, 0.12f) + SlideWhistle(950, 240, 0.5f) * 0.4f + Patter(Click, 3200, 9, 0.45f).After(0.05f) * 0.4f);
+        Score("Death", 0.6f, () =>
+            Cork(300, 0.12f) + SlideWhistle(950, 240, 0.5f) * 0.4f + Patter(Click, 3200, 9, 0.45f).After(0.05f) * 0.4f);
         Score("Explosion", 0.85f, () => Blast(52, 0.75f));
         Score("LauncherExplosion", 0.75f, () => Blast(68, 0.55f));
         Score("ReviveExplosion", 0.6f, () => Thump(80, 0.3f) + Chime(2, 5, 0.05f) * 0.6f);
@@ -61,9 +62,13 @@ static class MatchSounds
     static void Skills()
     {
         Lasting(UpgradeID.TURN_METAL, () => Clang(330, 0.8f) + Thump(90, 0.2f), () => Run(0.08f, Clang(520), Clang(390)));
-        Lasting(UpgradeID.SKILL_JETPACK, () => Whoosh(300, 2200, 0.7f) * 3 + Patter(p => Bubble(p), 600, 10, 0.5f) * 0.5f, () => Whoosh(1400, 350, 0.35f));
+        Lasting(UpgradeID.SKILL_JETPACK,
+            () => Whoosh(300, 2200, 0.7f) * 3 + Patter(p => Bubble(p), 600, 10, 0.5f) * 0.5f,
+            () => Whoosh(1400, 350, 0.35f));
         Lasting(UpgradeID.SKILL_SHIELD, () => Bubble(260, 0.4f) + Bell(Step(3)).After(0.15f) * 0.5f, () => Cork(700) + Bubble(900) * 0.5f);
-        Lasting(UpgradeID.SKILL_BERSERK, () => Run(0.16f, Horn(Pitch("G2"), 0.2f), Horn(Pitch("C3"), 0.55f)), () => SlideWhistle(620, 180, 0.45f));
+        Lasting(UpgradeID.SKILL_BERSERK,
+            () => Run(0.16f, Horn(Pitch("G2"), 0.2f), Horn(Pitch("C3"), 0.55f)),
+            () => SlideWhistle(620, 180, 0.45f));
         Score("Deploy", 0.5f, () => Thump(110, 0.14f) + Run(0.06f, Click(1200), Click(1500), Woodblock(700)).After(0.05f));
         Score("Smoke", 0.45f, () => Cork(260) * 0.4f + Noise(1.1f).Around(3000, 900, 1.2f).Swelling(0.08f));
     }

@@ -28,7 +28,8 @@ public static class SoundBank
     public static AudioClip[] Series(string name, int count) => [.. Enumerable.Range(1, count).Select(i => Clip(name + i))];
 
     /// <param name="level">Its loudest sample: this is where sounds are balanced against each other.</param>
-    internal static void Score(string name, float level, Func<Signal> play) => Add(name, () => play().Softened().Peaking(level).Samples.ToArray());
+    internal static void Score(string name, float level, Func<Signal> play) =>
+        Add(name, () => play().Softened().Peaking(level).Samples.ToArray());
 
     internal static void ScoreLoop(string name, float level, float seconds, Func<Signal> play) =>
         Add(name, () => play().Softened().Looped(seconds).Peaking(level).Samples.ToArray());

@@ -33,7 +33,8 @@ public static class Breakage
         return new DestructibleObjectController
         {
             _destroyEffect = $"Effects/Break{stuff}",
-            residue = kind.Name == "crate" ? null : $"Effects/{stuff}Residue", // It may lie on another crate, and leave its planks in the air.
+            // A crate may lie on another, and would leave its planks in the air.
+            residue = kind.Name == "crate" ? null : $"Effects/{stuff}Residue",
             visualOffset = Vector3.Up * 0.8f,
             scaleEffectRoot = model,
             scaleTo = 1.1f,
@@ -44,9 +45,11 @@ public static class Breakage
     static void Register(string stuff, string sound, params Color[] colors)
     {
         var splinters = new Lazy<Mesh>(() =>
-            Repeat(5, i => Box(0.55f, 0.08f, 0.16f, colors[i % 2], 0).TurnY(i * 83).At(0, 0.04f, 0.2f + i * 0.14f).TurnY(i * 137)).ToMesh());
+            Repeat(5, i => Box(0.55f, 0.08f, 0.16f, colors[i % 2], 0).TurnY(i * 83).At(0, 0.04f, 0.2f + i * 0.14f).TurnY(i * 137))
+                .ToMesh());
 
         MatchEffects.Register($"Effects/Break{stuff}", () => Bursts.Debris(colors), sound);
-        Templates.Register($"Effects/{stuff}Residue", () => new Node("Residue").With(new MeshRenderer { Mesh = splinters.Value, CastsShadows = false }));
+        Templates.Register($"Effects/{stuff}Residue", () =>
+            new Node("Residue").With(new MeshRenderer { Mesh = splinters.Value, CastsShadows = false }));
     }
 }

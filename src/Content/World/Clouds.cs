@@ -5,7 +5,9 @@ using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Content.World;
 
-/// <summary>Fair-weather clouds off the coast, to glide down past. From below they would only be in the way, so a culling wall hides them.</summary>
+/// <summary>
+/// Fair-weather clouds off the coast, to glide down past. From below they would only be in the way, so a culling wall hides them.
+/// </summary>
 public static class Clouds
 {
     const int Count = 22;
@@ -13,7 +15,8 @@ public static class Clouds
     const float HiddenBelow = 36;
 
     public static Shape Cloud(int seed) =>
-        Repeat(4, i => Blob(1 - MathF.Abs(i - 1.3f) * 0.25f, Palette.White, seed + i, 18).Scaled(1, 0.65f, 0.9f).At(i * 0.9f - 1.3f, 0, i % 2 * 0.25f));
+        Repeat(4, i => Blob(1 - MathF.Abs(i - 1.3f) * 0.25f, Palette.White, seed + i, 18).Scaled(1, 0.65f, 0.9f)
+            .At(i * 0.9f - 1.3f, 0, i % 2 * 0.25f));
 
     internal static Node Around(Terrain terrain)
     {

@@ -13,11 +13,14 @@ static class GroundLitter
     const float ThrowsPerSquareUnit = 0.8f;
     const float MostLift = 0.02f;
 
-    static readonly Shape[] Grass = [Plants.Tuft(), Plants.Tuft(), Plants.Tuft(), Plants.Tuft().Scaled(1.3f), Plants.Flower(White), Plants.Flower(Blossom)];
-    static readonly Shape[] Cobbles = [Slab(0.3f, Color.Lerp(Sand, Wood, 0.2f)), Slab(0.34f, Sand.Lighter(0.45f)), Slab(0.24f, Color.Lerp(Sand, Wood, 0.1f))];
+    static readonly Shape[] Grass =
+        [Plants.Tuft(), Plants.Tuft(), Plants.Tuft(), Plants.Tuft().Scaled(1.3f), Plants.Flower(White), Plants.Flower(Blossom)];
+    static readonly Shape[] Cobbles =
+        [Slab(0.3f, Color.Lerp(Sand, Wood, 0.2f)), Slab(0.34f, Sand.Lighter(0.45f)), Slab(0.24f, Color.Lerp(Sand, Wood, 0.1f))];
     static readonly Shape[] Flags = [Slab(0.55f, Color.Hex(0xEBD3BC)), Slab(0.45f, Cream)];
     static readonly Shape[] Pebbles = [Blob(0.17f, Stone, 1, 6), Slab(0.4f, Color.Hex(0xE4B99C)), Slab(0.3f, Sand)];
-    static readonly Shape[] Shells = [Sticker(Outlines.Star(0.26f, 0.11f), Coral).TurnX(-90).At(0, 0.06f), Blob(0.14f, White, 2, 6), Cobbles[0], Cobbles[2]];
+    static readonly Shape[] Shells =
+        [Sticker(Outlines.Star(0.26f, 0.11f), Coral).TurnX(-90).At(0, 0.06f), Blob(0.14f, White, 2, 6), Cobbles[0], Cobbles[2]];
 
     public static Shape Strew(MapLayout map, Rect area)
     {

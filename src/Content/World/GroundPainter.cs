@@ -5,7 +5,9 @@ using static Ringfall.Content.Kit.Palette;
 
 namespace Ringfall.Content.World;
 
-/// <summary>Colours the terrain by cutting its triangles along the edges of paths, beaches and patches, which so stay sharp at any size.</summary>
+/// <summary>
+/// Colours the terrain by cutting its triangles along the edges of paths, beaches and patches, which so stay sharp at any size.
+/// </summary>
 static class GroundPainter
 {
     /// <summary>Each coat takes what lies below its limit, of what the coats before it left.</summary>

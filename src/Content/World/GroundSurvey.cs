@@ -4,7 +4,9 @@ using Ringfall.Sim.Maps.Descriptions;
 namespace Ringfall.Content.World;
 
 /// <summary>What decides the ground's colour at one point. Between points every reading is taken to change evenly.</summary>
-/// <param name="Readings">The distance to each kind of <see cref="Ground"/>, then <see cref="Inland"/>, <see cref="Verge"/> and <see cref="Tone"/>.</param>
+/// <param name="Readings">
+/// The distance to each kind of <see cref="Ground"/>, then <see cref="Inland"/>, <see cref="Verge"/> and <see cref="Tone"/>.
+/// </param>
 sealed record GroundSurvey(Vector3 Position, float[] Readings)
 {
     static readonly int Grounds = Enum.GetValues<Ground>().Length;
@@ -42,7 +44,8 @@ sealed record GroundSurvey(Vector3 Position, float[] Readings)
     }
 
     public GroundSurvey Toward(GroundSurvey other, float share) =>
-        new(Vector3.Lerp(Position, other.Position, share), [.. Readings.Select((reading, i) => float.Lerp(reading, other.Readings[i], share))]);
+        new(Vector3.Lerp(Position, other.Position, share),
+            [.. Readings.Select((reading, i) => float.Lerp(reading, other.Readings[i], share))]);
 
     /// <summary>Smooth and without an evident pattern, from about -1 to 1.</summary>
     static float Noise(Vector2 p) =>

@@ -5,7 +5,9 @@ using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;
 
-/// <summary>The meshes of a map's scenery. They take a moment to make, so they are made once, and can be made ahead on another thread.</summary>
+/// <summary>
+/// The meshes of a map's scenery. They take a moment to make, so they are made once, and can be made ahead on another thread.
+/// </summary>
 public sealed class MapMeshes
 {
     const int ChunkSize = 16;
@@ -17,7 +19,9 @@ public sealed class MapMeshes
 
     MapMeshes(MapLayout map)
     {
-        Ground = [.. Chunks(map.Terrain.Area).AsParallel().AsOrdered().Select(area => Chunk(map, area)).Where(chunk => chunk.Near.TriangleCount > 0)];
+        Ground = [.. Chunks(map.Terrain.Area).AsParallel().AsOrdered()
+            .Select(area => Chunk(map, area))
+            .Where(chunk => chunk.Near.TriangleCount > 0)];
         Water = Sea.Around(map.Terrain);
         props = map.Props.Select(prop => (prop.Kind.Name, prop.Variant)).Distinct().AsParallel().ToDictionary(key => key, key =>
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ringfall.Content.Models;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;
@@ -7,11 +8,6 @@ namespace Ringfall.Content.World;
 public sealed class MapPicture
 {
     const int Side = 1024;
-
-    /// <summary>It is drawn this many times too large, and then shrunk, for smooth edges.</summary>
-    const int Oversampling = 2;
-
-    const int Canvas = Side * Oversampling;
 
     static readonly ConcurrentDictionary<string, Lazy<MapPicture>> Made = [];
 
@@ -22,14 +18,17 @@ public sealed class MapPicture
         Area = new Rect(terrain.Center - side / 2, side);
 
         var meshes = MapMeshes.Of(map);
-        var pixels = new (Color32 Color, float Height)[Canvas * Canvas];
-        Parallel.For(0, Canvas, row => PaintSea(pixels, row, map.Terrain));
+        var raster = new Raster(Side);
+        Parallel.For(0, raster.Side, row => PaintSea(raster, row, map.Terrain));
         foreach (var chunk in meshes.Ground)
-            Paint(pixels, chunk.Near, Matrix4x4.Identity);
+            Paint(raster, chunk.Near, Matrix4x4.Identity);
         foreach (var prop in map.Props)
-            Paint(pixels, meshes[prop].Near, Matrix4x4.CreateRotationY(prop.Yaw.ToFloat() * Scalar.DegToRad) with { Translation = prop.Position.ToVector3() });
+        {
+            var turn = Matrix4x4.CreateRotationY(prop.Yaw.ToFloat() * Scalar.DegToRad);
+            Paint(raster, meshes[prop].Near, turn with { Translation = prop.Position.ToVector3() });
+        }
 
-        Texture = Shrunk(pixels);
+        Texture = new Texture(Side, Side, raster.Shrunk()) { HasMipmaps = true };
     }
 
     /// <summary>The square of the ground plane that the picture shows; +z is up.</summary>
@@ -46,64 +45,29 @@ public sealed class MapPicture
         return Texture.Sample(at.X, at.Y);
     });
 
-    static Texture Shrunk((Color32 Color, float Height)[] pixels)
+    void PaintSea(Raster raster, int row, Terrain terrain)
     {
-        var texture = new Texture(Side, Side) { HasMipmaps = true };
-        Parallel.For(0, Side * Side, i =>
+        for (var column = 0; column < raster.Side; column++)
         {
-            var first = i / Side * Oversampling * Canvas + i % Side * Oversampling;
-            var sum = Color.Clear;
-            for (var sample = 0; sample < Oversampling * Oversampling; sample++)
-                sum += pixels[first + sample / Oversampling * Canvas + sample % Oversampling].Color;
-
-            texture.Pixels[i] = sum * (1f / (Oversampling * Oversampling));
-        });
-        return texture;
-    }
-
-    void PaintSea((Color32, float)[] pixels, int row, Terrain terrain)
-    {
-        for (var column = 0; column < Canvas; column++)
-        {
-            var point = Area.PointAt(new Vector2(column + 0.5f, row + 0.5f) / Canvas);
-            pixels[row * Canvas + column] = (Sea.ColorAt(Sea.Offshore(terrain, point)), Terrain.SeaLevel.ToFloat());
+            var point = Area.PointAt(new Vector2(column + 0.5f, row + 0.5f) / raster.Side);
+            var at = row * raster.Side + column;
+            (raster.Colors[at], raster.Depths[at]) = (Sea.ColorAt(Sea.Offshore(terrain, point)), -Terrain.SeaLevel.ToFloat());
         }
     }
 
-    void Paint((Color32 Color, float Height)[] pixels, Mesh mesh, Matrix4x4 placement)
+    void Paint(Raster raster, Mesh mesh, Matrix4x4 placement)
     {
-        var toPixels = placement * Matrix4x4.CreateTranslation(-Area.Min.X0Y) * Matrix4x4.CreateScale(Canvas / Area.Width, 1, Canvas / Area.Height);
-        var points = Array.ConvertAll(mesh.Vertices, vertex => Vector3.Transform(vertex.Position, toPixels));
+        var toPixels = placement
+            * Matrix4x4.CreateTranslation(-Area.Min.X0Y)
+            * Matrix4x4.CreateScale(raster.Side / Area.Width, 1, raster.Side / Area.Height);
+        var points = Array.ConvertAll(mesh.Vertices, vertex => FromAbove(Vector3.Transform(vertex.Position, toPixels)));
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var first = mesh.Vertices[mesh.Indices[i]];
-            var color = ((Color)first.Color).Shaded(0.3f * (1 - MathF.Abs(first.Normal.Y)));
-            Fill(pixels, points[mesh.Indices[i]], points[mesh.Indices[i + 1]], points[mesh.Indices[i + 2]], color);
+            var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+            Color32 color = ((Color)mesh.Vertices[a].Color).Shaded(0.3f * (1 - MathF.Abs(mesh.Vertices[a].Normal.Y)));
+            raster.Fill(points[a], points[b], points[c], color, static (flat, _) => flat);
         }
     }
 
-    /// <summary>Fills a triangle that faces up, wherever it is the highest thing so far.</summary>
-    static void Fill((Color32 Color, float Height)[] pixels, Vector3 a, Vector3 b, Vector3 c, Color32 color)
-    {
-        static float Twice(Vector3 p, Vector3 q, Vector3 r) => Vector3.Cross(q - p, r - p).Y;
-
-        var area = Twice(a, b, c);
-        if (area <= 0)
-            return;
-
-        var min = Vector3.Max(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Zero);
-        var max = Vector3.Min(Vector3.Max(a, Vector3.Max(b, c)), new Vector3(Canvas - 1));
-        for (var row = (int)min.Z; row <= max.Z; row++)
-        {
-            for (var column = (int)min.X; column <= max.X; column++)
-            {
-                var centre = new Vector3(column + 0.5f, 0, row + 0.5f);
-                var shares = new Vector3(Twice(centre, b, c), Twice(a, centre, c), Twice(a, b, centre)) / area;
-                var height = Vector3.Dot(shares, new Vector3(a.Y, b.Y, c.Y));
-                ref var pixel = ref pixels[row * Canvas + column];
-                if (shares is { X: >= 0, Y: >= 0, Z: >= 0 } && height > pixel.Height)
-                    pixel = (color, height);
-            }
-        }
-    }
+    static Vector3 FromAbove(Vector3 point) => new(point.X, point.Z, -point.Y);
 }

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.World;
+using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Scenery;
 using Ringfall.Sim.Maps;
@@ -33,8 +34,11 @@ public sealed class MapScenery
 
     static Node Water(Mesh mesh) => new Node("Water").With(new MeshRenderer { Mesh = mesh, Material = Sea.Material, CastsShadows = false });
 
-    Node Ground(NearAndFar chunk) => new Node("Chunk").With(
-        detail.Track(new MeshRenderer { Material = Windblown, CastsShadows = false, ReceivesDecals = true }, chunk, chunk.Near.Bounds.Center));
+    Node Ground(NearAndFar chunk)
+    {
+        var renderer = new MeshRenderer { Material = Windblown, CastsShadows = false, ReceivesDecals = true };
+        return new Node("Chunk").With(detail.Track(renderer, chunk, chunk.Near.Bounds.Center));
+    }
 
     Node Prop(PlacedProp prop)
     {
@@ -63,13 +67,7 @@ public sealed class MapScenery
         return node;
     }
 
-    static Node WindmillSails() =>
-        new Node("Sails") { LocalPosition = Buildings.WindmillHub }.With(new MeshRenderer { Mesh = Sails.Value }, new Turning());
-
-    sealed class Turning : Component
-    {
-        const float DegreesPerSecond = 35;
-
-        protected override void OnUpdate() => Node.Rotate(Vector3.Forward * (DegreesPerSecond * Clock.Delta));
-    }
+    static Node WindmillSails() => new Node("Sails") { LocalPosition = Buildings.WindmillHub }.With(
+        new MeshRenderer { Mesh = Sails.Value },
+        new RotateController { axis = Vector3.Forward, rotateSpeed = 35 });
 }

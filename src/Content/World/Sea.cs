@@ -2,7 +2,9 @@ using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;
 
-/// <summary>The water's surface. Each vertex carries its distance from the shore, from which the shader draws foam, shallows and waves.</summary>
+/// <summary>
+/// The water's surface. Each vertex carries its distance from the shore, from which the shader draws foam, shallows and waves.
+/// </summary>
 public static class Sea
 {
     const float Horizon = 600;

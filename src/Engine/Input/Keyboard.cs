@@ -12,8 +12,6 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => Keys.Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => Keys.Released.Contains(key);
-
     /// <summary>Takes this frame's press of the key, so that nothing later in the frame acts on it too.</summary>
     public static bool Consume(Key key) => Keys.Pressed.Remove(key);
 

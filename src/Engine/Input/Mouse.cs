@@ -14,6 +14,4 @@ public static class Mouse
     public static bool IsDown(MouseButton button) => Buttons.Down.Contains(button);
 
     public static bool WasPressed(MouseButton button) => Buttons.Pressed.Contains(button);
-
-    public static bool WasReleased(MouseButton button) => Buttons.Released.Contains(button);
 }

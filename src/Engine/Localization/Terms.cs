@@ -36,8 +36,6 @@ public static class Terms
 
     public static void Refresh() => Changed?.Invoke();
 
-    public static bool Contains(string term) => TryTranslate(term, out _);
-
     /// <summary>Falls back on the default language. Placeholders such as "{0}" are left as they are.</summary>
     public static bool TryTranslate(string term, [NotNullWhen(true)] out string? text) =>
         Table(Language).TryGetValue(term, out text) || Table(DefaultLanguage).TryGetValue(term, out text);

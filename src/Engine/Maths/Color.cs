@@ -48,13 +48,9 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator +(Color a, Color b) => From(a.ToVector4() + b.ToVector4());
 
-    public static Color operator -(Color a, Color b) => From(a.ToVector4() - b.ToVector4());
-
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
     public readonly Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
-
-    public readonly Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public readonly Vector4 ToVector4() => new(R, G, B, A);
 

@@ -6,8 +6,6 @@ public sealed class Curve(params Curve.Key[] keys)
     /// <summary>A point of the curve, with its slope on the way in and on the way out. Keys are given in order of time.</summary>
     public readonly record struct Key(float Time, float Value, float InSlope = 0, float OutSlope = 0);
 
-    public IReadOnlyList<Key> Keys => keys;
-
     public float Duration => keys.Length == 0 ? 0 : keys[^1].Time;
 
     /// <summary>Straight lines between the points.</summary>

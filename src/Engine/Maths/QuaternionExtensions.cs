@@ -69,9 +69,6 @@ public static class QuaternionExtensions
 
         public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) =>
             Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.Clamp01(t)));
-
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is var angle && angle <= maxDegrees ? to : Quaternion.SlerpClamped(from, to, maxDegrees / angle);
     }
 
     static float FullTurnDegrees(float radians)

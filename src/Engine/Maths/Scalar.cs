@@ -23,9 +23,6 @@ public static class Scalar
         return float.Lerp(from, to, t * t * (3 - 2 * t));
     }
 
-    public static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(1, to - from) * maxStep;
-
     /// <summary>Wraps the value into 0..length.</summary>
     public static float Wrap(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 

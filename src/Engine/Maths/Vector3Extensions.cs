@@ -20,8 +20,6 @@ public static class Vector3Extensions
         public Vector2 XY => new(v.X, v.Y);
         public Vector2 XZ => new(v.X, v.Z);
 
-        public Vector3 ClampLength(float max) => v.LengthSquared() > max * max ? v.Normalized * max : v;
-
         public Vector3 ProjectOnPlane(Vector3 normal) => v - normal.Normalized * Vector3.Dot(v, normal.Normalized);
 
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Scalar.Clamp01(t));
@@ -32,9 +30,6 @@ public static class Vector3Extensions
         public static float Angle(Vector3 from, Vector3 to) =>
             MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * Scalar.RadToDeg;
 
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Vector3.Angle(from, to) : Vector3.Angle(from, to);
-
         /// <summary>Turns the direction and blends the length; <paramref name="t"/> is clamped.</summary>
         public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
         {
@@ -44,10 +39,5 @@ public static class Vector3Extensions
             var turn = Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromTo(from, to), t);
             return turn * from.Normalized * Scalar.LerpClamped(from.Length(), to.Length(), t);
         }
-
-        public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
-            Scalar.SmoothDamp(from.X, to.X, ref velocity.X, smoothTime, deltaTime),
-            Scalar.SmoothDamp(from.Y, to.Y, ref velocity.Y, smoothTime, deltaTime),
-            Scalar.SmoothDamp(from.Z, to.Z, ref velocity.Z, smoothTime, deltaTime));
     }
 }

@@ -8,9 +8,6 @@ public static class Layers
     /// <summary>Models shown inside the interface, which only the cameras of previews see.</summary>
     public const int Interface3D = 1;
 
-    /// <summary>Models set up for a moment to have their picture taken.</summary>
-    public const int Studio = 2;
-
     /// <summary>The mask of every layer.</summary>
     public const int All = ~0;
 

@@ -8,8 +8,6 @@ namespace Ringfall.Online.Accounts;
 /// <param name="deliver">Runs a callback where the caller wants it, which for the game is its main thread.</param>
 public sealed class AccountClient(HttpClient http, Uri address, string titleId, Action<Action> deliver)
 {
-    public string TitleId => titleId;
-
     /// <summary>The session that calls act for.</summary>
     public AuthenticationContext Context { get; set; } = new();
 

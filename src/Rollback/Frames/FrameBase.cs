@@ -61,8 +61,6 @@ public abstract partial class FrameBase : IAssetSource
 
     public bool IsLocalSlot(PlayerSlot slot) => Context.IsLocalSlot(slot);
 
-    public bool IsConnected(PlayerSlot slot) => (uint)(int)slot < PlayerCount && (platform.PlayerLastConnectionState & 1u << slot) != 0;
-
     public bool SystemIsEnabledSelf(SimSystem? system) =>
         system is not null && (platform.Systems[system.RuntimeIndex >> 6] & 1UL << system.RuntimeIndex) != 0;
 

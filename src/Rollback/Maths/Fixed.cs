@@ -19,7 +19,6 @@ public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>, IComparabl
     public static Fixed MinValue => new(long.MinValue);
     public static Fixed MaxValue => new(long.MaxValue);
     public static Fixed Pi => new(205887);
-    public static Fixed HalfPi => new(102944);
     public static Fixed TwoPi => new(411775);
     public static Fixed DegToRad => new(1143);
     public static Fixed RadToDeg => new(3754936);

@@ -25,9 +25,6 @@ public static class FixedMath
     public static Fixed Floor(Fixed value) => Fixed.FromRaw(value.Raw & -Fixed.RawOne);
     public static Fixed Ceiling(Fixed value) => -Floor(-value);
 
-    /// <summary>The nearest whole number; halves go up.</summary>
-    public static Fixed Round(Fixed value) => Floor(value + Fixed.Half);
-
     public static int FloorToInt(Fixed value) => (int)(value.Raw >> Fixed.FractionBits);
     public static int CeilToInt(Fixed value) => FloorToInt(Ceiling(value));
     public static int RoundToInt(Fixed value) => FloorToInt(value + Fixed.Half);
@@ -37,8 +34,6 @@ public static class FixedMath
 
     public static Fixed InverseLerp(Fixed from, Fixed to, Fixed value) => Clamp01((value - from) / (to - from));
 
-    public static Fixed MoveTowards(Fixed from, Fixed to, Fixed maxStep) => from + Clamp(to - from, -maxStep, maxStep);
-
     /// <summary>The signed turn from one angle to another along the shorter arc, in [-pi, pi].</summary>
     public static Fixed DeltaRadians(Fixed from, Fixed to)
     {
@@ -47,8 +42,6 @@ public static class FixedMath
             return delta - Fixed.TwoPi;
         return delta < -Fixed.Pi ? delta + Fixed.TwoPi : delta;
     }
-
-    public static Fixed LerpRadians(Fixed from, Fixed to, Fixed factor) => from + DeltaRadians(from, to) * Clamp01(factor);
 
     /// <summary>The square root, rounded down; 0 for a negative value.</summary>
     public static Fixed Sqrt(Fixed value) => Fixed.FromRaw(value.Raw switch
@@ -60,7 +53,6 @@ public static class FixedMath
 
     public static Fixed Sin(Fixed radians) => Coarse(FineSin(radians.Raw << ExtraBits));
     public static Fixed Cos(Fixed radians) => Coarse(FineSin((radians.Raw << ExtraBits) + FineHalfPi));
-    public static Fixed Tan(Fixed radians) => Sin(radians) / Cos(radians);
 
     /// <summary>The angle of the point (x, y) from the x axis, in [-pi, pi]; 0 for the origin.</summary>
     public static Fixed Atan2(Fixed y, Fixed x)
@@ -83,8 +75,6 @@ public static class FixedMath
         var sin = IntegerMath.Sqrt((ulong)(FineOne * FineOne - cos * cos));
         return Atan2(Fixed.FromRaw(sin), Fixed.FromRaw(cos));
     }
-
-    public static Fixed Asin(Fixed value) => Fixed.HalfPi - Acos(value);
 
     static Fixed Coarse(long fine) => Fixed.FromRaw((fine + (1 << (ExtraBits - 1))) >> ExtraBits);
 

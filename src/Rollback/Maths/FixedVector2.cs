@@ -32,12 +32,12 @@ public record struct FixedVector2(Fixed X, Fixed Y)
     /// <summary>Positive when <paramref name="b"/> lies counter-clockwise of <paramref name="a"/>.</summary>
     public static Fixed Cross(FixedVector2 a, FixedVector2 b) => a.X * b.Y - a.Y * b.X;
 
+    /// <summary>Positive when the second point lies left of the line from the apex through the first. Nothing is rounded.</summary>
+    internal static long Turn(FixedVector2 apex, FixedVector2 first, FixedVector2 second) =>
+        (first.X - apex.X).Raw * (second.Y - apex.Y).Raw - (first.Y - apex.Y).Raw * (second.X - apex.X).Raw;
+
     public static Fixed Distance(FixedVector2 a, FixedVector2 b) => (a - b).Magnitude;
     public static Fixed DistanceSquared(FixedVector2 a, FixedVector2 b) => (a - b).SqrMagnitude;
-    public static FixedVector2 Lerp(FixedVector2 from, FixedVector2 to, Fixed factor) => from + (to - from) * FixedMath.Clamp01(factor);
-    public static FixedVector2 ClampMagnitude(FixedVector2 vector, Fixed max) => FixedVector3.ClampMagnitude(vector.XOZ, max).XZ;
-
-    public static FixedVector2 MoveTowards(FixedVector2 from, FixedVector2 to, Fixed maxStep) => from + ClampMagnitude(to - from, maxStep);
 
     /// <summary>The angle between two vectors in degrees, 0 to 180; 0 if either is zero.</summary>
     public static Fixed Angle(FixedVector2 a, FixedVector2 b) => FixedMath.Abs(SignedAngle(a, b));

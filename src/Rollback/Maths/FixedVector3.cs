@@ -41,7 +41,6 @@ public record struct FixedVector3(Fixed X, Fixed Y, Fixed Z)
     public static FixedVector3 Cross(FixedVector3 a, FixedVector3 b) =>
         new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
-    public static FixedVector3 Scale(FixedVector3 a, FixedVector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
     public static FixedVector3 Abs(FixedVector3 a) => new(FixedMath.Abs(a.X), FixedMath.Abs(a.Y), FixedMath.Abs(a.Z));
 
     public static FixedVector3 Min(FixedVector3 a, FixedVector3 b) =>

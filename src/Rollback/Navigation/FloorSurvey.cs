@@ -89,8 +89,7 @@ sealed class FloorSurvey
     }
 
     // Exact, so that a point on the edge between two triangles belongs to both.
-    static bool IsLeftOf(FixedVector2 point, FixedVector2 from, FixedVector2 to) =>
-        (to.X - from.X).Raw * (point.Y - from.Y).Raw >= (to.Y - from.Y).Raw * (point.X - from.X).Raw;
+    static bool IsLeftOf(FixedVector2 point, FixedVector2 from, FixedVector2 to) => FixedVector2.Turn(from, to, point) >= 0;
 
     void LaySolid(in Solid solid, in Bounds bounds)
     {

@@ -1,3 +1,5 @@
+using static Ringfall.Rollback.Maths.FixedVector2;
+
 namespace Ringfall.Rollback.Navigation;
 
 /// <summary>Pulls a path through a row of portals taut, like a string.</summary>
@@ -46,9 +48,5 @@ static class Funnel
         return false;
     }
 
-    static bool IsBetween(FixedVector2 point, Portal portal) => FixedVector2.Dot(portal.Left - point, portal.Right - point) <= 0;
-
-    /// <summary>Positive if, seen from the apex, the second point lies to the left of the first. Exact.</summary>
-    static long Turn(FixedVector2 apex, FixedVector2 first, FixedVector2 second) =>
-        (first.X - apex.X).Raw * (second.Y - apex.Y).Raw - (first.Y - apex.Y).Raw * (second.X - apex.X).Raw;
+    static bool IsBetween(FixedVector2 point, Portal portal) => Dot(portal.Left - point, portal.Right - point) <= 0;
 }

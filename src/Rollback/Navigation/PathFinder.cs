@@ -24,8 +24,6 @@ public partial struct PathFinder
 
     public readonly FixedVector3 CurrentWaypoint => Waypoints[WaypointIndex];
 
-    public void Stop() => this = new PathFinder { Config = Config };
-
     /// <summary>Drops the current path. The new one is there after the navigation system's next update.</summary>
     public void SetTarget(FrameBase frame, FixedVector3 target, NavMesh mesh) =>
         this = new PathFinder { Config = Config, MeshIndex = frame.Map.NavMeshes.IndexOf(mesh), Target = target, NeedsSearch = true };

@@ -14,7 +14,9 @@ namespace Ringfall.Tools.Checking;
 static partial class ContentCheck
 {
     /// <summary>A member of the catalog or the title data whose value is the address of a picture or a model.</summary>
-    [GeneratedRegex(""" "\w*(?<kind>Icon|Model|Prefab|Texture)"\s*:\s*"(?<address>[^"]+)" """, RegexOptions.IgnoreCase | RegexOptions.IgnorePatternWhitespace)]
+    [GeneratedRegex(
+        """ "\w*(?<kind>Icon|Model|Prefab|Texture)"\s*:\s*"(?<address>[^"]+)" """,
+        RegexOptions.IgnoreCase | RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Address { get; }
 
     public static IEnumerable<string> Problems(SimData sim)

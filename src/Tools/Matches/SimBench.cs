@@ -4,6 +4,7 @@ using Ringfall.Sim;
 using Ringfall.Sim.Model;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Sim.Model.Start;
+using Ringfall.Sim.Systems.Flow;
 using Ringfall.Sim.Systems.Players;
 
 namespace Ringfall.Tools.Matches;
@@ -49,7 +50,7 @@ sealed class SimBench : Command
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var tickMs = Time(step);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            if (CountLiving(match.Frame) < Crowd)
+            if (Standings.CountLiving(match.Frame) < Crowd)
                 continue;
 
             samples.TickMs.Add(tickMs);
@@ -63,9 +64,6 @@ sealed class SimBench : Command
 
         return samples;
     }
-
-    static int CountLiving(Frame frame) =>
-        frame.EntitiesWith<PlayerComponent>().ToList().Count(player => frame.Get<PlayerComponent>(player).IsAlive);
 
     static double Time(Action work)
     {

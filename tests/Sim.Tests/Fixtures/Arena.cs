@@ -11,7 +11,6 @@ public sealed class Arena
 
     readonly List<StaticCollider> colliders = [];
     readonly List<EntityPrototype> entities = [];
-    readonly List<Asset> extraAssets = [];
 
     public Arena()
     {
@@ -50,13 +49,6 @@ public sealed class Arena
     public Arena With(EntityPrototype entity)
     {
         entities.Add(entity);
-        return this;
-    }
-
-    /// <summary>Adds assets, or replaces the game's own of the same names.</summary>
-    public Arena WithAssets(params Asset[] assets)
-    {
-        extraAssets.AddRange(assets);
         return this;
     }
 
@@ -110,7 +102,7 @@ public sealed class Arena
             map.NavMeshes.Add(NavMeshBuilder.Build("Navmesh", map.Geometry, new NavMeshSettings()));
 
         Config.Map = map;
-        return Definitions.With([map, Rules, .. extraAssets]);
+        return Definitions.With([map, Rules]);
     }
 
     /// <summary>

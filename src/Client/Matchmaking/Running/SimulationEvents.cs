@@ -20,11 +20,9 @@ public static class SimulationEvents
 
     public static void Unsubscribe(object listener)
     {
-        foreach (var type in SubscriptionsByType.Keys)
-            Cancel(type, listener);
+        foreach (var subscription in SubscriptionsByType.Values.SelectMany(subscriptions => subscriptions))
+            subscription.IsCancelled |= subscription.Listener == listener;
     }
-
-    public static void Unsubscribe<T>(object listener) => Cancel(typeof(T), listener);
 
     public static void Publish(object message)
     {
@@ -40,12 +38,6 @@ public static class SimulationEvents
             if (subscription.IsLive)
                 Log.Guard(subscription.Handler, message);
         }
-    }
-
-    static void Cancel(Type type, object listener)
-    {
-        foreach (var subscription in SubscriptionsByType.GetValueOrDefault(type, []))
-            subscription.IsCancelled |= subscription.Listener == listener;
     }
 
     sealed record Subscription(object Listener, Action<object> Handler)

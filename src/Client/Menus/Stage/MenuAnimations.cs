@@ -6,7 +6,6 @@ public static class MenuAnimations
     public const string Idle = "IdleMenu";
     public const string Movement = "Movement";
     public const string Parachute = "parachute";
-    public const string Wave = "EmoteWave";
     public const string Cry = "EmoteCry";
     public const string Guitar = "EmoteGuitar";
     public const string Crown = "EmoteCrown";

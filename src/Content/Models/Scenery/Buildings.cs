@@ -15,7 +15,8 @@ public static class Buildings
         const float Width = 3.8f, Depth = 3, Eaves = 2.4f;
         var (roof, door) = Liveries[variant % Liveries.Length];
         var porthole = Porthole(door);
-        var windowBox = Box(1, 0.25f, 0.3f, Wood, 0) + Repeat(4, i => Blob(0.15f, i % 2 == 1 ? Leaf : roof, i, 6).At(i * 0.24f - 0.36f, 0.19f));
+        var windowBox = Box(1, 0.25f, 0.3f, Wood, 0)
+            + Repeat(4, i => Blob(0.15f, i % 2 == 1 ? Leaf : roof, i, 6).At(i * 0.24f - 0.36f, 0.19f));
 
         return Join(
             Box(Width, Eaves, Depth, Cream, 0.1f).At(0, Eaves / 2),
@@ -36,7 +37,8 @@ public static class Buildings
     {
         var (walls, roof) = variant == 0 ? (Coral, Navy.Lighter(0.2f)) : (Deep.Lighter(0.15f), Sun);
         var brace = Box(0.16f, 2.7f, 0.1f, Cream, 0).TurnZ(27).At(0.68f, 1.25f, 2.9f);
-        var doors = Box(2.9f, 2.6f, 0.14f, Cream, 0).At(0, 1.3f, 2.78f) + (Box(1.2f, 2.3f, 0.1f, walls.Shaded(0.2f), 0).At(0.68f, 1.25f, 2.84f) + brace).BothSides();
+        var doors = Box(2.9f, 2.6f, 0.14f, Cream, 0).At(0, 1.3f, 2.78f)
+            + (Box(1.2f, 2.3f, 0.1f, walls.Shaded(0.2f), 0).At(0.68f, 1.25f, 2.84f) + brace).BothSides();
         return Join(
             Prism(Outlines.Mirrored((3, -0.3f), (3, 3), (0.1f, 4.65f)), 5.6f, walls, 0.1f),
             TiledRoof(6.1f, roof, rows: 6).TurnY(90).At(0, 4.65f),
@@ -61,7 +63,8 @@ public static class Buildings
     public static Vector3 WindmillHub => new(0, 4.6f, 1.85f);
 
     public static Shape WindmillSails() => Ball(0.28f, Sun, 8) + Repeat(4, i =>
-        (Box(0.12f, 2.6f, 0.1f, Bark, 0).At(0, 1.3f) + Box(0.75f, 1.9f, 0.06f, i % 2 == 0 ? Coral : White, 0).At(0.42f, 1.6f)).TurnZ(i * 90));
+        (Box(0.12f, 2.6f, 0.1f, Bark, 0).At(0, 1.3f) + Box(0.75f, 1.9f, 0.06f, i % 2 == 0 ? Coral : White, 0).At(0.42f, 1.6f))
+            .TurnZ(i * 90));
 
     public static Shape Lighthouse() => Join(
         Lathe([.. Enumerable.Range(0, 6).Select(i => (1.25f - i * 0.09f, i * 0.95f))], Stripes.Rows(Coral, White)),
@@ -94,8 +97,9 @@ public static class Buildings
         var awning = Repeat(6, i =>
         {
             var color = i % 2 == 0 ? Awnings[variant % Awnings.Length] : White;
-            return (Box(0.37f, 0.08f, 1.3f, color, 0).TurnX(14).At(0, 1.95f, -0.1f) + Tube(0.185f, 0.06f, color, 6, bevel: 0).At(0, 1.76f, 0.53f))
-                .At((i - 2.5f) * 0.37f, 0);
+            var cloth = Box(0.37f, 0.08f, 1.3f, color, 0).TurnX(14).At(0, 1.95f, -0.1f);
+            var scallop = Tube(0.185f, 0.06f, color, 6, bevel: 0).At(0, 1.76f, 0.53f);
+            return (cloth + scallop).At((i - 2.5f) * 0.37f, 0);
         });
         return Join(
             Box(1.9f, 0.85f, 0.9f, Wood).At(0, 0.33f, 0.2f),
@@ -108,7 +112,8 @@ public static class Buildings
     {
         var color = Awnings[variant % Awnings.Length];
         return Join(
-            Repeat(5, i => Prism([(-1.5f, -0.2f), (1.5f, -0.2f), (0, 2.1f)], 0.62f, i % 2 == 0 ? color : Cream, 0.01f).At(0, 0, (i - 2) * 0.6f)),
+            Repeat(5, i => Prism([(-1.5f, -0.2f), (1.5f, -0.2f), (0, 2.1f)], 0.62f, i % 2 == 0 ? color : Cream, 0.01f)
+                .At(0, 0, (i - 2) * 0.6f)),
             Sticker([(-0.6f, 0), (0.6f, 0), (0, 1.5f)], Navy).At(0, 0, 1.53f),
             Rod(new(0, 2.08f, -1.7f), new(0, 2.08f, 1.7f), 0.06f, Bark, 4));
     }

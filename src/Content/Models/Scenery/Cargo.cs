@@ -11,7 +11,10 @@ public static class Cargo
     static readonly Color[] Lines = [Coral, Lagoon, Sun, Epic];
 
     public static Shape Barrel(Color color) => Lathe(
-        [(0.34f, -0.1f), (0.4f, 0.18f), (0.42f, 0.28f), (0.44f, 0.45f), (0.42f, 0.62f), (0.4f, 0.72f), (0.34f, 0.9f), (0.28f, 0.9f), (0.28f, 0.85f), (0, 0.85f)],
+        [
+            (0.34f, -0.1f), (0.4f, 0.18f), (0.42f, 0.28f), (0.44f, 0.45f),
+            (0.42f, 0.62f), (0.4f, 0.72f), (0.34f, 0.9f), (0.28f, 0.9f), (0.28f, 0.85f), (0, 0.85f),
+        ],
         Stripes.Rows(color, Cream, color, color, Cream, color, color, Bark, color.Lighter(0.2f)), 9);
 
     /// <summary>Red, with a fuse and a warning on every side: this one explodes.</summary>
@@ -57,13 +60,17 @@ public static class Cargo
         Box(2, 0.1f, 0.1f, Navy, 0).At(0, 0.14f, i - 0.5f) + Box(0.34f, 0.16f, 1.5f, Wood, 0).At(i - 0.5f, 0.03f));
 
     public static Shape HayBale() => Lathe(
-        [(0, -0.62f), (0.4f, -0.7f), (0.75f, -0.7f), (0.88f, -0.55f), (0.88f, -0.36f), (0.88f, -0.24f), (0.88f, 0.24f), (0.88f, 0.36f), (0.88f, 0.55f), (0.75f, 0.7f), (0.4f, 0.7f), (0, 0.62f)],
+        [
+            (0, -0.62f), (0.4f, -0.7f), (0.75f, -0.7f), (0.88f, -0.55f), (0.88f, -0.36f), (0.88f, -0.24f),
+            (0.88f, 0.24f), (0.88f, 0.36f), (0.88f, 0.55f), (0.75f, 0.7f), (0.4f, 0.7f), (0, 0.62f),
+        ],
         Stripes.Rows(Planks, Hay.Lighter(0.3f), Hay, Hay, Coral, Hay, Coral, Hay, Hay, Hay.Lighter(0.3f), Planks)).TurnZ(90).At(0, 0.8f);
 
     public static Shape LogPile()
     {
-        var log = Lathe([(0, -1.3f), (0.32f, -1.3f), (0.43f, -1.27f), (0.43f, 1.27f), (0.32f, 1.3f), (0, 1.3f)], Stripes.Rows(Sand, Wood, Bark, Wood, Sand), 7)
-            .TurnZ(90);
+        var log = Lathe(
+            [(0, -1.3f), (0.32f, -1.3f), (0.43f, -1.27f), (0.43f, 1.27f), (0.32f, 1.3f), (0, 1.3f)],
+            Stripes.Rows(Sand, Wood, Bark, Wood, Sand), 7).TurnZ(90);
         return log.At(0, 0.35f, 0.42f).Around(2) + log.At(0.1f, 1.1f);
     }
 }

@@ -74,7 +74,8 @@ public static class Plants
                 .At(0, 0, reach * Radius)
                 .TurnY(i * 137.5f);
         });
-        return blades.Swaying(1.2f) + Lathe([(Radius + 0.35f, -0.25f), (Radius, 0.08f), (0, 0.12f)], Color.Hex(0x128A70), 12).LitFromAbove();
+        return blades.Swaying(1.2f)
+            + Lathe([(Radius + 0.35f, -0.25f), (Radius, 0.08f), (0, 0.12f)], Color.Hex(0x128A70), 12).LitFromAbove();
     }
 
     /// <summary>A stretch of field that is tall enough to hide in.</summary>
@@ -97,9 +98,9 @@ public static class Plants
     public static Shape FlowerBed(int variant) => Repeat(5, i =>
         (i % 3 == 2 ? Tuft() : Flower(Petals[(variant + i / 4) % Petals.Length])).At(0, 0, 0.3f + i * 0.14f).TurnY(i * 137.5f));
 
-    public static Shape Flower(Color petals) =>
-        (Sticker(Outlines.Star(0.22f, 0.13f), petals).TurnX(-90).At(0, 0.16f) + Patch(0.07f, petals == Sun ? Coral : Sun, 0, 5, 0).At(0, 0.18f))
-        .LitFromAbove();
+    public static Shape Flower(Color petals) => Join(
+        Sticker(Outlines.Star(0.22f, 0.13f), petals).TurnX(-90).At(0, 0.16f),
+        Patch(0.07f, petals == Sun ? Coral : Sun, 0, 5, 0).At(0, 0.18f)).LitFromAbove();
 
     public static Shape Tuft() =>
         Repeat(3, i => Lathe([(0.08f, -0.05f), (0, 0.4f)], Color.Hex(0x6CC24E), 3).TurnZ((i - 1) * 28).At((1 - i) * 0.09f, 0))

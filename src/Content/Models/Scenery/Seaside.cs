@@ -8,7 +8,8 @@ public static class Seaside
 {
     static readonly Color Planks = Color.Hex(0xE8AC68);
     static readonly Color[] Paints = [Coral, Lagoon, Sun];
-    static readonly Vector2[] Gunwale = [new(-0.6f, -1.1f), new(0.6f, -1.1f), new(0.75f, 0), new(0.55f, 0.85f), new(0, 1.5f), new(-0.55f, 0.85f), new(-0.75f, 0)];
+    static readonly Vector2[] Gunwale =
+        [new(-0.6f, -1.1f), new(0.6f, -1.1f), new(0.75f, 0), new(0.55f, 0.85f), new(0, 1.5f), new(-0.55f, 0.85f), new(-0.75f, 0)];
 
     public static Shape Boat(int variant)
     {
@@ -40,7 +41,8 @@ public static class Seaside
 
     public static Shape Parasol(int variant) => Join(
         Rod(new(0, -0.2f, 0), new(0, 2.5f, 0), 0.05f, Cream, 4),
-        Lathe([(1.35f, 1.85f), (1.3f, 2), (0.7f, 2.35f), (0, 2.5f)], Stripes.Around(1, Paints[variant % Paints.Length], White), 12).TwoSided(),
+        Lathe([(1.35f, 1.85f), (1.3f, 2), (0.7f, 2.35f), (0, 2.5f)], Stripes.Around(1, Paints[variant % Paints.Length], White), 12)
+            .TwoSided(),
         Blob(0.1f, Sun, 0, 6).At(0, 2.56f)).TurnZ(8);
 
     public static Shape Towel(int variant) => Join(

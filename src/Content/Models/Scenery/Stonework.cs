@@ -42,7 +42,9 @@ public static class Stonework
     {
         var height = variant == 0 ? 2.6f : 1.9f;
         var shaft = Lathe([(0.52f, 0.3f), (0.46f, height), (0, height)], Stripes.Around(1, Marble, Cream), 10);
-        var top = variant == 0 ? Box(1.2f, 0.3f, 1.2f, Pale).At(0, height + 0.1f) : Blob(0.42f, Leaf, 5, 10).Scaled(1, 0.5f, 1).At(0.1f, height);
+        var top = variant == 0
+            ? Box(1.2f, 0.3f, 1.2f, Pale).At(0, height + 0.1f)
+            : Blob(0.42f, Leaf, 5, 10).Scaled(1, 0.5f, 1).At(0.1f, height);
         return Box(1.25f, 0.6f, 1.25f, Pale, 0.1f).At(0, 0.1f) + shaft + top;
     }
 

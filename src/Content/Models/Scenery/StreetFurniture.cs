@@ -34,7 +34,8 @@ public static class StreetFurniture
         for (var i = 0; i < Flags; i++)
         {
             var (from, to) = (Knot(i), Knot(i + 1));
-            flags.Triangle(Vector3.Lerp(from, to, 0.08f), Vector3.Lerp(from, to, 0.92f), (from + to) / 2 + new Vector3(0, -0.55f, 0.25f), Pennants[i % 4]);
+            var tip = (from + to) / 2 + new Vector3(0, -0.55f, 0.25f);
+            flags.Triangle(Vector3.Lerp(from, to, 0.08f), Vector3.Lerp(from, to, 0.92f), tip, Pennants[i % 4]);
         }
 
         return Join(
@@ -50,7 +51,8 @@ public static class StreetFurniture
 
     public static Shape Signpost()
     {
-        static Shape Arrow(Color color) => Prism([(-0.45f, -0.16f), (0.45f, -0.16f), (0.7f, 0), (0.45f, 0.16f), (-0.45f, 0.16f)], 0.1f, color, 0.02f);
+        static Shape Arrow(Color color) =>
+            Prism([(-0.45f, -0.16f), (0.45f, -0.16f), (0.7f, 0), (0.45f, 0.16f), (-0.45f, 0.16f)], 0.1f, color, 0.02f);
 
         return Rod(new(0, -0.2f, 0), new(0, 1.9f, 0), 0.08f, Bark, 5)
                + Arrow(Sun).TurnZ(6).At(0.1f, 1.6f, 0.1f)

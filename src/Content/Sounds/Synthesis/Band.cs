@@ -11,7 +11,9 @@ public sealed class Band(float beatsPerMinute, int bars, float swing = 0)
     float Eighth => 30 / beatsPerMinute;
 
     /// <summary>Adds a part, repeated to fill the loop.</summary>
-    /// <param name="score">One word for each eighth: a note, notes joined by "+", or "." for a rest. Bar lines "|" are for the reader.</param>
+    /// <param name="score">
+    /// One word for each eighth: a note, notes joined by "+", or "." for a rest. Bar lines "|" are for the reader.
+    /// </param>
     /// <param name="pan">From -1, left, to 1, right.</param>
     public Band Part(string score, Func<string, Signal> play, float level, float pan = 0)
     {

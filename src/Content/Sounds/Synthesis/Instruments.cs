@@ -30,9 +30,11 @@ public static class Instruments
 
     public static Signal Click(float pitch) => Noise(0.022f, (int)pitch).Around(pitch, pitch, 0.3f).Struck() * 3;
 
-    public static Signal Bell(float pitch, float seconds = 0.8f) => Struck(pitch, seconds, (1, 1), (2, 0.3f), (3.01f, 0.12f), (4.2f, 0.08f));
+    public static Signal Bell(float pitch, float seconds = 0.8f) =>
+        Struck(pitch, seconds, (1, 1), (2, 0.3f), (3.01f, 0.12f), (4.2f, 0.08f));
 
-    public static Signal Clang(float pitch, float seconds = 0.35f) => Struck(pitch, seconds, (1, 1), (1.47f, 0.7f), (2.09f, 0.6f), (2.76f, 0.4f));
+    public static Signal Clang(float pitch, float seconds = 0.35f) =>
+        Struck(pitch, seconds, (1, 1), (1.47f, 0.7f), (2.09f, 0.6f), (2.76f, 0.4f));
 
     public static Signal Marimba(float pitch) => Struck(pitch, 0.6f, (1, 1), (3.93f, 0.32f), (9.2f, 0.06f));
 
@@ -65,7 +67,8 @@ public static class Instruments
     {
         var random = new Random(count);
         return Arrange(Enumerable.Range(0, count).Select(i =>
-            ((i + random.NextSingle() * 0.6f) * seconds / count, piece(pitch * (0.7f + random.NextSingle() * 0.7f)) * (1 - 0.8f * i / count))));
+            ((i + random.NextSingle() * 0.6f) * seconds / count,
+             piece(pitch * (0.7f + random.NextSingle() * 0.7f)) * (1 - 0.8f * i / count))));
     }
 
     /// <summary>A struck body: its overtones die the sooner the higher they are.</summary>

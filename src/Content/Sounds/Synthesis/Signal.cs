@@ -1,6 +1,8 @@
 namespace Ringfall.Content.Sounds.Synthesis;
 
-/// <summary>An immutable mono sound that can be shaped, delayed and mixed, and at last become a clip. Times are seconds, pitches hertz.</summary>
+/// <summary>
+/// An immutable mono sound that can be shaped, delayed and mixed, and at last become a clip. Times are seconds, pitches hertz.
+/// </summary>
 public sealed class Signal(float[] samples)
 {
     public const int Rate = AudioMixer.SampleRate;
@@ -52,7 +54,8 @@ public sealed class Signal(float[] samples)
     }
 
     /// <summary>One sound after another at an even pace, overlapping where they ring on.</summary>
-    public static Signal Run(float spacing, params IEnumerable<Signal> sounds) => Arrange(sounds.Select((sound, i) => (i * spacing, sound)));
+    public static Signal Run(float spacing, params IEnumerable<Signal> sounds) =>
+        Arrange(sounds.Select((sound, i) => (i * spacing, sound)));
 
     public Signal After(float seconds) => Arrange([(seconds, this)]);
 
@@ -90,7 +93,8 @@ public sealed class Signal(float[] samples)
     /// <summary>Made exactly as loud as <paramref name="peak"/> at its loudest.</summary>
     public Signal Peaking(float peak) => this * (peak / samples.Max(MathF.Abs));
 
-    static Signal Generate(float seconds, Func<float, float> sampleAt) => new Signal(new float[(int)(seconds * Rate)]).Map((_, t) => sampleAt(t));
+    static Signal Generate(float seconds, Func<float, float> sampleAt) =>
+        new Signal(new float[(int)(seconds * Rate)]).Map((_, t) => sampleAt(t));
 
     Signal Map(Func<float, float, float> change)
     {

@@ -17,8 +17,6 @@ public static class PointerRouter
     /// <summary>What the mouse is over in this frame.</summary>
     public static Widget? UnderMouse { get; private set; }
 
-    public static bool IsMouseOverCanvas => UnderMouse is not null;
-
     public static Node? Selected
     {
         get => field.Exists ? field : null;

@@ -18,12 +18,4 @@ public sealed class RenderTexture : Texture
         IsCreated = false;
         Gpu.Current?.Release(this);
     }
-
-    /// <summary>A readable copy of what was last drawn.</summary>
-    public Texture Read()
-    {
-        var copy = new Texture(Width, Height) { IsPremultiplied = true };
-        Gpu.Current?.Read(this, copy.Pixels);
-        return copy;
-    }
 }

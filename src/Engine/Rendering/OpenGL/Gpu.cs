@@ -79,10 +79,4 @@ public sealed class Gpu : IDisposable
         if (textures.Remove(texture, out var copy))
             copy.Dispose();
     }
-
-    internal void Read(Texture texture, Span<Color32> pixels)
-    {
-        Bind(texture);
-        Gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-    }
 }

@@ -36,8 +36,6 @@ public sealed unsafe class ShaderProgram
 
     public void Set(string name, Vector2 value) => gl.Uniform2(LocationOf(name), value);
 
-    public void Set(string name, Vector4 value) => gl.Uniform4(LocationOf(name), value);
-
     public void Set(string name, Color value) => gl.Uniform4(LocationOf(name), value.R, value.G, value.B, value.A);
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(LocationOf(name), 1, false, (float*)&value);

@@ -5,9 +5,6 @@ public abstract class Renderer : Component
 {
     int place;
 
-    /// <summary>Every enabled renderer on an active node, in no particular order.</summary>
-    public static IReadOnlyList<Renderer> All => Active;
-
     internal static List<Renderer> Active { get; } = [];
 
     public Material Material { get; set; } = Material.Default;

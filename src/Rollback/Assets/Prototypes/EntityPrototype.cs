@@ -11,10 +11,6 @@ public sealed class EntityPrototype(params IEnumerable<ComponentPrototype> compo
 
     public T? Find<T>() where T : ComponentPrototype => components.OfType<T>().FirstOrDefault();
 
-    /// <summary>A copy that has <paramref name="replacements"/> in place of, or besides, its own components.</summary>
-    public EntityPrototype With(params IEnumerable<ComponentPrototype> replacements) =>
-        new(replacements.Concat(components).DistinctBy(component => component.TypeId)) { Name = Name };
-
     public void AddToEntity(FrameBase frame, EntityHandle entity, in MaterializationContext context)
     {
         foreach (var component in components)

@@ -4,8 +4,6 @@ namespace Ringfall.Rollback.Entities.Heap;
 /// <typeparam name="T">Stored as its bytes, so it must have no padding.</typeparam>
 public record struct FrameList<T>(int Handle) : ISerializable, IHeapHandle where T : unmanaged
 {
-    public readonly bool IsAllocated => Handle != 0;
-
     public void Serialize(BitStream stream)
     {
         var handle = Handle;

@@ -21,8 +21,6 @@ public readonly struct HeapDictionary<TKey, TValue>
         }
     }
 
-    public DictionaryEntry<TKey, TValue> EntryAt(int index) => entries[index];
-
     public Span<DictionaryEntry<TKey, TValue>>.Enumerator GetEnumerator() => entries.GetEnumerator();
 
     public bool ContainsKey(TKey key) => IndexOf(key) >= 0;

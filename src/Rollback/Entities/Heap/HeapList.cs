@@ -31,15 +31,6 @@ public readonly struct HeapList<T> where T : unmanaged
         AsSpan()[^1] = item;
     }
 
-    public bool Remove(T item)
-    {
-        var index = IndexOf(item);
-        if (index >= 0)
-            RemoveAt(index);
-
-        return index >= 0;
-    }
-
     public void RemoveAt(int index)
     {
         var items = AsSpan();

@@ -10,8 +10,6 @@ public partial struct Shape
     /// <summary>Half the size along each axis. For a round shape X is the radius.</summary>
     public FixedVector3 Extents;
 
-    public readonly Fixed Radius => Extents.X;
-
     /// <summary>No part of the shape is farther than this from its collider's origin, however that is turned.</summary>
     internal readonly Fixed Reach =>
         FixedMath.Abs(Center.X) + FixedMath.Abs(Center.Y) + FixedMath.Abs(Center.Z) + Extents.X + Extents.Y + Extents.Z;

@@ -2,7 +2,7 @@ namespace Ringfall.Sim.Systems.Flow;
 
 /// <summary>Who is still in the match, and what place each player ends in.</summary>
 /// <remarks>In duo the contenders are the teams with a living member; otherwise they are the players not yet eliminated.</remarks>
-static class Standings
+public static class Standings
 {
     const int FirstPlace = 1;
 

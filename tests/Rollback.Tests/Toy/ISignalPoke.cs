@@ -1,0 +1,7 @@
+namespace Ringfall.Rollback.Tests.Toy;
+
+[Signal]
+public interface ISignalPoke
+{
+    void Poke(ToyFrame f, int depth);
+}
