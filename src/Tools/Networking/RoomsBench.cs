@@ -40,6 +40,7 @@ sealed class RoomsBench : Command
 
         // The guest prints how many clients are in rooms: once when it has warmed up, and once when the time is over.
         guest.StandardOutput.ReadLine();
+        var pausedBefore = GC.GetTotalPauseDuration();
         server.TicksRelayed += Record;
         var clients = guest.StandardOutput.ReadLine() ?? throw new IOException("The clients' process ended early.");
         server.TicksRelayed -= Record;
@@ -50,6 +51,7 @@ sealed class RoomsBench : Command
             clients = int.Parse(clients),
             relayTickMedianMs = overdueMs.Percentile(0.5),
             relayTickP99Ms = overdueMs.Percentile(0.99),
+            gcPauseTotalMs = Math.Round((GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds, 1),
         });
         guest.WaitForExit();
     }

@@ -37,7 +37,10 @@ sealed class Soak(GameDriver game, Monkey monkey, int actionsBetweenMatches)
 
     static bool IsInMatch => Scene.Name == SceneNames.Game;
 
-    bool IsOnPlayScreen => game.State == MenuStates.Play && !PopupManager.Instance.AnyPopupActive();
+    /// <summary>With nothing in front of the battle button, be it a popup or one of the screen's own menus.</summary>
+    bool IsOnPlayScreen =>
+        game.State == MenuStates.Play && !PopupManager.Instance.AnyPopupActive()
+        && game.Buttons.Any(button => button.Shortcut == Key.Enter);
 
     public void Play(int matches)
     {
