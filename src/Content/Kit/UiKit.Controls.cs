@@ -110,7 +110,7 @@ public static partial class UiKit
             selectedTextColor = Palette.Sun,
             rowTemplate = DropDownRow,
         };
-        Box(shadow.Does(dropDown.Close), button.Does(dropDown.OnClick), panel, dropDown).Sized(480, 90).Named(key);
+        Box(shadow.Does(dropDown.Close).OnKey(Key.Escape), button.Does(dropDown.OnClick), panel, dropDown).Sized(480, 90).Named(key);
         return dropDown;
     }
 
@@ -123,7 +123,8 @@ public static partial class UiKit
         foreach (var choice in choices)
             choice.FillWidth().Does(menu.OnButtonClick);
 
-        return Stack(shadow.Floating().Does(menu.OnButtonClick), SmallButton(Palette.Navy, term).Does(menu.OnButtonClick), panel, menu);
+        shadow.Floating().Does(menu.OnButtonClick).OnKey(Key.Escape);
+        return Stack(shadow, SmallButton(Palette.Navy, term).Does(menu.OnButtonClick), panel, menu);
     }
 
     public static TextField InputField(string placeholderTerm = "", int maxLength = 32)

@@ -50,6 +50,7 @@ public static class SettingsScreen
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
         Setting("SETTINGS_LINK_ACCOUNT", settings.googleLoginToggle),
+        Caption("SETTINGS_LINK_NOTE").Aligned(Anchor.Left).FillWidth(),
         Spacer(),
         Wide("SETTINGS_CHANGE_NAME").Does(settings.OnChangeName),
         Wide("SETTINGS_REGION").Does(settings.OnChangeRegion),
