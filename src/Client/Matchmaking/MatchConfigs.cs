@@ -1,3 +1,5 @@
+using Ringfall.Online.TitleData.Matches;
+
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>The start data that the matchmakers hand to the simulation.</summary>

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Stage;
+using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Client.Matchmaking;
 

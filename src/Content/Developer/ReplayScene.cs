@@ -3,6 +3,7 @@ using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Client.Telemetry.Tools.Authoring;
 using Ringfall.Content.Hud;
 using Ringfall.Content.Match;
+using Ringfall.Content.Match.Views;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Sim.Maps;

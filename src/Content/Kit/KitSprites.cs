@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Materials;
 using SkiaSharp;
 
 namespace Ringfall.Content.Kit;

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Engine.Canvas.Ui;
 

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Emotes;
+using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Match;
 

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Geometry;
+
 namespace Ringfall.Content.Models;
 
 /// <summary>Turns finished shapes into what the renderer draws.</summary>

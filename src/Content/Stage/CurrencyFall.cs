@@ -2,6 +2,7 @@ using Ringfall.Content.Effects;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Rendering.Geometry;
 
 namespace Ringfall.Content.Stage;
 

@@ -5,6 +5,7 @@ using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Screens.Shop;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Stage;
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Ringfall.Content.Models;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

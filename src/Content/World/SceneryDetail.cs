@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Renderers;
+
 namespace Ringfall.Content.World;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
 
 namespace Ringfall.Engine.Particles;
 

@@ -3,6 +3,7 @@ using Ringfall.Content.Models.Scenery;
 using Ringfall.Engine.Assets;
 using Ringfall.Engine.Canvas.Sprites;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Scenes;
 using Ringfall.Rollback.Assets;
 using Ringfall.Sim;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Client.Foundation;
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using Ringfall.Client.Menus;
 using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Host;

@@ -5,6 +5,8 @@ using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content.Developer;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Assets.Loot;
 

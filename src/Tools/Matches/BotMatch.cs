@@ -1,6 +1,7 @@
 using Ringfall.Engine.Assets;
 using Ringfall.Online;
 using Ringfall.Online.TitleData;
+using Ringfall.Online.TitleData.Matches;
 using Ringfall.Rollback.Assets;
 using Ringfall.Rollback.Maths;
 using Ringfall.Sim;

@@ -9,6 +9,7 @@ using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Canvas.Sprites;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Engine.Scenes;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;

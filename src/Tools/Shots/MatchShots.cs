@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Client.Match.Effects;
+using Ringfall.Client.Match.Effects.Bullets;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Maths;

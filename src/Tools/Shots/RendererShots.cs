@@ -5,6 +5,9 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Engine.Scenes;
 using static Ringfall.Content.Models.Shapes;
 

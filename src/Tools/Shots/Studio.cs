@@ -1,6 +1,7 @@
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Tools.Shots;
 

@@ -4,6 +4,7 @@ using Ringfall.Engine.Canvas.Sprites;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Client.Tests.UI;

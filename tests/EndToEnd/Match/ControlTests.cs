@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Client.Match.Cameras;
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using Ringfall.Client.Match.Views;
 using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Canvas;

@@ -13,6 +13,7 @@ using Ringfall.Sim.Model.Bots;
 using Ringfall.Sim.Model.Commands;
 using Ringfall.Sim.Model.Players;
 using Ringfall.Sim.Model.Weapons;
+using Ringfall.Sim.Model.Weapons.Bullets;
 using Ringfall.Sim.Systems.Loot;
 using Ringfall.Tools.Driving;
 

@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Pickups.Pickables;
 using Ringfall.Sim.Tests.Fixtures;
 
 namespace Ringfall.Sim.Tests.Model;

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus;
+using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Backend.Cosmetics;
 

@@ -1,4 +1,5 @@
 using Ringfall.Client.Hud.LevelUp;
+using Ringfall.Sim.Model.Pickups.Pickables;
 
 namespace Ringfall.Client.Hud.Feedback;
 

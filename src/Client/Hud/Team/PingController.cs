@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Pickups.Pickables;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Team;

@@ -1,3 +1,5 @@
+using Ringfall.Client.Match.Characters.Weapons;
+
 namespace Ringfall.Client.Match.Characters;
 
 /// <summary>The jerk of the weapon arm after a shot.</summary>

@@ -1,6 +1,7 @@
 using Ringfall.Client.Match.Aiming;
 using Ringfall.Client.Match.Cameras;
 using Ringfall.Client.Match.Players;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Match.Controls;
 

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Renderers;
+
 namespace Ringfall.Client.Match.Emotes;
 
 /// <summary>The bubble that carries an emote's icon.</summary>

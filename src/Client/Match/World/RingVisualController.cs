@@ -1,4 +1,6 @@
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Match.World;
 

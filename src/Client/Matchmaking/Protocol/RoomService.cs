@@ -1,4 +1,5 @@
 using System.Net;
+using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Client.Matchmaking.Protocol;
 

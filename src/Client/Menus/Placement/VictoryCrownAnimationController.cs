@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Widgets;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Menus.Placement;
 

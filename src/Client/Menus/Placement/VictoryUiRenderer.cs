@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Stage;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Menus.Placement;
 

@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Shop.Rewards;
+using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Menus.Shop;
 

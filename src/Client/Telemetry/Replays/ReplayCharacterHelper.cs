@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Characters;
+using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Engine.Animation;
 
 namespace Ringfall.Client.Telemetry.Replays;

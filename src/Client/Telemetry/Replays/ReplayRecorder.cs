@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Players;
+using Ringfall.Sim.Model.Weapons.Bullets;
 
 namespace Ringfall.Client.Telemetry.Replays;
 

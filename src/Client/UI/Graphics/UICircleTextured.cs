@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Materials;
+
 namespace Ringfall.Client.UI.Graphics;
 
 /// <summary>An ellipse cut out of a texture. Its shape and colour are fixed when it is first drawn.</summary>

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match.Controls;

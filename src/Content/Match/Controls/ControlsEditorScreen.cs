@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using Ringfall.Client.Menus;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Content.Match.Controls.ControlLooks;

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using static Ringfall.Content.Match.Controls.ControlLooks;
 using static Ringfall.Content.Match.Controls.ControlPlaces;
 using static Ringfall.Engine.Canvas.Ui;

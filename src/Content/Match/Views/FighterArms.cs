@@ -1,10 +1,13 @@
 using Ringfall.Client.Match.Characters;
+using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Weapons;
 
-namespace Ringfall.Content.Match;
+namespace Ringfall.Content.Match.Views;
 
 /// <summary>Every gun, in a fighter's hand and on its back, with its muzzle and its kick.</summary>
 sealed class FighterArms

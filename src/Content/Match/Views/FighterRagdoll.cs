@@ -1,9 +1,13 @@
+using Ringfall.Client.Foundation.Loomfield;
 using Ringfall.Client.Match.Characters;
+using Ringfall.Client.Match.Characters.Ragdolls;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Content.Match;
+namespace Ringfall.Content.Match.Views;
 
 /// <summary>
 /// A second body of the fighter's skeleton, with a box on each limb, and the stand-in floor and wall that it falls against.

@@ -1,7 +1,9 @@
+using Ringfall.Client.Backend.Cosmetics.Display;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Content.Match;
+namespace Ringfall.Content.Match.Views;
 
 /// <summary>What puts a player's cosmetics on a fighter.</summary>
 static class FighterSkins

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Geometry;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 

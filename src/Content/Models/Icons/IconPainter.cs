@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Materials;
+
 namespace Ringfall.Content.Models.Icons;
 
 /// <summary>

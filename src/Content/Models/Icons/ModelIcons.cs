@@ -1,5 +1,6 @@
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Models.Icons;
 

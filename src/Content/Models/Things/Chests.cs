@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 

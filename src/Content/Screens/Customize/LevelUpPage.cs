@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Controls.Layout;
 using Ringfall.Client.Menus.Customize;
 using Ringfall.Client.Menus.Customize.LevelUps;
 using static Ringfall.Content.Kit.Metrics;

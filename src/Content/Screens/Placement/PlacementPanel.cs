@@ -1,4 +1,5 @@
 using Ringfall.Client.Menus.Placement;
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;

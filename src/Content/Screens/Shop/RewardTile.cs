@@ -1,8 +1,9 @@
 using Ringfall.Client.Menus.Shop.Rewards;
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
-using static Ringfall.Engine.Canvas.Ui;
 using static Ringfall.Content.Screens.Shop.ShopPieces;
+using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
 

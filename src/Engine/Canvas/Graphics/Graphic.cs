@@ -1,4 +1,5 @@
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Engine.Canvas.Graphics;
 

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 
 namespace Ringfall.Engine.Canvas.Sprites;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 using SkiaSharp;
 
 namespace Ringfall.Engine.Canvas.Sprites;

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Materials;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,10 +1,12 @@
 using Ringfall.Engine.Canvas.Drawing;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
-using Texture = Ringfall.Engine.Rendering.Texture;
+using Texture = Ringfall.Engine.Rendering.Materials.Texture;
 
 namespace Ringfall.Engine.Host.Window;
 

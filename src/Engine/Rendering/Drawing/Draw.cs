@@ -1,4 +1,8 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
+
+namespace Ringfall.Engine.Rendering.Drawing;
 
 /// <summary>One mesh, or one stream of quads, to be drawn with one material.</summary>
 readonly record struct Draw(Material Material, MeshRenderer? Renderer, Mesh? Mesh, MeshStream? Stream, float Distance)

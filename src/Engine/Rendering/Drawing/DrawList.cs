@@ -1,7 +1,11 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Drawing;
 
 /// <summary>What one camera sees, culled and sorted. Building it needs no GPU and allocates nothing in a steady scene.</summary>
 sealed class DrawList

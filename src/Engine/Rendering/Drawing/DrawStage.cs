@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Drawing;
 
 /// <summary>The parts of a camera's picture, in the order in which they are drawn.</summary>
 enum DrawStage

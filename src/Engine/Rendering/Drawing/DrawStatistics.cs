@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Drawing;
 
 /// <summary>What the last frame asked of the GPU. Shadow maps are not counted.</summary>
 public struct DrawStatistics

@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>A box aligned with the axes; it reaches <see cref="Extents"/> from its centre, both ways.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Extents)

@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>Bridges the base library's projections, whose depth runs from 0 to 1, and OpenGL's, which runs from -1.</summary>
 static class Clipping

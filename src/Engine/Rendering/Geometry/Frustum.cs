@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>The volume that a view-projection matrix can see.</summary>
 public readonly struct Frustum

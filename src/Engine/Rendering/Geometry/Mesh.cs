@@ -1,4 +1,6 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Maths;
+
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>Triangles that never change. A triangle a, b, c faces the way that cross(b - a, c - a) points.</summary>
 public sealed class Mesh(Vertex[] vertices, int[] indices)

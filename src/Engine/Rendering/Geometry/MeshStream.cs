@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Ringfall.Engine.Maths;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>Triangles gathered piece by piece; particles, lines and sprites refill one in every frame.</summary>
 public sealed class MeshStream

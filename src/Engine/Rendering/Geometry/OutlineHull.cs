@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Ringfall.Engine.Maths;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>An outline is the mesh once more, inside out and swollen along its normals.</summary>
 static class OutlineHull

@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>Numbers meshes and materials, on whichever thread they are built.</summary>
 static class SortIds

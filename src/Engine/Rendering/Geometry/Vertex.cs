@@ -1,4 +1,6 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Maths;
+
+namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>A corner of a mesh, laid out as the shaders read it. The byte traits run from 0 (not at all) to 255 (fully).</summary>
 public struct Vertex(Vector3 position, Vector3 normal, Color32 color)

@@ -1,4 +1,4 @@
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>What becomes of a surface where something stands in front of it.</summary>
 public enum Occlusion

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>Writes textures to picture files.</summary>
 public static class Png

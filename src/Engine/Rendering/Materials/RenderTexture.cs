@@ -1,6 +1,6 @@
 using Ringfall.Engine.Rendering.OpenGL;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>A texture that a camera draws into. Without a GPU it stays blank.</summary>
 public sealed class RenderTexture : Texture

@@ -1,4 +1,6 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Maths;
+
+namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>
 /// A picture of four bytes a pixel (red, green, blue, alpha), rows from the bottom up. The GPU keeps a copy once it is drawn.

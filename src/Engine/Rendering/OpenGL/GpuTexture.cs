@@ -1,4 +1,6 @@
+using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
+using Texture = Ringfall.Engine.Rendering.Materials.Texture;
 
 namespace Ringfall.Engine.Rendering.OpenGL;
 

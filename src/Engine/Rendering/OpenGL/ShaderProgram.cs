@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ringfall.Engine.Rendering.Drawing;
 
 namespace Ringfall.Engine.Rendering.OpenGL;
 

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering.Geometry;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

@@ -1,4 +1,8 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Paints a texture, along its node's forward direction, on the meshes that receive decals.</summary>
 public sealed class DecalProjector : Renderer

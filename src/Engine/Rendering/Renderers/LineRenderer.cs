@@ -1,4 +1,10 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>A ribbon through points of the world that always turns its face to the camera. Its texture's u runs along it.</summary>
 public sealed class LineRenderer : Renderer

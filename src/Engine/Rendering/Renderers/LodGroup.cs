@@ -1,4 +1,6 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Shows one of several versions of a model, by how tall it stands in the picture.</summary>
 public sealed class LodGroup : Component

@@ -1,4 +1,9 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Shows a mesh where its node is.</summary>
 public class MeshRenderer : Renderer

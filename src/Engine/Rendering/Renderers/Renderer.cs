@@ -1,4 +1,9 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>A component that cameras can see.</summary>
 public abstract class Renderer : Component

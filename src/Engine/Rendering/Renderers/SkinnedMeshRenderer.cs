@@ -1,4 +1,8 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Shows a mesh whose every vertex rides on one bone, in one draw call.</summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer

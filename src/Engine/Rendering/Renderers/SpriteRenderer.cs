@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using Ringfall.Engine.Canvas.Sprites;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Materials;
 
-namespace Ringfall.Engine.Rendering;
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Shows a sprite in the world, on a unit square that reads rightly from its node's back.</summary>
 public sealed class SpriteRenderer : MeshRenderer

@@ -1,4 +1,7 @@
-namespace Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Merges scenery that never moves into a grid of chunks, each one draw call that can be culled.</summary>
 public static class StaticBatch

@@ -1,3 +1,5 @@
+using Ringfall.Sim.Model.Weapons.Bullets;
+
 namespace Ringfall.Sim.Assets.Checking;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Ringfall.Sim.Model.Pickups.Pickables;
 using Ringfall.Sim.Systems.Bots.Brain;
 
 namespace Ringfall.Sim.Systems.Bots;

@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>A rig's bones. Two armatures of one skeleton list them in the same order.</summary>
 public sealed record ArmatureHelper(Node[] bones)

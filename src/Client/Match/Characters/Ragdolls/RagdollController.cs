@@ -1,6 +1,15 @@
+using Ringfall.Client.Backend.Cosmetics.Display;
+using Ringfall.Client.Foundation.Loomfield;
+using Ringfall.Client.Match.Views;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Maths;
+using Ringfall.Rollback.Physics;
+using Ringfall.Rollback.Physics.Queries;
 
-namespace Ringfall.Client.Match.Characters;
+namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>
 /// Lets a fallen fighter's body tumble. The map exists only in the simulation's physics, so a stand-in floor and wall are moved to

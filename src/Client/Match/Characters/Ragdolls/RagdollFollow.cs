@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>Keeps its node at a point of another.</summary>
 public sealed class RagdollFollow : Component

@@ -1,6 +1,8 @@
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Client.Match.Characters;
+namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>Spins and blasts the ragdoll below it as it starts, to show how its joints hold.</summary>
 public sealed class RagdollTest : Component

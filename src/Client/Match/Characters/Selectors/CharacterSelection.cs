@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>A body and the head that goes with it.</summary>
 public sealed record CharacterSelection(string ID, Node body, Node head);

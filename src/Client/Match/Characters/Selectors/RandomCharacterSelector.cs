@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>Shows one of several ready-made characters, drawn when it starts.</summary>
 public sealed class RandomCharacterSelector : Component

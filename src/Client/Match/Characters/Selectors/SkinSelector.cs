@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>Shows one of several ready-made models, by its skin's id.</summary>
 public sealed class SkinSelector : Component

@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>A weapon's muzzle, and how its shots kick the arm.</summary>
 public sealed class BarrelPosition

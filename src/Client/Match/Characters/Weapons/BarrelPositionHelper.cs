@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Client.Match.Views;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>The muzzle of every weapon that a character or a turret can hold.</summary>
 public sealed class BarrelPositionHelper(params IEnumerable<BarrelPosition> barrelPositions)

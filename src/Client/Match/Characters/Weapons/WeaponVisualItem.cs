@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Characters;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>A weapon's model on a character.</summary>
 public sealed record WeaponVisualItem(WeaponID ID, Node obj);

@@ -1,4 +1,4 @@
-namespace Ringfall.Client.Match.Controls;
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>The settings under which each control's layout is stored.</summary>
 public static class ControlLayoutKeys

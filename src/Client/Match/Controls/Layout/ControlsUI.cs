@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.Controls;
+using Ringfall.Client.Foundation;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>The two halves of the screen, one for each thumb. They stand side by side in a row.</summary>
 public sealed class ControlsUI : Component

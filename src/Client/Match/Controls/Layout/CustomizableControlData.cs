@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.Controls;
+using Ringfall.Client.Foundation;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Maths;
+
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>Where a control sits in its area, how large it is and how solid.</summary>
 public sealed record CustomizableControlData(Vector3 Position, Vector3 Scale, float Opacity)

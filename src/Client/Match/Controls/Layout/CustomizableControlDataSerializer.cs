@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Client.Match.Controls;
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>A control's layout as a JSON object of seven numbers. They are read by their position, whatever their names.</summary>
 public static class CustomizableControlDataSerializer

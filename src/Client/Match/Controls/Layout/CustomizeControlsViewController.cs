@@ -1,4 +1,9 @@
-namespace Ringfall.Client.Match.Controls;
+using Ringfall.Client.Foundation;
+using Ringfall.Engine.Canvas.Controls;
+using Ringfall.Engine.Canvas.Pointing;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>The editor of the controls' layout. Only saving keeps the edits.</summary>
 public sealed class CustomizeControlsViewController : Component

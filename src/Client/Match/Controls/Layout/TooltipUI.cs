@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.Controls;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Canvas.Text;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>A small floating label.</summary>
 public sealed class TooltipUI : Component

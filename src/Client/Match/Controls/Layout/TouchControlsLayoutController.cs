@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Controls;
+using Ringfall.Engine.Canvas;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>Puts the match's controls where the player has saved them, or else at their defaults for the player's hand.</summary>
 public sealed class TouchControlsLayoutController : Component

@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.Effects;
+using Ringfall.Client.Match.Views;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>Takes pooled effects off a view before it goes, so that they do not go with it.</summary>
 public sealed class BulletTargetVisualController : Component

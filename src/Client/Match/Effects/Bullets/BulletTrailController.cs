@@ -1,6 +1,11 @@
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering.Renderers;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Assets.Weapons;
+using Ringfall.Sim.Model.Skills;
 
-namespace Ringfall.Client.Match.Effects;
+namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>The streak of a shot that has no entity: it flies from the barrel to the hit at the weapon's bullet speed.</summary>
 public sealed class BulletTrailController : Component

@@ -1,4 +1,9 @@
-namespace Ringfall.Client.Match.Effects;
+using Ringfall.Client.Match.Views;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Weapons.Bullets;
+
+namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>Turns a projectile the way it flies.</summary>
 public sealed class BulletVisualController : Component

@@ -1,6 +1,12 @@
+using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Model.Skills;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Sim.Model.Weapons.Bullets;
 
-namespace Ringfall.Client.Match.Effects;
+namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>Tints a projectile's glow for a critical shot, or by its shooter's bullet upgrade.</summary>
 public sealed class ProjectileVisualEffectsController : Component

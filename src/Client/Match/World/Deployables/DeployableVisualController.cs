@@ -1,8 +1,16 @@
 using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Players;
+using Ringfall.Client.Match.Views;
+using Ringfall.Client.Matchmaking.Running;
+using Ringfall.Engine.Scenes;
+using Ringfall.Sim.Assets.Skills;
+using Ringfall.Sim.Model.Deployables;
+using Ringfall.Sim.Model.Players;
+using Ringfall.Sim.Model.Skills;
+using Ringfall.Sim.Systems;
 
-namespace Ringfall.Client.Match.World;
+namespace Ringfall.Client.Match.World.Deployables;
 
 /// <summary>Brings a deployable in and out with its skill's effects, and hides an enemy's shield along with its owner.</summary>
 public sealed class DeployableVisualController : Component

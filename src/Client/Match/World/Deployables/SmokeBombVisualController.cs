@@ -1,6 +1,8 @@
+using Ringfall.Client.Match.Views;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Client.Match.World;
+namespace Ringfall.Client.Match.World.Deployables;
 
 /// <summary>Lets the last puffs of a smoke cloud drift off after its entity is gone.</summary>
 public sealed class SmokeBombVisualController : Component

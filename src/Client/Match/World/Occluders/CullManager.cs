@@ -1,4 +1,7 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>Switches off whatever any of the map's culling walls hides from the camera.</summary>
 public sealed class CullManager : Component

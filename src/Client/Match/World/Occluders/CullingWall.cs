@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>A rectangle, from its node's origin along x and y, that hides one group of objects from each of its sides.</summary>
 public sealed class CullingWall : Component

@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Client.Foundation;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>Dims the props that the camera asks it to, for as long as it keeps asking.</summary>
 public sealed class FadeObjManager : MonoSingleton<FadeObjManager>

@@ -1,4 +1,4 @@
-namespace Ringfall.Client.Match.World;
+namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>The phases of a prop's fade.</summary>
 public enum FadeState

@@ -1,6 +1,8 @@
+using Ringfall.Client.Foundation.Loomfield;
 using Ringfall.Client.Match.Effects;
+using Ringfall.Engine.Scenes;
 
-namespace Ringfall.Client.Match.World;
+namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Something that flinches when hit and bursts when broken. Its effect and its residue are template addresses.</summary>
 public sealed class DestructibleObjectController : Component

@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Says whether a prop fades when it stands between the camera and the player.</summary>
 public sealed class PropCameraHelper : Component

@@ -1,4 +1,6 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Spins its node about the vertical.</summary>
 public sealed class Rotate : Component

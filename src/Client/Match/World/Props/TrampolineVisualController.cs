@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Client.Foundation.Loomfield;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>A trampoline of the map, known by its static collider.</summary>
 public sealed class TrampolineVisualController : Component

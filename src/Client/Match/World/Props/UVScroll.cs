@@ -1,4 +1,8 @@
-namespace Ringfall.Client.Match.World;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
+using Ringfall.Engine.Scenes;
+
+namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Scrolls the texture of the renderer on its node.</summary>
 public sealed class UVScroll : Component

@@ -1,6 +1,7 @@
 using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Widgets;
+using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Menus.Customize.Perks;
 

@@ -1,5 +1,6 @@
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
+using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Menus.Shop.Reveals;
 

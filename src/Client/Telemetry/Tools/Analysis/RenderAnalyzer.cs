@@ -1,5 +1,7 @@
 using Ringfall.Client.Telemetry.Tools.Markers;
-using Bounds = Ringfall.Engine.Rendering.Bounds;
+using Ringfall.Engine.Rendering.Geometry;
+using Ringfall.Engine.Rendering.Renderers;
+using Bounds = Ringfall.Engine.Rendering.Geometry.Bounds;
 
 namespace Ringfall.Client.Telemetry.Tools.Analysis;
 

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Rendering.Geometry;
+
 namespace Ringfall.Client.Telemetry.Tools.Markers;
 
 /// <summary>A wire marker of a chosen shape.</summary>

@@ -1,4 +1,6 @@
 using Ringfall.Client.Telemetry.Tools.Markers;
+using Ringfall.Engine.Rendering.Materials;
+using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 

@@ -1,4 +1,5 @@
 using Ringfall.Client.Telemetry.Tools.Mockups.Tags;
+using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 

@@ -1,0 +1,4 @@
+namespace Ringfall.Online.TitleData.Items;
+
+/// <summary>The shop's offers.</summary>
+public sealed record ShopConfig(List<ShopPurchaseDef> purchases);

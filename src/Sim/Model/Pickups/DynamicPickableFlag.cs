@@ -1,5 +1,0 @@
-namespace Ringfall.Sim.Model.Pickups;
-
-/// <summary>Marks a pickup that is in flight.</summary>
-[Component(hashSeed: 239)]
-public partial struct DynamicPickableFlag;

@@ -1,9 +1,0 @@
-namespace Ringfall.Sim.Model.Pickups;
-
-/// <summary>The content of an ammunition pickup.</summary>
-[Component(hashSeed: 281)]
-public partial struct PickableAmmo
-{
-    public AmmoType Type;
-    public int Ammo;
-}

@@ -1,8 +1,0 @@
-namespace Ringfall.Sim.Model.Pickups;
-
-/// <summary>The content of a helmet pickup.</summary>
-[Component(hashSeed: 307)]
-public partial struct PickableHelmet
-{
-    public int Helmet;
-}

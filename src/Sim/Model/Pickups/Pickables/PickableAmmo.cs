@@ -1,0 +1,12 @@
+using Ringfall.Rollback.Entities;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Sim.Model.Pickups.Pickables;
+
+/// <summary>The content of an ammunition pickup.</summary>
+[Component(hashSeed: 281)]
+public partial struct PickableAmmo
+{
+    public AmmoType Type;
+    public int Ammo;
+}

@@ -1,0 +1,10 @@
+using Ringfall.Rollback.Entities;
+
+namespace Ringfall.Sim.Model.Pickups.Pickables;
+
+/// <summary>The content of a helmet pickup.</summary>
+[Component(hashSeed: 307)]
+public partial struct PickableHelmet
+{
+    public int Helmet;
+}

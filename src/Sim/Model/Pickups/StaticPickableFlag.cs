@@ -1,5 +1,0 @@
-namespace Ringfall.Sim.Model.Pickups;
-
-/// <summary>Marks a pickup that lies where it was spawned.</summary>
-[Component(hashSeed: 379)]
-public partial struct StaticPickableFlag;

@@ -1,0 +1,24 @@
+using Ringfall.Rollback.Entities;
+using Ringfall.Rollback.Events;
+using Ringfall.Rollback.Frames;
+using Ringfall.Rollback.Inputs;
+using Ringfall.Rollback.Maths;
+using Ringfall.Sim.Model.Skills;
+
+namespace Ringfall.Sim.Model.Weapons.Bullets;
+
+/// <summary>One of this client's own shots has arrived. A rollback that moves the hit does not repeat it.</summary>
+[Event(34, EventDelivery.Unsynced)]
+public sealed partial class EventBulletTravelHitPredicted
+{
+    public PlayerSlot ShooterPlayer;
+    public byte ProjectileID;
+    [NotHashed] public Bool32 HitAir;
+    [NotHashed] public EntityHandle HitEntity;
+    [NotHashed] public FixedVector3 Position;
+    [NotHashed] public FixedVector3 Normal;
+    public UpgradeID Modifier;
+    public Bool32 Critical;
+
+    protected override bool IsForThisClient(FrameBase frame) => frame.IsLocalSlot(ShooterPlayer);
+}
