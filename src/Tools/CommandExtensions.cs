@@ -1,7 +1,5 @@
 using System.CommandLine;
-using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Scenes;
 using Ringfall.Server;
 
 namespace Ringfall.Tools;

@@ -1,9 +1,8 @@
 using System.CommandLine;
-using Ringfall.Tools;
+using Ringfall.Tools.Backend;
 using Ringfall.Tools.Checking;
 using Ringfall.Tools.Levels;
 using Ringfall.Tools.Matches;
-using Ringfall.Tools.Backend;
 using Ringfall.Tools.Networking;
 using Ringfall.Tools.Replays;
 using Ringfall.Tools.Shots;

@@ -1,11 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Host;
-
 namespace Ringfall.Client.Tests;
 
 /// <summary>A running engine with nothing in its scene, on a throwaway profile. Make it inside <see cref="Isolated"/>.</summary>

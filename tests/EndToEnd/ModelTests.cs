@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;

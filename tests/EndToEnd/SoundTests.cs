@@ -1,7 +1,4 @@
 using Ringfall.Content.Sounds;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Audio;
-using Ringfall.Support;
 
 namespace Ringfall.EndToEnd;
 

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Host;
-using Ringfall.Support;
 
 namespace Ringfall.EndToEnd;
 

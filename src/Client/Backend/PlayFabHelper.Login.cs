@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Ringfall.Client.Foundation.Timing;
-using Ringfall.Client.Menus;
 using Ringfall.Online.Accounts.Calls;
 
 namespace Ringfall.Client.Backend;

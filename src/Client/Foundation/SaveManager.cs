@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ringfall.Client.Menus;
 
 namespace Ringfall.Client.Foundation;
 

@@ -1,5 +1,3 @@
-using Ringfall.Online.TitleData.Matches;
-
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>The start data that the matchmakers hand to the simulation.</summary>

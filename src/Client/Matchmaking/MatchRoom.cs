@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Client.Matchmaking;
 

@@ -1,6 +1,5 @@
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Client.Matchmaking;
 

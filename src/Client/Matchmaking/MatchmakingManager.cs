@@ -1,5 +1,3 @@
-using Ringfall.Online.TitleData.Matches;
-
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>Holds the three matchmakers and says which is current: offline for the first match, then online, or the party's.</summary>

@@ -1,7 +1,5 @@
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Scenery;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Developer;
 

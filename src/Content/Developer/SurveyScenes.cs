@@ -5,8 +5,6 @@ using Ringfall.Client.Telemetry.Tools.Authoring;
 using Ringfall.Client.Telemetry.Tools.Markers;
 using Ringfall.Content.Models;
 using Ringfall.Content.World;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Maps;
 using static Ringfall.Engine.Canvas.Ui;
 

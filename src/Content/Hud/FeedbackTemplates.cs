@@ -1,7 +1,6 @@
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Hud.Perks;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Renderers;
 using static Ringfall.Content.Hud.HudParts;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;

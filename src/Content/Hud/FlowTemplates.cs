@@ -1,6 +1,5 @@
 using Ringfall.Client.Hud.Flow;
 using Ringfall.Content.Sounds;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Hud.HudParts;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;

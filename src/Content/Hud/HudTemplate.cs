@@ -14,7 +14,6 @@ using Ringfall.Content.Sounds;
 using Ringfall.Sim.Maps;
 using static Ringfall.Content.Hud.HudParts;
 using static Ringfall.Content.Kit.Metrics;
-using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Hud;

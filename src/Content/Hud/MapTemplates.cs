@@ -1,7 +1,6 @@
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Maps;
 using Ringfall.Content.World;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Sim.Maps;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;

@@ -1,7 +1,5 @@
 using Ringfall.Client.Hud.Tutorial;
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
-using Ringfall.Client.Match.Views;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Menus.Tutorial;
 using Ringfall.Content.Models;

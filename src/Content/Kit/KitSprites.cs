@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
 using SkiaSharp;
 
 namespace Ringfall.Content.Kit;

@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Engine.Canvas.Ui;
 

@@ -1,6 +1,4 @@
 using Ringfall.Client.Match.Aiming;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Match;
 

@@ -1,5 +1,4 @@
 using Ringfall.Client.Match.Emotes;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Match;
 

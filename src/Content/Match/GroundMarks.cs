@@ -1,7 +1,5 @@
 using Ringfall.Content.Hud;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Content.Match;

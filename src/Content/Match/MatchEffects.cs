@@ -2,7 +2,6 @@ using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Effects.Bullets;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Sounds;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Model.Skills;
 
 namespace Ringfall.Content.Match;

@@ -4,7 +4,6 @@ using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Content.Hud;

@@ -2,9 +2,6 @@ using Ringfall.Client.Match.World;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Sounds;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Maps;
 using static Ringfall.Engine.Canvas.Ui;
 

@@ -1,8 +1,6 @@
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Icons;
 using Ringfall.Content.Models.Things;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Models;
 

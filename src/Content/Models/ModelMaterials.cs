@@ -1,7 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Content.Models;
 
 /// <summary>The materials of characters and loot. They are shared: copy one to change it.</summary>

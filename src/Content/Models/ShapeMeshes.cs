@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-
 namespace Ringfall.Content.Models;
 
 /// <summary>Turns finished shapes into what the renderer draws.</summary>

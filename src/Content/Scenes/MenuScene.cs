@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Content.Screens;
 using static Ringfall.Content.Kit.UiKit;

@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens;

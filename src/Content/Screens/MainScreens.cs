@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Content.Screens.MatchRewards;
 using Ringfall.Content.Screens.News;
 using Ringfall.Content.Screens.Play;

@@ -1,6 +1,5 @@
 using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 

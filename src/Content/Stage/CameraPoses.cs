@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
 
 namespace Ringfall.Content.Stage;

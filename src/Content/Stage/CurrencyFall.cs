@@ -2,7 +2,6 @@ using Ringfall.Content.Effects;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Geometry;
 
 namespace Ringfall.Content.Stage;
 

@@ -3,8 +3,6 @@ using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Scenery;
 using Ringfall.Content.World;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Stage;
 

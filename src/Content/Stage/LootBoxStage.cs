@@ -5,7 +5,6 @@ using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Screens.Shop;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Stage;
 

@@ -4,7 +4,6 @@ using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Geometry;
 using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Content.Stage;

@@ -1,8 +1,6 @@
 using Ringfall.Client.Match.Emotes;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Client.Menus.Tutorial;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Stage;
 

@@ -1,10 +1,7 @@
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Props;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Match;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Maps.Descriptions;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;

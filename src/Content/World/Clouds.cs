@@ -1,7 +1,5 @@
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Maps;
 using static Ringfall.Content.Models.Shapes;
 

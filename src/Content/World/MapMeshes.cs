@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Scenery;
-using Ringfall.Engine.Rendering.Geometry;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

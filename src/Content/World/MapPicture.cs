@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Ringfall.Content.Models;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

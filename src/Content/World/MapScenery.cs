@@ -1,12 +1,8 @@
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
 using Ringfall.Client.Match.World.Props;
 using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Scenery;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

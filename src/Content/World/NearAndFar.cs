@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-
 namespace Ringfall.Content.World;
 
 /// <summary>A piece of scenery as it is seen from the ground, and as it is seen from a glider.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Content.World;
 
 /// <summary>

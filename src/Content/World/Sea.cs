@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Content.World;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering;
-
 namespace Ringfall.Engine.Canvas;
 
 /// <summary>

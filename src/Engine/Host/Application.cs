@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Input;
 
 namespace Ringfall.Engine.Host;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Host;
 
 /// <summary>A desktop that exists only in memory, and remembers what was asked of it.</summary>

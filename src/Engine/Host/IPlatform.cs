@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Host;
 
 /// <summary>What the game asks of the desktop around it.</summary>

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Particles;
 
 /// <summary>Every <see cref="ParticleShape"/> on one texture, so that all particles of a picture take one draw call.</summary>

@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Geometry;
 
 namespace Ringfall.Engine.Particles;
 

@@ -1,7 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Engine.Particles;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 
 namespace Ringfall.Engine.Rendering;

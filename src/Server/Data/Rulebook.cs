@@ -1,5 +1,4 @@
 using Ringfall.Online.Settings;
-using Ringfall.Online.TitleData.Items;
 using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Server.Data;

@@ -1,9 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using Ringfall.Online.Accounts;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Functions.Requests;
 using Ringfall.Online.Settings;
 using Ringfall.Server;
 

@@ -1,11 +1,7 @@
 using System.CommandLine;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Host;
 using Ringfall.Rollback.Assets.Json;
 using Ringfall.Server;
-using Ringfall.Sim;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools.Checking;

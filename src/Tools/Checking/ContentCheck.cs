@@ -1,12 +1,5 @@
 using System.Text.RegularExpressions;
 using Ringfall.Content.Models.Scenery;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Assets;
-using Ringfall.Sim;
 using Ringfall.Sim.Maps.Descriptions;
 
 namespace Ringfall.Tools.Checking;

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Localization;
 
 namespace Ringfall.Tools.Checking;
 

@@ -1,12 +1,4 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Cosmetics;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Player;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Foundation.Json;
 using Ringfall.Online.Accounts.Calls;
-using Ringfall.Online.Economy;
-using Ringfall.Online.Functions;
 
 namespace Ringfall.Tools.Driving;
 

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Driving;
 

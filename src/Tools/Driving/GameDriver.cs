@@ -1,17 +1,7 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
-using Ringfall.Client.Backend;
-using Ringfall.Client.Menus;
 using Ringfall.Desktop;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Pointing;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Driving;
 

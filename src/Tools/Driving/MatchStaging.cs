@@ -1,9 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Loot;
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Tools.Driving;
 
 /// <summary>Ways to make things happen in a <see cref="QuickMatch"/>.</summary>

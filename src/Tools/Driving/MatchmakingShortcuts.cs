@@ -1,10 +1,3 @@
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Party.Lobby;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Rooms;
-
 namespace Ringfall.Tools.Driving;
 
 /// <summary>Steps of searches and parties that tests and shots share.</summary>

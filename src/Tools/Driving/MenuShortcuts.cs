@@ -1,15 +1,3 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Backend.Reports;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Functions.Replies;
-using Ringfall.Online.Functions.Requests;
-using Ringfall.Online.Progression;
-using Ringfall.Online.Settings;
-
 namespace Ringfall.Tools.Driving;
 
 /// <summary>Ways to reach the later screens of the menu without playing for them.</summary>

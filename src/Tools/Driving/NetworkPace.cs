@@ -1,8 +1,4 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Rollback.Sessions;
-using Ringfall.Sim.Model;
 
 namespace Ringfall.Tools.Driving;
 

@@ -1,28 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content.Match;
 using Ringfall.Content.Models.Characters;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Bots;
-using Ringfall.Sim.Model.Flow;
-using Ringfall.Sim.Model.Movement;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Sim.Systems.Bots;
-using Ringfall.Sim.Systems.Loot;
 
 namespace Ringfall.Tools.Driving;
 

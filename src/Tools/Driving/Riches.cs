@@ -1,6 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Ringfall.Client.Backend;
-using Ringfall.Engine.Host;
 
 namespace Ringfall.Tools.Driving;
 

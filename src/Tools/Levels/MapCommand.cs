@@ -1,12 +1,9 @@
 using System.CommandLine;
-using System.Numerics;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Telemetry.Tools.Analysis;
 using Ringfall.Client.Telemetry.Tools.Markers;
 using Ringfall.Content;
 using Ringfall.Content.Developer;
 using Ringfall.Content.World;
-using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools.Levels;

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Ringfall.Client.Telemetry.Tools.Markers;
 using Ringfall.Content.Developer;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Levels;
 

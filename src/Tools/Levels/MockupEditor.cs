@@ -1,6 +1,5 @@
 using System.Reflection;
 using Ringfall.Client.Telemetry.Tools.Mockups;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Levels;
 

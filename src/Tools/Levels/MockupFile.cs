@@ -1,17 +1,10 @@
-using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
 using Ringfall.Client.Telemetry.Tools.Mockups;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Levels;
 

@@ -1,14 +1,6 @@
-using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content.Developer;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Assets.Loot;
 
 namespace Ringfall.Tools.Levels;
 

@@ -1,12 +1,4 @@
-using Ringfall.Engine.Assets;
 using Ringfall.Online;
-using Ringfall.Online.TitleData;
-using Ringfall.Online.TitleData.Matches;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Start;
 
 namespace Ringfall.Tools.Matches;
 

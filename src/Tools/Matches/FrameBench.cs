@@ -1,14 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Content;
-using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Matches;
 

@@ -1,9 +1,6 @@
 using System.CommandLine;
 using Ringfall.Rollback.Assets.Json;
-using Ringfall.Rollback.Serialization;
 using Ringfall.Rollback.Sessions;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Tools.Matches;
 

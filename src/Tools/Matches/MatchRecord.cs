@@ -1,17 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Events;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Bots;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Flow;
-using Ringfall.Sim.Model.Loot;
-using Ringfall.Sim.Model.Pickups;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Systems;
-
 namespace Ringfall.Tools.Matches;
 
 /// <summary>What happened in a <see cref="BotMatch"/>, noted tick by tick.</summary>

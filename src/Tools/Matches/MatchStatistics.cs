@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Tools.Matches;
 
 /// <summary>The figures of many matches that the game is balanced by.</summary>

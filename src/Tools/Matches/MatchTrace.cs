@@ -1,11 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Bots;
-using Ringfall.Sim.Model.Loot;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Systems;
-using Ringfall.Sim.Systems.Flow;
 using SkiaSharp;
 
 namespace Ringfall.Tools.Matches;

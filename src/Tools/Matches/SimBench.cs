@@ -1,11 +1,4 @@
-using System.CommandLine;
 using System.Diagnostics;
-using Ringfall.Sim;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Sim.Systems.Flow;
-using Ringfall.Sim.Systems.Players;
 
 namespace Ringfall.Tools.Matches;
 

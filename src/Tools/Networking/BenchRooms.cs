@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 using Ringfall.Online.Relay;
-using Ringfall.Online.Rooms;
 using Ringfall.Server.Rooms;
 
 namespace Ringfall.Tools.Networking;

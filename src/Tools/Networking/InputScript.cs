@@ -1,8 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Inputs;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-
 namespace Ringfall.Tools.Networking;
 
 /// <summary>A restless player, which is the most that the relay has to carry: both sticks move on every tick.</summary>

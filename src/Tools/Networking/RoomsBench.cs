@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Ringfall.Online.Relay;
-using Ringfall.Online.Rooms;
 
 namespace Ringfall.Tools.Networking;
 

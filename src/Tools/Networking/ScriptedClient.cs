@@ -1,13 +1,6 @@
 using System.Diagnostics;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Online.Relay;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Frames;
-using Ringfall.Rollback.Inputs;
 using Ringfall.Rollback.Sessions;
-using Ringfall.Sim;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Start;
 using Ringfall.Tools.Matches;
 
 namespace Ringfall.Tools.Networking;

@@ -1,17 +1,11 @@
 using System.CommandLine;
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Economy;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Client.Telemetry.Replays.Analysis;
 using Ringfall.Client.Telemetry.Tools.Markers;
 using Ringfall.Content.Developer;
 using Ringfall.Desktop;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Scenes;
 using Ringfall.Online;
 using Ringfall.Online.Settings;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Replays;
 

@@ -1,12 +1,4 @@
 using Ringfall.Content.Kit;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Graphics;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Tools.Shots;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,6 +1,4 @@
 using Ringfall.Client.Telemetry.Diagnostics;
-using Ringfall.Engine.Host;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

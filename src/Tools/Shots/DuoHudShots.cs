@@ -1,11 +1,3 @@
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Backend.Widgets;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots;
 
 /// <summary>What the HUD shows of a team-mate.</summary>

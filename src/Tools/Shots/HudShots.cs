@@ -1,18 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Placement;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Entities;
-using Ringfall.Sim.Model.Loot;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,13 +1,5 @@
-using System.Numerics;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Content;
 using Ringfall.Content.World;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Graphics;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,16 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Menus;
-using Ringfall.Client.UI.Graphics;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Content.Screens;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;

@@ -1,7 +1,3 @@
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Localization;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots;
 
 /// <summary>Every tab, page and popup of the loadout, as a new player sees them and as a seasoned one does.</summary>

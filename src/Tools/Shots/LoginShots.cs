@@ -1,5 +1,3 @@
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots;
 
 /// <summary>The login screen, with a server that does not answer.</summary>

@@ -1,13 +1,4 @@
-using System.Numerics;
-using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Effects.Bullets;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Commands;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

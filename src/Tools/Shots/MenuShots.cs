@@ -1,8 +1,5 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Settings;
-using Ringfall.Engine.Localization;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,7 +1,4 @@
 using Ringfall.Content.Screens.Placement;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

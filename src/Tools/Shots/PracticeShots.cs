@@ -1,17 +1,5 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Systems.Loot;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

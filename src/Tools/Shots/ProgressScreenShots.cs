@@ -1,11 +1,5 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.BattlePass;
 using Ringfall.Client.Menus.Leaderboard;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Scenes;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,14 +1,5 @@
-using Ringfall.Client.Backend.Player;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Backend.Widgets;
-using Ringfall.Client.Menus;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Screens.Backend;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Tools.Driving;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Tools.Shots;

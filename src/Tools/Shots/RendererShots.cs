@@ -1,14 +1,7 @@
-using System.Numerics;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
 using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Tools.Shots;

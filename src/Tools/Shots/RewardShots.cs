@@ -1,7 +1,3 @@
-using Ringfall.Client.Backend.Reports;
-using Ringfall.Client.Menus;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots;
 
 /// <summary>The screen after a match: waiting in vain, and the pages of a win that brings a promotion.</summary>

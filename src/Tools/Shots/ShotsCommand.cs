@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using Ringfall.Desktop;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,7 +1,4 @@
-using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Tools.Shots;
 

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Soaking;
 
 /// <summary>A player who clicks and types at random, often faster than the screens can slide.</summary>

@@ -1,11 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Soaking;
 
 /// <summary>Lets a <see cref="Monkey"/> loose in the menus and in matches by turns. A screen that it cannot get out of is stuck.</summary>

@@ -1,7 +1,5 @@
 using System.CommandLine;
 using Ringfall.Desktop;
-using Ringfall.Engine.Scenes;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Soaking;
 

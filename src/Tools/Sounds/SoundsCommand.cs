@@ -1,7 +1,5 @@
 using System.CommandLine;
 using Ringfall.Content.Sounds;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Audio;
 
 namespace Ringfall.Tools.Sounds;
 

@@ -1,7 +1,3 @@
-using Ringfall.Client.Backend.Cosmetics;
-using Ringfall.Client.Backend.Player;
-using Ringfall.Client.Backend.Widgets;
-using Ringfall.Online.TitleData;
 using Ringfall.Sim.Model.Start;
 
 namespace Ringfall.Client.Tests.Backend;

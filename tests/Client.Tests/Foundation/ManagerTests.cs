@@ -1,5 +1,3 @@
-using Ringfall.Engine.Assets;
-
 namespace Ringfall.Client.Tests.Foundation;
 
 public class ManagerTests

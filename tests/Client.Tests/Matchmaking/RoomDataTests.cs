@@ -1,9 +1,3 @@
-using System.Numerics;
-using Ringfall.Client.Matchmaking.DropMap;
-using Ringfall.Client.Matchmaking.Party;
-using Ringfall.Client.Matchmaking.Party.Remembered;
-using Ringfall.Client.Matchmaking.Protocol;
-
 namespace Ringfall.Client.Tests.Matchmaking;
 
 public sealed class RoomDataTests

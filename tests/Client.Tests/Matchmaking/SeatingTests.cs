@@ -1,6 +1,3 @@
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Client.Matchmaking.Seating;
-using Ringfall.Online.Rooms;
 using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Assets.World;
 using Ringfall.Sim.Model.Start;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Canvas.Controls;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Client.Tests.Menus;

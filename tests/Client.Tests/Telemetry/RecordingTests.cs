@@ -1,7 +1,5 @@
-using System.Numerics;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Client.Telemetry.Replays.Analysis;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Tests.Telemetry;
 

@@ -1,8 +1,4 @@
-using Ringfall.Client.Foundation.Json;
 using Ringfall.Client.Telemetry.Diagnostics;
-using Ringfall.Client.Telemetry.Notifications;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Tests.Telemetry;
 

@@ -1,10 +1,3 @@
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Layouts;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Client.Tests.UI;

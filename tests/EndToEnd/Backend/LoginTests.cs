@@ -1,15 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Ringfall.Client.Backend.Login;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Functions.Replies;
 using Ringfall.Server;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
 namespace Ringfall.EndToEnd.Backend;

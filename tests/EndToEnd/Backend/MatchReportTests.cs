@@ -1,13 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Client.Telemetry.Analytics;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Online.Progression;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
 namespace Ringfall.EndToEnd.Backend;

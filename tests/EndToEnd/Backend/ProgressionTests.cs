@@ -1,17 +1,4 @@
-using Ringfall.Client.Backend.Cosmetics;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Backend.Unlocks;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Menus;
-using Ringfall.Client.Telemetry.Analytics;
-using Ringfall.Online.Economy;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Functions.Replies;
-using Ringfall.Online.Progression;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
 namespace Ringfall.EndToEnd.Backend;

@@ -1,13 +1,5 @@
 using System.Collections.Concurrent;
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Login;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Progression;
 using Ringfall.Server;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Backend;
 

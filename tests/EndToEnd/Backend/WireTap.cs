@@ -5,8 +5,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Ringfall.Online;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Functions.Requests;
 
 namespace Ringfall.EndToEnd.Backend;
 

@@ -1,12 +1,5 @@
 using Ringfall.Client.Hud.Team;
 using Ringfall.Client.Menus.Placement;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Commands;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Hud;
 

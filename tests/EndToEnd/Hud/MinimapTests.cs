@@ -1,11 +1,5 @@
-using System.Numerics;
 using Ringfall.Client.Hud.Maps;
 using Ringfall.Client.Match.Cameras;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Hud;
 

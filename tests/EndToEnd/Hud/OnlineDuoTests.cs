@@ -1,20 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud.Team;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Placement;
 using Ringfall.EndToEnd.Matchmaking;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Bots;
-using Ringfall.Sim.Model.Commands;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Hud;
 

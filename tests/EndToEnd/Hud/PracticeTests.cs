@@ -1,15 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Hud;
 

@@ -1,30 +1,8 @@
-using System.Numerics;
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Client.UI;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Loot;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Systems.Loot;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Hud;
 

@@ -1,22 +1,6 @@
-using System.Numerics;
 using Ringfall.Client.Match.Cameras;
 using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Movement;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Systems.Damage;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Match;
 

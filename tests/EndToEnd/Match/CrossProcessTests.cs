@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Ringfall.Rollback.Serialization;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Support;
 using Ringfall.Tools.Matches;
 
 namespace Ringfall.EndToEnd.Match;

@@ -1,9 +1,3 @@
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.EndToEnd.Match;
 
 /// <summary>A fresh game whose player stands on the village square of a local match, with peaceful bots far away.</summary>

@@ -1,21 +1,6 @@
-using System.Numerics;
-using Ringfall.Client.Backend.Cosmetics;
 using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.EndToEnd.Matchmaking;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Bots;
-using Ringfall.Sim.Model.Commands;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Model.Weapons.Bullets;
-using Ringfall.Sim.Systems.Loot;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Match;
 

@@ -1,23 +1,6 @@
-using System.Numerics;
 using Ringfall.Client.Match.Pickups;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Entities;
-using Ringfall.Sim.Model.Damage;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Systems.Damage;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Match;
 

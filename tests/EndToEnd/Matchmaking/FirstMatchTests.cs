@@ -1,13 +1,4 @@
-using Ringfall.Client.Foundation;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 

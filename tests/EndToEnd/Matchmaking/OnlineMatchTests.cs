@@ -1,17 +1,3 @@
-using System.Numerics;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.DropMap;
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Rooms;
-using Ringfall.Rollback.Entities;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.EndToEnd.Matchmaking;
 
 public sealed class OnlineMatchTests : IDisposable

@@ -1,22 +1,5 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Reports;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.DropMap;
-using Ringfall.Client.Matchmaking.Party;
-using Ringfall.Client.Matchmaking.Party.Lobby;
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Progression;
 using Ringfall.Online.Settings;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 

@@ -1,8 +1,3 @@
-using Ringfall.Client.Backend;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.EndToEnd.Matchmaking;
 
 /// <summary>One copy of the game at a <see cref="SharedServer"/>. What it is given to do runs inside that copy.</summary>

@@ -1,7 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Ringfall.Server;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 

@@ -1,7 +1,4 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Play;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

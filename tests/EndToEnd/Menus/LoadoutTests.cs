@@ -1,23 +1,8 @@
-using System.Numerics;
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Cosmetics;
-using Ringfall.Client.Backend.Cosmetics.Display;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Customize;
 using Ringfall.Client.Menus.Customize.Perks;
 using Ringfall.Client.Menus.Leaderboard;
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Client.UI;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,15 +1,6 @@
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Progression;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Shop.Rewards;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Online.Progression;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

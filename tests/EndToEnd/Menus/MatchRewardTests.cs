@@ -1,13 +1,5 @@
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Reports;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Play;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,7 +1,3 @@
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.EndToEnd.Menus;
 
 /// <summary>A game on a fresh profile, in which nothing may throw or be missing.</summary>

@@ -1,9 +1,5 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Tutorial;
-using Ringfall.Engine.Host;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

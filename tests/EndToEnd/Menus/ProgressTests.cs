@@ -1,24 +1,9 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Progression;
-using Ringfall.Client.Backend.Unlocks;
-using Ringfall.Client.Backend.Widgets;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.BattlePass;
 using Ringfall.Client.Menus.Leaderboard;
 using Ringfall.Client.Menus.Profile;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Online.Functions;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,14 +1,5 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
-using Ringfall.Engine.Canvas;
 using Ringfall.Engine.Canvas.Drawing;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.TitleData;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

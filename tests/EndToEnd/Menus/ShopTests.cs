@@ -1,20 +1,9 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Unlocks;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Boxes;
 using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Content.Screens.Shop;
-using Ringfall.Engine.Canvas.Graphics;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Online.Rooms;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

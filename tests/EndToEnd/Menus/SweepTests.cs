@@ -1,19 +1,9 @@
 using System.Runtime.CompilerServices;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Matchmaking.Party.Friends;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.BattlePass;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Assets;
 using Ringfall.Engine.Canvas.Drawing;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,12 +1,5 @@
-using Ringfall.Client.Foundation.Sound;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Audio;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Menus;
 

@@ -1,13 +1,5 @@
-using System.Numerics;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Menus;
-using Ringfall.Client.Telemetry.Analytics;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 using Ringfall.Tools.Levels;
 
 namespace Ringfall.EndToEnd.Telemetry;

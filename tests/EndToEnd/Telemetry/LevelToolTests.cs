@@ -1,20 +1,9 @@
-using System.Numerics;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Telemetry.Tools.Analysis;
 using Ringfall.Client.Telemetry.Tools.Authoring;
 using Ringfall.Client.Telemetry.Tools.Markers;
 using Ringfall.Client.Telemetry.Tools.Mockups.Tags;
 using Ringfall.Content.Developer;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Graphics;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 using Ringfall.Tools.Levels;
 
 namespace Ringfall.EndToEnd.Telemetry;

@@ -1,17 +1,5 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Login;
-using Ringfall.Client.Foundation.Json;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Telemetry.Diagnostics;
-using Ringfall.Client.Telemetry.Notifications;
 using Ringfall.EndToEnd.Backend;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Functions.Requests;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.EndToEnd.Telemetry;
 

@@ -1,17 +1,7 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Foundation.Json;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Client.Telemetry.Replays.Analysis;
 using Ringfall.Content.Developer;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
 using Ringfall.Online.Accounts.Calls;
-using Ringfall.Online.Functions;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Support;
-using Ringfall.Tools.Driving;
 using Ringfall.Tools.Replays;
 
 namespace Ringfall.EndToEnd.Telemetry;

@@ -1,6 +1,4 @@
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 
 namespace Ringfall.Engine.Tests.Audio;
 

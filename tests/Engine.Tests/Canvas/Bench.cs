@@ -1,9 +1,3 @@
-using System.Numerics;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Engine.Tests.Canvas;
 
 /// <summary>A live canvas of a pixel to the unit, and a hand to work it.</summary>

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
 using Ringfall.Engine.Canvas.Drawing;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 using static Ringfall.Engine.Canvas.Ui;
 using static Ringfall.Engine.Tests.Canvas.Bench;
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 using static Ringfall.Engine.Canvas.Ui;
 using static Ringfall.Engine.Tests.Canvas.Bench;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Host;
-using Ringfall.Support;
-
 namespace Ringfall.Engine.Tests.Host;
 
 public sealed class ProfileTests : IDisposable

@@ -1,10 +1,4 @@
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Localization;
-using Ringfall.Engine.Scenes;
 using Ringfall.Engine.Tests.Canvas;
-using Ringfall.Support;
 
 namespace Ringfall.Engine.Tests.Localization;
 

@@ -1,12 +1,4 @@
-using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 
 namespace Ringfall.Engine.Tests.Rendering;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Ragdolls;
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
 
 namespace Ringfall.Engine.Tests.Rendering;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Scenes;
-using Ringfall.Support;
-
 namespace Ringfall.Engine.Tests.Scenes;
 
 public class LifecycleTests

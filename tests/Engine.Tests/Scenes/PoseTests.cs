@@ -1,7 +1,3 @@
-using System.Numerics;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Engine.Tests.Scenes;
 
 public class PoseTests

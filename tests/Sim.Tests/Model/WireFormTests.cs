@@ -1,4 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
 using Ringfall.Sim.Tests.Fixtures;
 
 namespace Ringfall.Sim.Tests.Model;

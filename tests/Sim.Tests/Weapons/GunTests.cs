@@ -1,4 +1,3 @@
-using Ringfall.Sim.Model.Weapons.Bullets;
 using Ringfall.Sim.Tests.Fixtures;
 using static Ringfall.Sim.Tests.Fixtures.Equipment;
 

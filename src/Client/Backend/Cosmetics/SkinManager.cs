@@ -1,6 +1,3 @@
-using Ringfall.Client.Menus;
-using Ringfall.Online.TitleData.Items;
-
 namespace Ringfall.Client.Backend.Cosmetics;
 
 /// <summary>The player's cosmetics: a manager for each kind, the skin colours, and the perks' upgrade levels.</summary>

@@ -1,5 +1,4 @@
 using Ringfall.Client.Hud.Tutorial;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Tutorial;
 
 namespace Ringfall.Client.Backend.Login;

@@ -1,6 +1,3 @@
-using Ringfall.Online.TitleData.Items;
-using Ringfall.Online.TitleData.Matches;
-
 namespace Ringfall.Client.Backend.Player;
 
 /// <summary>Typed views of the title data and the catalog. Each call reads afresh; a record is null until the first login.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-
 namespace Ringfall.Client.Backend.Progression;
 
 /// <summary>The season's pass: its tiers, the player's place on it, and its claims.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-
 namespace Ringfall.Client.Backend.Progression;
 
 /// <summary>The client's view of the player's quests. The server counts their progress, from uploaded analytics events.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-
 namespace Ringfall.Client.Backend.Widgets;
 
 /// <summary>The play screen's teaser: the quest that is nearest to being finished.</summary>

@@ -1,5 +1,4 @@
 using Ringfall.Client.Hud.LevelUp;
-using Ringfall.Sim.Model.Pickups.Pickables;
 
 namespace Ringfall.Client.Hud.Feedback;
 

@@ -1,6 +1,5 @@
 using Ringfall.Client.Match.Aiming;
 using Ringfall.Client.Match.Players;
-using Ringfall.Engine.Rendering.Renderers;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Feedback;

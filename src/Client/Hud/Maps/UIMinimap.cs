@@ -1,6 +1,5 @@
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Maps;

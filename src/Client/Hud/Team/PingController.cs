@@ -1,4 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Team;

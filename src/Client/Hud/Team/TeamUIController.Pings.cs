@@ -1,6 +1,5 @@
 using Ringfall.Client.Match.Aiming;
 using Ringfall.Client.Match.Controls;
-using Ringfall.Sim.Model.Pickups.Pickables;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Team;

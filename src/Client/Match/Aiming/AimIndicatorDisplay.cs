@@ -1,7 +1,6 @@
 using Ringfall.Client.Match.Cameras;
 using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Players;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Match.Aiming;
 

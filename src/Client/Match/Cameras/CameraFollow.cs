@@ -1,5 +1,4 @@
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Deployables;
 using Ringfall.Client.Match.World.Occluders;
 using Ringfall.Client.Match.World.Props;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Match.Characters;
 
 /// <summary>The rim that tells a fighter's side at a glance. It brightens on whoever is aimed at.</summary>

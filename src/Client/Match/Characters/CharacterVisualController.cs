@@ -2,8 +2,6 @@ using Ringfall.Client.Match.Characters.Ragdolls;
 using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Client.Match.Players;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Match.Characters;
 

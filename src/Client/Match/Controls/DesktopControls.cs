@@ -1,7 +1,6 @@
 using Ringfall.Client.Match.Aiming;
 using Ringfall.Client.Match.Cameras;
 using Ringfall.Client.Match.Players;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Match.Controls;
 

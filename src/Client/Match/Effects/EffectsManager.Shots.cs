@@ -2,9 +2,7 @@ using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Client.Match.Effects.Bullets;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Deployables;
-using Ringfall.Sim.Model.Weapons.Bullets;
 
 namespace Ringfall.Client.Match.Effects;
 

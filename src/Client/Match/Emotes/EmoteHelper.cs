@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Match.Emotes;
 
 /// <summary>The bubble that carries an emote's icon.</summary>

@@ -1,8 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Client.Match.Pickups;
 
 /// <summary>One pickup's view: its model, spinning and bobbing over the glow of its tier.</summary>

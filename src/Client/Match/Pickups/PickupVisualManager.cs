@@ -1,7 +1,5 @@
 using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Players;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Sim.Model.Pickups.Pickables;
 
 namespace Ringfall.Client.Match.Pickups;
 

@@ -1,6 +1,4 @@
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Match.World;
 

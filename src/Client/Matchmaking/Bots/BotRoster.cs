@@ -1,5 +1,3 @@
-using Ringfall.Online.TitleData.Matches;
-
 namespace Ringfall.Client.Matchmaking.Bots;
 
 /// <summary>A room's bots: made up as room properties, and read back from them as the match's start data.</summary>

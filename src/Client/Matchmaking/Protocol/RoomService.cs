@@ -1,5 +1,4 @@
 using System.Net;
-using Ringfall.Online.TitleData.Matches;
 
 namespace Ringfall.Client.Matchmaking.Protocol;
 

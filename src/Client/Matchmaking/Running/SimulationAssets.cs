@@ -1,5 +1,3 @@
-using Ringfall.Sim;
-
 namespace Ringfall.Client.Matchmaking.Running;
 
 /// <summary>The simulation's data, which the menus read too. The first use loads it, from whichever thread.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.Menus.Placement;
 
 /// <summary>The panel that ends the player's match, with a crown or with the placement. The HUD activates it and says which.</summary>

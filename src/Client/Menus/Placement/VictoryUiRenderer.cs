@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Menus.Placement;
 

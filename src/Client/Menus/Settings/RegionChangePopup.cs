@@ -1,5 +1,3 @@
-using Ringfall.Online.TitleData.Matches;
-
 namespace Ringfall.Client.Menus.Settings;
 
 /// <summary>Chooses the region in which matches are looked for.</summary>

@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Shop.Rewards;
-using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Menus.Shop;
 

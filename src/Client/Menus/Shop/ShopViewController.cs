@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Shop.Boxes;
-using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Telemetry.Ads;
 
 namespace Ringfall.Client.Menus.Shop;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ringfall.Client.Menus;
 using static Ringfall.Client.Telemetry.Analytics.AnalyticsManager;
 
 namespace Ringfall.Client.Telemetry.Analytics;

@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Tutorial;
 using static Ringfall.Client.Telemetry.Analytics.AnalyticsManager;

@@ -1,4 +1,3 @@
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Engine.Animation;
 

@@ -1,5 +1,4 @@
 using Ringfall.Client.Match.Players;
-using Ringfall.Sim.Model.Weapons.Bullets;
 
 namespace Ringfall.Client.Telemetry.Replays;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.UI.Behaviours;
 
 /// <summary>Lets the pattern of the graphic beside it drift.</summary>

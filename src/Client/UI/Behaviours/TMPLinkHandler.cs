@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-
 namespace Ringfall.Client.UI.Behaviours;
 
 /// <summary>Opens the links in the rich text of the label beside it.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.UI.Graphics;
 
 /// <summary>Shows what the camera on its node sees, rendered in every frame at exactly the size that it covers on screen.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.UI.Graphics;
 
 /// <summary>An ellipse cut out of a texture. Its shape and colour are fixed when it is first drawn.</summary>

@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
 

@@ -1,4 +1,3 @@
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
 using static Ringfall.Engine.Canvas.Ui;
 

@@ -1,6 +1,4 @@
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
-using Ringfall.Client.Menus;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Content.Match.Controls.ControlLooks;
 using static Ringfall.Content.Match.Controls.ControlPlaces;

@@ -1,10 +1,7 @@
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Weapons;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Content.Match.Views;

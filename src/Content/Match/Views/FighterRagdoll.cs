@@ -1,11 +1,7 @@
-using Ringfall.Client.Foundation.Loomfield;
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Ragdolls;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Content.Match.Views;
 

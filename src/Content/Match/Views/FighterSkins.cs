@@ -1,7 +1,5 @@
-using Ringfall.Client.Backend.Cosmetics.Display;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Content.Match.Views;
 

@@ -1,20 +1,12 @@
-using Ringfall.Client.Foundation.Loomfield;
 using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Props;
 using Ringfall.Content.Effects;
-using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Sounds;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Content.Match.Views;
 

@@ -1,13 +1,7 @@
-using Ringfall.Client.Foundation.Loomfield;
 using Ringfall.Client.Match.Pickups;
 using Ringfall.Content.Hud;
-using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Loot;
 
 namespace Ringfall.Content.Match.Views;

@@ -1,22 +1,12 @@
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Weapons;
-using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Effects.Bullets;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Deployables;
 using Ringfall.Client.Match.World.Props;
 using Ringfall.Content.Effects;
-using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.World;
-using Ringfall.Engine.Assets;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Scenes;
 using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Content.Match.Views;

@@ -1,8 +1,5 @@
 using Ringfall.Content.Models.Characters.Motions;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Models.Characters;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Content.Models.Characters;

@@ -1,6 +1,5 @@
 using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Models.Icons;
 

@@ -1,7 +1,4 @@
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Content.Models.Things;
 

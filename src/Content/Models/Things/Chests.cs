@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
 

@@ -1,5 +1,3 @@
-using Ringfall.Client.Menus;
-
 namespace Ringfall.Content.Screens.Backend;
 
 /// <summary>The backend client's managers and screens.</summary>

@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Content.Models.Icons;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;

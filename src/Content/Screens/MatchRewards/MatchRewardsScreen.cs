@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Content.Screens.Leagues;
 using static Ringfall.Content.Kit.Metrics;

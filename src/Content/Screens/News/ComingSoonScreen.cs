@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Widgets;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;

@@ -1,6 +1,4 @@
 using Ringfall.Client.Menus.Placement;
-using Ringfall.Engine.Rendering.Materials;
-using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
 

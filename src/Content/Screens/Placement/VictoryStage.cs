@@ -4,7 +4,6 @@ using Ringfall.Content.Effects;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Stage;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Content.Screens.Placement;
 

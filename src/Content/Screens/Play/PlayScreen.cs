@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Widgets;

@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Customize.Cosmetics;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Widgets;

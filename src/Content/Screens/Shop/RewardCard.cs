@@ -1,7 +1,6 @@
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Content.Models;
 using Ringfall.Content.Stage;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Content.Screens.Shop.ShopPieces;

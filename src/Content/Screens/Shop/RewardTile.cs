@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Shop.Rewards;
-using Ringfall.Engine.Rendering.Materials;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Content.Screens.Shop.ShopPieces;

@@ -1,12 +1,11 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Boxes;
 using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
-using static Ringfall.Engine.Canvas.Ui;
 using static Ringfall.Content.Screens.Shop.ShopPieces;
+using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 

@@ -1,7 +1,5 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Reveals;
-using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Telemetry.Ads;
 using Ringfall.Content.Screens.Play;
 using static Ringfall.Content.Kit.Metrics;

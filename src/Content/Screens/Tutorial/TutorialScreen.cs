@@ -1,4 +1,3 @@
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Tutorial;
 using Ringfall.Client.Menus.Widgets;
 using static Ringfall.Content.Kit.Metrics;

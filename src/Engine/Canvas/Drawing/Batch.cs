@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Canvas.Drawing;
 
 /// <summary>A run of triangles that one call draws.</summary>

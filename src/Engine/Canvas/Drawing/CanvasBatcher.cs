@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Canvas.Drawing;
 

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 using Silk.NET.OpenGL;
 using Texture = Ringfall.Engine.Rendering.Materials.Texture;

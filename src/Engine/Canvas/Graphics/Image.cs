@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Canvas.Graphics;
 
 /// <summary>A sprite or a plain colour. A sprite with a border is sliced in nine, and any image can be partly filled.</summary>

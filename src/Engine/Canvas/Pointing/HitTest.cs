@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering;
-
 namespace Ringfall.Engine.Canvas.Pointing;
 
 /// <summary>Finds the topmost widget that stops the pointer: a control, or a graphic that blocks it.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 
 namespace Ringfall.Engine.Canvas.Sprites;

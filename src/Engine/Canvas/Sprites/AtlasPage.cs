@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>

@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using SkiaSharp;
 
 namespace Ringfall.Engine.Canvas.Sprites;

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>A whole texture as a sprite, a pixel to the unit.</summary>

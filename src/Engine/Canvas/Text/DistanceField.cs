@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using SkiaSharp;
 
 namespace Ringfall.Engine.Canvas.Text;

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Engine.Canvas.Text;
 
 /// <summary>One letter's shape. It is kept as a distance field, from which any size, weight and outline can be drawn crisply.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Canvas.Text;
 

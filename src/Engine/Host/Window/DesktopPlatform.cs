@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Rendering.Materials;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,7 +1,5 @@
 using Ringfall.Engine.Canvas.Drawing;
-using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Materials;
 using Ringfall.Engine.Rendering.OpenGL;
 using SDL;
 using Silk.NET.OpenGL;

@@ -1,4 +1,3 @@
-using Ringfall.Engine.Input;
 using SDL;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;

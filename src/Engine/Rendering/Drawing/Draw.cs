@@ -1,7 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Engine.Rendering.Drawing;
 
 /// <summary>One mesh, or one stream of quads, to be drawn with one material.</summary>

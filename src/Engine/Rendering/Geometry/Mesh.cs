@@ -1,5 +1,3 @@
-using Ringfall.Engine.Maths;
-
 namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>Triangles that never change. A triangle a, b, c faces the way that cross(b - a, c - a) points.</summary>

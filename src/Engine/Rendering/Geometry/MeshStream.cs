@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Maths;
 
 namespace Ringfall.Engine.Rendering.Geometry;
 

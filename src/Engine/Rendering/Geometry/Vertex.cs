@@ -1,5 +1,3 @@
-using Ringfall.Engine.Maths;
-
 namespace Ringfall.Engine.Rendering.Geometry;
 
 /// <summary>A corner of a mesh, laid out as the shaders read it. The byte traits run from 0 (not at all) to 255 (fully).</summary>

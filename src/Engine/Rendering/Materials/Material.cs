@@ -1,6 +1,3 @@
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering.Geometry;
-
 namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>How a mesh is drawn. Renderers that share a material and a mesh share a draw call, so copy one only to change it.</summary>

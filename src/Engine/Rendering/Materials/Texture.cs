@@ -1,5 +1,3 @@
-using Ringfall.Engine.Maths;
-
 namespace Ringfall.Engine.Rendering.Materials;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 using Texture = Ringfall.Engine.Rendering.Materials.Texture;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Ringfall.Engine.Rendering.Geometry;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 using Texture = Ringfall.Engine.Rendering.Materials.Texture;
 

@@ -1,8 +1,5 @@
 using System.Runtime.CompilerServices;
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 using Silk.NET.OpenGL;
 using Texture = Ringfall.Engine.Rendering.Materials.Texture;
 

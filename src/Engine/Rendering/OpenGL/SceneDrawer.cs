@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

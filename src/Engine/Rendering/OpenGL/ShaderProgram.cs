@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

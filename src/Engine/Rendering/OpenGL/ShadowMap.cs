@@ -1,4 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
 using Silk.NET.OpenGL;
 
 namespace Ringfall.Engine.Rendering.OpenGL;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Shows one of several versions of a model, by how tall it stands in the picture.</summary>

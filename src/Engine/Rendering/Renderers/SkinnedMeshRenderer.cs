@@ -1,6 +1,4 @@
 using Ringfall.Engine.Rendering.Drawing;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Engine.Rendering.Renderers;
 

@@ -1,7 +1,4 @@
 using System.Runtime.CompilerServices;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Engine.Rendering.Renderers;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Engine.Rendering.Renderers;
 
 /// <summary>Merges scenery that never moves into a grid of chunks, each one draw call that can be culled.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Weapons.Bullets;
-
 namespace Ringfall.Sim.Assets.Checking;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Bots;
 
 /// <summary>Lets each bot look around once a second, and reports the pickups, enemies and boxes that it notices.</summary>

@@ -1,4 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
 using Ringfall.Sim.Systems.Bots.Brain;
 
 namespace Ringfall.Sim.Systems.Bots;

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>Places the boxes, and makes pickups of what boxes hold and what players drop or leave behind.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>Flies a dropped pickup until it comes to rest on walkable ground with room around it.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>Turns a player's contact with a pickup into a pick: at once, or after standing on it if it replaces something.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>What each kind of pickup tells the clients when it is picked, and the other systems when it is handed over.</summary>

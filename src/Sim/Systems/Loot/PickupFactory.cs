@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>Creates pickup entities from their definitions.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Weapons.Bullets;
-
 namespace Ringfall.Sim.Systems.Weapons;
 
 /// <summary>Flies thrown and launched projectiles until they explode or become a deployable.</summary>

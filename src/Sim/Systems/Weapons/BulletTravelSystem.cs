@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Weapons.Bullets;
-
 namespace Ringfall.Sim.Systems.Weapons;
 
 /// <summary>Holds a ray's hit back until the bullet that players see has had time to get there, and then applies it.</summary>

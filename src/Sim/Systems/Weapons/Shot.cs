@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Weapons.Bullets;
-
 namespace Ringfall.Sim.Systems.Weapons;
 
 /// <summary>One pull of a trigger, or one throw: the rays or projectiles that it sends off.</summary>

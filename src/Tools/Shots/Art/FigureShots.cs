@@ -1,13 +1,9 @@
-using System.Numerics;
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Ragdolls;
 using Ringfall.Client.Match.Characters.Selectors;
 using Ringfall.Content.Kit;
-using Ringfall.Content.Match;
 using Ringfall.Content.Match.Views;
 using Ringfall.Content.Models;
 using Ringfall.Content.Models.Characters;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Tools.Shots.Art;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Content.Effects;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Models;
@@ -6,11 +5,6 @@ using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Icons;
 using Ringfall.Content.Models.Things;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Sprites;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Tools.Shots.Art;
 

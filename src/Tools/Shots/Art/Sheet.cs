@@ -1,9 +1,3 @@
-using System.Numerics;
-using Ringfall.Engine.Host;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Tools.Shots.Art;
 
 /// <summary>Models side by side in a grid, all seen from the same angle.</summary>

@@ -1,6 +1,3 @@
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Backend.Unlocks;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Boxes;
 using Ringfall.Client.Menus.Shop.Reveals;
@@ -8,11 +5,6 @@ using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Screens.Shop;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots.Art;
 

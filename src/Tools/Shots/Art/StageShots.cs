@@ -1,11 +1,5 @@
-using Ringfall.Client.Backend.Economy;
-using Ringfall.Client.Menus;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Content.Models.Characters;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Economy;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots.Art;
 

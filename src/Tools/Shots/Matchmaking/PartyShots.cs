@@ -1,13 +1,3 @@
-using Ringfall.Client.Matchmaking;
-using Ringfall.Client.Matchmaking.Party;
-using Ringfall.Client.Matchmaking.Party.Friends;
-using Ringfall.Client.Matchmaking.Party.Remembered;
-using Ringfall.Client.Menus;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Input;
-using Ringfall.Online.Rooms;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots.Matchmaking;
 
 /// <summary>Every screen and popup of a party.</summary>

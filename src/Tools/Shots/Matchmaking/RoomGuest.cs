@@ -1,12 +1,3 @@
-using Ringfall.Client.Backend;
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Functions;
-using Ringfall.Online.Functions.Replies;
-using Ringfall.Online.Functions.Requests;
-using Ringfall.Online.Rooms;
-using Ringfall.Tools.Driving;
-
 namespace Ringfall.Tools.Shots.Matchmaking;
 
 /// <summary>Another player on the game's server, who is no more than a connection to the room service.</summary>

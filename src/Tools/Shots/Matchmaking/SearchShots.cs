@@ -1,17 +1,5 @@
-using System.Numerics;
-using Ringfall.Client.Backend.Cosmetics;
-using Ringfall.Client.Foundation;
-using Ringfall.Client.Matchmaking.DropMap;
-using Ringfall.Client.Matchmaking.Maps;
-using Ringfall.Client.Matchmaking.Protocol;
-using Ringfall.Client.Menus;
 using Ringfall.Content.Kit;
 using Ringfall.Content.Screens.Matchmaking;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-using Ringfall.Online.Rooms;
-using Ringfall.Sim.Model.Start;
-using Ringfall.Tools.Driving;
 
 namespace Ringfall.Tools.Shots.Matchmaking;
 

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Backend.Cosmetics.Display;
 
 /// <summary>Dresses a character's body in a skin, and switches it between its normal, team-mate, ghost and metal looks.</summary>

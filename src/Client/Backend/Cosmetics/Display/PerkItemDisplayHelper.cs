@@ -1,5 +1,4 @@
 using Ringfall.Client.Menus.Widgets;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Backend.Cosmetics.Display;
 

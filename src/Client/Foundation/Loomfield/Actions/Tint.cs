@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Foundation.Loomfield.Actions;
 
 /// <summary>The colour and opacity of whatever a node draws with. A node that draws nothing reads as clear and ignores writes.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>A rig's bones. Two armatures of one skeleton list them in the same order.</summary>

@@ -1,13 +1,4 @@
-using Ringfall.Client.Backend.Cosmetics.Display;
-using Ringfall.Client.Foundation.Loomfield;
-using Ringfall.Client.Match.Views;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Maths;
-using Ringfall.Rollback.Physics;
-using Ringfall.Rollback.Physics.Queries;
 
 namespace Ringfall.Client.Match.Characters.Ragdolls;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Ragdolls;
 
 /// <summary>Keeps its node at a point of another.</summary>

@@ -1,6 +1,4 @@
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Ragdolls;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Match.Characters.Ragdolls;
 

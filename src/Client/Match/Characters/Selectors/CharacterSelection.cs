@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>A body and the head that goes with it.</summary>

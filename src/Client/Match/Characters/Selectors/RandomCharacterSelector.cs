@@ -1,6 +1,3 @@
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>Shows one of several ready-made characters, drawn when it starts.</summary>

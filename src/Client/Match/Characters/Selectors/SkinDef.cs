@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>One of the models that a <see cref="SkinSelector"/> chooses from.</summary>

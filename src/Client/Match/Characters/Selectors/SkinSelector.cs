@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Characters.Selectors;
 
 /// <summary>Shows one of several ready-made models, by its skin's id.</summary>

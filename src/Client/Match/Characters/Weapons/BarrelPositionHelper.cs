@@ -1,6 +1,3 @@
-using Ringfall.Client.Match.Views;
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>The muzzle of every weapon that a character or a turret can hold.</summary>

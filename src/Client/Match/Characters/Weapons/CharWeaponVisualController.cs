@@ -1,11 +1,3 @@
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Engine.Scenes;
-using Ringfall.Rollback.Entities;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>Shows the current weapon in the hand or on the back, and the jetpack while that skill is held.</summary>

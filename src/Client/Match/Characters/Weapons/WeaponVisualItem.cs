@@ -1,6 +1,3 @@
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Client.Match.Characters.Weapons;
 
 /// <summary>A weapon's model on a character.</summary>

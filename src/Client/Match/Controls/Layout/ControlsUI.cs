@@ -1,7 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>The two halves of the screen, one for each thumb. They stand side by side in a row.</summary>

@@ -1,11 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Pointing;
-using Ringfall.Engine.Input;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>A control in the layout editor: dragged to move it, pinched or wheeled to size it, and selected to fade it.</summary>

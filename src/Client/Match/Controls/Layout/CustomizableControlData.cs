@@ -1,7 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Maths;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>Where a control sits in its area, how large it is and how solid.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Match.Controls.Layout;
 

@@ -1,8 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Engine.Canvas.Controls;
-using Ringfall.Engine.Canvas.Pointing;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>The editor of the controls' layout. Only saving keeps the edits.</summary>

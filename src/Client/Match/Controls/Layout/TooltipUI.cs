@@ -1,7 +1,3 @@
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Canvas.Text;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>A small floating label.</summary>

@@ -1,6 +1,3 @@
-using Ringfall.Engine.Canvas;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Controls.Layout;
 
 /// <summary>Puts the match's controls where the player has saved them, or else at their defaults for the player's hand.</summary>

@@ -1,6 +1,3 @@
-using Ringfall.Client.Match.Views;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>Takes pooled effects off a view before it goes, so that they do not go with it.</summary>

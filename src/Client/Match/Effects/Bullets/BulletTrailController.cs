@@ -1,9 +1,4 @@
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Assets.Weapons;
-using Ringfall.Sim.Model.Skills;
 
 namespace Ringfall.Client.Match.Effects.Bullets;
 

@@ -1,8 +1,3 @@
-using Ringfall.Client.Match.Views;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Weapons.Bullets;
-
 namespace Ringfall.Client.Match.Effects.Bullets;
 
 /// <summary>Turns a projectile the way it flies.</summary>

@@ -1,10 +1,4 @@
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Weapons;
-using Ringfall.Sim.Model.Weapons.Bullets;
 
 namespace Ringfall.Client.Match.Effects.Bullets;
 

@@ -1,14 +1,6 @@
 using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Effects;
 using Ringfall.Client.Match.Players;
-using Ringfall.Client.Match.Views;
-using Ringfall.Client.Matchmaking.Running;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Assets.Skills;
-using Ringfall.Sim.Model.Deployables;
-using Ringfall.Sim.Model.Players;
-using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Systems;
 
 namespace Ringfall.Client.Match.World.Deployables;
 

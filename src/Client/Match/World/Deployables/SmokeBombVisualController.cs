@@ -1,6 +1,4 @@
-using Ringfall.Client.Match.Views;
 using Ringfall.Engine.Particles;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Match.World.Deployables;
 

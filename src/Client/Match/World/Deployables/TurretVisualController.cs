@@ -1,11 +1,4 @@
-using Ringfall.Client.Match.Characters;
 using Ringfall.Client.Match.Characters.Weapons;
-using Ringfall.Client.Match.Views;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-using Ringfall.Sim.Model;
-using Ringfall.Sim.Model.Deployables;
-using Ringfall.Sim.Model.Weapons;
 
 namespace Ringfall.Client.Match.World.Deployables;
 

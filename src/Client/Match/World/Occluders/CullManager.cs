@@ -1,6 +1,3 @@
-using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>Switches off whatever any of the map's culling walls hides from the camera.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>A rectangle, from its node's origin along x and y, that hides one group of objects from each of its sides.</summary>

@@ -1,7 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>A prop that can be dithered out. It leaves its shared materials, and with them its batch, only while it is faded.</summary>

@@ -1,7 +1,3 @@
-using Ringfall.Client.Foundation;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Occluders;
 
 /// <summary>Dims the props that the camera asks it to, for as long as it keeps asking.</summary>

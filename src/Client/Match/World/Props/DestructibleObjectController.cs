@@ -1,6 +1,4 @@
-using Ringfall.Client.Foundation.Loomfield;
 using Ringfall.Client.Match.Effects;
-using Ringfall.Engine.Scenes;
 
 namespace Ringfall.Client.Match.World.Props;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Says whether a prop fades when it stands between the camera and the player.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Spins its node about the vertical.</summary>

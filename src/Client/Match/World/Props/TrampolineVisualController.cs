@@ -1,7 +1,3 @@
-using Ringfall.Client.Foundation.Loomfield;
-using Ringfall.Engine.Maths;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>A trampoline of the map, known by its static collider.</summary>

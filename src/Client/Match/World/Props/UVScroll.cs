@@ -1,7 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Engine.Scenes;
-
 namespace Ringfall.Client.Match.World.Props;
 
 /// <summary>Scrolls the texture of the renderer on its node.</summary>

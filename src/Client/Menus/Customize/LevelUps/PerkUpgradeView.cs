@@ -1,5 +1,4 @@
 using Ringfall.Client.Hud.LevelUp;
-using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Controls.Layout;
 
 namespace Ringfall.Client.Menus.Customize.LevelUps;

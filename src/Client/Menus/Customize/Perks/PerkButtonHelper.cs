@@ -1,7 +1,6 @@
 using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Widgets;
-using Ringfall.Engine.Rendering.Materials;
 
 namespace Ringfall.Client.Menus.Customize.Perks;
 

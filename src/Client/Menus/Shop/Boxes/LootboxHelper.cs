@@ -1,8 +1,5 @@
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
-using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Menus.Shop.Boxes;
 

@@ -1,6 +1,5 @@
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
-using Ringfall.Online.TitleData.Items;
 
 namespace Ringfall.Client.Menus.Shop.Reveals;
 

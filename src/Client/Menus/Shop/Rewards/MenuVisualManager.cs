@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.Menus.Shop.Rewards;
 
 /// <summary>The menu's tables of looks for rewards, rarities and currencies. Each falls back on its first row.</summary>

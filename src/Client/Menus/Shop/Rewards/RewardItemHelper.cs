@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.Menus.Shop.Rewards;
 
 /// <summary>The small tile of a reward: in an offer, on the wheel, the trophy road and the pass. It can be refilled.</summary>

@@ -1,5 +1,4 @@
 using Ringfall.Client.Telemetry.Tools.Markers;
-using Ringfall.Rollback.Physics.Statics;
 using Triangle = Ringfall.Rollback.Physics.Shapes.Triangle;
 
 namespace Ringfall.Client.Telemetry.Tools.Analysis;

@@ -1,6 +1,4 @@
 using Ringfall.Client.Telemetry.Tools.Markers;
-using Ringfall.Engine.Rendering.Geometry;
-using Ringfall.Engine.Rendering.Renderers;
 using Bounds = Ringfall.Engine.Rendering.Geometry.Bounds;
 
 namespace Ringfall.Client.Telemetry.Tools.Analysis;

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-
 namespace Ringfall.Client.Telemetry.Tools.Markers;
 
 /// <summary>A wire marker of a chosen shape.</summary>

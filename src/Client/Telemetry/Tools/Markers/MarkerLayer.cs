@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Telemetry.Tools.Markers;
 
 /// <summary>Shows the markers of every <see cref="IMarkerSource"/> in the scene, as they were at the last redraw.</summary>

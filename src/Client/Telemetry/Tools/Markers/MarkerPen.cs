@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Geometry;
-
 namespace Ringfall.Client.Telemetry.Tools.Markers;
 
 /// <summary>Gathers markers, given in world space, into one mesh.</summary>

@@ -1,8 +1,5 @@
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
 using Ringfall.Client.Telemetry.Tools.Mockups.Tags;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 

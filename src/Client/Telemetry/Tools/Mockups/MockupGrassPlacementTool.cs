@@ -1,6 +1,4 @@
 using Ringfall.Client.Telemetry.Tools.Markers;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Materials;
-
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 
 /// <summary>Tidies imported models, each below a parent of its own, into props that can be placed.</summary>

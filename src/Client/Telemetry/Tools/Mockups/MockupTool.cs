@@ -1,5 +1,4 @@
 using Ringfall.Client.Telemetry.Tools.Mockups.Tags;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups;
 

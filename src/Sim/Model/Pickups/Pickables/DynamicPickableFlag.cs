@@ -1,5 +1,3 @@
-using Ringfall.Rollback.Entities;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>Marks a pickup that is in flight.</summary>

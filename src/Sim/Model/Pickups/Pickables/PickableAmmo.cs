@@ -1,6 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Sim.Model.Weapons;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>The content of an ammunition pickup.</summary>

@@ -1,5 +1,3 @@
-using Ringfall.Rollback.Entities;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>The content of a box that is picked up rather than broken.</summary>

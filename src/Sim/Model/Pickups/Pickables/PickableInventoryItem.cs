@@ -1,6 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Sim.Model.Loot;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>The content of a pickup that goes into the backpack.</summary>

@@ -1,7 +1,3 @@
-using Ringfall.Rollback.Assets;
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>An item on the ground. Its content is in the <c>Pickable...</c> component that matches its type.</summary>

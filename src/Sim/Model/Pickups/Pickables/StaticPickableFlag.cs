@@ -1,5 +1,3 @@
-using Ringfall.Rollback.Entities;
-
 namespace Ringfall.Sim.Model.Pickups.Pickables;
 
 /// <summary>Marks a pickup that lies where it was spawned.</summary>

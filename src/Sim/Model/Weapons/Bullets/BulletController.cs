@@ -1,6 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Maths;
-
 namespace Ringfall.Sim.Model.Weapons.Bullets;
 
 /// <summary>A projectile in flight.</summary>

@@ -1,8 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Inputs;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model.Skills;
-
 namespace Ringfall.Sim.Model.Weapons.Bullets;
 
 /// <summary>A hitscan hit on its way: it is decided when the shot is fired, and does its damage on arrival.</summary>

@@ -1,10 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Events;
-using Ringfall.Rollback.Frames;
-using Ringfall.Rollback.Inputs;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model.Skills;
-
 namespace Ringfall.Sim.Model.Weapons.Bullets;
 
 /// <summary>One of this client's own shots has arrived. A rollback that moves the hit does not repeat it.</summary>

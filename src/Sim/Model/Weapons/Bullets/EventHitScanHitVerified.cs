@@ -1,10 +1,3 @@
-using Ringfall.Rollback.Entities;
-using Ringfall.Rollback.Events;
-using Ringfall.Rollback.Frames;
-using Ringfall.Rollback.Inputs;
-using Ringfall.Rollback.Maths;
-using Ringfall.Sim.Model.Skills;
-
 namespace Ringfall.Sim.Model.Weapons.Bullets;
 
 /// <summary>Somebody else's shot is on its way.</summary>

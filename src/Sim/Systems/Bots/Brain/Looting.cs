@@ -1,5 +1,3 @@
-using Ringfall.Sim.Model.Pickups.Pickables;
-
 namespace Ringfall.Sim.Systems.Bots.Brain;
 
 /// <summary>A bot's behaviours around loot: walking to it, breaking a box, and gathering what the box held.</summary>

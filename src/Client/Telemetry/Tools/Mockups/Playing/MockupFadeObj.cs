@@ -1,7 +1,4 @@
-using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
-using Ringfall.Engine.Rendering.Materials;
-using Ringfall.Engine.Rendering.Renderers;
 
 namespace Ringfall.Client.Telemetry.Tools.Mockups.Playing;
 

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Telemetry.Tools.Mockups.Playing;
 
 /// <summary>Switches something on and off with a key.</summary>

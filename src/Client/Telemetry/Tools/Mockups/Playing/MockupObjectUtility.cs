@@ -1,5 +1,3 @@
-using Ringfall.Engine.Rendering.Renderers;
-
 namespace Ringfall.Client.Telemetry.Tools.Mockups.Playing;
 
 /// <summary>Lets a designer's aid be there while the level is edited, and gone when it is played, or the other way round.</summary>
