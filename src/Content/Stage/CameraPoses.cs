@@ -42,7 +42,7 @@ public static class CameraPoses
         Pose(MenuStates.LootBox, LootBoxEye, LootBoxGaze.EulerAngles.X, seconds: 0, character: false),
 
         Pose(Parties[0].ViewName, new(1.5f, 1.7f, -6.6f), pitch: 6),
-        Pose(Parties[1].ViewName, new(2.2f, 1.9f, -8.4f), pitch: 6),
+        Pose(Parties[1].ViewName, new(2.2f, 1.9f, -9), pitch: 6),
         Pose(Parties[2].ViewName, new(3.3f, 2.6f, -12.8f), pitch: 7),
         Pose(Parties[3].ViewName, new(3.9f, 6.4f, -16.5f), pitch: 20),
 
