@@ -1,6 +1,6 @@
 namespace Ringfall.Tools.Driving;
 
-/// <summary>Ways to make things happen in a <see cref="QuickMatch"/>.</summary>
+/// <summary>Ways to make things happen in a match.</summary>
 public static class MatchStaging
 {
     const int Lethal = 9999;
@@ -33,5 +33,12 @@ public static class MatchStaging
 
         public void Kill(EntityHandle shooter, EntityHandle victim, WeaponID weapon = WeaponID.AK) =>
             match.Hit(shooter, victim, Lethal, weapon);
+    }
+
+    /// <summary>Holds the bots high in the air, out of everybody's way. Call it in every tick.</summary>
+    public static void ParkBots(this Frame f)
+    {
+        foreach (var bot in f.EntitiesWith<PlayerAIComponent>())
+            f.Get<Transform3D>(bot).Position = new FixedVector3(bot.Index % 30 - 15, 30, 50);
     }
 }

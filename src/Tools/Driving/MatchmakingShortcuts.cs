@@ -13,6 +13,8 @@ public static class MatchmakingShortcuts
         /// <summary>The filled slots of the party screen.</summary>
         public IEnumerable<PartyMemberButton> PartySlots => Scene.FindAll<PartyMemberButton>().Where(slot => !slot.IsEmpty);
 
+        public void ChooseMode(GameMode mode) => SaveManager.Instance.SetString(SettingKeys.GameMode, mode.ToString());
+
         /// <summary>Opens a lobby, whether or not the trophy road has unlocked that, and gives its code.</summary>
         public string CreateParty()
         {

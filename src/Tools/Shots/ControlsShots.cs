@@ -16,7 +16,6 @@ public sealed class ControlsShots : ShotSet
 
         game.Click("SAVE");
         new QuickMatch(game).Land();
-        game.Run(1);
-        studio.Save("match");
+        studio.SaveAfter(1, "match");
     }
 }

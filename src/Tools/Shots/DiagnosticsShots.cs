@@ -12,8 +12,7 @@ public sealed class DiagnosticsShots : ShotSet
         Application.IsDeveloper = true;
         using var game = new GameDriver(studio.Host);
         game.SkipToPlayScreen();
-        game.Run(1);
-        studio.Save("label");
+        studio.SaveAfter(1, "label");
 
         game.Press(LogViewer.OpenKey);
         game.Click(Screen.Size / 2);

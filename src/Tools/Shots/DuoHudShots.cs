@@ -15,18 +15,15 @@ public sealed class DuoHudShots : ShotSet
         match.PointAt(match.GroundAt(5, 3));
         game.Press(Key.Q);
         Scene.Find<GamePlayeQuestNotification>()?.ShowNotification(QuestHelper.Instance.GetActiveQuests()[0]);
-        game.Run(1.5f);
-        studio.Save("ping");
+        studio.SaveAfter(1.5f, "ping");
 
         match.Teleport(match.Bot(0), -1.5f, 0);
         match.Kill(match.Bot(3), match.Bot(0));
         game.WaitUntil(() => match.Frame.Get<ReviveComponent>(match.Me).CanRevive);
         match.Frame.Events.RespawnDisabledAlert(timeLeft: 5);
-        game.Run(0.5f);
-        studio.Save("revive");
+        studio.SaveAfter(0.5f, "revive");
 
         match.Frame.Events.RespawnDisabledAlert(timeLeft: 0);
-        game.Run(0.5f);
-        studio.Save("respawns-over");
+        studio.SaveAfter(0.5f, "respawns-over");
     }
 }

@@ -15,26 +15,26 @@ public sealed class HudShots : ShotSet
         game.WaitForState(MenuStates.Tutorial);
         SaveManager.Instance.SetStringArray("SELECTED_EMOTES", ["EMOTE_SMILE", "EMOTE_WAVE", "EMOTE_CRY", "EMOTE_LOVE"]);
         var match = new QuickMatch(game, respawns: 1);
-        Shoot("countdown", after: 1.3f);
-        Shoot("start", after: 2.4f);
+        studio.SaveAfter(1.3f, "countdown");
+        studio.SaveAfter(2.4f, "start");
         match.Land().PacifyBots();
         match.Teleport(match.Me, 0, 0);
         match.Teleport(match.Bot(0), 6, -1);
         match.Teleport(match.Bot(1), -6, 2);
         match.Give(match.Me, "WEAPON_AK", tier: 2);
-        Shoot("new-weapon", after: 0.4f);
+        studio.SaveAfter(0.4f, "new-weapon");
 
         game.Run(1);
         var spare = match.Drop("WEAPON_SHOTGUN", 0, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("HUD_PICKING")));
-        Shoot("swapping", after: 0.4f);
+        studio.SaveAfter(0.4f, "swapping");
         match.Frame.Destroy(spare);
 
         match.Give(match.Me, "UPGRADE_UNCOMMON");
-        Shoot("level-up-spin", after: 0.25f);
-        Shoot("level-up", after: 1);
+        studio.SaveAfter(0.25f, "level-up-spin");
+        studio.SaveAfter(1, "level-up");
         game.Press(Key.Digit2);
-        Shoot("level-up-chosen", after: 0.15f);
+        studio.SaveAfter(0.15f, "level-up-chosen");
 
         foreach (var pickup in (string[])["BIG_MAGAZINE", "CRITICAL_HIT", "CRITICAL_HIT", "SKILL_GRENADE", "COIN"])
             match.Give(match.Me, pickup);
@@ -45,10 +45,10 @@ public sealed class HudShots : ShotSet
         match.Hit(match.Bot(8), match.Me, 28);
         match.PointAt(match.GroundAt(6, -1) + Vector3.Up);
         InputQueue.MouseDown();
-        Shoot("fight", after: 0.6f);
+        studio.SaveAfter(0.6f, "fight");
         InputQueue.MouseUp();
         InputQueue.MouseDown(MouseButton.Right);
-        Shoot("throw", after: 0.4f);
+        studio.SaveAfter(0.4f, "throw");
         InputQueue.MouseUp(MouseButton.Right);
 
         match.Pack(ItemType.UPGRADE_RARE, 2);
@@ -56,7 +56,7 @@ public sealed class HudShots : ShotSet
         game.Press(Key.Tab);
         game.Run(2);
         game.Click(Scene.FindAll<BackpackSlot>().First(slot => slot.Item?.ItemType == ItemType.UPGRADE_RARE).Widget);
-        Shoot("backpack", after: 0.5f);
+        studio.SaveAfter(0.5f, "backpack");
         game.Press(Key.Tab);
         ShootWhileOpen("emotes", Key.T);
         ShootWhileOpen("map", Key.M);
@@ -64,24 +64,18 @@ public sealed class HudShots : ShotSet
 
         match.Kill(match.Bot(1), match.Me);
         game.WaitUntil(() => game.Shows("Respawns left: 0"));
-        Shoot("respawn", after: 1.7f);
+        studio.SaveAfter(1.7f, "respawn");
         match.Land().Kill(match.Bot(1), match.Me);
         game.WaitUntil(() => Scene.Find<PlacementUIController>() is not null);
-        Shoot("eliminated", after: 2);
+        studio.SaveAfter(2, "eliminated");
         Scene.Find<PlayerUIController>()?.OnCloseEliminatedScreen();
-        Shoot("spectating", after: 3);
-
-        void Shoot(string shot, float after)
-        {
-            game.Run(after);
-            studio.Save(shot);
-        }
+        studio.SaveAfter(3, "spectating");
 
         void ShootWhileOpen(string shot, Key key)
         {
             game.Run(0.4f);
             game.Press(key);
-            Shoot(shot, after: 0.5f);
+            studio.SaveAfter(0.5f, shot);
             game.Press(key);
         }
     }

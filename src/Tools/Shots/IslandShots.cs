@@ -20,8 +20,7 @@ public sealed class IslandShots : ShotSet
             void Show(string name, Vector2 spot, float distance)
             {
                 camera.Position = spot.X0Y - camera.Forward * distance;
-                studio.Host.Run(0.1f);
-                studio.Save(name);
+                studio.SaveAfter(0.1f, name);
             }
 
             Show($"{map.Name}-air", map.Terrain.Area.Center - new Vector2(30), 85);

@@ -22,24 +22,20 @@ public sealed class KitShots : ShotSet
         Show(studio, "graphics", Graphics());
 
         var canvas = Scene.Add(MenuCanvas(0, Pieces(), CommonPopups.Manager()));
-        studio.Host.Run(1);
-        studio.Save("pieces");
+        studio.SaveAfter(1, "pieces");
 
         canvas.GetInChildren<Client.UI.DropDownController>()?.OnClick();
-        studio.Host.Run(1);
-        studio.Save("drop-down");
+        studio.SaveAfter(1, "drop-down");
 
         PopupManager.Instance.OpenInteractiveErrorPopup(
             "OH NO!", "The harbour master is not answering. Try again in a moment.", null, true);
-        studio.Host.Run(1);
-        studio.Save("dialog");
+        studio.SaveAfter(1, "dialog");
     }
 
     static void Show(Studio studio, string shot, SceneObject content)
     {
         var canvas = Scene.Add(MenuCanvas(0, Backdrop(), content));
-        studio.Host.Run(0.1f);
-        studio.Save(shot);
+        studio.SaveAfter(0.1f, shot);
         canvas.DestroyNow();
     }
 

@@ -48,8 +48,7 @@ public sealed class LoadoutShots : ShotSet
         void Save(string shot, params string[] clicks)
         {
             game.ClickEach(clicks);
-            game.Run(2);
-            studio.Save(shot);
+            studio.SaveAfter(2, shot);
         }
     }
 }

@@ -9,7 +9,6 @@ public sealed class LoginShots : ShotSet
     {
         using var game = new GameDriver(studio.Host, new Uri("http://127.0.0.1:1"));
         game.WaitUntil(() => game.Buttons.Any());
-        game.Run(1);
-        studio.Save("unreachable");
+        studio.SaveAfter(1, "unreachable");
     }
 }

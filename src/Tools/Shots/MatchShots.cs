@@ -13,11 +13,9 @@ public sealed class MatchShots : ShotSet
     {
         using var game = new GameDriver(studio.Host);
         var match = new QuickMatch(game, respawns: 1);
-        game.Run(3);
-        studio.Save("glide");
+        studio.SaveAfter(3, "glide");
         match.Land().PacifyBots();
-        game.Run(0.1f);
-        studio.Save("landing");
+        studio.SaveAfter(0.1f, "landing");
 
         Loot(studio, game, match);
         Fight(studio, game, match);
@@ -42,8 +40,7 @@ public sealed class MatchShots : ShotSet
         match.Drop("COIN", 5, -1);
         game.Run(1);
         match.Drop("WEAPON_AK", 1, -0.3f, tier: 1);
-        game.Run(0.6f);
-        studio.Save("loot");
+        studio.SaveAfter(0.6f, "loot");
     }
 
     static void Fight(Studio studio, GameDriver game, QuickMatch match)
@@ -59,10 +56,8 @@ public sealed class MatchShots : ShotSet
         studio.Save("fight");
         game.WaitUntil(() => !match.Frame.Get<PlayerComponent>(match.Bot(0)).IsAlive);
         InputQueue.MouseUp();
-        game.Run(0.2f);
-        studio.Save("elimination");
-        game.Run(1.2f);
-        studio.Save("ragdoll");
+        studio.SaveAfter(0.2f, "elimination");
+        studio.SaveAfter(1.2f, "ragdoll");
     }
 
     static void Skills(Studio studio, GameDriver game, QuickMatch match)
@@ -78,22 +73,18 @@ public sealed class MatchShots : ShotSet
             game.Run(0.2f);
         }
 
-        game.Run(0.8f);
-        studio.Save("skills");
+        studio.SaveAfter(0.8f, "skills");
     }
 
     static void Ring(Studio studio, GameDriver game, QuickMatch match)
     {
         match.Teleport(match.Me, 0, 18.3f);
-        game.Run(0.5f);
-        studio.Save("occluder");
+        studio.SaveAfter(0.5f, "occluder");
 
         var centre = match.CloseRing(radius: 24);
         match.Teleport(match.Me, centre.X + 15, centre.Z + 10);
-        game.Run(1);
-        studio.Save("ring");
+        studio.SaveAfter(1, "ring");
         match.Teleport(match.Me, centre.X + 10, centre.Z - 27);
-        game.Run(1);
-        studio.Save("outside");
+        studio.SaveAfter(1, "outside");
     }
 }

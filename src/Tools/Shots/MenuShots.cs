@@ -52,8 +52,7 @@ public sealed class MenuShots : ShotSet
 
         void Save(string shot)
         {
-            game.Run(1.5f);
-            studio.Save(shot);
+            studio.SaveAfter(1.5f, shot);
         }
     }
 }

@@ -18,13 +18,10 @@ public sealed class PlacementShots : ShotSet
 
         panel.Node.Active = true;
         panel.ShowPlacement(7);
-        game.Run(2);
-        studio.Save("eliminated");
+        studio.SaveAfter(2, "eliminated");
 
         panel.ShowWinner();
-        game.Run(0.8f);
-        studio.Save("crown");
-        game.Run(2.6f);
-        studio.Save("victory");
+        studio.SaveAfter(0.8f, "crown");
+        studio.SaveAfter(2.6f, "victory");
     }
 }

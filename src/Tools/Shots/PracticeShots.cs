@@ -15,17 +15,14 @@ public sealed class PracticeShots : ShotSet
         TutorialGameManager.Instance.StartTutorialIsland();
         game.WaitUntil(() => Scene.Name == SceneNames.Tutorial);
         studio.Save("loading");
-        game.Run(3);
-        studio.Save("glide");
+        studio.SaveAfter(3, "glide");
 
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_AIM")), seconds: 60);
-        game.Run(2.5f);
-        studio.Save("landed");
+        studio.SaveAfter(2.5f, "landed");
 
         if (SimulationRunner.Default?.Game?.Verified is { } frame && PlayerManager.Instance.localPlayer is { } player)
             PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), (player.Position + Vector3.Up).ToFixed(), FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
-        game.Run(1.4f);
-        studio.Save("first-shot");
+        studio.SaveAfter(1.4f, "first-shot");
     }
 }

@@ -36,8 +36,7 @@ public sealed class ProgressScreenShots : ShotSet
 
         game.Open(MenuStates.Quests);
         game.Click("Day 5");
-        game.Run(0.4f);
-        studio.Save("quests-ahead");
+        studio.SaveAfter(0.4f, "quests-ahead");
         game.Click("Reroll");
         Save("quests-reroll");
         game.Click("close");
@@ -69,8 +68,7 @@ public sealed class ProgressScreenShots : ShotSet
         void Save(string shot)
         {
             game.WaitUntil(() => Scene.Find<LeaderboardViewController>() is not { waitRoot.ActiveInScene: true });
-            game.Run(1.5f);
-            studio.Save(shot);
+            studio.SaveAfter(1.5f, shot);
         }
     }
 }

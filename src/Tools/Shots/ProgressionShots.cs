@@ -29,14 +29,12 @@ public sealed class ProgressionShots : ShotSet
         banner.Require<GamePlayeQuestNotification>().ShowNotification(quests[0]);
         (timer.DescriptionText.Text, timer.TimerText.Text) = ("New quests in", "4m 20s");
         timer.UpdateProgress(0.3f);
-        game.Run(1);
-        studio.Save("widgets");
+        studio.SaveAfter(1, "widgets");
 
         sheet.Destroy();
         PopupManager.Instance.OpenPopup<RerollQuestPopupController>(
             RerollQuestPopupController.Address, popup => popup.Init(50, Currencies.Coins, null));
-        game.Run(1);
-        studio.Save("reroll");
+        studio.SaveAfter(1, "reroll");
     }
 
     static QuestSetHeaderHelper Day(int day)

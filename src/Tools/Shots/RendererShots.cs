@@ -29,8 +29,7 @@ public sealed class RendererShots : ShotSet
             Line()).With(Enum.GetValues<ParticleShape>().Select(Sample)));
 
         Material.GlobalFloats["_RingRadius"] = 6;
-        studio.Host.Run(0.4f);
-        studio.Save("features");
+        studio.SaveAfter(0.4f, "features");
         Scene.Add(CanvasShots.Sampler());
         studio.Save("under-canvas");
     }

@@ -12,21 +12,15 @@ public sealed class RewardShots : ShotSet
         game.ReportMatch(placement: 2, kills: 3);
         PlayFabGameManager.Instance.ClearLastGame();
         game.ReturnToMenu(MenuStates.MatchRewards);
-        SaveAfter(2, "waiting");
-        SaveAfter(5, "failed");
+        studio.SaveAfter(2, "waiting");
+        studio.SaveAfter(5, "failed");
 
         game.ReportMatch(placement: 1, kills: 6);
-        SaveAfter(5.5f, "result");
-        SaveAfter(3.7f, "league");
-        SaveAfter(1.5f, "promotion");
+        studio.SaveAfter(5.5f, "result");
+        studio.SaveAfter(3.7f, "league");
+        studio.SaveAfter(1.5f, "promotion");
         game.Click("CONTINUE");
         game.Click("QUESTS");
-        SaveAfter(1, "quests");
-
-        void SaveAfter(float seconds, string shot)
-        {
-            game.Run(seconds);
-            studio.Save(shot);
-        }
+        studio.SaveAfter(1, "quests");
     }
 }

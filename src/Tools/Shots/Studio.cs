@@ -34,6 +34,12 @@ public sealed class Studio : IDisposable
         Report.Progress($"{path} ({display.Statistics.DrawCalls} draw calls, {display.Statistics.SceneTriangles} triangles)");
     }
 
+    public void SaveAfter(float seconds, string shot)
+    {
+        Host.Run(seconds);
+        Save(shot);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -1,4 +1,5 @@
 using static Ringfall.EndToEnd.Backend.TappedGame;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;
 

@@ -1,5 +1,6 @@
 using Ringfall.Client.Match.Players;
 using static Ringfall.EndToEnd.Backend.TappedGame;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;
 

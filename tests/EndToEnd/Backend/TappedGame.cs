@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Ringfall.Server;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;
 
@@ -32,10 +33,6 @@ sealed class TappedGame : IDisposable
     public GameDriver Game { get; }
     public Uri ServerUrl => server.Url;
     public ConcurrentQueue<string> Lines { get; } = [];
-
-    public static int Balance(string currency) => PlayFabEconomyManager.Instance.GetBalance(currency);
-
-    public static int Statistic(string name) => PlayerStatisticsManager.Instance.GetPlayerStat(name).value;
 
     /// <summary>The friend code is the last thing that a session's start asks for.</summary>
     public void WaitForLogin() => Game.WaitUntil(() =>

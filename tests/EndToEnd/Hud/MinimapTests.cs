@@ -6,10 +6,8 @@ namespace Ringfall.EndToEnd.Hud;
 public class MinimapTests
 {
     [Fact]
-    public void Blips_and_picture_agree_with_a_turned_camera_and_a_distant_enemy_fades() => Isolated.Run(() =>
+    public void Blips_and_picture_agree_with_a_turned_camera_and_a_distant_enemy_fades() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         var match = new QuickMatch(game, bots: 1);
         Scene.Find<CameraAim>()?._x = 45;
         match.Land().PacifyBots();
@@ -31,5 +29,5 @@ public class MinimapTests
         match.Teleport(match.Bot(0), 0, -1);
         game.Run(1.5f);
         Assert.Equal(0, blip.Require<FadeGroup>().Alpha);
-    });
+    }));
 }

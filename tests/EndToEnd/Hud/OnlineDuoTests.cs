@@ -56,7 +56,7 @@ public sealed class OnlineDuoTests : IDisposable
     static void Search(GameDriver game)
     {
         SimulationEvents.Subscribe<GameStarted>(game, started => started.Game.Session.TickVerified += Stage);
-        SaveManager.Instance.SetString(SettingKeys.GameMode, "ROYALE_DUO");
+        game.ChooseMode(GameMode.ROYALE_DUO);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Room is not null);
     }
@@ -64,9 +64,7 @@ public sealed class OnlineDuoTests : IDisposable
     /// <summary>Knocks the second player out, and both once that one is revived. Each game does the same, so they stay in step.</summary>
     static void Stage(Frame f)
     {
-        foreach (var bot in f.EntitiesWith<PlayerAIComponent>())
-            f.Get<Transform3D>(bot).Position = new FixedVector3(bot.Index % 30 - 15, 30, 50);
-
+        f.ParkBots();
         var isRevived = f.Number > KnockOutTick && f.TryGet(f.FindPlayer(1), out PlayerComponent fallen) && fallen.IsParachuting;
         for (var slot = 0; slot < 2; slot++)
         {

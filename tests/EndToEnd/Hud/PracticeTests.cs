@@ -7,10 +7,8 @@ namespace Ringfall.EndToEnd.Hud;
 public class PracticeTests
 {
     [Fact]
-    public void The_island_has_three_bots_apart_refuses_a_second_start_and_can_be_left_with_mirrored_controls() => Isolated.Run(() =>
+    public void The_island_has_three_bots_apart_refuses_a_second_start_and_can_be_left_with_mirrored_controls() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         game.WaitForState(MenuStates.Tutorial);
         var island = TutorialGameManager.Instance;
         SaveManager.Instance.SetInt(SettingKeys.LeftHanded, 1);
@@ -29,6 +27,5 @@ public class PracticeTests
         game.Click(Terms.Translate("TUTORIAL_LEAVE"));
         game.WaitForState(MenuStates.Play);
         Assert.False(SimulationRunner.IsAnyRunning);
-        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
-    });
+    }));
 }

@@ -9,10 +9,8 @@ namespace Ringfall.EndToEnd.Hud;
 public class SoloHudTests
 {
     [Fact]
-    public void A_match_counts_down_shows_its_fights_and_ends_in_the_rewards() => Isolated.Run(() =>
+    public void A_match_counts_down_shows_its_fights_and_ends_in_the_rewards() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         var match = new QuickMatch(game, bots: 9);
         var hud = Scene.FindAll<PlayerUIController>().Single();
 
@@ -27,14 +25,11 @@ public class SoloHudTests
 
         Fight(game, match, hud);
         Spectate(game, match, hud);
-        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
-    });
+    }));
 
     [Fact]
-    public void Upgrades_are_chosen_once_each_and_the_backpack_uses_refuses_and_drops() => Isolated.Run(() =>
+    public void Upgrades_are_chosen_once_each_and_the_backpack_uses_refuses_and_drops() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         var match = new QuickMatch(game, bots: 2).Land().PacifyBots();
         match.Teleport(match.Me, 0, 0);
         match.Give(match.Me, "WEAPON_AK");
@@ -42,14 +37,11 @@ public class SoloHudTests
         ChooseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
         UseBackpack(game, match);
         LoseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
-        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
-    });
+    }));
 
     [Fact]
-    public void The_first_match_waits_for_the_first_shot_and_is_remembered() => Isolated.Run(() =>
+    public void The_first_match_waits_for_the_first_shot_and_is_remembered() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
@@ -66,8 +58,7 @@ public class SoloHudTests
         game.WaitUntil(() => frame.Number > pausedAt + 30 && !game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Scene.FindAll<PlayerUIController>().Single().OnContinueButton();
         Assert.True(MatchmakingManager.IsFirstMatchComplete);
-        Assert.Empty(Log.Faults.Concat(Log.MissingContent));
-    });
+    }));
 
     static void Fight(GameDriver game, QuickMatch match, PlayerUIController hud)
     {

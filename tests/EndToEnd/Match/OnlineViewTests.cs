@@ -71,9 +71,7 @@ public sealed class OnlineViewTests : IDisposable
     /// </summary>
     static void Stage(Frame f)
     {
-        foreach (var bot in f.EntitiesWith<PlayerAIComponent>())
-            f.Get<Transform3D>(bot).Position = new FixedVector3(bot.Index % 30 - 15, 30, 50);
-
+        f.ParkBots();
         for (var slot = 0; f.Number == ArmingTick && slot < 2; slot++)
         {
             var spot = f.Get<Transform3D>(f.FindPlayer(slot)).Position = new FixedVector3(slot * -4, 3, -1);

@@ -5,10 +5,8 @@ namespace Ringfall.EndToEnd.Matchmaking;
 public sealed class FirstMatchTests
 {
     [Fact]
-    public void The_first_match_is_offline_can_be_called_off_and_paused_and_is_followed_by_an_online_search() => Isolated.Run(() =>
+    public void The_first_match_is_offline_can_be_called_off_and_paused_and_is_followed_by_an_online_search() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path);
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Play);
         var manager = MatchmakingManager.Instance;
@@ -41,6 +39,5 @@ public sealed class FirstMatchTests
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => manager.soloMatchmaker.PhotonClient is { IsInRoom: true });
         Assert.False(SimulationRunner.IsAnyRunning);
-        Assert.Empty(Log.Faults);
-    });
+    }));
 }

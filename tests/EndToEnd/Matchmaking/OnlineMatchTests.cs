@@ -34,7 +34,7 @@ public sealed class OnlineMatchTests : IDisposable
     {
         var other = server.AddPlayer();
         var player = server.AddPlayer();
-        other.Do(_ => SaveManager.Instance.SetString(SettingKeys.GameMode, "ROYALE_DUO"));
+        other.Do(game => game.ChooseMode(GameMode.ROYALE_DUO));
         other.Do(Search);
 
         player.Do(game =>

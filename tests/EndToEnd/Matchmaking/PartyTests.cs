@@ -1,5 +1,6 @@
 using Ringfall.EndToEnd.Backend;
 using Ringfall.Online.Settings;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 
@@ -37,7 +38,7 @@ public sealed class PartyTests : IDisposable
         host.Do(game => game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 3 && game.FindButton("START") is not null));
         host.Do(game => game.Click("START"));
         Assert.All(party, member => member.Get(PlayAndReport));
-        Assert.All(party, member => Assert.Equal(2, member.Get(_ => TappedGame.Statistic(StatisticNames.GamesPlayed))));
+        Assert.All(party, member => Assert.Equal(2, member.Get(_ => Statistic(StatisticNames.GamesPlayed))));
         Assert.All(party, member => Assert.Equal(2, member.AcceptedCalls.Count(name => name == FunctionNames.StartGame)));
     }
 
@@ -175,7 +176,7 @@ public sealed class PartyTests : IDisposable
 
     static void SearchForDuo(GameDriver game)
     {
-        SaveManager.Instance.SetString(SettingKeys.GameMode, "ROYALE_DUO");
+        game.ChooseMode(GameMode.ROYALE_DUO);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Room is not null);
     }

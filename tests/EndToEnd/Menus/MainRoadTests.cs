@@ -1,13 +1,12 @@
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Shop.Rewards;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
 
 public class MainRoadTests
 {
-    static int Coins => PlayFabEconomyManager.Instance.GetBalance(Currencies.Coins);
-
     [Fact]
     public void A_new_player_meets_the_guide_wins_the_first_match_is_paid_and_next_time_starts_on_the_play_screen()
     {
@@ -49,8 +48,6 @@ public class MainRoadTests
             Assert.Contains($"{coins}", game.Texts);
         });
     }
-
-    static int Statistic(string name) => PlayerStatisticsManager.Instance.GetPlayerStat(name).value;
 
     /// <summary>Reads the tips, and knocks the bots out as they respawn, until the victory panel shows.</summary>
     static void WinTheMatch(GameDriver game)

@@ -1,12 +1,11 @@
 using Ringfall.Client.Menus.MatchRewards;
 using Ringfall.Client.Menus.Play;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
 
 public class MatchRewardTests
 {
-    static int Coins => PlayFabEconomyManager.Instance.GetBalance(Currencies.Coins);
-
     [Fact]
     public void A_lost_reply_offers_a_retry_that_shows_the_results_and_pays_once() => Isolated.Run(() => NewPlayer.Plays(game =>
     {

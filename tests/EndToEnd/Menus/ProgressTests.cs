@@ -4,6 +4,7 @@ using Ringfall.Client.Menus.Profile;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
 
@@ -91,7 +92,7 @@ public class ProgressTests
 
         game.Click("SkipTier");
         game.WaitUntil(() => game.Shows("Not Enough"));
-        Assert.Equal(0, PlayFabEconomyManager.Instance.GetBalance(Currencies.Gems));
+        Assert.Equal(0, Balance(Currencies.Gems));
 
         void ClickTile(Func<BattlePassItemContainer, Node> slot)
         {

@@ -4,6 +4,7 @@ using Ringfall.Client.Menus.Shop.Reveals;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Content.Screens.Shop;
+using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
 
@@ -137,8 +138,6 @@ public class ShopTests
 
         Assert.Equal((1, 0), (bursts, Preferences.GetInt(Currencies.Coins)));
     }));
-
-    static int Balance(string currency) => PlayFabEconomyManager.Instance.GetBalance(currency);
 
     static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
 

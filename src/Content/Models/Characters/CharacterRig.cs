@@ -21,7 +21,8 @@ public sealed class CharacterRig
         Body = new Node("Body").With(Bones[0]);
         Meshes = [Renderer(skin.FineMesh, material), Renderer(skin.CoarseMesh, material), Renderer(skin.DistantMesh, material)];
         Lods = new LodGroup { Size = Height, Levels = [new(CloseUpShare, Meshes[0]), new(DistantShare, Meshes[1]), new(0, Meshes[2])] };
-        Body.With(new Node("Fine").With(Meshes[0]), new Node("Coarse LOD1").With(Meshes[1]), new Node("Distant LOD2").With(Meshes[2]), Lods);
+        Body.With(
+            new Node("Fine").With(Meshes[0]), new Node("Coarse LOD1").With(Meshes[1]), new Node("Distant LOD2").With(Meshes[2]), Lods);
     }
 
     public Node Body { get; }

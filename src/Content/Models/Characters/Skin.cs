@@ -21,7 +21,8 @@ public abstract class Skin(string id, Outfit outfit)
 
     public Mesh CoarseMesh => LazyInitializer.EnsureInitialized(ref coarseMesh, () => Build(Clay.Coarse).ToMesh());
 
-    public Mesh DistantMesh => LazyInitializer.EnsureInitialized(ref distantMesh, () => Build(Clay.Coarse).Simplified(DistantGrain).ToMesh());
+    public Mesh DistantMesh =>
+        LazyInitializer.EnsureInitialized(ref distantMesh, () => Build(Clay.Coarse).Simplified(DistantGrain).ToMesh());
 
     /// <summary>The whole character at rest, every part on its bone.</summary>
     public Shape Build(Clay clay) => Join(

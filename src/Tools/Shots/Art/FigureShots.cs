@@ -24,8 +24,7 @@ public sealed class FigureShots : ShotSet
         void Shoot(string name, Node[] figures, Vector2 cell)
         {
             var sheet = Sheet.Show(figures, Columns, cell, pitch: 10, Palette.Sand);
-            studio.Host.Run(0.4f);
-            studio.Save(name);
+            studio.SaveAfter(0.4f, name);
             sheet.DestroyNow();
         }
     }

@@ -36,8 +36,7 @@ public sealed class ModelShots : ShotSet
                 return;
 
             var sheet = show();
-            studio.Host.Run(seconds);
-            studio.Save(name);
+            studio.SaveAfter(seconds, name);
             sheet.DestroyNow();
         }
     }

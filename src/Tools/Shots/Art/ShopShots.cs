@@ -28,36 +28,36 @@ public sealed class ShopShots : ShotSet
     {
         ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
         game.Open(MenuStates.Shop);
-        Shoot(studio, game, "free-tab");
+        studio.SaveAfter(1, "free-tab");
         game.Click("ALLOW");
         game.Click("WATCH AD");
-        Shoot(studio, game, "ad");
+        studio.SaveAfter(1, "ad");
         game.Press(Key.Escape);
         game.Click("OK");
 
         foreach (var (offer, shot) in new[] { (Offers.Free, "offer-free"), (Offers.Coin, "offer-coin") })
         {
             game.Click(offer);
-            Shoot(studio, game, shot);
+            studio.SaveAfter(1, shot);
             game.Click("close");
         }
 
         game.Click("BOXES");
-        Shoot(studio, game, "boxes-tab");
+        studio.SaveAfter(1, "boxes-tab");
         game.Click(Offers.Big);
-        Shoot(studio, game, "offer-big");
+        studio.SaveAfter(1, "offer-big");
     }
 
     static void OpenBox(Studio studio, GameDriver game)
     {
         game.Click("Buy");
         game.WaitForState(MenuStates.LootBox);
-        Shoot(studio, game, "box-iris", 0.2f);
-        Shoot(studio, game, "box-waiting", 1.4f);
+        studio.SaveAfter(0.2f, "box-iris");
+        studio.SaveAfter(1.4f, "box-waiting");
         game.Press(Key.Space);
-        Shoot(studio, game, "box-opening", 0.45f);
-        Shoot(studio, game, "box-burst", 0.6f);
-        Shoot(studio, game, "card-first");
+        studio.SaveAfter(0.45f, "box-opening");
+        studio.SaveAfter(0.6f, "box-burst");
+        studio.SaveAfter(1, "card-first");
 
         var rig = Scene.FindAll<LootboxHelper>()[0];
         LootboxReward[] rewards =
@@ -68,7 +68,7 @@ public sealed class ShopShots : ShotSet
         foreach (var reward in rewards)
         {
             rig.Convert(reward);
-            Shoot(studio, game, $"card-{reward.contentType.ToLowerInvariant()}", 1.2f);
+            studio.SaveAfter(1.2f, $"card-{reward.contentType.ToLowerInvariant()}");
         }
     }
 
@@ -76,18 +76,18 @@ public sealed class ShopShots : ShotSet
     {
         SpinViewController.SetReward(Offers.Coin, "SKIN_INKY", RewardType.SKIN, 1, duplicate: false, 0, skip: false);
         game.Open(MenuStates.Spin);
-        Shoot(studio, game, "spin", 2.5f);
-        Shoot(studio, game, "spin-prize", 3);
+        studio.SaveAfter(2.5f, "spin");
+        studio.SaveAfter(3, "spin-prize");
 
         var stage = BackgroundRenderingController.Instance;
         stage.unlockReward.Init(UnlocksManager.Instance.GetItem(UnlocksManager.SHOP_UNLOCK));
         stage.DisplayUnlockBackground();
         game.Open(MenuStates.UnlockReward);
-        Shoot(studio, game, "unlock");
+        studio.SaveAfter(1, "unlock");
 
         game.Open(MenuStates.Play);
         PopupManager.Instance.OpenPopup<LockedItemPopup>(LockedItemPopup.Address, popup => popup.SetData(3, 5));
-        Shoot(studio, game, "locked-slot");
+        studio.SaveAfter(1, "locked-slot");
     }
 
     static void Tiles(Studio studio, GameDriver game)
@@ -106,12 +106,6 @@ public sealed class ShopShots : ShotSet
                 grid.AddChild(RewardTile.Build()).SetData(look, 250, isLocked, isClaimed, hideClaim: false);
         }
 
-        Shoot(studio, game, "tiles");
-    }
-
-    static void Shoot(Studio studio, GameDriver game, string name, float seconds = 1)
-    {
-        game.Run(seconds);
-        studio.Save(name);
+        studio.SaveAfter(1, "tiles");
     }
 }

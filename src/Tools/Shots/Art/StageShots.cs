@@ -18,15 +18,15 @@ public sealed class StageShots : ShotSet
 
         stage.OnStateChanged(MenuStates.Play);
         stage.menuChar.SetSkin("SKIN_PUFFIN");
-        Shoot("play", 1);
+        studio.SaveAfter(1, "play");
 
         stage.OnStateChanged(StageViews.Emote);
         stage.menuChar.ShowEmote("EMOTE_LOVE", isAnimated: false);
-        Shoot("emote", 1);
+        studio.SaveAfter(1, "emote");
         stage.menuChar.HideEmote();
 
         stage.ShowGliderView();
-        Shoot("glider", 1);
+        studio.SaveAfter(1, "glider");
 
         stage.OnStateChanged(MenuStates.Party);
         stage.MoveCameraToState(stage.partyCameraSettings[^1].ViewName);
@@ -39,25 +39,19 @@ public sealed class StageShots : ShotSet
             emotes.ElementAtOrDefault(index)?.Invoke();
         }
 
-        Shoot("party", 1.3f);
+        studio.SaveAfter(1.3f, "party");
         foreach (var anchor in stage.partyMembersRoot.Children)
             anchor.DestroyChildren();
 
         stage.PlayCurrencyFall(Currencies.Coins);
-        Shoot("coins", 1.7f);
+        studio.SaveAfter(1.7f, "coins");
 
         stage.OnStateChanged(MenuStates.Matchmaking);
-        Shoot("leap", 0.8f);
+        studio.SaveAfter(0.8f, "leap");
 
         stage.ShowMatchmakingSearchBackground();
         foreach (var skin in Cast.Skins.Skip(3))
             stage.ShowRoomCharacterQueued(skin.Id, skin.Id, skin.Id, 0, "GLIDER_PINWHEEL");
-        Shoot("search", 5);
-
-        void Shoot(string name, float seconds)
-        {
-            game.Run(seconds);
-            studio.Save(name);
-        }
+        studio.SaveAfter(5, "search");
     }
 }

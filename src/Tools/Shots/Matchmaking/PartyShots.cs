@@ -94,7 +94,6 @@ public sealed class PartyShots : ShotSet
 
     static void Save(GameDriver game, Studio studio, string shot)
     {
-        game.Run(1);
-        studio.Save(shot);
+        studio.SaveAfter(1, shot);
     }
 }

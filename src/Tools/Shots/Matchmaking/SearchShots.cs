@@ -12,7 +12,7 @@ public sealed class SearchShots : ShotSet
     {
         using var game = new GameDriver(studio.Host);
         game.SkipToPlayScreen();
-        SaveManager.Instance.SetString(SettingKeys.GameMode, nameof(GameMode.ROYALE_DUO));
+        game.ChooseMode(GameMode.ROYALE_DUO);
         SkinManager.Instance.EmotesManager.EquipItem("EMOTE_WAVE", slotIndex: 0);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Room is not null);
@@ -27,11 +27,9 @@ public sealed class SearchShots : ShotSet
         opponent.RaiseEvent((byte)MatchmakerEventCode.Emote, emote, Receivers.Others, Delivery.Reliable);
         game.Run(0.7f);
         game.Click("Emotes");
-        game.Run(0.5f);
-        studio.Save("map");
+        studio.SaveAfter(0.5f, "map");
         game.Click("Emote1");
-        game.Run(0.6f);
-        studio.Save("emote");
+        studio.SaveAfter(0.6f, "emote");
         ShowLandingSpotPicker(game, studio);
     }
 
@@ -43,7 +41,6 @@ public sealed class SearchShots : ShotSet
         picker.SetBotSpawns(island.Config.SpawnPoints);
         game.Host.Step();
         game.Click(picker.mapImageRectTransform);
-        game.Run(1.2f);
-        studio.Save("landing-spots");
+        studio.SaveAfter(1.2f, "landing-spots");
     }
 }

@@ -1,4 +1,4 @@
-namespace Ringfall.EndToEnd.Menus;
+namespace Ringfall.EndToEnd;
 
 /// <summary>A game on a fresh profile, in which nothing may throw or be missing.</summary>
 static class NewPlayer
