@@ -1,4 +1,3 @@
-using static Ringfall.EndToEnd.Backend.TappedGame;
 using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;

@@ -1,4 +1,3 @@
-using Ringfall.EndToEnd.Backend;
 using Ringfall.Online.Settings;
 using static Ringfall.EndToEnd.OwnAccount;
 
