@@ -27,8 +27,7 @@ static class HudContext
     public static EntityHandle Responsible(Frame f, EntityHandle entity) =>
         f.TryGet(entity, out Deployable deployed) ? deployed.Owner : entity;
 
-    public static RuntimePlayer? DataOf(EntityHandle entity) =>
-        PlayerManager.Instance.GetPlayer(entity) is { } player ? PlayerManager.Instance.GetPlayerData(player.playerRef) : null;
+    public static RuntimePlayer? DataOf(EntityHandle entity) => PlayerManager.Instance.GetPlayerData(entity);
 
     /// <summary>Empty for whatever is no player, or is gone.</summary>
     public static string NameOf(EntityHandle entity) => DataOf(entity)?.PlayerName ?? "";

@@ -6,11 +6,8 @@ public enum FramePhase
     /// <summary>Key edges and pointer events.</summary>
     Input,
 
-    /// <summary>Input polls, ticks, and the events that they raise.</summary>
+    /// <summary>Input polls, ticks, the events that they raise, and the views that follow them.</summary>
     Simulation,
-
-    /// <summary>Entity views follow the simulation.</summary>
-    Views,
 
     /// <summary>Subscribers, then every component's update.</summary>
     Update,

@@ -65,6 +65,8 @@ public sealed partial class PlayerManager : Component
 
     public RuntimePlayer? GetPlayerData(int playerSlot) => Verified?.GetRunTimePlayer(playerSlot);
 
+    public RuntimePlayer? GetPlayerData(EntityHandle entity) => GetPlayer(entity) is { } view ? GetPlayerData(view.playerRef) : null;
+
     public bool IsLocal(int playerSlot) => QuantumViewManager.Instance.GetQuantumGame()?.IsLocal(playerSlot) ?? false;
 
     public void NextSpectateTarget() => Spectate(spectateTargetOffset + 1);

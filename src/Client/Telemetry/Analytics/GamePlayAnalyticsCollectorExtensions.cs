@@ -11,8 +11,7 @@ public static class GamePlayAnalyticsCollectorExtensions
     public static bool IsFollowedPlayer(this EntityHandle entity) => PlayerManager.Instance.GetTargetPlayer()?.entityRef == entity;
 
     public static string? GetPlayerId(this EntityHandle entity, string? defaultValue = null) =>
-        (PlayerManager.Instance.GetPlayer(entity) is { } view ? PlayerManager.Instance.GetPlayerData(view.playerRef)?.UserID : null)
-        ?? defaultValue;
+        PlayerManager.Instance.GetPlayerData(entity)?.UserID ?? defaultValue;
 
     public static CustomDamageEvent ToCustomDamageEvent(this EventPlayerDamage hit) => new(
         hit.Shooter.GetPlayerId(),
