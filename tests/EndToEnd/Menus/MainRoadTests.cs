@@ -17,11 +17,7 @@ public class MainRoadTests
             using var game = new GameDriver(folder);
             game.WaitForState(MenuStates.Tutorial);
             var before = Coins;
-            while (game.State == MenuStates.Tutorial)
-                game.Click("Continue");
-
-            WinTheMatch(game);
-            game.Click("CONTINUE");
+            WinTheFirstMatch(game);
             game.WaitUntil(() => game.FindButton("PLAY AGAIN") is not null);
             var results = Scene.FindAll<MatchRewardViewController>()[0];
             Assert.Equal(1, Statistic(StatisticNames.Wins));
@@ -49,9 +45,40 @@ public class MainRoadTests
         });
     }
 
-    /// <summary>Reads the tips, and knocks the bots out as they respawn, until the victory panel shows.</summary>
-    static void WinTheMatch(GameDriver game)
+    [Fact]
+    public void Playing_again_after_the_first_match_leads_into_an_online_one_that_is_paid_too() => Isolated.Run(() =>
     {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path);
+        game.WaitForState(MenuStates.Tutorial);
+        WinTheFirstMatch(game);
+
+        game.Click("PLAY AGAIN");
+        game.WaitUntil(() => SimulationRunner.Default?.Game is not null, seconds: 60);
+        Assert.False(SimulationRunner.Default?.Game?.IsOffline);
+        var coins = Coins;
+
+        // Nothing can be staged online, so the player stands still until the bots or the ring end it.
+        game.WaitUntil(() => Statistic(StatisticNames.GamesPlayed) == 2, seconds: 400);
+        game.WaitUntil(() =>
+        {
+            if (game.FindButton("CONTINUE") is { } next)
+                game.Click(next.Widget);
+
+            game.Run(0.5f);
+            return game.FindButton("PLAY AGAIN") is not null;
+        });
+        Assert.True(Coins > coins);
+        Assert.Empty(Log.Faults);
+        Assert.Empty(Log.MissingContent);
+    });
+
+    /// <summary>Hears the guide out, reads the tips, knocks the bots out as they respawn, and leaves the victory panel.</summary>
+    static void WinTheFirstMatch(GameDriver game)
+    {
+        while (game.State == MenuStates.Tutorial)
+            game.Click("Continue");
+
         game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 30);
         var match = QuickMatch.Running(game).PacifyBots();
         game.WaitUntil(() =>
@@ -64,5 +91,6 @@ public class MainRoadTests
             game.Run(0.5f);
             return game.Shows("VICTORY!");
         }, seconds: 90);
+        game.Click("CONTINUE");
     }
 }
