@@ -30,7 +30,7 @@ public static class ModelCatalog
             AssetLibrary.Register($"Textures/{id}", () => Chests.Swatches(colors));
 
         foreach (var (address, icon) in ModelIcons.All)
-            AssetLibrary.Register(address, () => Sprite.Packed(icon.Value));
+            AssetLibrary.Register(address, () => Sprite.Packed(icon));
     }
 
     /// <summary>Makes everything on a background thread, so that nothing stalls a frame when it first appears.</summary>

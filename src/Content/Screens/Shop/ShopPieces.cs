@@ -10,13 +10,13 @@ public static class ShopPieces
     const float IrisSize = 1200;
 
     /// <summary>White rays that fade toward their ends.</summary>
-    static readonly Sprite RaySprite = Sprite.Packed(Texture.Paint(384, 384, uv =>
+    static readonly Sprite RaySprite = Sprite.Packed(new(() => Texture.Paint(384, 384, uv =>
     {
         var offset = uv * 2 - Vector2.One;
         var ray = Scalar.Clamp01(MathF.Sin(MathF.Atan2(offset.Y, offset.X) * RayCount) * offset.Length() * 10 + 0.5f);
         var reach = Scalar.Clamp01(1 - offset.Length());
         return Color.White * Scalar.Clamp01(reach * (ray * 2.2f + reach * 1.4f));
-    }));
+    })));
 
     public static Image Rays(float size) => Picture(RaySprite).Sized(size).ClickThrough().With(new Spinning(degreesPerSecond: 12));
 

@@ -6,6 +6,8 @@ namespace Ringfall.Engine.Canvas.Sprites;
 /// <summary>A picture with a size in canvas units. Make each one once and share it: a painted one takes room in the atlas.</summary>
 public abstract class Sprite
 {
+    const float PackedSide = 256;
+
     static readonly Sprite Placeholder = Painted(64, 64, canvas => canvas.Clear(SKColors.Magenta));
 
     private protected Sprite(Vector2 size) => Size = size;
@@ -23,15 +25,17 @@ public abstract class Sprite
 
     public static Sprite FromTexture(Texture texture) => new TextureSprite(texture);
 
-    /// <summary>A premultiplied picture that never changes. It is resampled into the atlas, so it breaks no batch.</summary>
-    public static Sprite Packed(Texture picture) => Painted(picture.Width, picture.Height, canvas =>
+    /// <summary>A square, premultiplied picture, made when first shown. It is resampled into the atlas, so it breaks no batch.</summary>
+    public static Sprite Packed(Lazy<Texture> source) => Painted(PackedSide, PackedSide, canvas =>
     {
+        var picture = source.Value;
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
 
         // Its rows run from the bottom up.
         canvas.Scale(1, -1);
-        canvas.DrawImage(image, 0, -picture.Height, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(image, new SKRect(0, -PackedSide, PackedSide, 0), smooth);
     });
 
     /// <summary>The sprite at an address or, if there is none, a glaring placeholder.</summary>

@@ -1,17 +1,21 @@
-using SkiaSharp;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Svg.Skia;
 
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>The drawings of data/icons as sprites. Each one's address is its file's name, without ".svg".</summary>
-public static class SvgSprites
+public static partial class SvgSprites
 {
+    [GeneratedRegex("""viewBox="\S+ \S+ (\d+(?:\.\d+)?) (\d+(?:\.\d+)?)["]""")]
+    private static partial Regex ViewBox { get; }
+
     static Dictionary<string, string> Files => field ??= FindFiles();
 
     public static IEnumerable<string> Names => Files.Keys;
 
     /// <summary>
-    /// Null if there is no such drawing.
+    /// Null if there is no such drawing, or it has no viewBox.
     /// Addresses may come from a server, so they are looked up and never joined to a path.
     /// </summary>
     internal static Sprite? Find(string name)
@@ -19,13 +23,16 @@ public static class SvgSprites
         if (!Files.TryGetValue(name, out var file))
             return null;
 
-        var svg = new SKSvg();
-        if (svg.Load(file) is not { CullRect: var bounds })
+        var text = File.ReadAllText(file);
+        if (ViewBox.Match(text) is not { Success: true, Groups: var size })
             return null;
 
-        var origin = new SKPoint(-bounds.Left, -bounds.Top);
-        return Sprite.Painted(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(svg.Picture, origin));
+        // Catalogs load far more drawings at the start than the first screen shows, so each is parsed only when it is first painted.
+        var svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(text));
+        return Sprite.Painted(Number(size[1]), Number(size[2]), canvas => canvas.DrawPicture(svg.Value.Picture));
     }
+
+    static float Number(Group digits) => float.Parse(digits.ValueSpan, CultureInfo.InvariantCulture);
 
     static Dictionary<string, string> FindFiles()
     {
