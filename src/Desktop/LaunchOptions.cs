@@ -12,6 +12,14 @@ public static class LaunchOptions
         DefaultValueFactory = _ => Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Ringfall"),
+        Validators =
+        {
+            given =>
+            {
+                if (given.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+                    given.AddError("The profile folder must be named: --profile DIR.");
+            },
+        },
     };
 
     public static Option<Uri?> Server() => new("--server")

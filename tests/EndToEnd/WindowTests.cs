@@ -38,6 +38,7 @@ public class WindowTests
     [InlineData("--size 1280", "not a size")]
     [InlineData("--server ftp://host", "not an address")]
     [InlineData("--profile /dev/null/ringfall", "Cannot use the profile folder")]
+    [InlineData("--profile ", "The profile folder must be named")]
     public async Task Refuses_bad_options_in_one_line(string options, string complaint) =>
         Assert.Contains(complaint, await Refusal(options.Split(' ')));
 
