@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ringfall.Rollback.Tests.Physics;
 
 /// <summary>Compares queries on generated scenes with marching along the line and measuring to every shape in double precision.</summary>
@@ -67,6 +69,64 @@ public class StaticQueryTests
     }
 
     [Fact]
+    public void Casts_and_overlaps_of_loose_triangles_agree_with_brute_force()
+    {
+        var meshes = Enumerable.Range(0, 2).Select(_ => new StaticCollider
+        {
+            Mesh = AnyRubble(), Position = AnyPoint(5), Rotation = FixedQuaternion.Euler(AnyPoint(180)),
+        });
+        var geometry = new StaticGeometry(meshes);
+        var triangles = geometry.Colliders.Select(collider => Corners(collider).Chunk(3).ToArray()).ToArray();
+        for (var i = 0; i < 150; i++)
+        {
+            var (from, to, radius) = (AnyPoint(25), AnyPoint(25), Fixed.Ratio(i % 3, 4));
+            using (var hits = geometry.Queries.SweepSphere(from, to, radius, LayerMask.All, QueryKinds.All))
+            {
+                var found = new Dictionary<int, Hit>();
+                foreach (var hit in hits)
+                    found.Add(hit.StaticIndex, hit);
+
+                foreach (var (index, faces) in triangles.Index())
+                {
+                    double GapAt(Vector3[] face, Fixed share) =>
+                        DistanceTo(face, Real(FixedVector3.Lerp(from, to, share))) - radius.ToFloat();
+
+                    // A cast ignores the faces that it starts against. Before its hit it passes through none.
+                    var ahead = faces.Where(face => GapAt(face, 0) > Tolerance).ToList();
+                    var stop = to;
+                    if (found.TryGetValue(index, out var hit))
+                    {
+                        if (ahead.Count == faces.Length)
+                            Assert.Equal(0, ahead.Min(face => GapAt(face, hit.Fraction)), Tolerance);
+                        stop = FixedVector3.Lerp(from, to, hit.Fraction) - (to - from).Normalized * Fixed.Of(0.01m);
+                    }
+
+                    Assert.False(ahead.Any(face => Pierces(face, from, stop, radius)), "A face was missed");
+                }
+            }
+
+            var (center, reach) = (AnyPoint(20), random.NextFixed(0, 8));
+            using (var hits = geometry.Queries.OverlapSphere(center, reach, LayerMask.All, QueryKinds.All))
+            {
+                var next = 0;
+                foreach (var (index, faces) in triangles.Index())
+                {
+                    foreach (var face in faces)
+                    {
+                        var distance = DistanceTo(face, Real(center));
+                        if (next < hits.Count && hits[next].StaticIndex == index && DistanceTo(face, Real(hits[next].Point)) < Tolerance)
+                            Assert.Equal(distance, hits[next++].Distance.ToFloat(), Tolerance);
+                        else
+                            Assert.True(distance > reach.ToFloat() - Tolerance, "A face was missed");
+                    }
+                }
+
+                Assert.Equal(hits.Count, next);
+            }
+        }
+    }
+
+    [Fact]
     public void Nothing_slips_through_the_seams_of_rough_terrain()
     {
         const int side = 21;
@@ -114,6 +174,65 @@ public class StaticQueryTests
             Shape = shapes[random.NextInt(0, 3)], Position = AnyPoint(20),
             Rotation = FixedQuaternion.Euler(AnyPoint(180))
         };
+    }
+
+    /// <summary>Triangles of all sizes and slants, none of them flat enough to be dropped.</summary>
+    TriangleMesh AnyRubble()
+    {
+        List<FixedVector3> vertices = [];
+        while (vertices.Count < 3 * 80)
+        {
+            var a = AnyPoint(20);
+            FixedVector3[] face = [a, a + AnyPoint(3), a + AnyPoint(3)];
+            if (FixedVector3.Cross(face[1] - a, face[2] - a).Magnitude > Fixed.Half)
+                vertices.AddRange(face);
+        }
+
+        return new TriangleMesh(vertices, [.. Enumerable.Range(0, vertices.Count)]);
+    }
+
+    /// <summary>Whether a sphere moving along the line passes plainly through the face, and not just near its edge.</summary>
+    static bool Pierces(Vector3[] face, FixedVector3 from, FixedVector3 to, Fixed radius)
+    {
+        if (radius > 0)
+            return Enumerable.Range(0, 1001).Any(step =>
+                DistanceTo(face, Real(FixedVector3.Lerp(from, to, Fixed.Ratio(step, 1000)))) < radius.ToFloat() - Tolerance);
+
+        var (a, b, c) = (face[0], face[1], face[2]);
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var (start, end) = (Real(from), Real(to));
+        var (before, after) = (Vector3.Dot(start - a, normal), Vector3.Dot(end - a, normal));
+        if (before * after >= 0)
+            return false;
+
+        var crossing = start + (end - start) * (before / (before - after));
+        bool WellInside(Vector3 from, Vector3 to) =>
+            Vector3.Dot(Vector3.Cross(to - from, crossing - from), normal) / (to - from).Length() > Tolerance;
+        return WellInside(a, b) && WellInside(b, c) && WellInside(c, a);
+    }
+
+    static IEnumerable<Vector3> Corners(StaticCollider collider) =>
+        collider.Mesh!.Indices.Select(index => Real(collider.Position + collider.Rotation * collider.Mesh.Vertices[index]));
+
+    static Vector3 Real(FixedVector3 point) => new(point.X.ToFloat(), point.Y.ToFloat(), point.Z.ToFloat());
+
+    static double DistanceTo(Vector3[] face, Vector3 point)
+    {
+        var (a, b, c) = (face[0], face[1], face[2]);
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var height = Vector3.Dot(point - a, normal);
+        var foot = point - normal * height;
+        bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, foot - from), normal) >= 0;
+        if (Inside(a, b) && Inside(b, c) && Inside(c, a))
+            return Math.Abs(height);
+
+        static double ToEdge(Vector3 point, Vector3 from, Vector3 to)
+        {
+            var along = Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+            return (point - (from + (to - from) * along)).Length();
+        }
+
+        return Math.Min(ToEdge(point, a, b), Math.Min(ToEdge(point, b, c), ToEdge(point, c, a)));
     }
 
     static double DistanceTo(StaticCollider collider, FixedVector3 point)
