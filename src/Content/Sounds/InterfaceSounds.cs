@@ -21,7 +21,7 @@ static class InterfaceSounds
             Arrange(Enumerable.Range(0, 12).Select(i => (i * (0.04f + i * 0.003f), Marimba(Step(i / 2))))));
         Score(MenuSounds.LevelUpSelect, 0.55f, () => Bubble(400) + Chime(5, 3, 0.06f));
         Score(MenuSounds.Revive, 0.55f, () => Patter(pitch => Bubble(pitch), 600, 6, 0.3f) * 0.6f + Chime(0, 6, 0.08f));
-        Score(MenuSounds.RespawnDisabled, 0.55f, () => Run(0.45f, Horn(Pitch("E3"), 0.4f), Horn(Pitch("C3"), 0.9f)));
+        Score(MenuSounds.RespawnDisabled, 0.35f, () => Run(0.45f, Horn(Pitch("E3"), 0.4f), Horn(Pitch("C3"), 0.9f)));
         Score(MenuSounds.Promoted, 0.6f, () => Fanfare(0.12f, "C4", "E4", "G4", "C5+E4+G4"));
         Score(MenuSounds.Victory, 0.7f, () => Fanfare(0.15f, "G3", "C4", "E4", "G4", "E4", "G4", "C5+E4+G4+C3"));
         Score(MenuSounds.Eliminated, 0.5f, () =>

@@ -68,7 +68,8 @@ static class MatchSounds
         Lasting(UpgradeID.SKILL_SHIELD, () => Bubble(260, 0.4f) + Bell(Step(3)).After(0.15f) * 0.5f, () => Cork(700) + Bubble(900) * 0.5f);
         Lasting(UpgradeID.SKILL_BERSERK,
             () => Run(0.16f, Horn(Pitch("G2"), 0.2f), Horn(Pitch("C3"), 0.55f)),
-            () => SlideWhistle(620, 180, 0.45f));
+            () => SlideWhistle(620, 180, 0.45f),
+            onLevel: 0.35f);
         Score("Deploy", 0.5f, () => Thump(110, 0.14f) + Run(0.06f, Click(1200), Click(1500), Woodblock(700)).After(0.05f));
         Score("Smoke", 0.45f, () => Cork(260) * 0.4f + Noise(1.1f).Around(3000, 900, 1.2f).Swelling(0.08f));
     }
@@ -78,9 +79,9 @@ static class MatchSounds
         Score("BreakWood", 0.55f, () => Splinters(380));
         Score("BreakGlass", 0.45f, () => Click(4000) + Patter(pitch => Clang(pitch, 0.2f), 2400, 8, 0.26f) * 0.6f);
         Score("Splash", 0.4f, () => Noise(0.4f).Around(2200, 700, 1).Struck() * 2 + Patter(pitch => Bubble(pitch), 700, 6, 0.3f) * 0.5f);
-        Score("RingDamage", 0.45f, () => Horn(Pitch("C2"), 0.4f) + Woodblock(260));
-        ScoreLoop("RingHum", 0.5f, 4, () => Run(2, Foghorn("C2"), Foghorn("G2") * 0.6f));
-        Score("PreBattle", 0.55f, () => Run(0.2f, Horn(Pitch("G3"), 0.18f), Horn(Pitch("C4"), 0.7f) + Horn(Pitch("E4"), 0.7f) * 0.7f));
+        Score("RingDamage", 0.35f, () => Horn(Pitch("C2"), 0.4f) + Woodblock(260));
+        ScoreLoop("RingHum", 0.3f, 4, () => Run(2, Foghorn("C2"), Foghorn("G2") * 0.6f));
+        Score("PreBattle", 0.4f, () => Run(0.2f, Horn(Pitch("G3"), 0.18f), Horn(Pitch("C4"), 0.7f) + Horn(Pitch("E4"), 0.7f) * 0.7f));
         for (var i = 1; i <= 3; i++)
         {
             var step = i - 1;
@@ -88,9 +89,10 @@ static class MatchSounds
         }
     }
 
-    static void Lasting(UpgradeID skill, Func<Signal> on, Func<Signal> off)
+    /// <param name="onLevel">Held horns sound louder than struck things of the same peak.</param>
+    static void Lasting(UpgradeID skill, Func<Signal> on, Func<Signal> off, float onLevel = 0.55f)
     {
-        Score($"SkillOn/{skill}", 0.55f, on);
+        Score($"SkillOn/{skill}", onLevel, on);
         Score($"SkillOff/{skill}", 0.35f, off);
     }
 
