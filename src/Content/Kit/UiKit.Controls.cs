@@ -131,8 +131,14 @@ public static partial class UiKit
     {
         var text = Lead().Aligned(Anchor.Left).Fill(Edges.Sides(Gap, 0));
         var placeholder = Lead(placeholderTerm).Tinted(Tones.Disabled).Aligned(Anchor.Left).Fill(Edges.Sides(Gap, 0));
-        return Box(Slate(Palette.White).Fill(), placeholder, text).Sized(520, 76)
-            .Add(new TextField { Label = text, Placeholder = placeholder, MaxLength = maxLength });
+        var field = new TextField
+        {
+            Label = text,
+            Placeholder = placeholder,
+            MaxLength = maxLength,
+            SelectionColor = Palette.Lagoon.WithAlpha(0.45f),
+        };
+        return Box(Slate(Palette.White).Fill(), placeholder, text).Sized(520, 76).Add(field);
     }
 
     static Widget FoldOutShadow() => Solid(Palette.Ink.WithAlpha(0.4f)).Sized(BeyondAnyScreen).Fading().Inactive().Widget;

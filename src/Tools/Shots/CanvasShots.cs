@@ -19,7 +19,13 @@ public sealed class CanvasShots : ShotSet
 
     public override void Take(Studio studio)
     {
-        var sampler = Scene.Add(Sampler());
+        Use(studio, Scene.Add(Sampler()));
+        studio.Save("sampler");
+    }
+
+    /// <summary>Scrolls the sampler's list a little, and types a name into its field with part of it selected.</summary>
+    internal static void Use(Studio studio, Widget sampler)
+    {
         studio.Host.Step();
         sampler.GetInChildren<ScrollView>()?.Fraction = 0.1f;
         sampler.GetInChildren<TextField>()?.Focus();
@@ -27,7 +33,6 @@ public sealed class CanvasShots : ShotSet
         InputQueue.KeyDown(Key.Shift);
         for (var i = 0; i < "Puffin".Length; i++)
             InputQueue.KeyDown(Key.Left);
-        studio.Save("sampler");
     }
 
     internal static Widget Sampler() => ScreenCanvas(0,
@@ -45,7 +50,7 @@ public sealed class CanvasShots : ShotSet
         Text("Caption, the smallest size", 16).Tinted(Palette.Navy)).Gap(8).Aligned(Anchor.Left).Wide(480));
 
     static Widget Field() => Panel(Text("", 30).Tinted(Palette.Ink).Aligned(Anchor.Left).Wide(480).As(out var label))
-        .With(new TextField { Label = label });
+        .With(new TextField { Label = label, SelectionColor = Palette.Lagoon.WithAlpha(0.45f) });
 
     static Widget List() => Panel(ScrollDown(Column(Enumerable.Range(1, 20).Select(ListRow)).Gap(8)).Sized(420, 380));
 

@@ -30,7 +30,7 @@ public sealed class RendererShots : ShotSet
 
         Material.GlobalFloats["_RingRadius"] = 6;
         studio.SaveAfter(0.4f, "features");
-        Scene.Add(CanvasShots.Sampler());
+        CanvasShots.Use(studio, Scene.Add(CanvasShots.Sampler()));
         studio.Save("under-canvas");
     }
 

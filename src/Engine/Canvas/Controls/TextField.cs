@@ -30,6 +30,9 @@ public sealed class TextField : Control, IPressHandler, IDragHandler, ISelection
 
     public int MaxLength { get; set; } = 256;
 
+    /// <summary>Behind selected text. Unset, it is the label's own colour, faint.</summary>
+    public Color? SelectionColor { get; set; }
+
     /// <summary>Reworks what is typed or pasted before it goes in: to drop some characters, say, or to make capitals.</summary>
     public Func<string, string>? Filter { get; set; }
 
@@ -122,7 +125,7 @@ public sealed class TextField : Control, IPressHandler, IDragHandler, ISelection
             return;
 
         var (from, to) = (Label.CaretX(Selection.Start.Value), Label.CaretX(Selection.End.Value));
-        marker.Color = Label.Color.WithAlpha(hasSelection ? 0.3f : 1);
+        marker.Color = hasSelection ? SelectionColor ?? Label.Color.WithAlpha(0.3f) : Label.Color;
         marker.Widget.Size = new Vector2(MathF.Max(to - from, CaretWidth), Label.FontSize * Label.Style.LineHeight);
         marker.Node.LocalPosition = new Vector3((from + to) / 2, Label.Widget.Rect.Center.Y, 0);
     }
