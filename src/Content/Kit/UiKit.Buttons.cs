@@ -50,6 +50,7 @@ public static partial class UiKit
     public static KitButton Raised(Color color, Widget face, float? cut = null)
     {
         var button = new KitButton { Plate = On(new RaisedPlate { Color = color, Cut = cut }), Face = face, scaleRoot = face };
+        button.colorRoot = button.Plate.Node; // A press darkens the plate; the outlined text and icons on it stay clear.
         Row(face.Over(button.Plate).Fill(), button);
         return button;
     }

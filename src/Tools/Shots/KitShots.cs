@@ -20,6 +20,7 @@ public sealed class KitShots : ShotSet
         Scene.Add(new Node().With(new SaveManager()));
         Show(studio, "icons", Panel(Grid(20, 80, 80, SvgSprites.Names.Order().Take(220).Select(name => Icon(name, 80))).Gap(10)));
         Show(studio, "graphics", Graphics());
+        States(studio);
 
         var canvas = Scene.Add(MenuCanvas(0, Pieces(), CommonPopups.Manager()));
         studio.SaveAfter(1, "pieces");
@@ -36,6 +37,30 @@ public sealed class KitShots : ShotSet
     {
         var canvas = Scene.Add(MenuCanvas(0, Backdrop(), content));
         studio.SaveAfter(0.1f, shot);
+        canvas.DestroyNow();
+    }
+
+    /// <summary>Buttons at rest, under the mouse, pressed and disabled, side by side.</summary>
+    static void States(Studio studio)
+    {
+        string[] states = ["Rest", "Hover", "Pressed", "Disabled"];
+        var columns = states.Select(state => (state, buttons: new[] { PrimaryButton("KIT_OK"), PriceButton(out _), SecondaryButton("HUD_CONTINUE") }))
+            .ToList();
+        var canvas = Scene.Add(MenuCanvas(0, Backdrop(), Panel(Row(columns.Select(column =>
+            Column([.. column.buttons, Caption().Saying(column.state)]).Gap(SmallGap))).Gap(Gap))));
+        foreach (var (state, buttons) in columns)
+        {
+            buttons[1].Label.Text = "80";
+            foreach (var button in buttons)
+                button.Interactable = state != "Disabled";
+        }
+
+        studio.Host.Step();
+        foreach (var button in columns[1].buttons)
+            button.OnHover(true);
+        foreach (var button in columns[2].buttons)
+            button.OnPress(new Pointer(0));
+        studio.SaveAfter(0.2f, "states");
         canvas.DestroyNow();
     }
 
