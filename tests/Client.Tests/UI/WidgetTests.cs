@@ -38,11 +38,15 @@ public class WidgetTests
             rowTemplate = () => Box(Text("", 20).As(out var text), Solid(Color.White).As(out var check)).Sized(300, 70)
                 .Add(new UIItemHelper { labels = [text], images = [check] }),
         };
-        Scene.Add(ScreenCanvas(0, new SaveManager(), dropDown, rows));
+        var header = Solid(Color.White).Sized(300, 60).At(Anchor.Top).Does(dropDown.OnClick);
+        Scene.Add(ScreenCanvas(0, new SaveManager(), dropDown, header, rows));
         string? storedWhenAnnounced = null;
         dropDown.OptionClicked += _ => storedWhenAnnounced = SaveManager.Instance.GetString(dropDown.key, "");
 
-        dropDown.OnClick();
+        game.Host.Step();
+        InputQueue.MouseMove(header.Widget.ScreenRect.Center);
+        InputQueue.MouseDown();
+        InputQueue.MouseUp();
         Assert.True(game.Host.RunUntil(() => rows.LocalScale.X > 1.1f, seconds: 1));
         game.Host.Run(1);
         Assert.Equal(490, rows.Height);
