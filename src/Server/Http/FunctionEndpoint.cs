@@ -30,27 +30,27 @@ static class FunctionEndpoint
 
     static Func<PlayerCall, object?> Bind(string name, JsonElement input) => name switch
     {
-        FunctionNames.InitEconomy => EconomyStart.Run,
+        FunctionNames.InitEconomy => Handlers.Answer(input, EconomyStart.Run),
         FunctionNames.GetPhotonToken => Handlers.Answer<PhotonAuthRequest>(input, RoomTokens.Request),
         FunctionNames.LinkSocialAccount => Handlers.Answer<AccountLinkRequest>(input, SocialLinks.Link),
         FunctionNames.ChangeUsername => Handlers.Answer<UsernameRequest>(input, Usernames.Change),
         FunctionNames.DeleteAccount => Handlers.Do<AppVersionRequest>(input, (call, _) => call.Db.DeleteAccount(call.Account.Id)),
         FunctionNames.AddFriends => Handlers.Answer<FriendRequest>(input, Friends.Add),
         FunctionNames.RemoveFriends => Handlers.Answer<FriendRequest>(input, Friends.Remove),
-        FunctionNames.GetFriendCode => call => new FriendCodeResponse(call.Account.FriendCode),
+        FunctionNames.GetFriendCode => Handlers.Answer(input, call => new FriendCodeResponse(call.Account.FriendCode)),
         FunctionNames.WriteNotifications => Handlers.Do<NotificationRequest>(input, Notifications.Write),
         FunctionNames.UploadAnalytics => Handlers.Answer<QuestProgress.Upload>(input, QuestProgress.Count),
         FunctionNames.UpdateQuest => Handlers.Answer<QuestRequest>(input, Quests.Update),
         FunctionNames.ClaimCareerReward => Handlers.Answer<IndexClaimRequest>(input, TrophyRoad.Claim),
         FunctionNames.ClaimBattlePassReward => Handlers.Answer<BattlePassClaimRequest>(input, BattlePass.Claim),
-        FunctionNames.SkipBattlePassTier => BattlePass.SkipTier,
+        FunctionNames.SkipBattlePassTier => Handlers.Answer(input, BattlePass.SkipTier),
         FunctionNames.PurchaseItem => Handlers.Answer<PurchaseItemRequest>(input, Shop.BuyItem),
         FunctionNames.PurchaseGeneric => Handlers.Answer<GenericPurchaseRequest>(input, Shop.BuyOffer),
         FunctionNames.UpgradeItem => Handlers.Answer<ItemUpgradeRequest>(input, Shop.Upgrade),
         FunctionNames.StartGame => Handlers.Do<GameData>(input, (call, _) => Matches.Start(call)),
         FunctionNames.FinishGame => Handlers.Answer<GameData>(input, Matches.Finish),
         _ when name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal) =>
-            call => Leaderboards.Read(call, name[FunctionNames.GetLeaderboard.Length..]),
+            Handlers.Answer(input, call => Leaderboards.Read(call, name[FunctionNames.GetLeaderboard.Length..])),
         _ => throw Refusal.NotFound(),
     };
 

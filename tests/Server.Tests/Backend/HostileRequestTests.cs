@@ -14,21 +14,40 @@ public sealed class HostileRequestTests : BackendTest
         ["null", "-1", "2147483647", "1e99", "\"\"", "\"'; DROP TABLE accounts;--\"", "[]", "[null]", "[-1]", "[{}]", "{}", "{\"a\":null}"];
 
     [Fact]
-    public async Task Nonsense_in_any_member_of_any_function_is_no_server_error_and_changes_nothing()
+    public async Task Nonsense_in_any_part_of_any_function_is_no_server_error_and_changes_nothing()
     {
         var player = await JoinAsync();
-        (string Function, object Input)[] calls =
+
+        // A function that needs no input still checks the form of what it gets. Once the gems are spent, a skip can change nothing.
+        Assert.Equal(HttpStatusCode.BadRequest, (await player.Wire.SendAsync(SkipBattlePassTier, new { AppVersion = -1 })).Status);
+        await player.DoAsync(SkipBattlePassTier);
+        await player.DoAsync(SkipBattlePassTier);
+        var now = Time.GetUtcNow().UtcDateTime;
+        var stranger = new Notification
+        {
+            Id = "n", Timestamp = now, ExpirationTime = now.AddHours(1), Sender = player.Wire.Id, Recipient = "nobody", Data = "{}",
+        };
+        var alien = new BackendAnalyticsEvent { Name = "NO_SUCH_EVENT", Timestamp = now, Meta = { ["SCENE"] = "x", ["EMOTES"] = new[] { "a" } } };
+        (string Function, object? Input)[] calls =
         [
+            (AppStart, null),
+            (InitEconomy, null),
+            (GetFriendCode, null),
+            (SkipBattlePassTier, null),
+            (GetLeaderboard + "Trophies-Global", null),
+            (GetLeaderboard + "Trophies-ZZ", null),
+            (GetLeaderboard + "Nonsense", null),
+            (GetLeaderboard, null),
             (GetPhotonToken, new PhotonAuthRequest { PhotonRealtimeAppId = "x" }),
             (LinkSocialAccount, new AccountLinkRequest { SocialLoginProvider = LoginIdentityProvider.GameCenter, SocialId = "x" }),
             (ChangeUsername, new UsernameRequest { Username = "" }),
-            (AddFriends, new FriendRequest()),
-            (RemoveFriends, new FriendRequest()),
-            (WriteNotifications, new NotificationRequest { Notifications = [] }),
-            (UploadAnalytics, new BackendAnalyticsRequest { Events = [] }),
+            (AddFriends, new FriendRequest { Add = [new() { PlayfabId = "nobody", FriendCode = "00000" }] }),
+            (RemoveFriends, new FriendRequest { Remove = ["nobody"] }),
+            (WriteNotifications, new NotificationRequest { Notifications = [stranger] }),
+            (UploadAnalytics, new BackendAnalyticsRequest { Events = [alien] }),
             (UpdateQuest, new QuestRequest { Action = QuestUpdateType.Reroll }),
             (ClaimCareerReward, new IndexClaimRequest { Index = 0 }),
-            (ClaimBattlePassReward, new BattlePassClaimRequest { Index = 0, IsFree = true }),
+            (ClaimBattlePassReward, new BattlePassClaimRequest { Index = 29, IsFree = true }),
             (PurchaseItem, new PurchaseItemRequest { ItemId = player.Catalogued(Currencies.NameChanges).Id, Amount = -1 }),
             (PurchaseGeneric, new GenericPurchaseRequest { ConfigID = "" }),
             (UpgradeItem, new ItemUpgradeRequest { ItemId = Currencies.Coins }),
@@ -38,7 +57,7 @@ public sealed class HostileRequestTests : BackendTest
 
         foreach (var (function, input) in calls)
         {
-            foreach (var reply in await Task.WhenAll(Mangle(input).Select(mangled => player.Wire.SendAsync(function, mangled))))
+            foreach (var reply in await Task.WhenAll(MangleDeeply(input).Select(mangled => player.Wire.SendAsync(function, mangled))))
                 Assert.True(reply.Status < HttpStatusCode.InternalServerError, $"{function}: {reply.Text}");
         }
 
@@ -149,6 +168,33 @@ public sealed class HostileRequestTests : BackendTest
         var isAdmitted = client.IsReady;
         client.Disconnect();
         return isAdmitted;
+    }
+
+    /// <summary>The input, whole and in each of its parts at any depth, replaced in turn by each kind of nonsense.</summary>
+    static IEnumerable<JsonNode?> MangleDeeply(object? input)
+    {
+        var whole = JsonNode.Parse(BackendJson.Serialize(input ?? new AppVersionRequest()));
+        return Nonsense.SelectMany(value => Replacements(whole, value));
+    }
+
+    static IEnumerable<JsonNode?> Replacements(JsonNode? node, string value)
+    {
+        yield return JsonNode.Parse(value);
+        IEnumerable<(Action<JsonNode, JsonNode?> Set, JsonNode? Part)> parts = node switch
+        {
+            JsonObject members => members.Select(member => ((Action<JsonNode, JsonNode?>)((copy, part) => copy[member.Key] = part), member.Value)),
+            JsonArray items => items.Select((item, index) => ((Action<JsonNode, JsonNode?>)((copy, part) => copy[index] = part), item)),
+            _ => [],
+        };
+        foreach (var (set, part) in parts.ToList())
+        {
+            foreach (var replaced in Replacements(part, value))
+            {
+                var copy = node!.DeepClone();
+                set(copy, replaced);
+                yield return copy;
+            }
+        }
     }
 
     /// <summary>The input with each of its members in turn replaced by each kind of nonsense.</summary>
