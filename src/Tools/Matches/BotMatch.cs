@@ -34,7 +34,8 @@ public sealed class BotMatch(
         return true;
     }
 
-    static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty)
+    /// <param name="bots">How many of the seats bots take; the others are left to players.</param>
+    internal static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty, int bots = Players)
     {
         var isDuo = mode == GameMode.ROYALE_DUO;
         var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
@@ -50,7 +51,7 @@ public sealed class BotMatch(
             RespawnCount = rules.RespawnCount,
             RespawnDisableTimer = rules.RespawnDisableTimer,
             GhostReviveCount = rules.GhostReviveCount,
-            Bots = [.. Enumerable.Range(0, Players).Select(index => Bot(index, team: isDuo ? index / 2 : index, difficulty))],
+            Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, team: isDuo ? index / 2 : index, difficulty))],
         };
     }
 

@@ -14,6 +14,11 @@ sealed class NetBench : Command
 
     readonly Option<int> seconds = new("--seconds") { Description = "How long to play.", DefaultValueFactory = _ => 60 };
     readonly Option<int> players = new("--players") { Description = "From 2 to 20.", DefaultValueFactory = _ => BenchRooms.RoomSize };
+    readonly Option<bool> wholeMatch = new("--whole-match")
+    {
+        Description = "Fill the empty seats with bots and play until the match ends, for at most --seconds.",
+    };
+
     readonly Option<int?> guestOf = new("--guest-of") { Description = "Be the second process, at this port.", Hidden = true };
 
     public NetBench() : base("net", "Measures traffic, late input and desyncs under delay, jitter and loss.")
@@ -21,44 +26,50 @@ sealed class NetBench : Command
         players.AcceptOnlyFromAmong([.. Enumerable.Range(2, BenchRooms.RoomSize - 1).Select(count => $"{count}")]);
         Add(seconds);
         Add(players);
+        Add(wholeMatch);
         Add(guestOf);
         SetAction(parsed =>
         {
             var (playerCount, duration) = (parsed.GetValue(players), Math.Max(1, parsed.GetValue(seconds)));
+            var isWholeMatch = parsed.GetValue(wholeMatch);
             if (parsed.GetValue(guestOf) is { } port)
-                Report.Result(Play(port, playerCount / 2, playerCount, duration));
+                Report.Result(Play(port, playerCount / 2, playerCount, duration, isWholeMatch));
             else
-                Run(playerCount, duration);
+                Run(playerCount, duration, isWholeMatch);
         });
     }
 
-    static void Run(int players, int seconds)
+    static void Run(int players, int seconds, bool isWholeMatch)
     {
         using var server = BenchRooms.StartServer();
         using var proxy = new LossyProxy(server.Port, RoundTrip, Jitter, Loss);
-        using var guest = BenchRooms.StartGuest("net", proxy.Port, "--players", $"{players}", "--seconds", $"{seconds}");
+        string[] options = ["--players", $"{players}", "--seconds", $"{seconds}", .. isWholeMatch ? ["--whole-match"] : Array.Empty<string>()];
+        using var guest = BenchRooms.StartGuest("net", proxy.Port, options);
         ClientOutcome[] outcomes =
         [
-            .. Play(proxy.Port, players - players / 2, players, seconds),
+            .. Play(proxy.Port, players - players / 2, players, seconds, isWholeMatch),
             .. JsonSerializer.Deserialize<ClientOutcome[]>(guest.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web) ?? [],
         ];
 
-        var replacedPerSecond = outcomes.Average(outcome => outcome.ReplacedInputs) / seconds;
+        var played = isWholeMatch ? Math.Max(1, (outcomes.Max(outcome => outcome.EndTick) ?? 0) / BenchRooms.TickRate) : seconds;
+        var replacedPerSecond = outcomes.Average(outcome => outcome.ReplacedInputs) / played;
         Report.Result(new
         {
             clients = outcomes.Length,
-            desyncs = outcomes.Count(outcome => outcome.HasDesynced || outcome.LastChecksum != outcomes[0].LastChecksum),
-            downBytesPerSecond = proxy.DownBytes / players / seconds,
-            upBytesPerSecond = proxy.UpBytes / players / seconds,
+            desyncs = outcomes.Count(outcome =>
+                outcome.HasDesynced || outcome.LastChecksum != outcomes[0].LastChecksum || outcome.EndTick != outcomes[0].EndTick),
+            downBytesPerSecond = proxy.DownBytes / players / played,
+            upBytesPerSecond = proxy.UpBytes / players / played,
             replacedInputPercent = Math.Round(100 * replacedPerSecond / BenchRooms.TickRate, 2),
+            endTick = isWholeMatch ? outcomes[0].EndTick : null,
         });
     }
 
-    static ClientOutcome[] Play(int port, int count, int players, int seconds)
+    static ClientOutcome[] Play(int port, int count, int players, int seconds, bool isWholeMatch)
     {
         var lastTick = seconds * BenchRooms.TickRate;
         var clients = Enumerable.Range(0, count).Select(_ =>
-            Task.Factory.StartNew(() => ScriptedClient.Play(port, players, lastTick), TaskCreationOptions.LongRunning));
+            Task.Factory.StartNew(() => ScriptedClient.Play(port, players, lastTick, isWholeMatch), TaskCreationOptions.LongRunning));
         return Task.WhenAll(clients).GetAwaiter().GetResult();
     }
 }

@@ -12,22 +12,28 @@ static class ScriptedClient
     static readonly TimeSpan FramePause = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>Waits for the room to fill, and plays up to and including the last tick.</summary>
-    public static ClientOutcome Play(int port, int players, int lastTick)
+    /// <param name="isWholeMatch">Bots take the empty seats, the mode's own rules hold, and play ends with the match.</param>
+    public static ClientOutcome Play(int port, int players, int lastTick, bool isWholeMatch = false)
     {
         var simulation = new Simulation(SimulationAssets.Database);
         var client = BenchRooms.Enter(port, "match");
         client.ServiceUntil(() => client.CurrentRoom?.PlayerCount == players);
 
         var relay = new RelayClient(client);
-        relay.Join(RuntimeConfig.ToByteArray(Propose()), BenchRooms.RoomSize, BenchRooms.TickRate);
+        var proposal = isWholeMatch ? ProposeWholeMatch(players) : Propose();
+        relay.Join(RuntimeConfig.ToByteArray(proposal), BenchRooms.RoomSize, BenchRooms.TickRate);
         client.ServiceUntil(() => relay.Start is not null);
         ArgumentNullException.ThrowIfNull(relay.Start);
 
         var context = simulation.CreateContext(relay.Start.StartData.ToArray(), new SessionConfig { PlayerCount = relay.Start.SlotCount });
         var session = new NetworkedSession<Frame>(context, relay.Start.Slot, new RelayTransport(client, relay));
         var outcome = Prepare(session, lastTick);
-        for (var frame = Stopwatch.StartNew(); session.Verified.Number < lastTick; Thread.Sleep(FramePause))
+        var isPlaying = () => isWholeMatch ? outcome.EndTick is null : session.Verified.Number < lastTick;
+        for (var frame = Stopwatch.StartNew(); isPlaying(); Thread.Sleep(FramePause))
         {
+            if (session.Verified.Number >= lastTick)
+                throw new TimeoutException($"Slot {session.LocalSlot} saw no end of the match by tick {lastTick}.");
+
             client.Service();
             if (!client.IsInRoom)
                 throw new IOException($"Slot {session.LocalSlot} lost its connection at tick {session.Verified.Number}.");
@@ -49,7 +55,13 @@ static class ScriptedClient
         var script = new InputScript(session.LocalSlot);
         session.PollInput = tick => script.Next(tick);
         session.InputConfirmed += input => outcome.ReplacedInputs += input.Flags.HasFlag(InputFlags.Replaced) ? 1 : 0;
-        session.TickVerified += frame => outcome.LastChecksum = frame.Number == lastTick ? frame.Checksum() : outcome.LastChecksum;
+        session.TickVerified += frame =>
+        {
+            if (frame.Global.GameEnded && outcome.EndTick is null)
+                (outcome.EndTick, outcome.LastChecksum) = (frame.Number, frame.Checksum());
+            else if (frame.Number == lastTick)
+                outcome.LastChecksum = frame.Checksum();
+        };
 
         var name = $"Player{session.LocalSlot}";
         session.SendPlayerData(RuntimePlayer.ToByteArray(new RuntimePlayer { PlayerName = name, UserID = name, SpawnIndex = -1 }));
@@ -65,4 +77,7 @@ static class ScriptedClient
         RespawnCount = int.MaxValue,
         RespawnDisableTimer = SecondsOfRespawns,
     };
+
+    static RuntimeConfig ProposeWholeMatch(int players) =>
+        BotMatch.Configure(GameMode.ROYALE_SOLO, Random.Shared.Next(), Fixed.Of(BotMatch.MiddlingDifficulty), BenchRooms.RoomSize - players);
 }
