@@ -1,5 +1,9 @@
+using System.Diagnostics;
+using System.Net;
 using System.Numerics;
+using LiteNetLib;
 using Ringfall.Online.Rooms;
+using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Server.Tests.Rooms;
 
@@ -35,6 +39,38 @@ public sealed class RoomTests : IDisposable
         Assert.False(ann.Client.IsConnected);
         Assert.Equal(["disconnected ClientLogic"], service.Await(ann, "disconnected"));
         Assert.Equal(["joined", "gone ann", "switched bob"], service.Await(bob, "switched"));
+        Assert.True(bob.Client.LocalPlayer.IsMaster);
+    }
+
+    [Fact]
+    public void A_master_that_dies_without_a_word_is_replaced_within_seconds()
+    {
+        using var keys = MessageCipher.CreateKeys();
+        var events = new EventBasedNetListener();
+        var hasEntered = false;
+        events.NetworkReceiveEvent += (_, message, _, _) => hasEntered |= message.PeekByte() == (byte)ServerMessage.RoomEntered;
+        var socket = RoomProtocol.CreateSocket(events);
+        socket.Start();
+        var hello = new Hello("", "1", new("ann", RoomService.Token), "ANN", keys.ExportSubjectPublicKeyInfo()).Write();
+        var ann = socket.Connect(new IPEndPoint(IPAddress.Loopback, service.Region.Port), hello.Written);
+        service.Until(() => ann.ConnectionState == ConnectionState.Connected);
+        var create = new PacketWriter(ClientMessage.CreateRoom).Properties([]).Texts([]).Text("doomed");
+        RoomService.Options.Write(create);
+        ann.Send(create, Delivery.Reliable);
+        service.Until(() =>
+        {
+            socket.PollEvents();
+            return hasEntered;
+        });
+
+        var bob = service.Connect("bob");
+        bob.Client.JoinRoom("doomed");
+        service.Await(bob, "joined");
+        var silence = Stopwatch.StartNew();
+        socket.Stop(sendDisconnectMessages: false);
+
+        Assert.Equal(["gone ann", "switched bob"], service.Await(bob, "switched"));
+        Assert.InRange(silence.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
         Assert.True(bob.Client.LocalPlayer.IsMaster);
     }
 
