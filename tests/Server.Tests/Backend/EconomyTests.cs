@@ -120,8 +120,12 @@ public sealed class EconomyTests : BackendTest
     {
         var player = await JoinAsync();
         await player.GetRichAsync();
+        await player.PlayAsync(placement: 1, kills: 100);
+        for (var tier = 0; tier < 30; tier++)
+            await player.DoAsync(ClaimBattlePassReward, new BattlePassClaimRequest { Index = tier, IsFree = true });
 
-        // There are only three rare skins, so a duplicate soon comes.
+        // There are only three rare skins and the road gave one, so the third box that these gems buy brings a duplicate at the latest.
+        Assert.InRange(player[Gems], 3 * 80, int.MaxValue);
         int tokensBefore;
         do
         {
