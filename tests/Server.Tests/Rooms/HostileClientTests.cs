@@ -14,12 +14,11 @@ public sealed class HostileClientTests
         var host = service.Gather("host")[0];
         var random = new Random(1);
         using var keys = MessageCipher.CreateKeys();
-        var events = new EventBasedNetListener();
-        var socket = RoomProtocol.CreateSocket(events);
-        socket.Start();
-
         foreach (var kind in Enum.GetValues<ClientMessage>())
         {
+            // A socket of its own, as a real client has: a new connection from an address that is still being hung up can go astray.
+            var socket = RoomProtocol.CreateSocket(new EventBasedNetListener());
+            socket.Start();
             var hello = new Hello("", "1", new($"eve{kind}", RoomService.Token), "", keys.ExportSubjectPublicKeyInfo()).Write();
             var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, service.Region.Port), hello.Written);
             service.Until(() => peer.ConnectionState == ConnectionState.Connected);
@@ -33,9 +32,9 @@ public sealed class HostileClientTests
             service.Until(() => peer.ConnectionState != ConnectionState.Connected);
             service.Await(host, "gone");
             service.Time.Advance(TimeSpan.FromSeconds(1));
+            socket.Stop();
         }
 
-        socket.Stop();
         host.Room.SetProperty("ALIVE", true);
         service.Await(host, "room {ALIVE=True}");
     }
