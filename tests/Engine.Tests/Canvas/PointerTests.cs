@@ -119,4 +119,17 @@ public class PointerTests
         Assert.Equal("a1234567", submitted);
         Assert.False(field.IsFocused);
     });
+
+    [Fact]
+    public void Escape_in_a_text_field_leaves_it_and_presses_the_close_button() => Isolated.Run(() =>
+    {
+        var closes = 0;
+        var field = new TextField { Label = Text("", 30).Wide(300) };
+        Show(Column(field.Label.With(field), Box().Sized(100).Does(() => closes++).OnKey(Key.Escape)));
+        Click(field);
+        Assert.True(field.IsFocused);
+
+        Press(Key.Escape);
+        Assert.Equal((false, 1), (field.IsFocused, closes));
+    });
 }
