@@ -25,7 +25,8 @@ public static class SettingsScreen
         };
 
         var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
-        var screen = Page(MenuStates.Settings, "SETTINGS_TITLE", Column(panels, Footer(settings).FillWidth()).Gap(Gap)).With(settings);
+        var content = Column(panels, Footer(settings).FillWidth()).Gap(Gap).CenteredAt(Anchor.Center);
+        var screen = Page(MenuStates.Settings, "SETTINGS_TITLE", content).With(settings);
         screen.OnMenuOpen = settings.OnMenuOpened;
         screen.OnMenuClose = settings.OnMenuClosed;
         return screen;
