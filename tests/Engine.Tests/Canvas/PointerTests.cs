@@ -132,4 +132,27 @@ public class PointerTests
         Press(Key.Escape);
         Assert.Equal((false, 1), (field.IsFocused, closes));
     });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 0)]
+    public void A_press_on_the_edge_of_a_button_that_shrinks_under_it_clicks_unless_it_wanders(float wander, int expected) =>
+        Isolated.Run(() =>
+        {
+            var clicks = 0;
+            Show(On(new ShrinkingButton()).Sized(100).Does(() => clicks++));
+            var edge = Middle + new Vector2(0, 48);
+
+            Drag(edge, edge, edge + new Vector2(wander, 0));
+            Assert.Equal(expected, clicks);
+        });
+
+    sealed class ShrinkingButton : Button
+    {
+        public override void OnPress(Pointer pointer)
+        {
+            base.OnPress(pointer);
+            Node.LocalScale = new Vector3(0.8f);
+        }
+    }
 }
