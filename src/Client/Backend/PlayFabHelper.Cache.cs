@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Ringfall.Client.Backend;
@@ -36,9 +38,12 @@ public sealed partial class PlayFabHelper
         return OverrideDeviceId.GetDefaultValue(Application.DeviceId);
     }
 
+    /// <summary>Marks whose cache the preferences hold without storing the credential itself.</summary>
+    string CacheOwner => "sha256:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(GetDeviceId())));
+
     public void Save()
     {
-        Preferences.SetString(DeviceIdKey, GetDeviceId());
+        Preferences.SetString(DeviceIdKey, CacheOwner);
         Preferences.SetString(EnvironmentKey, Environment.ToString());
         Preferences.SetString(LocalCacheKey, Data.GetJsonString());
         Preferences.Flush();
@@ -79,7 +84,9 @@ public sealed partial class PlayFabHelper
 
     PlayFabData? ReadCache()
     {
-        var isOurs = Preferences.GetString(DeviceIdKey) == GetDeviceId() && Preferences.GetString(EnvironmentKey) == Environment.ToString();
+        // Older profiles kept the id itself; the next save replaces it with the mark.
+        var owner = Preferences.GetString(DeviceIdKey);
+        var isOurs = (owner == CacheOwner || owner == GetDeviceId()) && Preferences.GetString(EnvironmentKey) == Environment.ToString();
         if (!isOurs || !Preferences.Has(LocalCacheKey))
             return null;
 

@@ -18,8 +18,15 @@ public static class Keyboard
     internal static void Press(Key key)
     {
         if (Receiver is null || key is Key.Shift or Key.Control or Key.Alt)
+        {
             Keys.Set(key, down: true);
-        else
-            Receiver.OnKey(key);
+            return;
+        }
+
+        Receiver.OnKey(key);
+
+        // Escape leaves the field and goes on to whatever closes it, so that one press shuts a popup with a field.
+        if (key is Key.Escape)
+            Keys.Set(key, down: true);
     }
 }

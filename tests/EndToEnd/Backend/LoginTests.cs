@@ -21,7 +21,9 @@ public sealed class LoginTests
 
         Assert.All(["AppStart", "InitEconomy", "avatar", "GetFriendCode"], call => Assert.NotEmpty(rig.Tap.To(call)));
         rig.Game.WaitForState(MenuStates.Tutorial);
-        var written = string.Join('\n', [.. rig.Lines, Preferences.GetString("playfab_data")]);
+        Preferences.Flush();
+        var files = Directory.GetFiles(Application.ProfileFolder).Where(file => Path.GetFileName(file) is not ("device-id" or "lock"));
+        var written = string.Join('\n', [.. rig.Lines, .. files.Select(File.ReadAllText)]);
         var session = Helper.Data.AuthenticationContext;
         foreach (var secret in new[] { token, session.SessionTicket, session.EntityToken, Application.DeviceId })
             Assert.DoesNotContain(secret ?? "", written, StringComparison.Ordinal);

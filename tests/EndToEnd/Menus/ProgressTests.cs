@@ -156,6 +156,26 @@ public class ProgressTests
     });
 
     [Fact]
+    public void A_click_on_the_claim_tag_below_a_tile_claims() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        tapped.WinUntil(trophies: 5);
+        game.Click("TrophyRoad");
+        game.Run(2);
+        var tile = Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton.Require<RewardItemHelper>();
+        var tag = tile.claimRoot.Widget.ScreenRect;
+
+        // The tag hangs below its tile, which shrinks away from the pointer while it is held as a person holds it.
+        InputQueue.MouseMove(new Vector2(tag.Center.X, tag.Min.Y + tag.Size.Y * 0.15f));
+        InputQueue.MouseDown(MouseButton.Left);
+        game.Run(0.2f);
+        InputQueue.MouseUp(MouseButton.Left);
+        game.WaitForState(MenuStates.UnlockReward);
+    });
+
+    [Fact]
     public void The_profile_counts_up_and_returns_to_the_players_own_leagues() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
         game.SkipToPlayScreen();

@@ -22,8 +22,7 @@ public class SettingsTests
                 Assert.False(game.ShowsPopup(PopupManager.WaitPopup));
                 new CanvasBatcher().Collect();
 
-                if (Keyboard.Receiver is not null)
-                    game.Press(Key.Escape);
+                // A popup with a field closes at the first Escape too.
                 game.Press(button == "LinkAccount" ? Key.Enter : Key.Escape);
                 game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
             }

@@ -119,4 +119,40 @@ public class PointerTests
         Assert.Equal("a1234567", submitted);
         Assert.False(field.IsFocused);
     });
+
+    [Fact]
+    public void Escape_in_a_text_field_leaves_it_and_presses_the_close_button() => Isolated.Run(() =>
+    {
+        var closes = 0;
+        var field = new TextField { Label = Text("", 30).Wide(300) };
+        Show(Column(field.Label.With(field), Box().Sized(100).Does(() => closes++).OnKey(Key.Escape)));
+        Click(field);
+        Assert.True(field.IsFocused);
+
+        Press(Key.Escape);
+        Assert.Equal((false, 1), (field.IsFocused, closes));
+    });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 0)]
+    public void A_press_on_the_edge_of_a_button_that_shrinks_under_it_clicks_unless_it_wanders(float wander, int expected) =>
+        Isolated.Run(() =>
+        {
+            var clicks = 0;
+            Show(On(new ShrinkingButton()).Sized(100).Does(() => clicks++));
+            var edge = Middle + new Vector2(0, 48);
+
+            Drag(edge, edge, edge + new Vector2(wander, 0));
+            Assert.Equal(expected, clicks);
+        });
+
+    sealed class ShrinkingButton : Button
+    {
+        public override void OnPress(Pointer pointer)
+        {
+            base.OnPress(pointer);
+            Node.LocalScale = new Vector3(0.8f);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ringfall.Client.Menus.News;
 
 /// <summary>Lists the news, and marks them as read.</summary>
@@ -20,13 +22,18 @@ public sealed class NewsViewController : Component
         {
             var labels = itemRoot.AddChild(newsItemPrefab()).labels;
             labels[0].Text = item.Title;
-            labels[1].Text = item.Timestamp.ToString("g");
+            labels[1].Text = DateOf(item);
             labels[2].Text = item.Body;
         }
 
         if (news.Count > 0 && SharedTitleData.GetAppConfig() is { } app)
             SaveManager.Instance.SetInt(SettingKeys.NewsVersion, app.NewsVersion);
     });
+
+    /// <summary>In the order that the player's language writes dates, whatever the machine's own settings.</summary>
+    public static string DateOf(NewsItem item) =>
+        item.Timestamp.ToLocalTime().ToString(
+            Terms.TryTranslate("NEWS_DATE_FORMAT", out var format) ? format : "yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     protected override void OnStart() => LoadNews();
 }

@@ -25,7 +25,8 @@ public static class SettingsScreen
         };
 
         var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
-        var screen = Page(MenuStates.Settings, "SETTINGS_TITLE", Column(panels, Footer(settings).FillWidth()).Gap(Gap)).With(settings);
+        var content = Column(panels, Footer(settings).FillWidth()).Gap(Gap).CenteredAt(Anchor.Center);
+        var screen = Page(MenuStates.Settings, "SETTINGS_TITLE", content).With(settings);
         screen.OnMenuOpen = settings.OnMenuOpened;
         screen.OnMenuClose = settings.OnMenuClosed;
         return screen;
@@ -55,15 +56,16 @@ public static class SettingsScreen
         Wide("SETTINGS_REGION").Does(settings.OnChangeRegion),
         DangerButton("SETTINGS_DELETE_ACCOUNT").FillWidth().Does(settings.OnDeleteAccountButton));
 
-    static Widget Footer(SettingsViewController settings) => Row(
+    /// <summary>Laid out from the right, so that the legal fold-out comes last and its shadow dims the whole footer.</summary>
+    static Widget Footer(SettingsViewController settings) => Box(new LineLayout { IsVertical = false, IsReversed = true }).With(
+        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit),
+        Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
+        Spacer(),
         SmallButton(Palette.Navy, "PLAY_NEWS").LeadsTo(MenuStates.News),
         MoreButton(
             "SETTINGS_LEGAL",
             SmallButton(Palette.Deep, "SETTINGS_PRIVACY").Does(settings.OnPrivacyPolicy),
-            SmallButton(Palette.Deep, "SETTINGS_TERMS").Does(settings.OnTOS)),
-        Spacer(),
-        Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
-        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit)).Gap(Gap);
+            SmallButton(Palette.Deep, "SETTINGS_TERMS").Does(settings.OnTOS))).Gap(Gap);
 
     static Widget Group(string icon, string titleTerm, params IEnumerable<SceneObject> rows) =>
         Panel(rows).Padded(new Edges(Margin, 80, Margin, Margin)).Sized(PanelWidth, PanelHeight)

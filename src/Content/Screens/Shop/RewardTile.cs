@@ -56,7 +56,8 @@ public static class RewardTile
 
             contentRoot = Layer(),
             claimOutline = Frame(Palette.Sun, Margin - Outline).Fill(-2 * Outline + 1).Node,
-            claimRoot = Tag(Tones.Good, "REWARD_CLAIM").CenteredAt(Anchor.Bottom, 0, -TinyGap),
+            // The tag hangs below the tile, and a press on it claims as one on the tile does.
+            claimRoot = Tag(Tones.Good, "REWARD_CLAIM").With(HitArea().Floating()).CenteredAt(Anchor.Bottom, 0, -TinyGap),
             claimedRoot = Icon("check", 72).OnCorner().Node,
             lockRoot = Icon("lock", MediumIcon).OnCorner(),
             premiumLock = Sprite.Load("premiumLock"),

@@ -26,7 +26,10 @@ sealed class Gesture(Pointer pointer, Widget? hit)
 
     public void End(bool mayClick)
     {
-        var clicked = mayClick && Handlers.Nearest<IPressHandler>(HitTest.At(pointer.Position)) == pressed ? pressed : null;
+        // A press that has not wandered clicks what it pressed, even if that shrank or moved from under the pointer meanwhile.
+        var isTap = !isDragging && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThresholdPixels;
+        var isOver = isTap || Handlers.Nearest<IPressHandler>(HitTest.At(pointer.Position)) == pressed;
+        var clicked = mayClick && isOver ? pressed : null;
         Release();
         Handlers.Send<IPressHandler>(clicked, handler => handler.OnClick(pointer));
         if (isDragging)
