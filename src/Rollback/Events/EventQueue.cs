@@ -6,8 +6,11 @@ public sealed class EventQueue
     readonly Queue<SimEvent> pending = new();
     readonly List<Stack<SimEvent>> poolById = [];
 
-    /// <summary>The unsynced events of ticks that may be simulated again.</summary>
-    readonly List<(int Tick, int Id, int Hash)> seen = [];
+    /// <summary>A predicted deed that the verified tick did without may still come a few ticks later, as when a command is late.</summary>
+    const int LateTicks = 15;
+
+    /// <summary>The unsynced events of ticks that may be simulated again, and those that verification took back, for a while.</summary>
+    readonly List<Sighting> seen = [];
 
     /// <summary>A record for the generated raise methods to fill.</summary>
     public T Rent<T>(int id) where T : SimEvent, new() => PoolOf(id).TryPop(out var pooled) ? (T)pooled : new T();
@@ -28,8 +31,10 @@ public sealed class EventQueue
         var kept = 0;
         for (var i = 0; i < seen.Count; i++)
         {
-            if (seen[i].Tick > verifiedTick)
-                seen[kept++] = seen[i];
+            var sighting = seen[i];
+            var isSettled = sighting.Tick <= verifiedTick && (sighting.IsConfirmed || sighting.Tick + LateTicks < verifiedTick);
+            if (!isSettled)
+                seen[kept++] = sighting with { IsTakenBack = sighting.Tick <= verifiedTick };
         }
 
         seen.RemoveRange(kept, seen.Count - kept);
@@ -38,7 +43,7 @@ public sealed class EventQueue
     internal bool Add(SimEvent raised, FrameBase frame)
     {
         raised.Tick = frame.Number;
-        var isDue = raised.IsForThisClient(frame) && (raised.IsSynced ? frame.IsVerified : IsFirstSighting(raised));
+        var isDue = raised.IsForThisClient(frame) && (raised.IsSynced ? frame.IsVerified : IsFirstSighting(raised, frame.IsVerified));
         if (isDue)
             pending.Enqueue(raised);
         else
@@ -47,15 +52,34 @@ public sealed class EventQueue
         return isDue;
     }
 
-    bool IsFirstSighting(SimEvent raised)
+    /// <summary>False for a repeat, and for a deed that was shown on an earlier tick that verification then took back.</summary>
+    bool IsFirstSighting(SimEvent raised, bool isVerified)
     {
-        var identity = (raised.Tick, raised.Id, raised.GetHashCode());
-        if (seen.Contains(identity))
-            return false;
+        var hash = raised.GetHashCode();
+        var early = -1;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var sighting = seen[i];
+            if (sighting.Id != raised.Id || sighting.Hash != hash)
+                continue;
 
-        seen.Add(identity);
-        return true;
+            if (sighting.Tick == raised.Tick)
+            {
+                seen[i] = sighting with { IsConfirmed = sighting.IsConfirmed || isVerified };
+                return false;
+            }
+
+            early = sighting.IsTakenBack && early < 0 ? i : early;
+        }
+
+        if (early >= 0)
+            seen.RemoveAt(early);
+
+        seen.Add(new Sighting(raised.Tick, raised.Id, hash, IsConfirmed: isVerified, IsTakenBack: false));
+        return early < 0;
     }
+
+    readonly record struct Sighting(int Tick, int Id, int Hash, bool IsConfirmed, bool IsTakenBack);
 
     Stack<SimEvent> PoolOf(int id)
     {

@@ -30,10 +30,10 @@ public sealed class RelayedMatchTests
             Assert.NotEmpty(client.Heard<EventPlayerDash>());
             Assert.Distinct(client.Heard<EventPlayerDash>());
             Assert.Single(client.Heard<EventGameEnd>());
-        });
 
-        // The sender predicted the ping for an earlier tick than the one that it got, so only the other side hears it exactly once.
-        Assert.Single(clients[1].Heard<EventTeamPing>());
+            // The sender predicts its ping for an earlier tick than the one that the relay gives it.
+            Assert.Single(client.Heard<EventTeamPing>());
+        });
     }
 
     /// <summary>Runs in circles and dashes now and then.</summary>
