@@ -26,6 +26,9 @@ public sealed class FlakyRelay
 
     public bool IsSilent { get; set; }
 
+    /// <summary>The inputs that the relay settled on for a tick, counting from 1.</summary>
+    public ReadOnlySpan<SlotInput> Confirmed(int tick) => history[tick - 1];
+
     public void Tick()
     {
         now++;
@@ -38,7 +41,7 @@ public sealed class FlakyRelay
         var tick = history.Count + 1;
         history.Add([.. Lines.Select(line => line.Confirm(tick))]);
         foreach (var line in Lines)
-            Send(() => line.NewestTick = Math.Max(line.NewestTick, tick), random.Next(Jitter + 1));
+            Send(() => line.NewestTick = Math.Max(line.NewestTick, tick), line.ExtraDelay + random.Next(Jitter + 1));
     }
 
     void Send(Action arrive, int jitter = 0) => inFlight.Enqueue(arrive, (now + LeastDelay + jitter, sent++));
@@ -53,7 +56,10 @@ public sealed class FlakyRelay
 
         public int NewestTick { get; set; }
 
-        public double RoundTripSeconds => (2 * LeastDelay + Jitter) / 30.0;
+        /// <summary>Ticks that this line adds to the delay both ways.</summary>
+        public int ExtraDelay { get; set; }
+
+        public double RoundTripSeconds => (2 * (LeastDelay + ExtraDelay) + Jitter) / 30.0;
 
         Line Other => relay.Lines[1 - slot];
 
@@ -77,7 +83,7 @@ public sealed class FlakyRelay
         public void SendInput(int tick, ReadOnlyMemory<byte> input)
         {
             if (relay.random.NextDouble() >= Loss)
-                relay.Send(() => inputs[tick] = input, relay.random.Next(Jitter + 1));
+                relay.Send(() => inputs[tick] = input, ExtraDelay + relay.random.Next(Jitter + 1));
         }
 
         /// <summary>So slow that every command misses the tick for which it was predicted.</summary>

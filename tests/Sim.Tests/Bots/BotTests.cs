@@ -83,11 +83,7 @@ public class BotTests
     [Fact]
     public void A_snapshot_taken_among_turrets_berserkers_and_broken_glass_carries_on_identically_despite_predictions()
     {
-        var arena = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).WithRing().WithBots(12);
-        for (var x = -18; x <= 18; x += 12)
-            arena.WithBreakable(Arena.Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20))
-                with
-            { IsTrigger = true, Layer = Layers.Glass }, 10);
+        var arena = new Arena().WithConfig(config => config.GameType = (int)GameMode.ROYALE_DUO).WithRing().WithBots(12).WithGlass();
         var assets = arena.Build();
         var match = new TestMatch(new HeadlessMatch(assets, arena.Config)).Land();
         foreach (var (index, bot) in match.All<PlayerAIComponent>().Index())

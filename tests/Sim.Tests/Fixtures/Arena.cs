@@ -60,6 +60,18 @@ public sealed class Arena
         return With(new EntityPrototype(destructible)).With(collider with { IsMutable = true });
     }
 
+    /// <summary>Four panes of glass across the floor, 12 units apart, which a bullet or two breaks.</summary>
+    public Arena WithGlass()
+    {
+        for (var x = -18; x <= 18; x += 12)
+        {
+            var pane = Box(new FixedVector3(x, 0, 0), new FixedVector3(Fixed.Of(0.1m), 3, 20)) with { IsTrigger = true, Layer = Layers.Glass };
+            WithBreakable(pane, hitPoints: 10);
+        }
+
+        return this;
+    }
+
     /// <summary>A ring that covers the floor at first, and starts to close after ten seconds.</summary>
     public Arena WithRing() => With(new EntityPrototype(
         new Transform3D_Prototype(),
