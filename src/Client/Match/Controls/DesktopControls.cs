@@ -58,6 +58,12 @@ public sealed class DesktopControls : Component
 
     static float Axis(Key negative, Key positive) => (Keyboard.IsDown(positive) ? 1 : 0) - (Keyboard.IsDown(negative) ? 1 : 0);
 
+    /// <summary>
+    /// The move stick's deflection for the keys held. A stick's direction is sent in steps of two degrees, and the keys' exact
+    /// directions lie on the edges between steps, where rounding would turn them by two; turned by a degree they sit mid-step.
+    /// </summary>
+    public static Vector2 KeyDirection(float right, float forward) => new Vector2(right, forward).Normalized.Rotated(1);
+
     /// <summary>From the player to the cursor, in a stick's axes.</summary>
     static Vector2 CursorOffset() =>
         CursorPoint is { } point && PlayerManager.Instance.localPlayer is { } player && Camera.Main is { } camera
@@ -83,7 +89,7 @@ public sealed class DesktopControls : Component
         Application.Platform.Cursor = controls.aimControls.IsRunning && (shoot.IsHeld || IsMouseOverWorld) ? aimCursor : null;
         var cursor = CursorOffset();
         var strength = Scalar.Clamp(cursor.Length() / LongestThrow, WeakestThrow, 1);
-        Drive(controls.touchMoveControls, new Vector2(Axis(Key.A, Key.D), Axis(Key.S, Key.W)).Normalized);
+        Drive(controls.touchMoveControls, KeyDirection(Axis(Key.A, Key.D), Axis(Key.S, Key.W)));
         Drive(controls.aimControls, shoot.IsHeld ? cursor.Normalized : Vector2.Zero);
         Drive(controls.grenadeAimControls, skill.IsHeld ? cursor.Normalized * strength : Vector2.Zero);
 
