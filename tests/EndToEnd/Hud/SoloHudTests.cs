@@ -42,6 +42,8 @@ public class SoloHudTests
     [Fact]
     public void The_first_match_waits_for_the_first_shot_and_is_remembered() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
+        List<TutorialStep> steps = [];
+        SimulationEvents.Subscribe<EventTutorialStateChanged>(steps, change => steps.Add(change.ToState));
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
@@ -58,6 +60,7 @@ public class SoloHudTests
         game.WaitUntil(() => frame.Number > pausedAt + 30 && !game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Scene.FindAll<PlayerUIController>().Single().OnContinueButton();
         Assert.True(MatchmakingManager.IsFirstMatchComplete);
+        Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], steps);
     }));
 
     static void Fight(GameDriver game, QuickMatch match, PlayerUIController hud)
