@@ -146,6 +146,31 @@ public class SkillTests
         Assert.True(match.Position().Z > 12);
     }
 
+    [Fact]
+    public void A_flight_whose_skill_is_dropped_ends_there()
+    {
+        var match = new Arena().Start().Land().Give("SKILL_JETPACK").UseSkill(FixedVector3.Forward).Step(3);
+        Assert.True(match.Get<JetpackComponent>().Active);
+
+        // As the death drop does with a body that floats in the water, still flying.
+        match.Get<SkillUseComponent>().CurrentSkill = default;
+        match.Step();
+
+        Assert.Equal((1, 1), (match.Get<KinematicMotorComponent>().GravityMultiplier, match.Get<KinematicMotorComponent>().DragMultiplier));
+    }
+
+    [Fact]
+    public void A_throw_that_a_dash_held_back_is_not_made_with_the_next_skill()
+    {
+        var match = new Arena().Start().Land().Give("SKILL_GRENADE");
+        match.Get<WeaponController>().ShootSecondaryWeapon = true;
+
+        match.Frame.Signals.OnPlayerGetSkill(match.Player, AssetRefSkillDef.Named("TurretSkill"), 1);
+        match.Run(2);
+
+        Assert.Empty(match.All<BulletController>().Concat(match.All<Deployable>()));
+    }
+
     static TestMatch Duel(string skill) => new Arena().Start(humans: 2).Land().Give(skill);
 
     static object Traits(TestMatch match)
