@@ -48,9 +48,9 @@ public class SoloHudTests
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
         var frame = Assert.IsType<Game>(game.Match).Verified;
-        var feet = PlayerManager.Instance.localPlayer?.Position ?? default;
+        var feet = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
 
-        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), (feet + Vector3.Up).ToFixed(), FixedVector3.Zero, 0);
+        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         var pausedAt = frame.Number;
         game.Run(2);
