@@ -56,6 +56,7 @@ public sealed class HeadlessMatch
     public void Predict(Frame predicted, int ticks)
     {
         predicted.CopyFrom(Frame);
+        Frame.Context.Events.Resimulate(Frame.Number);
         for (var i = 0; i < ticks; i++)
             predicted.Step(slots, verified: false);
     }

@@ -6,11 +6,18 @@ public sealed class EventQueue
     readonly Queue<SimEvent> pending = new();
     readonly List<Stack<SimEvent>> poolById = [];
 
-    /// <summary>A predicted deed that the verified tick did without may still come a few ticks later, as when a command is late.</summary>
+    /// <summary>A predicted deed that a later simulation of its tick did without may come a few ticks later, as a late command does.</summary>
     const int LateTicks = 15;
 
-    /// <summary>The unsynced events of ticks that may be simulated again, and those that verification took back, for a while.</summary>
+    /// <summary>The unsynced events of ticks that may be simulated again, and for a while those that were taken back.</summary>
     readonly List<Sighting> seen = [];
+
+    int verified;
+
+    /// <summary>How many times the ticks after <see cref="resimulatedAfter"/> have been simulated again.</summary>
+    int pass;
+
+    int resimulatedAfter;
 
     /// <summary>A record for the generated raise methods to fill.</summary>
     public T Rent<T>(int id) where T : SimEvent, new() => PoolOf(id).TryPop(out var pooled) ? (T)pooled : new T();
@@ -28,16 +35,23 @@ public sealed class EventQueue
     /// <summary>Says that the ticks up to and including this one will not be simulated again.</summary>
     public void Forget(int verifiedTick)
     {
+        verified = verifiedTick;
         var kept = 0;
         for (var i = 0; i < seen.Count; i++)
         {
             var sighting = seen[i];
-            var isSettled = sighting.Tick <= verifiedTick && (sighting.IsConfirmed || sighting.Tick + LateTicks < verifiedTick);
-            if (!isSettled)
-                seen[kept++] = sighting with { IsTakenBack = sighting.Tick <= verifiedTick };
+            if (sighting.Tick > verifiedTick || (!sighting.IsConfirmed && sighting.Tick + LateTicks >= verifiedTick))
+                seen[kept++] = sighting;
         }
 
         seen.RemoveRange(kept, seen.Count - kept);
+    }
+
+    /// <summary>Says that the ticks after this one are about to be simulated again, in order.</summary>
+    public void Resimulate(int fromTick)
+    {
+        pass++;
+        resimulatedAfter = fromTick;
     }
 
     internal bool Add(SimEvent raised, FrameBase frame)
@@ -52,11 +66,11 @@ public sealed class EventQueue
         return isDue;
     }
 
-    /// <summary>False for a repeat, and for a deed that was shown on an earlier tick that verification then took back.</summary>
+    /// <summary>False for a repeat, and for a deed that was shown on an earlier tick which, simulated again, did without it.</summary>
     bool IsFirstSighting(SimEvent raised, bool isVerified)
     {
         var hash = raised.GetHashCode();
-        var early = -1;
+        var moved = -1;
         for (var i = 0; i < seen.Count; i++)
         {
             var sighting = seen[i];
@@ -65,21 +79,26 @@ public sealed class EventQueue
 
             if (sighting.Tick == raised.Tick)
             {
-                seen[i] = sighting with { IsConfirmed = sighting.IsConfirmed || isVerified };
+                seen[i] = sighting with { IsConfirmed = sighting.IsConfirmed || isVerified, Pass = pass };
                 return false;
             }
 
-            early = sighting.IsTakenBack && early < 0 ? i : early;
+            moved = moved < 0 && IsTakenBack(sighting, raised.Tick) ? i : moved;
         }
 
-        if (early >= 0)
-            seen.RemoveAt(early);
+        if (moved >= 0)
+            seen.RemoveAt(moved);
 
-        seen.Add(new Sighting(raised.Tick, raised.Id, hash, IsConfirmed: isVerified, IsTakenBack: false));
-        return early < 0;
+        seen.Add(new Sighting(raised.Tick, raised.Id, hash, IsConfirmed: isVerified, pass));
+        return moved < 0;
     }
 
-    readonly record struct Sighting(int Tick, int Id, int Hash, bool IsConfirmed, bool IsTakenBack);
+    /// <summary>Whether its tick has been simulated again, before <paramref name="tick"/>, without raising it.</summary>
+    bool IsTakenBack(in Sighting sighting, int tick) =>
+        !sighting.IsConfirmed && sighting.Tick < tick &&
+        (sighting.Tick <= verified || (sighting.Pass < pass && sighting.Tick > resimulatedAfter));
+
+    readonly record struct Sighting(int Tick, int Id, int Hash, bool IsConfirmed, int Pass);
 
     Stack<SimEvent> PoolOf(int id)
     {

@@ -121,6 +121,7 @@ public sealed class NetworkedSession<TFrame> : Session<TFrame> where TFrame : Fr
     void RollBack(int presentTick)
     {
         Predicted.CopyFrom(Verified);
+        Context.Events.Resimulate(Verified.Number);
         predictedCommandCount = 0;
         if (presentTick == Verified.Number)
             PredictedPrevious.CopyFrom(Verified);

@@ -47,6 +47,9 @@ public sealed class NetworkedSessionTests
         }
 
         Assert.Equal(12, Purse(other.Session.Verified));
+
+        // The relay gives the sender's commands later ticks than it predicted them for, yet it hears each once.
+        Assert.All([sender, other], player => Assert.Equal([1, 2], player.Bonuses));
     }
 
     [Fact]
@@ -109,10 +112,18 @@ public sealed class NetworkedSessionTests
 
         public List<string> Log { get; } = [];
 
+        /// <summary>The amounts of the bonuses heard of.</summary>
+        public List<int> Bonuses { get; } = [];
+
         public void RenderFrame()
         {
             Session.Advance(1 / 60.0);
-            Session.Context.Events.Drain(raised => Events.Add((raised.Tick, raised.IsSynced)));
+            Session.Context.Events.Drain(raised =>
+            {
+                Events.Add((raised.Tick, raised.IsSynced));
+                if (raised is EventBeep { Pitch: < 0 } bonus)
+                    Bonuses.Add(-bonus.Pitch);
+            });
         }
 
         ReadOnlyMemory<byte> Poll(int tick)

@@ -34,7 +34,10 @@ sealed class TallyGame(params SimSystem[] more) : FrameContext<ToyFrame>(Setup, 
                     f.Score = f.Score * 31 + sent + slot;
 
                 if (f.GetPlayerCommand(slot) is Bonus bonus)
+                {
                     f.Get<Counter>(Purse(f)).Value = f.Get<Counter>(Purse(f)).Value * 10 + bonus.Amount;
+                    f.AddEvent(new EventBeep { Pitch = -bonus.Amount });
+                }
             }
 
             f.AddEvent(new EventBeep { Pitch = f.Number });
