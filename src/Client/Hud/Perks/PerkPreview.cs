@@ -53,6 +53,9 @@ public sealed class PerkPreview : HudComponent
         actionHandler.Delay(FlashStart).FadeTo(previewSelectedRoot, 0, 1, FlashTime, LINEAR);
         actionHandler.Delay(FlashStart).Call(() => HudContext.Play(MenuSounds.LevelUpSpin));
         actionHandler.Delay(FlightStart).ScaleTo(this, 1, 0.25f, FlightTime, SINE_IN);
+
+        // Shrunk in flight, the name would only smudge what the card lands on.
+        actionHandler.Delay(FlightStart).FadeTo(previewText, 1, 0, FlightTime / 3, LINEAR);
         actionHandler.Delay(FlightStart).MoveTo(this, target, FlightTime, WORLD_POSITION, SINE_IN_OUT).Disable(this);
     }
 }
