@@ -74,7 +74,18 @@ public sealed partial class PlayFabHelper
     /// <summary>A call that changes the inventory, and whose refusal the player is shown in a popup.</summary>
     void Transact<T>(string function, T request, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback)
         where T : IAppVersionRequest =>
-        ExecuteFunction(function, request, OnInventoryResponseWithAction(callback), OnFunctionErrorWithAction(errorCallback));
+        ExecuteFunction(
+            function, request, OnInventoryResponseWithAction(callback), OnFunctionErrorWithAction(errorCallback) + RefreshAfterFailure);
+
+    /// <summary>
+    /// A call whose reply was lost may have been carried out all the same, and a refusal can mean that the game's balances were out of
+    /// date: either way the screens should show what the server holds. A call refused for want of a free slot never left the game.
+    /// </summary>
+    void RefreshAfterFailure(FunctionExecutionError error)
+    {
+        if (!error.Error.StartsWith(ConcurrencyError, StringComparison.Ordinal))
+            InitEconomy(OnInventoryResponseWithAction(null));
+    }
 
     /// <summary>A call that changes the inventory, and whose refusal is only logged.</summary>
     void TransactQuietly<T>(string function, T request, string logName, Action<bool>? callback)
@@ -84,6 +95,7 @@ public sealed partial class PlayFabHelper
         {
             Log.Error($"{logName} failed: {error.GetJsonStringIndented()}");
             callback?.Invoke(false);
+            RefreshAfterFailure(error);
         });
 
         void OnReply(BackendResponse? response)

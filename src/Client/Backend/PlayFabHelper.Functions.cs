@@ -3,6 +3,9 @@ namespace Ringfall.Client.Backend;
 /// <summary>The pipe that every call of the game's own function API goes through.</summary>
 public sealed partial class PlayFabHelper
 {
+    /// <summary>How the error of a call refused for want of a free slot begins.</summary>
+    internal const string ConcurrencyError = "ExecuteFunctionConcurrencyException";
+
     static int request_id = 1;
 
     readonly List<string> activeFunctionRequests = [];

@@ -86,6 +86,21 @@ public sealed class ProgressionTests
     });
 
     [Fact]
+    public void After_a_purchase_whose_reply_is_lost_the_screens_show_what_the_server_holds() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        rig.Tap.LosesReplies = true;
+        Assert.Null(rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_free_config", answer =>
+        {
+            rig.Tap.LosesReplies = false;
+            done(answer);
+        })));
+
+        rig.Game.WaitUntil(() => Balance(Currencies.FreeTokens) == 0);
+        Assert.Single(rig.Tap.To("PurchaseGeneric"));
+    });
+
+    [Fact]
     public void Events_outlive_a_failed_upload_and_finish_the_quests_that_then_pay() => Isolated.Run(() =>
     {
         using var rig = new TappedGame();

@@ -55,11 +55,12 @@ public class ProgressTests
         using var tapped = new TappedGame();
         var game = tapped.Game;
         game.SkipToPlayScreen();
-        foreach (var quest in Quests.UserQuestData.ActiveQuests.Values)
-            quest.IsClaimed = true;
-
         for (var visit = 1; visit <= 2; visit++)
         {
+            // A refusal makes the game read the server's quests again, so each visit starts from the same wrong belief.
+            foreach (var quest in Quests.UserQuestData.ActiveQuests.Values)
+                quest.IsClaimed = true;
+
             game.Click("QUESTS");
             game.Click("OK");
             game.Click("back");

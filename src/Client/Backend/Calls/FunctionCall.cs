@@ -20,7 +20,7 @@ sealed class FunctionCall<TResponse>(
     {
         Log.Error($"Trying to ExecuteFunction {name} but already have concurrent requests: {inFlight}");
         fail(new(
-            $"ExecuteFunctionConcurrencyException: {inFlight}", $"{name}: You can have only {inFlight} connection to server ata time."));
+            $"{PlayFabHelper.ConcurrencyError}: {inFlight}", $"{name}: You can have only {inFlight} connection to server ata time."));
     }
 
     /// <param name="onSettled">Called in the background before any callback is queued, so that a callback can make the next call.</param>
