@@ -61,6 +61,16 @@ public sealed class OnlineMatchTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_searcher_with_another_salt_meets_nobody()
+    {
+        var (other, player) = (server.AddPlayer(), server.AddPlayer());
+        other.Do(_ => MatchmakingManager.Instance.soloMatchmaker.OverrideAppVersion = "1.0.0another");
+        other.Do(Search);
+        player.Do(Search);
+        Assert.NotEqual(other.RoomName, player.RoomName);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

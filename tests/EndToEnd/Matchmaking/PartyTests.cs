@@ -121,6 +121,24 @@ public sealed class PartyTests : IDisposable
         Assert.Equal(guest.RoomName, host.RoomName);
     }
 
+    [Fact]
+    public void A_party_search_that_has_to_reconnect_ends_on_the_play_screen()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        Gather(host, guest);
+
+        host.Do(game =>
+        {
+            game.Click("START");
+            game.WaitUntil(() => game.State == MenuStates.Matchmaking);
+            game.Host.Step();
+            Assert.IsType<PartyMatchmakingController>(MatchmakingManager.Instance.Matchmaker);
+            (Scene.Find<MatchmakingViewController>() as IRoomListener)?.OnJoinRandomFailed(RoomError.RoomFull, "The room is full.");
+            game.WaitUntil(() => game.Shows("Reconnecting..."));
+        });
+        host.Do(EndOnPlayScreen(popupText: null));
+    }
+
     static void WaitForTheMap(GameDriver game) => game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true });
 
     static string Gather(params Player[] party)

@@ -124,6 +124,18 @@ public class ShopTests
         }
     }));
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void A_perk_card_offers_an_upgrade_only_below_the_highest_level(int level, bool offersUpgrade) => Isolated.Run(() => Play(game =>
+    {
+        const string Perk = "PERK_ITEM_SQUIRE_SHIELD";
+        game.Edit(($"$.Holdings.{Perk}.Amount", 30), ($"$.Holdings.{Perk}.Level", level));
+        var card = Find<RewardDisplayHelper>();
+        card.DisplayReward(new LootboxReward(ContentTypes.Perk, Perk, 1));
+        Assert.Equal(offersUpgrade, card.upgradeArrow.Active);
+    }));
+
     [Fact]
     public void A_noted_gain_flies_to_its_counter_once() => Isolated.Run(() => Play(game =>
     {
