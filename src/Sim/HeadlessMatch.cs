@@ -34,8 +34,9 @@ public sealed class HeadlessMatch
     public void Join(int slot, RuntimePlayer player) =>
         SetPayload(slot, InputFlags.Present, [.. RuntimePlayer.ToByteArray(player), .. BitConverter.GetBytes(slot + 1)]);
 
-    /// <summary>The input is held until another is set.</summary>
-    public void SetInput(int slot, Input input) => slots[slot] = slots[slot] with { Input = InputCodec.ToBytes(input) };
+    /// <summary>The input is held until another is set. The slot counts as connected from then on, as a client's would.</summary>
+    public void SetInput(int slot, Input input) =>
+        slots[slot] = slots[slot] with { Flags = slots[slot].Flags | InputFlags.Present, Input = InputCodec.ToBytes(input) };
 
     /// <summary>Sends a command with the next step.</summary>
     public void Send(int slot, Command command) =>
