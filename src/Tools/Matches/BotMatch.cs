@@ -3,8 +3,14 @@ using Ringfall.Online;
 namespace Ringfall.Tools.Matches;
 
 /// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
+/// <param name="hasHuman">Whether the last seat goes to a human who plays by <see cref="HumanScript"/> instead of a bot.</param>
 public sealed class BotMatch(
-    SimData data, GameMode mode, int seed, decimal difficulty = BotMatch.MiddlingDifficulty, bool isSelfChecking = false)
+    SimData data,
+    GameMode mode,
+    int seed,
+    decimal difficulty = BotMatch.MiddlingDifficulty,
+    bool isSelfChecking = false,
+    bool hasHuman = false)
 {
     public const decimal MiddlingDifficulty = 0.3m;
     public const string MapName = "island";
@@ -13,7 +19,11 @@ public sealed class BotMatch(
     const int Players = 20;
     const int MaxTicks = 20 * 60 * TicksPerSecond;
 
-    public HeadlessMatch Match { get; } = new(data.Assets, Configure(mode, seed, Fixed.Of(difficulty)), isSelfChecking: isSelfChecking);
+    public HeadlessMatch Match { get; } = new(
+        data.Assets,
+        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players),
+        playerCount: hasHuman ? 1 : 0,
+        isSelfChecking);
 
     public Frame Frame => Match.Frame;
 
@@ -23,12 +33,21 @@ public sealed class BotMatch(
     public string DescribeChecksum() => $"{Frame.Number} {Frame.Checksum():X8}";
 
     /// <summary>Steps the match, unless it has ended.</summary>
-    public bool TryStep()
+    /// <param name="lastTick">If above 0, the tick to play to instead, after the end too: the survivors play on, as does the human.</param>
+    public bool TryStep(int lastTick = 0)
     {
-        if (Frame.Global.GameEnded)
+        if (lastTick > 0 ? Frame.Number >= lastTick : Frame.Global.GameEnded)
             return false;
-        if (Frame.Number >= MaxTicks)
+        if (lastTick <= 0 && Frame.Number >= MaxTicks)
             throw new TimeoutException($"The match of seed {seed} does not end.");
+
+        if (hasHuman)
+        {
+            // Sent with the first tick only: a match carried on from a snapshot has its human already.
+            if (Frame.Number == 0)
+                Match.Join(0, Human(team: TeamOf(Players - 1, mode == GameMode.ROYALE_DUO)));
+            Match.SetInput(0, HumanScript.At(Frame.Number + 1));
+        }
 
         Match.Step();
         return true;
@@ -51,9 +70,13 @@ public sealed class BotMatch(
             RespawnCount = rules.RespawnCount,
             RespawnDisableTimer = rules.RespawnDisableTimer,
             GhostReviveCount = rules.GhostReviveCount,
-            Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, team: isDuo ? index / 2 : index, difficulty))],
+            Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, TeamOf(index, isDuo), difficulty))],
         };
     }
+
+    static int TeamOf(int seat, bool isDuo) => isDuo ? seat / 2 : seat;
+
+    static RuntimePlayer Human(int team) => new() { UserID = "HUMAN", PlayerName = "HUMAN", TeamID = team, SpawnIndex = -1 };
 
     static RuntimePlayer Bot(int index, int team, Fixed difficulty) => new()
     {

@@ -5,6 +5,7 @@ using Ringfall.Rollback.Sessions;
 namespace Ringfall.Tools.Matches;
 
 /// <summary>Plays whole matches of bots on the island, headless: one to look at, or many for their statistics.</summary>
+/// <remarks>A snapshot carries the frame only: resume it with the options that it was taken with.</remarks>
 sealed class MatchCommand : Command
 {
     readonly Option<string> mode = new("--mode") { DefaultValueFactory = _ => "solo" };
@@ -13,6 +14,8 @@ sealed class MatchCommand : Command
     readonly Option<string?> trace = new("--trace") { Description = "Draw the match from above into this PNG file." };
     readonly Option<string?> checksums = new("--checksums") { Description = "Write every tick's checksum into this file, one per line." };
     readonly Option<string?> resume = new("--resume") { Description = "Carry on from this snapshot of the same mode and seed." };
+    readonly Option<bool> human = new("--human") { Description = "A scripted human takes the last seat: moves, aims, shoots and dashes." };
+    readonly Option<int> ticks = new("--ticks") { Description = "Play to this tick, going on after the match's end if it is shorter." };
     readonly Option<int> count = new("--count") { Description = "Play this many seeds in a row, and print their statistics instead." };
 
     readonly Option<decimal> difficulty = new("--difficulty")
@@ -29,7 +32,7 @@ sealed class MatchCommand : Command
     public MatchCommand() : base("match", "Plays a match of 20 bots on the island.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, count, difficulty, selfCheck })
+        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, human, ticks, count, difficulty, selfCheck })
             Add(option);
         SetAction(Run);
     }
@@ -43,12 +46,14 @@ sealed class MatchCommand : Command
         {
             var data = BotMatch.LoadData();
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
-            BotMatch Start(int matchSeed) => new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck));
+            BotMatch Start(int matchSeed) =>
+                new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human));
 
-            var (first, matches, depth) = (options.GetValue(seed), options.GetValue(count), options.GetValue(rollback));
+            var (first, matches) = (options.GetValue(seed), options.GetValue(count));
+            var (depth, lastTick) = (options.GetValue(rollback), options.GetValue(ticks));
             var seeds = Enumerable.Range(first, Math.Max(matches, 0));
             Report.Result(matches > 0
-                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth))])
+                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth, lastTick))])
                 : PlayOne(Start(first), options));
             return 0;
         }
@@ -65,12 +70,12 @@ sealed class MatchCommand : Command
     object PlayOne(BotMatch match, ParseResult options)
     {
         if (options.GetValue(resume) is { } snapshotPath)
-            FrameSnapshot.Restore(match.Frame, File.ReadAllBytes(snapshotPath));
+            Resume(match, snapshotPath);
 
         var tracePath = options.GetValue(trace);
         using var picture = tracePath is null ? null : new MatchTrace(match.Frame);
         using var listing = options.GetValue(checksums) is { } listingPath ? File.CreateText(listingPath) : null;
-        var record = Play(match, options.GetValue(rollback), afterTick: () =>
+        var record = Play(match, options.GetValue(rollback), options.GetValue(ticks), afterTick: () =>
         {
             picture?.ObserveTick();
             listing?.WriteLine(match.DescribeChecksum());
@@ -88,11 +93,23 @@ sealed class MatchCommand : Command
         };
     }
 
-    static MatchRecord Play(BotMatch match, int rollback, Action? afterTick = null)
+    static void Resume(BotMatch match, string snapshotPath)
+    {
+        try
+        {
+            FrameSnapshot.Restore(match.Frame, File.ReadAllBytes(snapshotPath));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"The snapshot {snapshotPath} is refused: {error.Message}", error);
+        }
+    }
+
+    static MatchRecord Play(BotMatch match, int rollback, int lastTick, Action? afterTick = null)
     {
         var record = new MatchRecord(match);
         var predicted = match.Frame.Context.CreateFrame();
-        while (match.TryStep())
+        while (match.TryStep(lastTick))
         {
             record.ObserveTick();
             afterTick?.Invoke();

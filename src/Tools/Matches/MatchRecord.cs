@@ -38,7 +38,7 @@ public sealed class MatchRecord
                 TicksHeld[weapon.WeaponID] = TicksHeld.GetValueOrDefault(weapon.WeaponID) + 1;
 
             var isExcused = !player.IsAlive || player.IsParachuting || frame.Global.GameEndTimer > 0 ||
-                            frame.Get<PlayerAIComponent>(bot).CurrentState == BotState.FIGHT;
+                            !frame.TryGet(bot, out PlayerAIComponent brain) || brain.CurrentState == BotState.FIGHT;
             var position = frame.PositionOf(bot);
             if (isExcused || !lastHeadway.TryGetValue(bot, out var last) || FixedVector3.Distance(last.Position, position) > Headway)
                 lastHeadway[bot] = (position, frame.Number);

@@ -46,7 +46,7 @@ sealed class MatchTrace : IDisposable
         foreach (var (bot, player) in frame.All<PlayerComponent>())
         {
             var here = At(frame.PositionOf(bot).XZ);
-            var width = frame.Get<PlayerAIComponent>(bot).CurrentState == BotState.FIGHT ? 0.45f : 0.15f;
+            var width = frame.TryGet(bot, out PlayerAIComponent brain) && brain.CurrentState == BotState.FIGHT ? 0.45f : 0.15f;
             if (player.IsAlive && !player.Spawning && lastSeen.TryGetValue(bot, out var before))
                 canvas.DrawLine(before, here, Pen(SKColor.FromHsv(player.Player * 137 % 360, 85, 70), width));
             lastSeen[bot] = here;

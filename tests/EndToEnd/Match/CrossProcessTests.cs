@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using Ringfall.Tools.Matches;
 
 namespace Ringfall.EndToEnd.Match;
@@ -6,40 +7,124 @@ namespace Ringfall.EndToEnd.Match;
 /// <summary>What differs between processes, such as hash seeds and addresses, must not reach the simulation.</summary>
 public class CrossProcessTests
 {
-    const int Seed = 7;
-    const int SnapshotTick = 2000;
+    /// <summary>A match in which the human dies, is revived and dies again, playing on as a ghost long after the snapshot.</summary>
+    const int Seed = 13;
 
+    const int OtherSeed = 14;
+    const int Ticks = 9000;
+    const int SnapshotTick = 3000;
+
+    /// <summary>19 bots and a scripted human play a duo match, which goes on after its end until the last tick.</summary>
     [Fact]
-    public async Task Other_processes_agree_on_every_tick_from_the_start_and_from_a_snapshot()
+    public async Task Other_processes_agree_on_every_tick_from_the_start_and_from_a_snapshot_and_refuse_a_damaged_one()
     {
         using var folder = new TempFolder();
-        var snapshot = Path.Combine(folder.Path, "snapshot");
-        var match = new BotMatch(BotMatch.LoadData(), GameMode.ROYALE_DUO, Seed);
+        var (snapshot, damaged) = (Path.Combine(folder.Path, "snapshot"), Path.Combine(folder.Path, "damaged"));
+        var match = new BotMatch(BotMatch.LoadData(), GameMode.ROYALE_DUO, Seed, hasHuman: true);
+        var deeds = WatchHuman(match);
         List<string> ours = [];
-        while (match.TryStep())
+        var isHumanAlive = false;
+        while (match.TryStep(Ticks))
         {
             ours.Add(match.DescribeChecksum());
             if (match.Frame.Number == SnapshotTick)
-                await File.WriteAllBytesAsync(snapshot, FrameSnapshot.Write(match.Frame));
+            {
+                isHumanAlive = IsHumanAlive(match.Frame);
+                var bytes = FrameSnapshot.Write(match.Frame);
+                await File.WriteAllBytesAsync(snapshot, bytes);
+                await File.WriteAllBytesAsync(damaged, Damage(bytes));
+            }
         }
 
+        var refused = Run(Path.Combine(folder.Path, "refused"), Seed, "--resume", damaged);
         var theirs = await Task.WhenAll(
-            PlayElsewhere(Path.Combine(folder.Path, "whole"), "--rollback", "1"),
-            PlayElsewhere(Path.Combine(folder.Path, "resumed"), "--resume", snapshot));
+            PlayElsewhere(Path.Combine(folder.Path, "whole"), Seed, "--rollback", "1"),
+            PlayElsewhere(Path.Combine(folder.Path, "other"), OtherSeed),
+            PlayElsewhere(Path.Combine(folder.Path, "resumed"), Seed, "--resume", snapshot));
+        var refusal = await refused;
 
+        Assert.True(match.Frame.Global.GameEnded);
+        Assert.True(isHumanAlive);
+        Assert.Equal(
+            ["EventGhostSpawned", "EventParachuteLanded", "EventPlayerDash", "EventPlayerMelee", "EventReviveComplete"], deeds.Order());
+        Assert.Equal(Ticks, ours.Count);
         Assert.Equal(ours, theirs[0]);
-        Assert.Equal(ours[SnapshotTick..], theirs[1]);
+        Assert.Equal(Ticks, theirs[1].Length);
+        Assert.All(ours.Zip(theirs[1]), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(ours[SnapshotTick..], theirs[2]);
+        Assert.Equal(1, refusal.ExitCode);
+        Assert.Equal($"The snapshot {damaged} is refused: Checksum of deserialized frame does not match checksum in the source data",
+            refusal.Errors.Trim());
+        Assert.False(File.Exists(Path.Combine(folder.Path, "refused")));
     }
 
-    static async Task<string[]> PlayElsewhere(string listing, params string[] options)
+    /// <summary>The kinds of deed that the human was seen to do.</summary>
+    static HashSet<string> WatchHuman(BotMatch match)
     {
-        string[] arguments = [typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{Seed}", "--checksums", listing];
+        HashSet<string> deeds = [];
+        match.Match.EventRaised += raised =>
+        {
+            var doer = raised switch
+            {
+                EventParachuteLanded landed => landed.Player,
+                EventPlayerDash dash => dash.Player,
+                EventPlayerMelee melee => melee.Player,
+                EventGhostSpawned ghost => ghost.Player,
+                EventReviveComplete revive => revive.Target,
+                EventWeaponShoot shot => shot.Player,
+                _ => default,
+            };
+            if (match.Frame.TryGet(doer, out PlayerComponent player) && match.Frame.IsLocalSlot(player.Player))
+                deeds.Add(raised.GetType().Name);
+        };
+        return deeds;
+    }
+
+    static bool IsHumanAlive(Frame frame)
+    {
+        foreach (var (_, player) in frame.All<PlayerComponent>())
+        {
+            if (frame.IsLocalSlot(player.Player) && player.IsAlive)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Flips one byte of the frame inside the snapshot, and packs it again.</summary>
+    static byte[] Damage(byte[] snapshot)
+    {
+        using var unpacked = new MemoryStream();
+        using (var gzip = new GZipStream(new MemoryStream(snapshot), CompressionMode.Decompress))
+            gzip.CopyTo(unpacked);
+
+        var state = unpacked.ToArray();
+        state[state.Length / 2] ^= 0x41;
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(state);
+
+        return packed.ToArray();
+    }
+
+    static async Task<string[]> PlayElsewhere(string listing, int seed, params string[] options)
+    {
+        var (exitCode, errors) = await Run(listing, seed, options);
+        Assert.True(exitCode == 0, errors);
+        return await File.ReadAllLinesAsync(listing);
+    }
+
+    static async Task<(int ExitCode, string Errors)> Run(string listing, int seed, params string[] options)
+    {
+        string[] arguments =
+        [
+            typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{seed}", "--human", "--ticks", $"{Ticks}",
+            "--checksums", listing,
+        ];
         var start = new ProcessStartInfo("dotnet", [.. arguments, .. options]) { RedirectStandardError = true };
         using var tools = Process.Start(start) ?? throw new InvalidOperationException("The tools did not start.");
         var errors = await tools.StandardError.ReadToEndAsync();
         await tools.WaitForExitAsync();
-
-        Assert.True(tools.ExitCode == 0, errors);
-        return await File.ReadAllLinesAsync(listing);
+        return (tools.ExitCode, errors);
     }
 }
