@@ -42,6 +42,13 @@ public class MapTests
         });
     }
 
+    /// <summary>Among other things, each coarse cell of land needs a navigation point, which even spacing misses on thin beaches.</summary>
+    [Theory]
+    [InlineData("island")]
+    [InlineData("tutorial")]
+    public void The_maps_pass_their_check(string name) =>
+        Assert.Empty(MapCheck.Problems(Data.LayoutOf(name), Data.Assets));
+
     [Theory]
     [InlineData(0, 21, "lies in a prop")]
     [InlineData(0, -32, "cannot be walked to")]

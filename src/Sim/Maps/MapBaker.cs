@@ -5,7 +5,7 @@ public static class MapBaker
 {
     const int NavigationPointSpacing = 13;
 
-    static readonly Fixed RoomForBots = 3;
+    internal static readonly Fixed RoomForBots = 3;
     static readonly Fixed RoomToLand = Fixed.Of(2.5m);
 
     /// <summary>Bots wade, but keep out of water deep enough to swim in.</summary>
@@ -42,7 +42,7 @@ public static class MapBaker
         var (description, terrain) = (layout.Description, layout.Terrain);
         var config = rules.CopyAs<MapConfig>($"{layout.Name}Config");
         config.LootAreas = [.. description.Places.Select(place => LootArea(layout, place))];
-        config.BotNavigationPoints = [.. layout.OpenGround(NavigationPointSpacing, RoomForBots)];
+        config.BotNavigationPoints = NavigationPoints(layout);
         config.RingEndPoints = [.. description.RingEnds.Select(end => end.XOZ)];
         config.SpawnPoints = [.. description.Spawns.Select(terrain.OnGround)];
         if (description.SpawnSpacing > 0)
@@ -50,6 +50,30 @@ public static class MapBaker
 
         return config;
     }
+
+    /// <summary>Open ground at even spacing, and a point in every cell of the bots' search grid that has land but none of those.</summary>
+    static List<FixedVector3> NavigationPoints(MapLayout layout)
+    {
+        var points = layout.OpenGround(NavigationPointSpacing, RoomForBots).ToList();
+        var size = layout.Description.WorldSize;
+        var covered = points.Select(point => SearchCellOf(point.XZ, size)).ToHashSet();
+        for (var z = -size / 2; z < size / 2; z += GameEntitySystem.GridSize)
+        {
+            for (var x = -size / 2; x < size / 2; x += GameEntitySystem.GridSize)
+            {
+                var corner = new FixedVector2(x, z);
+                if (!covered.Contains(SearchCellOf(corner, size)) &&
+                    layout.OpenSpotIn(corner, GameEntitySystem.GridSize, RoomForBots) is { } spot)
+                    points.Add(spot);
+            }
+        }
+
+        return points;
+    }
+
+    internal static (int X, int Z) SearchCellOf(FixedVector2 point, int worldSize) => (
+        FixedMath.FloorToInt((point.X + worldSize / 2) / GameEntitySystem.GridSize),
+        FixedMath.FloorToInt((point.Y + worldSize / 2) / GameEntitySystem.GridSize));
 
     /// <summary>Spawn points are handed out in runs of the list, which must not be runs across the map.</summary>
     static IEnumerable<FixedVector3> Shuffled(IEnumerable<FixedVector3> points, int seed)

@@ -3,7 +3,7 @@ namespace Ringfall.Sim.Maps;
 /// <summary>Finds what would spoil a match on a baked map: points that cannot be reached, too few of them, boxes inside props.</summary>
 public static class MapCheck
 {
-    const int WorldCell = 40;
+    const int WorldCell = GameEntitySystem.GridSize;
     const int LeastRoyaleSpawns = 40;
 
     /// <summary>Above this height bots give up and players take damage.</summary>
@@ -15,7 +15,7 @@ public static class MapCheck
     {
         var map = assets.Named<Map>(layout.Name);
         var config = assets.FindAsset<MapConfig>(map.UserAsset) ?? throw new ArgumentException($"\"{map}\" is not baked.", nameof(assets));
-        return Counts(layout, map, config).Concat(Reach(map, config)).Concat(Boxes(map, config));
+        return Counts(layout, map, config).Concat(SearchCells(layout, config)).Concat(Reach(map, config)).Concat(Boxes(map, config));
     }
 
     static IEnumerable<string> Counts(MapLayout layout, Map map, MapConfig config)
@@ -40,6 +40,30 @@ public static class MapCheck
         var ring = map.Entities.Select(entity => entity.Find<RingController_Prototype>()).FirstOrDefault(found => found is not null);
         if (ring is null || config.SpawnPoints.Exists(spawn => spawn.XZ.Magnitude >= ring.StartRadius))
             yield return "Entities must hold a ring that starts around all spawn points";
+    }
+
+    /// <summary>Without a navigation point in or beside its cell, a bot's goal falls back to the ring's final centre.</summary>
+    static IEnumerable<string> SearchCells(MapLayout layout, MapConfig config)
+    {
+        var size = layout.Description.WorldSize;
+        var covered = config.BotNavigationPoints.Select(point => MapBaker.SearchCellOf(point.XZ, size)).ToHashSet();
+        var terrain = layout.Terrain;
+        var bare = new SortedSet<(int X, int Z)>();
+        var half = Terrain.CellSize / 2;
+        for (var z = terrain.Origin.Y + half; z < terrain.Origin.Y + terrain.Size.Y; z += Terrain.CellSize)
+        {
+            for (var x = terrain.Origin.X + half; x < terrain.Origin.X + terrain.Size.X; x += Terrain.CellSize)
+            {
+                var cell = MapBaker.SearchCellOf(new FixedVector2(x, z), size);
+                if (terrain.InlandAt(new FixedVector2(x, z)) > MapBaker.RoomForBots + 1 && !covered.Contains(cell))
+                    bare.Add(cell);
+            }
+        }
+
+        return bare.Select(cell => $"the land between {Corner(cell.X)} and {Corner(cell.X + 1)} across and {Corner(cell.Z)} and " +
+                                   $"{Corner(cell.Z + 1)} deep has no navigation point: clear room for one");
+
+        int Corner(int index) => index * GameEntitySystem.GridSize - size / 2;
     }
 
     static IEnumerable<string> Reach(Map map, MapConfig config)

@@ -63,6 +63,28 @@ public sealed class MapLayout
         }
     }
 
+    /// <summary>
+    /// The point with <paramref name="room"/> around it, and as far from the water, that lies nearest the middle of a square, if any.
+    /// </summary>
+    public FixedVector3? OpenSpotIn(FixedVector2 corner, Fixed size, Fixed room)
+    {
+        var middle = corner + new FixedVector2(size / 2, size / 2);
+        FixedVector2? best = null;
+        for (var z = corner.Y + Terrain.CellSize / 2; z < corner.Y + size; z += Terrain.CellSize)
+        {
+            for (var x = corner.X + Terrain.CellSize / 2; x < corner.X + size; x += Terrain.CellSize)
+            {
+                var point = new FixedVector2(x, z);
+                var isNearer = best is not { } found ||
+                               FixedVector2.DistanceSquared(point, middle) < FixedVector2.DistanceSquared(found, middle);
+                if (isNearer && Terrain.InlandAt(point) > room && occupancy.IsFree(point, room))
+                    best = point;
+            }
+        }
+
+        return best is { } spot ? Terrain.OnGround(spot) : null;
+    }
+
     void Furnish(List<PropEntry> entries, FixedVector2 centre, Fixed turn)
     {
         var rotation = FixedQuaternion.Euler(0, turn, 0);

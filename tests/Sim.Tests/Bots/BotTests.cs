@@ -23,6 +23,22 @@ public class BotTests
         match.RunUntil(() => match.Frame.Get<WeaponController>(bot).Weapon.IsValid, withinSeconds: 10);
     }
 
+    /// <summary>A shot passes out of whatever it starts in, so a bot that has walked into a box must step back to hit it.</summary>
+    [Fact]
+    public void An_armed_bot_standing_in_a_box_steps_back_and_shoots_it_open()
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Position() = new FixedVector3(-35, Fixed.Half, -35);
+        match.Give("WEAPON_AK", bot);
+        match.Frame.Set(bot, Transform3D.At(new FixedVector3(20, Fixed.Half, 21)));
+        ref var brain = ref match.Frame.Get<PlayerAIComponent>(bot);
+        (brain.CurrentState, brain.Enemies) = (BotState.FIND_LOOT, default);
+        match.Frame.Signals.BotSensorBox(bot, match.PlaceBox(new FixedVector3(20, 0, 21)));
+
+        match.RunUntil(() => match.Events<EventLootBoxOpened>().Count > 0, withinSeconds: 4);
+    }
+
     [Fact]
     public void A_bot_gives_up_on_loot_that_has_sunk()
     {

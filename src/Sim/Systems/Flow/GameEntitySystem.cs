@@ -3,7 +3,8 @@ namespace Ringfall.Sim.Systems.Flow;
 /// <summary>Sorts the map's bot navigation points into a coarse grid, to find the nearest one quickly.</summary>
 public sealed class GameEntitySystem : SimSystem<Frame>
 {
-    const int gridSize = 40;
+    /// <summary>A search looks at the cell of its point and the eight around it, so each cell with land needs a point.</summary>
+    public const int GridSize = 40;
 
     static readonly Fixed FarthestSquared = Fixed.FromRaw(int.MaxValue);
 
@@ -19,7 +20,7 @@ public sealed class GameEntitySystem : SimSystem<Frame>
 
     protected override void OnInit(Frame f)
     {
-        var count = Math.Max(1, f.Map.WorldSize / gridSize);
+        var count = Math.Max(1, f.Map.WorldSize / GridSize);
         halfWorld = f.Map.WorldSize / 2;
         navigationCells = new List<FixedVector3>[count, count];
         for (var cell = 0; cell < navigationCells.Length; cell++)
@@ -48,5 +49,5 @@ public sealed class GameEntitySystem : SimSystem<Frame>
     }
 
     int CellOf(Fixed coordinate, int offset = 0) =>
-        Math.Clamp(FixedMath.FloorToInt((coordinate + halfWorld) / gridSize) + offset, 0, navigationCells.GetLength(0) - 1);
+        Math.Clamp(FixedMath.FloorToInt((coordinate + halfWorld) / GridSize) + offset, 0, navigationCells.GetLength(0) - 1);
 }

@@ -19,6 +19,9 @@ static class Looting
 
     static readonly Fixed Period = Fixed.FromRaw(13107);
 
+    /// <summary>Beyond a loot box's radius, and near enough to punch it.</summary>
+    static readonly Fixed BoxStandOff = Fixed.Of(1.5m);
+
     public static void FindLootLogic(Frame f, Bot bot, in Ring ring)
     {
         if (Awareness.UpdateEnemyAwareness(f, bot).CallsForFight(bot))
@@ -64,10 +67,22 @@ static class Looting
         }
 
         var position = f.PositionOf(box);
-        BotPathFindSystem.MoveToPoint(f, bot.e, position);
+        BotPathFindSystem.MoveToPoint(f, bot.e, Beside(position, bot.Position));
         bot.botAI.AimTarget = position;
         bot.TurnAimTowards((position - bot.Position).Normalized, BoxAimRate * f.DeltaTime);
         bot.botAI.Input.Shoot = true;
+    }
+
+    /// <summary>
+    /// Where to stand to hit a box: a bot that has come closer steps back, since a shot passes out of whatever it starts in.
+    /// </summary>
+    static FixedVector3 Beside(FixedVector3 box, FixedVector3 bot)
+    {
+        var away = (bot - box).XOZ;
+        if (away.SqrMagnitude >= BoxStandOff * BoxStandOff)
+            return box;
+
+        return box + (away == FixedVector3.Zero ? FixedVector3.Back : away.Normalized) * BoxStandOff;
     }
 
     public static void CollectXPLogic(Frame f, Bot bot)
