@@ -57,6 +57,25 @@ public class ShopTests
         Assert.False(game.Shows("5000"));
     }));
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Each_tab_shows_every_box_whole(int width, int height) => Isolated.Run(() => Play(game =>
+    {
+        Screen.Resize(width, height);
+        game.Open(MenuStates.Shop);
+        foreach (var tab in (string[])["BOXES", "FREE"])
+        {
+            game.Click(tab);
+            game.Run(1);
+            foreach (var offer in (string[])[Offers.Free, Offers.Ad, Offers.Coin, Offers.Big, Offers.Elite])
+            {
+                var card = Scene.FindAll<AnimatedButton>().Single(button => button.Node.Name == offer).Widget.ScreenRect;
+                Assert.True(card.Min.X >= 0 && card.Max.X <= Screen.Width, $"{offer} on {tab}: {card}");
+            }
+        }
+    }));
+
     [Fact]
     public void The_free_box_and_a_whole_ad_each_use_one_token() => Isolated.Run(() => Play(game =>
     {

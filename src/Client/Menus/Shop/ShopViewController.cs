@@ -138,9 +138,11 @@ public sealed class ShopViewController : Component
         if (!scrolling)
             return;
 
+        // A row that fits is left for the scroll view to centre.
         scrollTimer += Clock.Delta;
-        scroll.Fraction = Scalar.LerpClamped(scroll.Fraction, targetScroll, Clock.Delta * ScrollRate);
-        scrolling = scrollTimer <= ScrollSeconds;
+        scrolling = scrollTimer <= ScrollSeconds && scroll.MaxOffset > 0;
+        if (scroll.MaxOffset > 0)
+            scroll.Fraction = scrolling ? Scalar.LerpClamped(scroll.Fraction, targetScroll, Clock.Delta * ScrollRate) : targetScroll;
     }
 
     void ViewOffer(string offer)

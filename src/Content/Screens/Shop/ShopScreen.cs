@@ -12,7 +12,8 @@ namespace Ringfall.Content.Screens.Shop;
 /// <summary>The shop: a row of boxes that scrolls, from the free ones on the left to the finest on the right.</summary>
 public static class ShopScreen
 {
-    const float CardWidth = 384;
+    // Five cards and their gaps fit across a 16:9 screen; narrower screens scroll.
+    const float CardWidth = 340;
     const float CardHeight = 620;
 
     public static void Register()
@@ -29,7 +30,7 @@ public static class ShopScreen
 
     static MenuState Build()
     {
-        var boxes = Row().Gap(Margin).Padded(Margin, 0);
+        var boxes = Row().Gap(Gap).Padded(Margin, 0);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH"));
         var shop = new ShopViewController
         {
