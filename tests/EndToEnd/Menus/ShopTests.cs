@@ -26,12 +26,14 @@ public class ShopTests
         // A later reply replaces the cached rewards; the box must not notice.
         PlayFabHelper.Instance.UpdateRewards([], null);
         var (view, card) = (Find<LootboxViewController>(), Find<RewardDisplayHelper>());
+        Assert.True(view.emptySlot?.Active);
         List<string> steps = [view.countLabel.Text];
         for (var tap = 0; tap < 4; tap++)
         {
             game.Click("Open");
             game.Run(LongestStep);
             steps.Add($"{card.headerTop.Text} {view.countLabel.Text}{(card.duplicateRoot.Active ? " duplicate" : "")}");
+            Assert.False(view.emptySlot?.Active);
         }
 
         Assert.Equal(["3", "COINS 2", "ITEM 1", "SKIN 0 duplicate", "TOKENS 0"], steps);

@@ -11,6 +11,10 @@ public static class LootBoxScreen
 {
     const float Apart = 410;
 
+    // About the size at which a card lands.
+    const float SlotWidth = 500;
+    const float SlotHeight = 720;
+
     public static MenuState Build()
     {
         var prompt = Heading("LOOTBOX_PROMPT");
@@ -33,6 +37,11 @@ public static class LootBoxScreen
                 .CenteredAt(Anchor.Center, Apart, -40),
             doneRoot = Subheading("LOOTBOX_DONE").CenteredAt(Anchor.Center, Apart, -40).Node,
             circleMask = ShopPieces.Iris(Solid(Tones.Night).Fill()),
+            emptySlot = Box(
+                    Flat(Palette.Ink.WithAlpha(0.3f), LargestCut).Fill(),
+                    Frame(Palette.White.WithAlpha(0.3f), LargestCut, thickness: 4).Fill(),
+                    Poster("", 200).Saying("?").Tinted(Palette.White.WithAlpha(0.3f)).CenteredAt(Anchor.Center))
+                .Sized(SlotWidth, SlotHeight).CenteredAt(Anchor.Center, -Apart, 0).Node,
         };
 
         // The button lies outside the prompt, which is hidden after the last reward, when one more tap is needed to leave.
@@ -40,6 +49,7 @@ public static class LootBoxScreen
             .Does(view.OnTap).OnKey(Key.Space);
         var screen = MenuScreen(
             MenuStates.LootBox,
+            view.emptySlot,
             view.left, view.right, pressed, view.topInfo.With(view.activeRoot, view.doneRoot), view.bottomInfo.With(view.countRoot),
             Layer(view.circleMask, new Mask()).Fill(Edges.Sides(-HeaderHeight, 0)), tap, view);
 

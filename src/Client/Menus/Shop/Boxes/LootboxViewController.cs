@@ -43,6 +43,9 @@ public sealed class LootboxViewController : Component
     /// <summary>Asks for the tap that leaves.</summary>
     public required Node doneRoot;
 
+    /// <summary>Marks where the cards will land, until the first one does.</summary>
+    public Node? emptySlot;
+
     readonly ActionHandler actionHandler = new();
 
     List<LootboxReward> rewards = [];
@@ -94,6 +97,7 @@ public sealed class LootboxViewController : Component
         rewards = LastRewards();
         (init, currentReward, convertDuplicate) = (0, 0, false);
         activeRoot.Active = doneRoot.Active = countRoot.Active = false;
+        emptySlot?.Active = false;
         GetHelper()?.Reset();
         Reveal();
     }
@@ -157,6 +161,7 @@ public sealed class LootboxViewController : Component
             .Call(() =>
             {
                 countRoot.Active = true;
+                emptySlot?.Active = rewards.Count > 0;
                 AwaitTap();
                 if (autoOpenFirst)
                     NextRewardAnimation();
@@ -167,6 +172,7 @@ public sealed class LootboxViewController : Component
     {
         (animatingLock, activeRoot.Active, convertDuplicate) = (true, false, reward.duplicateCount > 0);
         SoundManager.Instance.PlayLootOpenSound();
+        emptySlot?.Active = false;
         GetHelper()?.Toss(reward, height, animationDuration);
         topInfo.AnchoredPosition = new Vector2(0, InfoOffset);
         bottomInfo.AnchoredPosition = new Vector2(0, -InfoOffset);
