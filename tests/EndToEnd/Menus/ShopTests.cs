@@ -59,6 +59,23 @@ public class ShopTests
         Assert.False(game.Shows("5000"));
     }));
 
+    [Fact]
+    public void A_purchase_that_the_server_refuses_ends_in_one_error_popup() => Isolated.Run(() => Play(game =>
+    {
+        game.Hold((Currencies.Gems, 200));
+        game.Open(MenuStates.Shop);
+        game.Click(Offers.Big);
+        game.Run(1);
+
+        // The gems were spent elsewhere, and the game does not know yet.
+        HoldOnTheServerOnly(Currencies.Gems, 0);
+        game.Click("Buy");
+        game.WaitUntil(() => !game.ShowsPopup(PopupManager.WaitPopup));
+        game.Run(1);
+        var shown = PopupManager.Instance.popupRoot.Children.Where(popup => popup.Active).ToList();
+        Assert.Equal("Purchase error", Assert.Single(shown).GetInChildren<ErrorPopupInteractive>()?.Title.Text);
+    }));
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
@@ -171,6 +188,19 @@ public class ShopTests
 
         Assert.Equal((1, 0), (bursts, Preferences.GetInt(Currencies.Coins)));
     }));
+
+    /// <summary>Changes a holding on the server only, as a purchase made elsewhere would.</summary>
+    static void HoldOnTheServerOnly(string id, int amount)
+    {
+        var file = Path.Combine(Application.ProfileFolder, "server", "ringfall.db");
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");
+        database.Open();
+        using var update = database.CreateCommand();
+        update.CommandText = "UPDATE accounts SET state = json_set(state, $path, $amount)";
+        update.Parameters.AddWithValue("$path", $"$.Holdings.{id}.Amount");
+        update.Parameters.AddWithValue("$amount", amount);
+        update.ExecuteNonQuery();
+    }
 
     static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
 
