@@ -157,15 +157,28 @@ public class ProgressTests
     });
 
     [Fact]
+    public void An_open_road_redraws_when_a_reply_changes_its_claims() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var (game, tile) = (tapped.Game, OnTheRoadWithItsFirstTierReached(tapped));
+        var road = Scene.FindAll<XPRoadViewController>()[0];
+        var trophies = XPRoadHelper.GetXPCurrency();
+        Assert.Equal(($"{trophies}/5", false), (road.xpProgress.Text, tile.claimedRoot.Active));
+
+        // Claimed elsewhere, as a second device would, and then learned from the server.
+        var isClaimed = false;
+        PlayFabEconomyManager.Instance.ClaimXpRoadReward([0], _ => isClaimed = true, null);
+        game.WaitUntil(() => isClaimed);
+        game.Run(0.5f);
+        Assert.Equal(MenuStates.XpRoad, game.State);
+        Assert.Equal(($"{trophies}/{XPRoadHelper.GetRewards()[1].points_required}", true), (road.xpProgress.Text, tile.claimedRoot.Active));
+    });
+
+    [Fact]
     public void A_click_on_the_claim_tag_below_a_tile_claims() => Isolated.Run(() =>
     {
         using var tapped = new TappedGame();
-        var game = tapped.Game;
-        game.SkipToPlayScreen();
-        tapped.WinUntil(trophies: 5);
-        game.Click("TrophyRoad");
-        game.Run(2);
-        var tile = Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton.Require<RewardItemHelper>();
+        var (game, tile) = (tapped.Game, OnTheRoadWithItsFirstTierReached(tapped));
         var tag = tile.claimRoot.Widget.ScreenRect;
 
         // The tag hangs below its tile, which shrinks away from the pointer while it is held as a person holds it.
@@ -252,4 +265,15 @@ public class ProgressTests
     [InlineData("""{"Skin": "SKIN_FINN"}""", "SKIN_FINN")]
     public void Another_players_profile_may_hold_anything(string? avatar, string? skin) =>
         Assert.Equal(skin, ProfileExtensions.GetProfileMetadata(avatar)?.Skin);
+
+    /// <summary>The reward tile of the road's first tier, which the player has just reached.</summary>
+    static RewardItemHelper OnTheRoadWithItsFirstTierReached(TappedGame tapped)
+    {
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        tapped.WinUntil(trophies: 5);
+        game.Click("TrophyRoad");
+        game.Run(2);
+        return Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton.Require<RewardItemHelper>();
+    }
 }

@@ -26,6 +26,9 @@ public sealed class XPRoadViewController : Component
     readonly List<XPRoadContainer> containers = [];
     bool _init;
     bool _isOpen;
+
+    /// <summary>The server's reply changed trophies or claims while the road was on show.</summary>
+    bool _stale;
     float _targetScroll;
     float _autoScrollDelta;
     float targetScroll;
@@ -95,14 +98,36 @@ public sealed class XPRoadViewController : Component
     {
         _init = false;
         ClearItems(itemRoot, XPRoadHelper.GetRewards().Count);
+        PlayFabHelper.OnDataUpdated += MarkStale;
+        PlayFabHelper.OnReadOnlyDataUpdated += MarkStale;
+        PlayFabHelper.OnStatisticsUpdated += MarkStale;
+    }
+
+    protected override void OnDisable()
+    {
+        PlayFabHelper.OnDataUpdated -= MarkStale;
+        PlayFabHelper.OnReadOnlyDataUpdated -= MarkStale;
+        PlayFabHelper.OnStatisticsUpdated -= MarkStale;
     }
 
     protected override void OnLateUpdate()
     {
         if (!_init)
             Open();
+        else if (_stale)
+            Refresh();
         else if (_isOpen && scrolling)
             ScrollOn();
+    }
+
+    void MarkStale() => _stale = true;
+
+    /// <summary>Redraws the tiers and the header where the player left the road, without scrolling it again.</summary>
+    void Refresh()
+    {
+        _stale = false;
+        ClearItems(itemRoot, XPRoadHelper.GetRewards().Count);
+        LoadRoad();
     }
 
     static void PresentUnlock(string unlockId)
@@ -115,6 +140,7 @@ public sealed class XPRoadViewController : Component
 
     void Open()
     {
+        _stale = false;
         LoadRoad();
         scroll.Fraction = 0;
         Log.Error("SCROLL TO POSITION: " + _targetScroll);
