@@ -1,4 +1,5 @@
 using Ringfall.Client.Hud.Vitals;
+using Ringfall.Engine.Canvas.Drawing;
 using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Players;
 using static Ringfall.Client.Hud.HudContext;
@@ -39,6 +40,9 @@ public sealed partial class PlayerUIController
             initialInit = true;
             RefreshCounters();
             respawnUI.Init(player.RespawnCount, DataOf(entity)?.SkinID);
+
+            // The loading screen still covers the match: the icons of every panel are painted now, not in the frame each first shows.
+            CanvasBatcher.Prepare(this.Widget);
             loadingRoot.Active = false;
             Begin(f.GameMode);
         }

@@ -126,6 +126,7 @@ sealed class FrameBench : Command
         quality,
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
         cpuP99Ms = samples.Select(sample => sample.CpuMs).Percentile(0.99),
+        cpuMaxMs = samples.Max(sample => sample.CpuMs),
         drawCallsMax = samples.Max(sample => sample.DrawCalls),
         trianglesMax = samples.Max(sample => sample.Triangles),
         bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),

@@ -99,4 +99,21 @@ public class LayoutTests
             }
         }
     });
+
+    [Fact]
+    public void A_prepared_panel_paints_nothing_when_it_first_shows() => Isolated.Run(() =>
+    {
+        var paints = 0;
+        var drawing = Sprite.Painted(64, 64, _ => paints++);
+        Show(Box(Icon(drawing, 96)).Inactive().As(out var panel));
+        Screen.Resize(1280, 720);
+        Step();
+
+        CanvasBatcher.Prepare(panel);
+        Assert.Equal(1, paints);
+        panel.Active = true;
+        Step();
+        new CanvasBatcher().Collect();
+        Assert.Equal(1, paints);
+    });
 }

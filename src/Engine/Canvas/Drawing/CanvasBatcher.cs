@@ -21,7 +21,7 @@ public sealed class CanvasBatcher
         Vertices.Clear();
         Indices.Clear();
         Batches.Clear();
-        Atlas.Maintain(CanvasRoot.All is [.., { IsInWorld: false } front] ? front.PixelScale : Atlas.BaseDensity);
+        MaintainAtlas();
         for (var i = 0; i < CanvasRoot.All.Count; i++)
         {
             canvas = CanvasRoot.All[i];
@@ -96,8 +96,26 @@ public sealed class CanvasBatcher
         }
     }
 
+    /// <summary>
+    /// Paints ahead the sprites of a tree of the canvas, hidden parts too, at the density at which they would now be drawn:
+    /// while a screen is still covered, so that its first frame does not stall.
+    /// </summary>
+    public static void Prepare(Widget root)
+    {
+        // A change of scale would void the paintings at the start of the next frame.
+        MaintainAtlas();
+        var owner = root.Canvas;
+        foreach (var graphic in root.GetAllInChildren<Graphic>(includeInactive: true))
+            Log.Guard(graphic.Prepare, DensityOf(owner, graphic.Node));
+    }
+
+    float DensityOf(Node node) => DensityOf(canvas, node);
+
+    static void MaintainAtlas() =>
+        Atlas.Maintain(CanvasRoot.All is [.., { IsInWorld: false } front] ? front.PixelScale : Atlas.BaseDensity);
+
     /// <summary>A node's own scale counts only in doublings, so that a pop or a pulse repaints nothing.</summary>
-    float DensityOf(Node node)
+    static float DensityOf(CanvasRoot? canvas, Node node)
     {
         if (canvas is not { IsInWorld: false, PixelScale: var pixelScale })
             return Atlas.BaseDensity;

@@ -61,6 +61,11 @@ public abstract class Graphic : Component
         return mesh;
     }
 
+    /// <summary>Makes ahead, at that many pixels to the unit, what its first drawing would otherwise stall for. Most need nothing.</summary>
+    public virtual void Prepare(float density)
+    {
+    }
+
     /// <summary>Adds the graphic's triangles to an empty mesh.</summary>
     protected abstract void Fill(CanvasMesh mesh);
 

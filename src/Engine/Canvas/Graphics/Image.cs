@@ -52,12 +52,30 @@ public class Image : Graphic, IMeasured
         if (FillAmount == 0 || rect.Width <= 0 || rect.Height <= 0 || (Sprite is null && IsBlankWithoutSprite))
             return;
 
-        var stretch = Sprite is { IsSliced: false } ? rect.Size / Sprite.Size : Vector2.One;
-        var uv = Sprite is null ? Rect.Unit : mesh.Use(Sprite, Density * MathF.Max(stretch.X, stretch.Y));
+        var uv = Sprite is null ? Rect.Unit : mesh.Use(Sprite, SpriteDensity(rect.Size, Density));
         if (FillAmount < 1 && FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
             AddPie(mesh, rect, uv);
         else
             AddSlices(mesh, rect, uv);
+    }
+
+    /// <summary>
+    /// Paints the sprite now, as large as the widget is or, before its first layout, as the sprite is, so that showing it later
+    /// repaints nothing.
+    /// </summary>
+    public override void Prepare(float density)
+    {
+        if (Sprite is null)
+            return;
+
+        var size = DrawnRect().Size;
+        Sprite.Resolve(SpriteDensity(size.X > 0 && size.Y > 0 ? size : Sprite.Size, density));
+    }
+
+    float SpriteDensity(Vector2 drawnSize, float density)
+    {
+        var stretch = Sprite is { IsSliced: false } ? drawnSize / Sprite.Size : Vector2.One;
+        return density * MathF.Max(stretch.X, stretch.Y);
     }
 
     Rect DrawnRect()
