@@ -15,6 +15,9 @@ sealed class BottomBar
     public BottomBar()
     {
         Health = Bars(healthY: 15);
+
+        // Without a weapon the health bar has the plate to itself.
+        Health.unarmedHealthPosition = new Vector2(BarsLeft + BarWidth / 2, 0);
         Health.Sized(636, 104).At(Anchor.Bottom, Gap, Margin).With(Weapon.At(Anchor.Right, -10));
     }
 

@@ -22,6 +22,8 @@ public class SoloHudTests
         match.Land().PacifyBots();
         game.Run(0.2f);
         Assert.True(hud.playerUIHelper.shootButton.Active);
+        var (plate, bar) = (hud.healthUI.Widget.ScreenRect, hud.healthUI.shakeRoot.Widget.ScreenRect);
+        Assert.Equal(plate.Center.Y, bar.Center.Y, tolerance: 1);
 
         Fight(game, match, hud);
         Spectate(game, match, hud);

@@ -16,12 +16,16 @@ public sealed partial class HealthUIHelper
     public required Color lowAmmoColor;
     public float lowAmmoBlinkTimer = 0.8f;
 
+    /// <summary>Where the health bar moves in its parent while no ammunition bar shows below it. None leaves it where it is.</summary>
+    public Vector2? unarmedHealthPosition;
+
     readonly ActionHandler ammoActionHandler = new();
     readonly ActionHandler ammoShakeActionHandler = new();
     readonly List<Node> _ammoDividers = [];
     int _currentAmmo;
     int _bigMagCount;
     float _ammoBlinkTime;
+    Vector2? _armedHealthPosition;
 
     public WeaponDef? Weapon { get; private set; }
 
@@ -34,10 +38,20 @@ public sealed partial class HealthUIHelper
         Weapon = weapon;
         WeaponSettings = weapon?.tierSettings[tier];
         _bigMagCount = bigMagCount;
-        ammoBarRoot.Active = weapon is not null;
+        ShowAmmoBar(weapon is not null);
         magUpgradeProgressbar.Node.Active = weapon is not null && bigMagCount > 0 && bigMag?.PerksForUpgrade > 1;
         if (bigMag is { PerksForUpgrade: > 1 and var steps })
             magUpgradeProgressbar.Init(steps, bigMagCount > steps ? bigMagCount % steps : bigMagCount);
+    }
+
+    void ShowAmmoBar(bool shown)
+    {
+        ammoBarRoot.Active = shown;
+        if (unarmedHealthPosition is not { } unarmed || shakeRoot is not Widget bar)
+            return;
+
+        _armedHealthPosition ??= bar.AnchoredPosition;
+        bar.AnchoredPosition = shown ? _armedHealthPosition.Value : unarmed;
     }
 
     public void UpdateAmmo(int current, int max, float reloadProgress)

@@ -45,7 +45,8 @@ public sealed partial class HealthUIHelper : HudComponent
     public void Init(string? skinId, float health, float maxHealth)
     {
         IsInitialized = true;
-        ammoBarRoot.Active = magUpgradeProgressbar.Node.Active = false;
+        ShowAmmoBar(false);
+        magUpgradeProgressbar.Node.Active = false;
         charIcon.ShowHeadOf(skinId);
         (Health, MaxHealth) = (health, maxHealth);
         ShowAtOnce();
