@@ -13,6 +13,9 @@ static class BackpackTemplate
 {
     const float SlotSize = 148;
 
+    /// <summary>The panel's title straddles its top edge, a padding above the first row: a tooltip rises clear of it.</summary>
+    const float TooltipRise = 2 * Margin + Margin + Outline;
+
     static readonly ItemType[] Upgrades =
         [ItemType.UPGRADE_UNCOMMON, ItemType.UPGRADE_RARE, ItemType.UPGRADE_EPIC, ItemType.UPGRADE_LEGENDARY, ItemType.UPGRADE_SUPER];
 
@@ -94,7 +97,7 @@ static class BackpackTemplate
         };
         var text = Column(tooltip.errorTitleLocalization, tooltip.errorMainLocalization).Aligned(Anchor.Left);
         Row(Stack(tooltip.errorItemIcon).Padded(8).Over(tooltip.errorItemBackground), text, tooltip).Gap(16).Padded(16, SmallGap)
-            .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, Outline).Pivoted(Anchor.BottomLeft).Untouchable();
+            .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, TooltipRise).Pivoted(Anchor.BottomLeft).Untouchable();
         return tooltip;
     }
 

@@ -178,5 +178,7 @@ public class SoloHudTests
         game.Run(0.5f);
         Assert.True(game.Shows(Terms.Translate("HUD_UPGRADE_REFUSED_TITLE")));
         Assert.Equal(1, slot.Item?.Count);
+        var title = Scene.FindAll<Label>().Single(label => label.Text == Terms.Translate("HUD_BACKPACK"));
+        Assert.False(slot.errorRoot.Widget.ScreenRect.Overlaps(title.Widget.ScreenRect));
     }
 }
