@@ -219,9 +219,12 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         // For the rest of the frame in which a match starts, the menu still stands.
         if (cause != DisconnectCause.ClientLogic && (is_simulation_running || !IsInMenu))
         {
+            // A player whose result has gone out has lost nothing with the match: the rewards screen waits for the answer, or asks
+            // again, which the server answers as before.
+            var hasResult = PlayFabGameManager.Current?.HasSentResult is true;
             PersistentPartyManager.Instance.ResetState();
-            PlayViewController.showDisconnectPopup = true;
-            MenuStateManager.defaultMenuState = MenuStates.Play;
+            PlayViewController.showDisconnectPopup = !hasResult;
+            MenuStateManager.defaultMenuState = hasResult ? MenuStates.MatchRewards : MenuStates.Play;
             Scene.Load(SceneNames.Menu);
         }
 

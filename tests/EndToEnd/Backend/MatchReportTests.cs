@@ -1,3 +1,6 @@
+using Ringfall.Client.Match.Players;
+using Ringfall.Client.Menus.MatchRewards;
+using Ringfall.Client.Menus.Play;
 using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;
@@ -34,6 +37,34 @@ public sealed class MatchReportTests
         rig.Game.WaitUntil(() => rig.Tap.To("FinishGamev2").Count == 3);
         Assert.Contains("\"CoinsCollected\":0", rig.Tap.To("FinishGamev2")[2].Body);
         Assert.Empty(Log.Faults);
+    });
+
+    [Fact]
+    public void A_won_online_match_that_drops_as_its_reply_is_lost_ends_on_the_rewards_and_their_retry() => Isolated.Run(() =>
+    {
+        using var rig = new TappedGame();
+        var game = rig.Game;
+        game.SkipToPlayScreen();
+        game.Click("BATTLE");
+        game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 60);
+        var match = QuickMatch.Running(game).Land();
+        var before = Coins;
+
+        rig.Tap.LosesReplies = true;
+        match.Frame.Global.RespawnEnabled = false;
+        match.KillBots();
+        game.WaitUntil(() => rig.Lines.Any(line => line.StartsWith("FinishGame error", StringComparison.Ordinal)));
+        MatchmakingManager.Instance.Matchmaker.PhotonClient?.Disconnect(DisconnectCause.Timeout);
+        game.WaitForState(MenuStates.MatchRewards);
+        Assert.Equal(before, Coins);
+
+        rig.Tap.LosesReplies = false;
+        game.Click("RETRY", seconds: 10);
+        game.WaitUntil(() => Scene.Find<MatchRewardViewController>() is { rewardsRoot.Active: true });
+        var shown = int.Parse(Scene.Find<MatchRewardViewController>()!.coinAmount.Text);
+        Assert.Equal((2, before + shown), (rig.Tap.To("FinishGamev2").Count, Coins));
+        Assert.True(shown > 0);
+        Assert.False(PlayViewController.showDisconnectPopup);
     });
 
     [Theory]

@@ -16,6 +16,9 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
     public FinishGameSelfResponse? LastGameResponse { get; set; }
 
+    /// <summary>The local player's result of this match has gone to the server, whether or not the answer has come.</summary>
+    public bool HasSentResult { get; private set; }
+
     public void ClearLastGame() => LastGameResponse = null;
 
     /// <summary>No user id means the local player.</summary>
@@ -49,6 +52,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
         // The rewards screen's retry sends these again.
         (MatchRewardViewController.requestPlacement, MatchRewardViewController.requestHash) = (placement, hash);
+        HasSentResult = true;
 
         var kills = GetKillCount();
         Log.Info($"FINISHING GAME WITH PLACEMENT: {placement}, KILLS: {kills}, COINS: {coinsCollected}, HASH: {hash}"
@@ -87,7 +91,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     void ResetMatch()
     {
         KillCounts.Clear();
-        gameFinished = false;
+        gameFinished = HasSentResult = false;
 
         // A match that ended in a lost connection never showed its result, which must not pass for this one's.
         ClearLastGame();
