@@ -9,27 +9,67 @@ public static class RigidBodies
 {
     const float Gravity = 18;
     const float LongestStep = 1 / 30f;
+    const int WarmUpSteps = 240;
 
     static readonly List<RigidBody> bodies = [];
-    static World? world;
+    static readonly Lazy<World> world = new(NewWorld);
 
     static RigidBodies() => FrameLoop.Subscribe(FramePhase.RigidBodies, Step);
 
     public static bool AutoStep { get; set; } = true;
 
-    static World World => world ??= NewWorld();
-
-    /// <summary>Drops two joined boxes in a world of their own, so that the solver is compiled before the first ragdoll needs it.</summary>
+    /// <summary>
+    /// Throws a ragdoll of six boxes against a floor and a wall in a world of its own, lets it settle and sleep, then takes it out, so
+    /// that what the first real ragdoll needs is compiled: contacts made and broken, sleeping, motion changed and bodies removed.
+    /// </summary>
     public static Task WarmUpAsync() => Task.Run(() =>
     {
         using var scratch = NewWorld();
-        var floor = new Node().Add(new RigidBody { Group = scratch, Size = Vector3.One, IsKinematic = true });
-        var torso = new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One });
-        var limb =
-            new Node().Placed(0, 1, 0).Add(new RigidBody { Group = scratch, Size = Vector3.One, Center = Vector3.Up, JoinedTo = torso });
+        var floor = Prop(scratch, new(12, 2, 12), Vector3.Down);
+        var wall = Prop(scratch, new(3, 3, 2), Vector3.Back);
+        wall.Node.Placed(0, 0, -1);
+        var torso = new RigidBody { Group = scratch, Size = new(0.8f, 0.6f, 0.8f), Center = new(0, 0.25f, 0), Mass = 4 };
+        new Node().Placed(0, 1, 0).Add(torso);
+        List<RigidBody> members = [floor, wall, torso];
+        (float X, float Y, float Limit)[] joints = [(0, 0.5f, 25), (-0.2f, 0, 60), (0.2f, 0, 60), (-0.5f, 0.4f, 100), (0.5f, 0.4f, 100)];
+        foreach (var (x, y, limit) in joints)
+        {
+            var limb = new RigidBody
+            {
+                Group = scratch, JoinedTo = torso, Size = new(0.25f, 0.4f, 0.3f), Center = new(0, -0.2f, 0), JointLimit = limit,
+            };
+            new Node().Placed(x, 1 + y, 0).Add(limb);
+            members.Add(limb);
+        }
+
+        // Flung and spun as a fighter's body is at death.
+        for (var i = 2; i < members.Count; i++)
+            (members[i].Velocity, members[i].AngularVelocity) = (new(1, 4.5f, -2.5f), new(i - 4, 6, 4 - i));
+
+        for (var step = 0; step < WarmUpSteps; step++)
+        {
+            // The floor is moved under a body as it tumbles.
+            if (step == 60)
+                floor.Node.Placed(0, -0.1f, 0);
+            Step(scratch, members, step % 2 == 0 ? LongestStep : LongestStep / 2);
+        }
+
+        // Sinking out of sight.
+        foreach (var body in members[2..])
+            (body.Collides, body.IsKinematic) = (false, true);
         for (var step = 0; step < 10; step++)
-            Step(scratch, [floor, torso, limb], LongestStep);
+            Step(scratch, members, LongestStep);
+
+        foreach (var body in members)
+            body.LeaveWorld();
+        Precompiler.Compile(typeof(World).Assembly.GetTypes());
+
+        // A world sets aside room for thousands of bodies when made, which would cost the frame of the first death.
+        _ = world.Value;
     });
+
+    static RigidBody Prop(World group, Vector3 size, Vector3 inward) =>
+        new Node().Add(new RigidBody { Group = group, IsKinematic = true, Size = size, Center = inward * size / 2 });
 
     internal static void Add(RigidBody body) => bodies.Add(body);
 
@@ -40,7 +80,7 @@ public static class RigidBodies
     static void Step()
     {
         if (AutoStep && bodies.Count > 0 && Clock.Delta > 0)
-            Step(World, bodies, MathF.Min(Clock.Delta, LongestStep));
+            Step(world.Value, bodies, MathF.Min(Clock.Delta, LongestStep));
     }
 
     static void Step(World physics, List<RigidBody> members, float seconds)

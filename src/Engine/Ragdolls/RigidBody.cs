@@ -66,6 +66,11 @@ public sealed class RigidBody : Component
     protected override void OnDisable()
     {
         RigidBodies.Remove(this);
+        LeaveWorld();
+    }
+
+    internal void LeaveWorld()
+    {
         body?.World.Remove(body);
         body = null;
     }
