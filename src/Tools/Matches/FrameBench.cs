@@ -107,14 +107,15 @@ sealed class FrameBench : Command
 
     static Sample Measure(GameDriver game, Display display)
     {
-        var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (allocated, start, ownStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadTime.Milliseconds());
         game.Host.Step();
-        var stepping = Stopwatch.GetElapsedTime(start);
+        var (stepping, own) = (Stopwatch.GetElapsedTime(start), ThreadTime.Milliseconds() - ownStart);
         display.Present();
 
         var drawn = display.Statistics;
         return new Sample(
             (stepping + drawn.ListBuilding).TotalMilliseconds,
+            own,
             Stopwatch.GetElapsedTime(start).TotalSeconds,
             drawn.DrawCalls,
             drawn.SceneTriangles,
@@ -127,6 +128,8 @@ sealed class FrameBench : Command
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
         cpuP99Ms = samples.Select(sample => sample.CpuMs).Percentile(0.99),
         cpuMaxMs = samples.Max(sample => sample.CpuMs),
+        stepThreadCpuMedianMs = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.5),
+        stepThreadCpuP99Ms = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.99),
         drawCallsMax = samples.Max(sample => sample.DrawCalls),
         trianglesMax = samples.Max(sample => sample.Triangles),
         bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),
@@ -134,5 +137,5 @@ sealed class FrameBench : Command
         fps = Math.Round(1 / samples.Average(sample => sample.Seconds), 1),
     });
 
-    readonly record struct Sample(double CpuMs, double Seconds, int DrawCalls, int Triangles, long Bytes);
+    readonly record struct Sample(double CpuMs, double StepThreadCpuMs, double Seconds, int DrawCalls, int Triangles, long Bytes);
 }
