@@ -25,7 +25,7 @@ public sealed class HudTemplate
     readonly BottomBar bar = new();
     readonly MapTemplates maps;
     readonly ControlFaces faces;
-    readonly SpectateTemplate spectate = new();
+    readonly WatchingTemplate spectate = new();
     readonly PerkPreview preview = UpgradeTemplates.Preview();
     readonly LevelUpPopupController levelUp = UpgradeTemplates.LevelUpPopup();
     readonly RespawnDisableAlert respawnAlert = FlowTemplates.RespawnAlert();

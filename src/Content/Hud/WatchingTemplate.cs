@@ -7,13 +7,13 @@ using static Ringfall.Engine.Canvas.Ui;
 namespace Ringfall.Content.Hud;
 
 /// <summary>What an eliminated player sees: whom it is watching, arrows to the others, and the way out.</summary>
-sealed class SpectateTemplate
+sealed class WatchingTemplate
 {
     readonly KitButton previous = IconButton(Palette.Lagoon, "back").OnKey(Key.Left);
     readonly KitButton next = IconButton(Palette.Lagoon, "next").OnKey(Key.Right);
     readonly KitButton leave = PrimaryButton("HUD_CONTINUE").OnKey(Key.Enter);
 
-    public SpectateTemplate()
+    public WatchingTemplate()
     {
         Health.Sized(484, 112).With(
             Row(Name, HostIcon).Gap(TinyGap).At(Anchor.TopLeft, BottomBar.BarsLeft, -8),
