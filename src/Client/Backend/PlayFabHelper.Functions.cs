@@ -79,6 +79,16 @@ public sealed partial class PlayFabHelper
         }
     }
 
+    /// <summary>How many calls have been sent and not yet answered.</summary>
+    public int RequestsInFlight
+    {
+        get
+        {
+            lock (activeFunctionRequests)
+                return activeFunctionRequests.Count;
+        }
+    }
+
     bool TryTakeSlot(string functionName, out int inFlight)
     {
         lock (activeFunctionRequests)

@@ -77,6 +77,10 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Waits until every call to the server has been answered, so that no late reply undoes what comes next.</summary>
+    public void WaitForQuiet(float seconds = 20) =>
+        WaitUntil(() => PlayFabHelper.Instance.RequestsInFlight == 0, seconds, "every call to the server to be answered");
+
     /// <summary>Waits until the state is open and has slid into place.</summary>
     public void WaitForState(string state, float seconds = 20) =>
         WaitUntil(() => State == state && MenuStateManager.Current is { opening: false }, seconds, state);

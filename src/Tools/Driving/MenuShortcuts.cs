@@ -11,6 +11,7 @@ public static class MenuShortcuts
             game.WaitForState(MenuStates.Tutorial);
             SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
             game.Open(MenuStates.Play);
+            game.WaitForQuiet();
         }
 
         public void Open(string state)
@@ -41,10 +42,14 @@ public static class MenuShortcuts
         public void ReportMatch(int placement, int kills = 0)
         {
             var report = new GameData { Placement = placement, KillCount = kills, CoinsCollected = 0, Hash = ResultHash(placement) };
-            FinishGameSelfResponse? reply = null;
-            PlayFabHelper.Instance.FinishGame_v2(report, answer => reply = answer);
-            game.WaitUntil(() => reply is not null);
-            reply?.placement = placement;
+            var (answered, reply) = (false, (FinishGameSelfResponse?)null);
+            game.WaitForQuiet();
+            PlayFabHelper.Instance.FinishGame_v2(report, answer => (answered, reply) = (true, answer));
+            game.WaitUntil(() => answered, what: "the server to count the match");
+            if (reply is null)
+                throw new InvalidOperationException("The server refused the match report; game.log says why.");
+
+            reply.placement = placement;
             PlayFabGameManager.Instance.LastGameResponse = reply;
         }
 

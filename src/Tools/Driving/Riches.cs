@@ -12,6 +12,7 @@ public static class Riches
     /// <summary>Sets numbers in every account by their JSON paths, and waits until the game knows.</summary>
     public static void Edit(this GameDriver game, params IEnumerable<(string Path, int Amount)> changes)
     {
+        game.WaitForQuiet();
         var file = Path.Combine(Application.ProfileFolder, "server", "ringfall.db");
         using var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         database.Open();

@@ -66,6 +66,7 @@ public class ShopTests
         game.Open(MenuStates.Shop);
         game.Click(Offers.Big);
         game.Run(1);
+        game.WaitForQuiet();
 
         // The gems were spent elsewhere, and the game does not know yet.
         HoldOnTheServerOnly(Currencies.Gems, 0);
