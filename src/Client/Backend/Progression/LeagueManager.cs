@@ -3,7 +3,7 @@ namespace Ringfall.Client.Backend.Progression;
 /// <summary>The leagues that trophies are divided into, shown in groups of three.</summary>
 public sealed class LeagueManager : MonoSingleton<LeagueManager>
 {
-    /// <summary>The trophies at which the top league's bar is full.</summary>
+    /// <summary>The trophies at which the top league's bar is full: that league has no next one to end it.</summary>
     public const int TrophyDisplayLimit = 1200;
 
     public const int GroupSize = 3;

@@ -6,9 +6,6 @@ public sealed class LeagueProgressBar : Component
     public const float ProgressAnimationDuration = 1.8f;
     public const float BarLength = 1000;
 
-    /// <summary>The last league has no next one to end it, so its third ends here.</summary>
-    const int TopPoints = 1200;
-
     /// <summary>Its handle carries the trophy count along.</summary>
     public required Slider progressBar;
 
@@ -34,7 +31,7 @@ public sealed class LeagueProgressBar : Component
         {
             < 0 => 0,
             0 => Third * Along(tier == 0 ? 0 : first, second),
-            2 when tier == Leagues.HighestLeagueTier => MathF.Min(BarLength, Third * (2 + Along(third, TopPoints))),
+            2 when tier == Leagues.HighestLeagueTier => MathF.Min(BarLength, Third * (2 + Along(third, LeagueManager.TrophyDisplayLimit))),
             1 or 2 => Third * (1 + Along(second, third)),
             _ => BarLength,
         };

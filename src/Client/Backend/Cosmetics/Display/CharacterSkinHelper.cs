@@ -40,10 +40,14 @@ public sealed class CharacterSkinHelper : Component
         SetTeamMateMaterial();
     }
 
+    /// <summary>Before the skin has arrived the colour is only kept, so that whatever look the body has until then stays.</summary>
     public void SetSkinColor(Color c)
     {
         skinColor = c;
-        normalMaterial?.Paint = c;
+        if (normalMaterial is null)
+            return;
+
+        normalMaterial.Paint = c;
         SetBackToNormal();
     }
 
