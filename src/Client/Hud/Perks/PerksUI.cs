@@ -30,7 +30,8 @@ public sealed class PerksUI : HudComponent
             item.Init(perk);
         }
 
-        _newPerkAnimationTarget = item;
+        // A second copy can arrive while the item still pulses from the first; its announcement starts from rest.
+        _newPerkAnimationTarget = item.Scaled(1);
     }
 
     /// <summary>A perk that is not on the strip is ignored: a back shield's end is reported twice.</summary>
