@@ -23,6 +23,8 @@ public sealed class DuoHudShots : ShotSet
         match.Frame.Events.RespawnDisabledAlert(timeLeft: 5);
         studio.SaveAfter(0.5f, "revive");
 
+        // Respawning ends as the countdown runs out.
+        game.Run(4.5f);
         match.Frame.Events.RespawnDisabledAlert(timeLeft: 0);
         studio.SaveAfter(0.5f, "respawns-over");
     }
