@@ -95,6 +95,14 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_clock_marks_half_a_minute_and_a_minute_of_play()
+    {
+        var match = new Arena().Start(humans: 2).Step(1801);
+
+        Assert.Equal([(900, 900), (1800, 1800)], match.Events<EventGameplayTime>().Select(mark => (mark.Tick, mark.Frame)));
+    }
+
+    [Fact]
     public void A_ghost_is_revived_by_command_and_glides_down_again()
     {
         var match = AskToRevive(DuoWithGhost());

@@ -26,6 +26,7 @@ static class PlayerSpawning
         return character.Entity;
     }
 
+    /// <summary>Puts a player in the air, unarmed and at full health, ready to glide down.</summary>
     public static void Spawn(Frame f, Character character, FixedVector3 position)
     {
         character.Transform.Position = position;

@@ -11,9 +11,6 @@ public sealed class PlayerSystem : SimSystem<Frame>, ISignalOnPlayerDataSet, ISi
 
     public static EntityHandle CreatePlayer(Frame f, PlayerSlot player, bool isBot) => PlayerSpawning.Create(f, player, isBot);
 
-    /// <summary>Puts a player in the air, unarmed and at full health, ready to glide down.</summary>
-    public static void Spawn(Frame f, EntityHandle entity, FixedVector3 position) => PlayerSpawning.Spawn(f, new(f, entity), position);
-
     public void OnPlayerDataSet(Frame f, PlayerSlot player)
     {
         // Once per match, or an eliminated peer could send its data again for a new life.
