@@ -33,6 +33,9 @@ sealed class MatchRoom
             OpenAsMaster();
         else
             TakeStock();
+
+        foreach (var player in room.Players.Where(player => !player.IsLocal))
+            ShowInLineUp(player);
     }
 
     public string Name => room.Name;
@@ -72,6 +75,7 @@ sealed class MatchRoom
     public void OnPlayerEntered(RoomPlayer player)
     {
         Log.Info($"Player joined: {player.UserId}");
+        ShowInLineUp(player);
         if (!localPlayer.IsMaster)
             return;
 
@@ -198,6 +202,14 @@ sealed class MatchRoom
         if (!simulationStarted && !IsStarting)
             simulationStarted = room.SetProperty(RoomKeys.StartSimulation, true);
     }
+
+    /// <summary>The player glides in behind the search screen, where the screen puts its name over it.</summary>
+    static void ShowInLineUp(RoomPlayer player) => BackgroundRenderingController.Current?.ShowRoomCharacterQueued(
+        player.UserId,
+        player.Nickname,
+        player.SkinId ?? "",
+        player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_SKIN_COLOR_KEY, 0),
+        player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_GLIDER_KEY, ""));
 
     void GiveLandingPoint(RoomPlayer player)
     {

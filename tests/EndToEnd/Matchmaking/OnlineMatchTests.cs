@@ -1,3 +1,6 @@
+using Ringfall.Client.Menus.Stage;
+using static Ringfall.Client.Menus.Stage.BackgroundRenderingController;
+
 namespace Ringfall.EndToEnd.Matchmaking;
 
 public sealed class OnlineMatchTests : IDisposable
@@ -27,6 +30,26 @@ public sealed class OnlineMatchTests : IDisposable
             Assert.Equal((2, 18), player.Get(PlayUntilTick(ticks)));
 
         Assert.Equal(checksums[0][..ticks], checksums[1][..ticks]);
+    }
+
+    [Fact]
+    public void Players_in_one_room_glide_in_behind_each_others_search_under_their_names()
+    {
+        Player[] players = [server.AddPlayer(), server.AddPlayer()];
+        foreach (var player in players)
+            player.Do(Search);
+
+        foreach (var (player, other) in players.Zip(players.Reverse()))
+        {
+            var (id, name) = (other.Id, other.Get(_ => PlayFabHelper.Instance.Data.GetUsername() ?? ""));
+            player.Do(game =>
+            {
+                game.Run(1);
+                var shown = BackgroundRenderingController.Instance.CharacterVisuals.OfType<PartyMemberCharacter>();
+                Assert.Equal(name, Assert.Single(shown, character => character.UserId == id).DisplayName);
+                Assert.True(game.Shows(name));
+            });
+        }
     }
 
     [Fact]
