@@ -81,8 +81,24 @@ public sealed class UpgradeTests
         Assert.Equal(single * 2, match.Frame.Get<HealthController>(shield).Health);
 
         PlayerXPSystem.RemovePlayerUpgrade(match.Frame, match.Player, Skill(UpgradeID.BACK_SHIELD));
+        match.Step();
 
         Assert.Equal((0, 0), (match.Frame.Count<ShieldComponent>(), Upgrades.Count));
+        Assert.Equal(2, Assert.Single(match.Events<EventPowerUpRemoved>()).Count);
+    }
+
+    [Fact]
+    public void A_back_shield_that_breaks_takes_its_stacks_with_it()
+    {
+        Take(UpgradeID.BACK_SHIELD);
+        Take(UpgradeID.BACK_SHIELD);
+        var shield = match.Frame.EntitiesWith<ShieldComponent>().First();
+
+        match.Frame.Signals.ApplyDamage(default, shield, FixedVector3.Zero, WeaponID.PISTOL, 999, headShot: 0, critical: false);
+        match.Step();
+
+        Assert.Equal(0, Upgrades.Count);
+        Assert.Equal(2, Assert.Single(match.Events<EventPowerUpRemoved>()).Count);
     }
 
     HeapDictionary<AssetRefSkillDef, int> Upgrades => match.Frame.Resolve(match.Get<XPComponent>().Upgrades);

@@ -34,7 +34,7 @@ public sealed class PerksUI : HudComponent
         _newPerkAnimationTarget = item.Scaled(1);
     }
 
-    /// <summary>A perk that is not on the strip is ignored: a back shield's end is reported twice.</summary>
+    /// <summary>A perk that is not on the strip is ignored, so that a late or repeated report does no harm.</summary>
     public void RemovePerk(UpgradeID perk, int count)
     {
         if (ItemOf(perk) is not { } item)

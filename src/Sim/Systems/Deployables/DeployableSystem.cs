@@ -44,8 +44,11 @@ public sealed class DeployableSystem : FilteredSystem<Deployable>,
         var owner = f.Get<Deployable>(entity).Owner;
         if (skill.SkillID == UpgradeID.BACK_SHIELD)
         {
-            var stacks = f.TryGet(owner, out XPComponent xp) ? f.Resolve(xp.Upgrades).GetValueOrDefault(skill) : 1;
-            f.Events.PowerUpRemoved(owner, UpgradeID.BACK_SHIELD, stacks);
+            // A shield that breaks takes its stacks with it. One whose stacks were taken first is already reported.
+            if (!f.TryGet(owner, out XPComponent xp))
+                f.Events.PowerUpRemoved(owner, UpgradeID.BACK_SHIELD, 1);
+            else if (f.Resolve(xp.Upgrades).ContainsKey(skill))
+                PlayerXPSystem.RemovePlayerUpgrade(f, owner, skill);
         }
         else if (skill.SkillID == UpgradeID.SKILL_SHIELD && f.Has<Target>(owner) && f.IsStandingPlayer(owner))
         {

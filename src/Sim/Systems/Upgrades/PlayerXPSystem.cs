@@ -29,14 +29,14 @@ public sealed class PlayerXPSystem : SimSystem<Frame>,
             return;
         }
 
-        UpgradeEffects.Remove(f, entity, definition, stacks);
-
+        // The stacks go first: undoing a back shield destroys the shield, and its end must find nothing left to take.
         var lost = definition.SkillID == UpgradeID.BACK_SHIELD ? stacks : 1;
         if (stacks > lost)
             upgrades[skill] = stacks - lost;
         else
             upgrades.Remove(skill);
 
+        UpgradeEffects.Remove(f, entity, definition, stacks);
         f.Events.PowerUpRemoved(entity, definition.SkillID, lost);
         AddScore(f, entity, -definition.Score);
     }
