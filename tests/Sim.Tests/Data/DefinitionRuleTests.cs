@@ -13,16 +13,27 @@ public class DefinitionRuleTests
     [InlineData("""{ "$base": "PlayerLoot", "LootCategories": { "1": { "Items": [] } } }""", "Experience")]
     [InlineData("""{ "$base": "Turret", "WeaponController": { "DamageAdd": 0 } }""", "DamageAdd")]
     [InlineData("""{ "$base": "TurretCarrier", "BulletController": { "DeployableSizeRadius": 2 } }""", "never land")]
-    public void A_definition_that_would_spoil_a_match_is_refused_with_its_place(string definition, string complaint)
+    public void A_definition_that_would_spoil_a_match_is_refused_with_its_place(string definition, string complaint) =>
+        AssertRefused("sim", definition, complaint, folder => SimData.LoadDefinitions(folder));
+
+    [Fact]
+    public void A_breakable_prop_may_carry_only_what_breaks_too() =>
+        AssertRefused("maps", """{ "$base": "crateStack", "Carries": "rock" }""", "Carries", folder => SimData.Load(folder));
+
+    static void AssertRefused(string folder, string definition, string complaint, Action<string> load)
     {
         using var data = new TempFolder();
-        var sim = Directory.CreateDirectory(Path.Combine(data.Path, "sim")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "sim"), "*.json",
-            SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(sim, Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(sim, "new.json"), $"{{\n\"Novelty\": {definition} }}");
+        foreach (var name in (string[])["sim", "maps"])
+        {
+            var copy = Directory.CreateDirectory(Path.Combine(data.Path, name)).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", name), "*.json",
+                SearchOption.AllDirectories))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
 
-        var error = Assert.Single(Assert.Throws<DataException>(() => SimData.LoadDefinitions(data.Path)).Errors);
+        File.WriteAllText(Path.Combine(data.Path, folder, "new.json"), $"{{\n\"Novelty\": {definition} }}");
+
+        var error = Assert.Single(Assert.Throws<DataException>(() => load(data.Path)).Errors);
 
         Assert.Contains("new.json:2: \"Novelty\"", error);
         Assert.Contains(complaint, error);

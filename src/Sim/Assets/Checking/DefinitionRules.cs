@@ -47,6 +47,11 @@ sealed class DefinitionRules(AssetDatabase assets)
             (motor.Gravity < 0 && motor.MaxFallSpeed > 0, "Gravity must be negative and MaxFallSpeed positive"),
             (motor.DefaultSurface.IsValid, "DefaultSurface is missing"),
         ],
+        PropKind prop =>
+        [
+            (assets.FindAsset(prop.Carries) is not { } top || (prop.Hp > 0 && top.Hp > 0),
+                "what it Carries drops into its place when it breaks, so both must have Hp"),
+        ],
         MapConfig map =>
         [
             (map.WaterPlaneY > map.KillPlaneY, "WaterPlaneY must lie above KillPlaneY"),
