@@ -11,7 +11,6 @@ public sealed class FlakyRelay
 
     const int LeastDelay = 2;
     const int Jitter = 2;
-    const double Loss = 0.1;
 
     readonly Random random = new(1);
     readonly PriorityQueue<Action, (int Due, int Order)> inFlight = new();
@@ -25,6 +24,9 @@ public sealed class FlakyRelay
     public Line[] Lines { get; }
 
     public bool IsSilent { get; set; }
+
+    /// <summary>The share of inputs that never arrive.</summary>
+    public double Loss { get; init; } = 0.1;
 
     /// <summary>The inputs that the relay settled on for a tick, counting from 1.</summary>
     public ReadOnlySpan<SlotInput> Confirmed(int tick) => history[tick - 1];
@@ -82,7 +84,7 @@ public sealed class FlakyRelay
 
         public void SendInput(int tick, ReadOnlyMemory<byte> input)
         {
-            if (relay.random.NextDouble() >= Loss)
+            if (relay.random.NextDouble() >= relay.Loss)
                 relay.Send(() => inputs[tick] = input, ExtraDelay + relay.random.Next(Jitter + 1));
         }
 

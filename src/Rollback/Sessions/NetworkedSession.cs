@@ -21,7 +21,10 @@ public sealed class NetworkedSession<TFrame> : Session<TFrame> where TFrame : Fr
     int predictedCommandCount;
     int lastPolledTick;
 
-    /// <summary>Input for earlier ticks was late because this client stalled, which says nothing about the network.</summary>
+    /// <summary>
+    /// Input for earlier ticks was late because this client stalled, which says nothing about the network. A stall is a frame that
+    /// spans two ticks more than this client's frames steadily do.
+    /// </summary>
     int firstTimelyTick;
 
     public NetworkedSession(FrameContext<TFrame> context, int localSlot, ISessionTransport transport)
@@ -101,7 +104,7 @@ public sealed class NetworkedSession<TFrame> : Session<TFrame> where TFrame : Fr
         clock.HoldAt(Verified.Number + PredictionWindow + AlmostATick);
 
         var tick = (int)clock.Now;
-        if (tick > lastPolledTick + 2)
+        if (tick > lastPolledTick + 2 + clock.FrameAllowance)
             firstTimelyTick = tick;
 
         InterpolationFactor = (float)(clock.Now - tick);

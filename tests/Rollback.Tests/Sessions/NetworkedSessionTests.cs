@@ -7,6 +7,7 @@ namespace Ringfall.Rollback.Tests.Sessions;
 public sealed class NetworkedSessionTests
 {
     readonly FlakyRelay relay = new();
+    double untilRelayTick;
 
     [Theory]
     [InlineData(0)]
@@ -77,6 +78,48 @@ public sealed class NetworkedSessionTests
         Assert.Contains("Counter.Value: 7 against 0", players[1].Log[^1]);
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(100)]
+    public void A_client_whose_frames_are_steadily_long_still_gets_its_input_to_the_relay_in_time(int frameMilliseconds)
+    {
+        var lossless = new FlakyRelay { Loss = 0 };
+        var player = new Player(lossless, 0);
+        PlayAt(lossless, player, frameMilliseconds / 1000.0, seconds: 20);
+
+        Assert.InRange(player.Replaced.TakeLast(300).Count(wasReplaced => wasReplaced), 0, 3);
+    }
+
+    [Fact]
+    public void A_fast_client_leads_by_the_round_trip_and_the_least_margin_and_a_hitch_does_not_widen_that()
+    {
+        var lossless = new FlakyRelay { Loss = 0 };
+        var player = new Player(lossless, 0);
+        var before = PlayAt(lossless, player, 1 / 60.0, seconds: 10).TakeLast(240).Average();
+        PlayAt(lossless, player, 0.4, seconds: 0.4);
+        var after = PlayAt(lossless, player, 1 / 60.0, seconds: 5).Skip(60).Take(240).Average();
+
+        // Six ticks of round trip and three of margin, less about half a tick because a frame shows a whole tick.
+        Assert.InRange(before, 8.2, 8.7);
+        Assert.InRange(after - before, -0.3, 0.3);
+    }
+
+    /// <summary>Renders frames of one length for a while, on the relay's clock, and gives how far ahead of it each frame was.</summary>
+    List<int> PlayAt(FlakyRelay lossless, Player player, double frameSeconds, double seconds)
+    {
+        List<int> leads = [];
+        for (var elapsed = 0.0; elapsed < seconds; elapsed += frameSeconds)
+        {
+            for (untilRelayTick -= frameSeconds; untilRelayTick <= 0; untilRelayTick += 1 / 30.0)
+                lossless.Tick();
+
+            player.RenderFrame(frameSeconds);
+            leads.Add(player.Session.Predicted.Number - lossless.Lines[player.Session.LocalSlot].NewestTick);
+        }
+
+        return leads;
+    }
+
     static int Purse(ToyFrame f) => f.Get<Counter>(TallyGame.Purse(f)).Value;
 
     void Play(int ticks, params Player[] players)
@@ -115,9 +158,9 @@ public sealed class NetworkedSessionTests
         /// <summary>The amounts of the bonuses heard of.</summary>
         public List<int> Bonuses { get; } = [];
 
-        public void RenderFrame()
+        public void RenderFrame(double seconds = 1 / 60.0)
         {
-            Session.Advance(1 / 60.0);
+            Session.Advance(seconds);
             Session.Context.Events.Drain(raised =>
             {
                 Events.Add((raised.Tick, raised.IsSynced));
