@@ -19,6 +19,11 @@ sealed class NetBench : Command
         Description = "Fill the empty seats with bots and play until the match ends, for at most --seconds.",
     };
 
+    readonly Option<int?> frameMilliseconds = new("--frame-ms")
+    {
+        Description = "How long each client waits after a frame, as a slow machine's frames would last. By default a 60th of a second.",
+    };
+
     readonly Option<int?> guestOf = new("--guest-of") { Description = "Be the second process, at this port.", Hidden = true };
 
     public NetBench() : base("net", "Measures traffic, late input and desyncs under delay, jitter and loss.")
@@ -27,27 +32,36 @@ sealed class NetBench : Command
         Add(seconds);
         Add(players);
         Add(wholeMatch);
+        Add(frameMilliseconds);
         Add(guestOf);
         SetAction(parsed =>
         {
             var (playerCount, duration) = (parsed.GetValue(players), Math.Max(1, parsed.GetValue(seconds)));
             var isWholeMatch = parsed.GetValue(wholeMatch);
+            var framePause = parsed.GetValue(frameMilliseconds) is { } milliseconds
+                ? TimeSpan.FromMilliseconds(Math.Max(1, milliseconds))
+                : default(TimeSpan?);
             if (parsed.GetValue(guestOf) is { } port)
-                Report.Result(Play(port, playerCount / 2, playerCount, duration, isWholeMatch));
+                Report.Result(Play(port, playerCount / 2, playerCount, duration, isWholeMatch, framePause));
             else
-                Run(playerCount, duration, isWholeMatch);
+                Run(playerCount, duration, isWholeMatch, framePause);
         });
     }
 
-    static void Run(int players, int seconds, bool isWholeMatch)
+    static void Run(int players, int seconds, bool isWholeMatch, TimeSpan? framePause)
     {
         using var server = BenchRooms.StartServer();
         using var proxy = new LossyProxy(server.Port, RoundTrip, Jitter, Loss);
-        string[] options = ["--players", $"{players}", "--seconds", $"{seconds}", .. isWholeMatch ? ["--whole-match"] : Array.Empty<string>()];
+        string[] options =
+        [
+            "--players", $"{players}", "--seconds", $"{seconds}",
+            .. isWholeMatch ? ["--whole-match"] : Array.Empty<string>(),
+            .. framePause is { } pause ? ["--frame-ms", $"{pause.TotalMilliseconds}"] : Array.Empty<string>(),
+        ];
         using var guest = BenchRooms.StartGuest("net", proxy.Port, options);
         ClientOutcome[] outcomes =
         [
-            .. Play(proxy.Port, players - players / 2, players, seconds, isWholeMatch),
+            .. Play(proxy.Port, players - players / 2, players, seconds, isWholeMatch, framePause),
             .. JsonSerializer.Deserialize<ClientOutcome[]>(guest.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web) ?? [],
         ];
 
@@ -65,11 +79,11 @@ sealed class NetBench : Command
         });
     }
 
-    static ClientOutcome[] Play(int port, int count, int players, int seconds, bool isWholeMatch)
+    static ClientOutcome[] Play(int port, int count, int players, int seconds, bool isWholeMatch, TimeSpan? framePause)
     {
         var lastTick = seconds * BenchRooms.TickRate;
-        var clients = Enumerable.Range(0, count).Select(_ =>
-            Task.Factory.StartNew(() => ScriptedClient.Play(port, players, lastTick, isWholeMatch), TaskCreationOptions.LongRunning));
+        var clients = Enumerable.Range(0, count).Select(_ => Task.Factory.StartNew(
+            () => ScriptedClient.Play(port, players, lastTick, isWholeMatch, framePause), TaskCreationOptions.LongRunning));
         return Task.WhenAll(clients).GetAwaiter().GetResult();
     }
 }

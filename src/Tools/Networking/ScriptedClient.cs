@@ -13,7 +13,8 @@ static class ScriptedClient
 
     /// <summary>Waits for the room to fill, and plays up to and including the last tick.</summary>
     /// <param name="isWholeMatch">Bots take the empty seats, the mode's own rules hold, and play ends with the match.</param>
-    public static ClientOutcome Play(int port, int players, int lastTick, bool isWholeMatch = false)
+    /// <param name="framePause">The wait after each rendered frame; a long one plays a slow machine.</param>
+    public static ClientOutcome Play(int port, int players, int lastTick, bool isWholeMatch = false, TimeSpan? framePause = null)
     {
         var simulation = new Simulation(SimulationAssets.Database);
         var client = BenchRooms.Enter(port, "match");
@@ -29,7 +30,7 @@ static class ScriptedClient
         var session = new NetworkedSession<Frame>(context, relay.Start.Slot, new RelayTransport(client, relay));
         var outcome = Prepare(session, lastTick);
         var isPlaying = () => isWholeMatch ? outcome.EndTick is null : session.Verified.Number < lastTick;
-        for (var frame = Stopwatch.StartNew(); isPlaying(); Thread.Sleep(FramePause))
+        for (var frame = Stopwatch.StartNew(); isPlaying(); Thread.Sleep(framePause ?? FramePause))
         {
             if (session.Verified.Number >= lastTick)
                 throw new TimeoutException($"Slot {session.LocalSlot} saw no end of the match by tick {lastTick}.");
