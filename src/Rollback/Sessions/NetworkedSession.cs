@@ -23,7 +23,7 @@ public sealed class NetworkedSession<TFrame> : Session<TFrame> where TFrame : Fr
 
     /// <summary>
     /// Input for earlier ticks was late because this client stalled, which says nothing about the network. A stall is a frame that
-    /// spans two ticks more than this client's frames steadily do.
+    /// spans more than two ticks and the clock's allowance for this client's steadily long frames.
     /// </summary>
     int firstTimelyTick;
 
