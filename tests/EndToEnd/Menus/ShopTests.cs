@@ -103,17 +103,21 @@ public class ShopTests
         ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
         game.Open(MenuStates.Shop);
         game.Click("NO, THANKS");
+        Assert.Contains("FREE", Offering(Offers.Free));
         game.Click(Offers.Free);
         game.Click("OPEN");
         game.EmptyBox();
 
-        game.Click("WATCH AD");
+        // With the free box gone, its card offers what its popup now does.
+        game.WaitForState(MenuStates.Shop);
+        Assert.Equal(["WATCH AD"], Offering(Offers.Free).Intersect(["FREE", "WATCH AD"]));
+        game.Click(Offers.Ad);
         game.Click("close");
         game.WaitUntil(() => game.Shows("Ad error"));
         game.Click("OK");
         Assert.Equal(ads, Balance(Currencies.AdTokens));
 
-        game.Click("WATCH AD");
+        game.Click(Offers.Ad);
         game.Click("COLLECT");
         game.EmptyBox();
         Assert.Equal((free - 1, ads - 1, 2), (Balance(Currencies.FreeTokens), Balance(Currencies.AdTokens), purchasesSent));
@@ -202,6 +206,13 @@ public class ShopTests
         update.Parameters.AddWithValue("$amount", amount);
         update.ExecuteNonQuery();
     }
+
+    /// <summary>The texts on an offer's card.</summary>
+    static string[] Offering(string offer) =>
+    [
+        .. Scene.FindAll<AnimatedButton>().Single(card => card.Node.Name == offer).Node.GetAllInChildren<Label>()
+            .Where(label => label.IsRunning).Select(label => label.Text),
+    ];
 
     static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
 

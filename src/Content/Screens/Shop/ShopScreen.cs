@@ -41,7 +41,7 @@ public static class ShopScreen
         };
 
         boxes.With(
-            Offer(Offers.Free, Note("SHOP_FREE_NOTE").OnDark(), shop.OnViewCoinSpin, PositiveButton("SHOP_FREE").Does(shop.OnViewCoinSpin)),
+            FreeOffer(shop.OnViewCoinSpin),
             Offer(
                 Offers.Ad, Note("SHOP_AD_NOTE").OnDark(), shop.TryClaimAdBox, watch.Tall(ButtonHeight).Does(shop.TryClaimAdBox),
                 shop.freeEmptyRoot),
@@ -60,6 +60,16 @@ public static class ShopScreen
             AdScreens.ConsentBanner(),
             Application.IsDeveloper ? DeveloperButtons(shop) : null)
             .With(wallet.Gap(Gap).Tall(ButtonHeight).At(Anchor.TopRight, -Margin, -Margin), shop);
+    }
+
+    /// <summary>The free box says what its offer holds now: the free box while a token is left, else one for an ad, else none.</summary>
+    static AnimatedButton FreeOffer(Action view)
+    {
+        var free = PositiveButton("SHOP_FREE").Does(view);
+        var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH")).Tall(ButtonHeight).Does(view);
+        var none = Pressable(Body("SHOP_NO_ADS").OnDark()).Does(view);
+        return Offer(Offers.Free, Note("SHOP_FREE_NOTE").OnDark(), view, free, watch, none)
+            .With(new AdShopItemHelper { freeButton = free, adButton = watch, unavailableButton = none });
     }
 
     static AnimatedButton PaidOffer(string offer, Action view)
