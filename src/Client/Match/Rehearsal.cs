@@ -22,5 +22,6 @@ public static class Rehearsal
         Precompiler.Compile(typeof(Rehearsal).Assembly.GetTypes().Where(IsUsedInMatches));
     }
 
-    static bool IsUsedInMatches(Type type) => type.Namespace?.Split('.') is [_, _, "Match" or "Hud" or "Foundation" or "UI", ..];
+    static bool IsUsedInMatches(Type type) =>
+        type.Namespace?.Split('.') is [_, _, "Match" or "Hud" or "Foundation" or "UI" or "Telemetry", ..];
 }
