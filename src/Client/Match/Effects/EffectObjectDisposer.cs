@@ -18,7 +18,11 @@ public sealed class EffectObjectDisposer : Component
 
     protected override void OnWake()
     {
-        disposeTime = GetAllInChildren<ParticleEmitter>().Select(emitter => emitter.Delay + emitter.Duration).DefaultIfEmpty().Max();
+        // A loop rather than a query, whose code for floats the runtime would compile in the frame of the first effect.
+        disposeTime = 0;
+        foreach (var emitter in GetAllInChildren<ParticleEmitter>())
+            disposeTime = MathF.Max(disposeTime, emitter.Delay + emitter.Duration);
+
         sound = GetInChildren<AudioSource>();
     }
 
