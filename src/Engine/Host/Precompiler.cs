@@ -61,9 +61,10 @@ public static class Precompiler
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
             return true;
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidProgramException)
         {
-            // A constraint that the runtime checks only here, such as one on a type that may not live on the heap.
+            // A constraint that the runtime checks only here, such as one on a type that may not live on the heap. Compiling ahead only
+            // saves time: what cannot be compiled now is compiled at its first call, as it would have been.
             return false;
         }
     }
