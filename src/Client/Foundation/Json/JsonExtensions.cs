@@ -50,5 +50,9 @@ public static class JsonExtensions
     /// <summary>Copies an object deeply, or converts it into another data class with the same member names.</summary>
     public static T? ParseJson<T>(this object? obj) => obj is null ? default : obj.GetJsonString().ParseJson<T>();
 
+    /// <summary>
+    /// The answer to a serializer setting that this build has no code for, such as a value stored by a later version: the error names
+    /// it, and the caller hears of it rather than getting JSON of another shape.
+    /// </summary>
     static NotImplementedException InvalidSerializer() => new("Invalid JSON serializer: " + Serializer);
 }
