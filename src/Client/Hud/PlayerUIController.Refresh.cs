@@ -22,8 +22,7 @@ public sealed partial class PlayerUIController
 
         UpdateIntro(f, entity, player);
         UpdateSpectating(followed, player, health);
-        if (xp.PowerUpsAvailable >= 1 && !levelUpPopup.Node.Active && !_isGameOver && !initSpectate)
-            OfferLevelUp();
+        UpdateLevelUp(xp.PowerUpsAvailable);
 
         targetMarker.Show(f, weapon.Target, f.FindAsset(weapon.Weapon)?.TargetLockEnabled ?? true);
         activities.Show(f, f.Get<PickupCollectComponent>(entity), health);
@@ -83,17 +82,11 @@ public sealed partial class PlayerUIController
     {
         initSpectate = true;
         controlRoot.Active = crosshairRoot.Active = levelUpPopup.Node.Active = false;
+        levelUpReminder.Hide();
         spectateName.Text = data.PlayerName;
         spectateHostIcon.Active =
             PersistentPartyManager.Current is { HasSavedParty: true, MasterPlayerId: { Length: > 0 } host } && host == data.UserID;
         spectateHealthUI.Init(data.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
-    }
-
-    void OfferLevelUp()
-    {
-        healthUI.Node.Active = false;
-        levelUpPopup.Node.Active = true;
-        levelUpPopup.Init();
     }
 
     void UpdateSkill(Frame f, in SkillUseComponent skills)

@@ -27,6 +27,9 @@ public sealed class LevelUpPopupController : HudComponent
     /// <summary>Raised when a choice has been made and the popup has closed.</summary>
     public event Action? LevelUpUpgradeSelected;
 
+    /// <summary>Raised when the player puts the choice away for later.</summary>
+    public event Action? LevelUpPutAway;
+
     public void Init()
     {
         if (Predicted is not { } f || Followed is not { } player)
@@ -71,6 +74,7 @@ public sealed class LevelUpPopupController : HudComponent
 
         actionHandler.ClearActions();
         actionHandler.FadeTo(mainCanvasGroup, 0, 0.2f, SINE_IN_OUT).Disable(this);
+        LevelUpPutAway?.Invoke();
     }
 
     protected override void OnAttach()
