@@ -38,7 +38,8 @@ public sealed partial class PlayerUIController
         {
             initialInit = true;
             RefreshCounters();
-            respawnUI.Init(player.RespawnCount, DataOf(entity)?.SkinID);
+            var data = DataOf(entity);
+            respawnUI.Init(player.RespawnCount, data?.SkinID, data?.SkinColor ?? 0);
 
             // The loading screen still covers the match: the icons of every panel are painted now, not in the frame each first shows.
             CanvasBatcher.Prepare(this.Widget);
@@ -86,7 +87,7 @@ public sealed partial class PlayerUIController
         spectateName.Text = data.PlayerName;
         spectateHostIcon.Active =
             PersistentPartyManager.Current is { HasSavedParty: true, MasterPlayerId: { Length: > 0 } host } && host == data.UserID;
-        spectateHealthUI.Init(data.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
+        spectateHealthUI.Init(data.SkinID, data.SkinColor, health.Health.ToFloat(), health.MaxHealth.ToFloat());
     }
 
     void UpdateSkill(Frame f, in SkillUseComponent skills)
@@ -104,8 +105,8 @@ public sealed partial class PlayerUIController
 
     void UpdateHealth(HealthUIHelper bars, EntityHandle entity, in HealthController health)
     {
-        if (!bars.IsInitialized)
-            bars.Init(DataOf(entity)?.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
+        if (!bars.IsInitialized && DataOf(entity) is var data)
+            bars.Init(data?.SkinID, data?.SkinColor ?? 0, health.Health.ToFloat(), health.MaxHealth.ToFloat());
         if (bars.MaxHealth != health.MaxHealth.ToFloat())
             bars.UpdateMaxHealth(health.MaxHealth, health.Health);
         if (bars.Health != health.Health.ToFloat())
