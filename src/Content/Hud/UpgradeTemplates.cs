@@ -35,6 +35,7 @@ static class UpgradeTemplates
             border = border.Require<FadeGroup>(),
             itemsMask = window.Add(new Mask()),
             mainCanvasGroup = new FadeGroup(),
+            cancelButton = cancel.Node,
         };
         foreach (var (index, offer) in offers.Index())
         {

@@ -19,6 +19,9 @@ public sealed class LevelUpPopupController : HudComponent
     public required FadeGroup mainCanvasGroup;
     public float spinSpeed = 2;
 
+    /// <summary>Bound to <see cref="OnCancel"/>, and so not shown in the tutorial, which refuses it.</summary>
+    public Node? cancelButton;
+
     Vector2[] _spinBeltPositions = [];
     bool _upgradeSelected = true;
     bool _spinAnimationComplete;
@@ -39,6 +42,8 @@ public sealed class LevelUpPopupController : HudComponent
         _spinAnimationComplete &= !_upgradeSelected;
         _upgradeSelected = false;
         _currentGameMode = f.GameMode;
+        if (cancelButton is not null)
+            cancelButton.Active = _currentGameMode != GameMode.TUTORIAL;
         mainCanvasGroup.Alpha = border.Alpha = 1;
         SetFillerItemsVisible(true);
         Deal(f, f.Get<XPComponent>(player.entityRef));
