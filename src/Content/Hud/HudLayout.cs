@@ -22,4 +22,7 @@ static class HudLayout
     public const float TeamCardHeight = 84 + 2 * TinyGap;
 
     public const float LevelUpTop = TeamCardTop + TeamCardHeight + SmallGap;
+
+    /// <summary>Right of the perks that the player brought, which stand at the left edge.</summary>
+    public const float LevelUpLeft = Margin + EquippedPerkTemplates.IconSize + SmallGap;
 }

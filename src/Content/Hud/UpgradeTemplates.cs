@@ -45,9 +45,9 @@ static class UpgradeTemplates
 
         var heading = Row(
             Beacon(), Subheading("HUD_LEVEL_UP").Tinted(Palette.Sun), Body("HUD_SELECT").Outlined(), Spacer(), cancel.Does(popup.OnCancel));
-        // On the left, clear of the player in the middle, of the bars below and of the feed above.
+        // On the left, clear of the player in the middle, of the bars below, of the feed above and of the perks beside it.
         Column(heading.Gap(SmallGap).Padded(SmallGap, 0).FillWidth(), Stack(window).Over(border), popup.mainCanvasGroup, popup)
-            .At(Anchor.TopLeft, Margin, -HudLayout.LevelUpTop).Named("Level-up").Inactive();
+            .At(Anchor.TopLeft, HudLayout.LevelUpLeft, -HudLayout.LevelUpTop).Named("Level-up").Inactive();
         return popup;
     }
 
@@ -59,7 +59,7 @@ static class UpgradeTemplates
             Stack(reminder.count.OnDark()).Padded(TinyGap + 2, 0).AtLeast(44, 44).Over(Pill(Palette.Coral, border: 3).ClickThrough()),
             KeyCap($"{ReopenKey}"));
         button.OnKey(ReopenKey).Does(reminder.Reopen).Named("Level-up waiting")
-            .At(Anchor.TopLeft, Margin, -HudLayout.LevelUpTop).With(reminder).Inactive();
+            .At(Anchor.TopLeft, HudLayout.LevelUpLeft, -HudLayout.LevelUpTop).With(reminder).Inactive();
         return reminder;
     }
 
