@@ -1,6 +1,7 @@
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Emotes;
+using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 using Ringfall.Client.Match.Controls;
 using Ringfall.Content.Models.Icons;
 using Ringfall.EndToEnd.Match;
@@ -19,7 +20,8 @@ public class FightHudTests
         using var profile = new TempFolder();
         using var game = new GameDriver(profile.Path, width: width, height: height);
         game.WaitForState(MenuStates.Tutorial);
-        var match = new QuickMatch(game, bots: 6).Land().PacifyBots();
+        var match = new QuickMatch(game, bots: 6, perks: [(PerkItem.LUNCH_BOX, 1), (PerkItem.COWBOY_HAT, 1), (PerkItem.ANTI_BLAST, 1)])
+            .Land().PacifyBots();
         var hud = Scene.FindAll<PlayerUIController>().Single();
         for (var kill = 1; kill <= 5; kill++)
             match.Kill(match.Bot(kill), match.Bot(0));
@@ -30,9 +32,14 @@ public class FightHudTests
 
         var choice = hud.levelUpPopup.Widget.ScreenRect;
         var feed = Scene.FindAll<KillEventUI>().Single().itemRoot.Children.Where(row => row.Active).Select(row => row.Widget.ScreenRect);
+        var perks = Scene.FindAll<EquippedPerksUI>().Single().perksRoot;
+        Assert.True(perks.Node.ActiveInScene);
         Assert.True(hud.healthUI.IsRunning);
         Assert.All(
-            [hud.healthUI.Widget.ScreenRect, hud.healthUI.ammoBarRoot.Widget.ScreenRect, hud.perksUI.preview.Widget.ScreenRect, .. feed],
+            [
+                hud.healthUI.Widget.ScreenRect, hud.healthUI.ammoBarRoot.Widget.ScreenRect, hud.perksUI.preview.Widget.ScreenRect,
+                perks.ScreenRect, .. feed,
+            ],
             covered => Assert.False(choice.Overlaps(covered), $"{choice} covers {covered}"));
 
         game.Run(1);
