@@ -29,7 +29,7 @@ static class BackpackTemplate
         var tip = Note().Wrapped().Sized(3 * SlotSize, 56);
         var title = Ribbon(Palette.Lagoon, Title("HUD_BACKPACK")).Floating().CenteredAt(Anchor.Top);
         var panel = Panel(title, Box(slots).Sized(3 * SlotSize + 2 * SmallGap, 2 * SlotSize + SmallGap), tip).Gap(SmallGap)
-            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, 2 * Margin, 170)
+            .Padded(new Edges(Margin, 2 * Margin, Margin, Gap)).At(Anchor.BottomLeft, HudLayout.LevelUpLeft, 170)
             .Fading().Named("Backpack panel").Inactive();
         var dropHint = Tag(Palette.Coral, "HUD_DROP").At(Anchor.Top, 0, 48).Fading(0);
         var backpack = new BackbackUIController

@@ -3,6 +3,7 @@ using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Match.Players;
+using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 
 namespace Ringfall.EndToEnd.Hud;
 
@@ -32,7 +33,7 @@ public class SoloHudTests
     [Fact]
     public void Upgrades_are_chosen_once_each_and_the_backpack_uses_refuses_and_drops() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        var match = new QuickMatch(game, bots: 2).Land().PacifyBots();
+        var match = new QuickMatch(game, bots: 2, perks: [(PerkItem.LUNCH_BOX, 1), (PerkItem.BOLTS_SHOE, 0)]).Land().PacifyBots();
         match.Teleport(match.Me, 0, 0);
         match.Give(match.Me, "WEAPON_AK");
 
@@ -159,6 +160,10 @@ public class SoloHudTests
         for (var press = 0; press < 5; press++)
             game.Press(Key.Tab, seconds: 0.1f);
         game.Run(0.5f);
+        var panel = Scene.FindAll<BackbackUIController>().Single().inventoryRoot.Widget.ScreenRect;
+        var perks = Scene.FindAll<EquippedPerksUI>().Single().perksRoot;
+        Assert.True(perks.Node.ActiveInScene);
+        Assert.False(panel.Overlaps(perks.ScreenRect), $"the backpack {panel} covers the perks {perks.ScreenRect}");
         var slot = Scene.FindAll<BackpackSlot>().Single(slot => slot.Item?.ItemType == ItemType.UPGRADE_RARE);
 
         InputQueue.MouseMove(slot.Widget.ScreenRect.Center);
