@@ -27,6 +27,8 @@ public sealed class BotMatch(
 
     public Frame Frame => Match.Frame;
 
+    public bool HasHuman => hasHuman;
+
     public static SimData LoadData() => SimData.Load(DataFolder.PathOf(""));
 
     /// <summary>The tick and its checksum. Where two lists of these first differ, two machines have parted.</summary>

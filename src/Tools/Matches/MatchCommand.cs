@@ -89,6 +89,7 @@ sealed class MatchCommand : Command
             winner = string.Join(" and ", record.Winners),
             weaponKills = record.Deaths.Count(death => death.IsByWeapon),
             ringKills = record.Deaths.Count(death => death.Cause == WeaponID.RING),
+            record.OffscreenHits,
             checksum = match.Frame.Checksum().ToString("X8"),
         };
     }

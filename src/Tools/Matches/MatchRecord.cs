@@ -7,12 +7,14 @@ public sealed class MatchRecord
     static readonly Fixed Headway = 2;
 
     readonly Frame frame;
+    readonly HumanSight? humanSight;
     readonly Dictionary<EntityHandle, (FixedVector3 Position, int Tick)> lastHeadway = [];
 
     public MatchRecord(BotMatch match)
     {
         frame = match.Frame;
         match.Match.EventRaised += Note;
+        humanSight = match.HasHuman ? new HumanSight(match) : null;
     }
 
     public List<Death> Deaths { get; } = [];
@@ -21,6 +23,9 @@ public sealed class MatchRecord
     public Dictionary<WeaponID, int> TicksHeld { get; } = [];
     public HashSet<EntityHandle> EverArmed { get; } = [];
     public int Ticks => frame.Number;
+
+    /// <summary>Hits on the human from sources that his picture did not show; null without a human.</summary>
+    public int? OffscreenHits => humanSight?.OffscreenHits;
     public int BoxesOpened { get; private set; }
     public int LevelUps { get; private set; }
     public int SkillsUsed { get; private set; }
@@ -32,6 +37,7 @@ public sealed class MatchRecord
 
     public void ObserveTick()
     {
+        humanSight?.ObserveTick();
         foreach (var (bot, player) in frame.All<PlayerComponent>())
         {
             if (player.IsAlive && frame.Get<WeaponController>(bot) is { Weapon.IsValid: true } weapon)

@@ -20,12 +20,23 @@ public sealed class ControlPlaces
     public Widget Root { get; }
     public ControlsUI Halves { get; }
 
-    public Widget Move { get; } = Place("Move", 380, Anchor.BottomLeft, 200, 190);
-    public Widget Shoot { get; } = Place("Shoot", 300, Anchor.BottomRight, -156, 156);
-    public Widget Grenade { get; } = Place("Grenade", SkillSize, Anchor.BottomRight, -366, 98);
-    public Widget Jump { get; } = Place("Jump", DashSize, Anchor.BottomRight, -256, 360);
-    public Widget Weapon { get; } = Place("Weapon", SideButtonSize, Anchor.TopRight, -76, -404);
-    public Widget Emote { get; } = Place("Emote", SideButtonSize, Anchor.TopRight, -76, -508);
+    /// <summary>Where each control sits at first: its size, the corner it keeps to, and its centre's offset from that corner.</summary>
+    public static readonly (string Name, float Size, Vector2 Corner, Vector2 Offset)[] Defaults =
+    [
+        ("Move", 380, Anchor.BottomLeft, new(200, 190)),
+        ("Shoot", 300, Anchor.BottomRight, new(-156, 156)),
+        ("Grenade", SkillSize, Anchor.BottomRight, new(-366, 98)),
+        ("Jump", DashSize, Anchor.BottomRight, new(-256, 360)),
+        ("Weapon", SideButtonSize, Anchor.TopRight, new(-76, -404)),
+        ("Emote", SideButtonSize, Anchor.TopRight, new(-76, -508)),
+    ];
+
+    public Widget Move { get; } = Place(0);
+    public Widget Shoot { get; } = Place(1);
+    public Widget Grenade { get; } = Place(2);
+    public Widget Jump { get; } = Place(3);
+    public Widget Weapon { get; } = Place(4);
+    public Widget Emote { get; } = Place(5);
 
     public Dictionary<string, Widget> ByKey => new()
     {
@@ -39,6 +50,9 @@ public sealed class ControlPlaces
 
     static Widget Half(params Widget[] controls) => Box(controls).Wide(0).Growing().FillHeight();
 
-    static Widget Place(string name, float size, Vector2 corner, float x, float y) =>
-        Box().Named(name).Sized(size).CenteredAt(corner, x, y).Fading();
+    static Widget Place(int index)
+    {
+        var (name, size, corner, offset) = Defaults[index];
+        return Box().Named(name).Sized(size).CenteredAt(corner, offset.X, offset.Y).Fading();
+    }
 }

@@ -11,6 +11,9 @@ static class Fighting
     const int DistanceOfSteadiestAim = 70;
     const int RangeOfStandardStandOff = 40;
 
+    /// <summary>How far beyond its gun's range a bot's shots may still hurt: a throw carries further and bounces, and then its blast.</summary>
+    const int StrayReach = 12;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -30,7 +33,10 @@ static class Fighting
 
         var awareness = Awareness.UpdateEnemyAwareness(f, bot);
         var enemy = awareness.ClosestEnemy;
-        HandleUltimateUsage(f, bot);
+
+        // A bot holds its fire, and its skill, while a human that it might hit would not see it.
+        var isSeen = PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+        HandleUltimateUsage(f, bot, isSeen);
         if (!enemy.IsNone)
             UpdatePathToEnemy(f, bot, ring, f.PositionOf(enemy));
 
@@ -45,17 +51,17 @@ static class Fighting
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
         Aim(f, bot, difficulty);
-        if (awareness.CanShootEnemy)
+        if (awareness.CanShootEnemy && isSeen)
             WorkTrigger(f, bot, difficulty);
         else
             bot.HoldTrigger(false);
     }
 
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
-    static void HandleUltimateUsage(Frame f, Bot bot)
+    static void HandleUltimateUsage(Frame f, Bot bot, bool isSeen)
     {
         if (f.TryGet(bot.e, out SkillUseComponent skill) && skill.CurrentSkill.IsValid)
-            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration);
+            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && isSeen && skill.Timer > skill.CooldownDuration);
     }
 
     static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
