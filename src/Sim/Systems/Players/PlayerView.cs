@@ -9,6 +9,9 @@ public static class PlayerView
     /// <summary>A shooter's decision acts in the next tick, and a burst goes on for a few more: as long as a dash may carry a human.</summary>
     static readonly Fixed Lookahead = Fixed.Ratio(1, 4);
 
+    /// <summary>How far a human's dash, begun after the decision, may carry him away from a shooter before its shots are gone.</summary>
+    static readonly Fixed DashReach = Fixed.Ratio(3, 2);
+
     /// <summary>
     /// Whether a source at this point may fire on the target: always, unless the target is a human who would not see it, now or
     /// as far ahead as the shots that it starts now may take, both of them moving on as they go.
@@ -23,7 +26,8 @@ public static class PlayerView
 
         var offset = (source - f.PositionOf(target)).XZ;
         var drift = (VelocityOf(f, shooter) - VelocityOf(f, target)).XZ * Lookahead;
-        return Encloses(corners, offset) && Encloses(corners, offset + drift);
+        return Encloses(corners, offset) && Encloses(corners, offset + drift) &&
+               Encloses(corners, offset + offset.Normalized * DashReach);
     }
 
     static FixedVector3 VelocityOf(Frame f, EntityHandle entity) =>

@@ -14,6 +14,9 @@ static class Fighting
     /// <summary>How far beyond its gun's range a bot's shots may still hurt: a throw carries further and bounces, and then its blast.</summary>
     const int StrayReach = 12;
 
+    /// <summary>How far above and beside a human his screen shows a bot in any direction.</summary>
+    const int HumanViewReach = 6;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -35,10 +38,10 @@ static class Fighting
         var enemy = awareness.ClosestEnemy;
 
         // A bot holds its fire, and its skill, while a human that it might hit would not see it.
-        var isSeen = PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+        var isSeen = IsSeenByHumans(f, bot);
         HandleUltimateUsage(f, bot, isSeen);
         if (!enemy.IsNone)
-            UpdatePathToEnemy(f, bot, ring, f.PositionOf(enemy));
+            UpdatePathToEnemy(f, bot, ring, enemy);
 
         if (!awareness.CallsForFight(bot))
         {
@@ -57,6 +60,10 @@ static class Fighting
             bot.HoldTrigger(false);
     }
 
+    /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
+    public static bool IsSeenByHumans(Frame f, Bot bot) =>
+        PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
     static void HandleUltimateUsage(Frame f, Bot bot, bool isSeen)
     {
@@ -64,8 +71,9 @@ static class Fighting
             bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && isSeen && skill.Timer > skill.CooldownDuration);
     }
 
-    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
+    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, EntityHandle opponent)
     {
+        var enemy = f.PositionOf(opponent);
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
         if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
@@ -80,6 +88,10 @@ static class Fighting
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
         }
+
+        // Against a human a bot takes its stand where his screen shows it: it may fire only from there.
+        if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff))
+            (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, HumanViewReach));
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
