@@ -47,18 +47,13 @@ public static class MatchPicture
         Place(fromPivot, aspect, distance) is { } place && place is { X: >= 0 and <= 1, Y: >= 0 and <= 1 } &&
         !IsUnderControl(place, aspect);
 
-    /// <summary>Each control is taken to cover the screen from its corner to its inner edge, and a margin beyond.</summary>
+    /// <summary>The controls as fingers see them, which cover more than mouse and keys do, and as far aside as a wide window's margins.</summary>
     static bool IsUnderControl(Vector2 place, float aspect)
     {
         var screen = new Vector2(CanvasHeight * aspect, CanvasHeight);
-        var pixel = place * screen;
-        foreach (var (_, size, corner, offset) in ControlPlaces.Defaults)
+        foreach (var control in ControlPlaces.Covered(screen, touchPlay: true))
         {
-            var centre = corner * screen + offset;
-            var reach = new Vector2(size / 2 + ControlMargin, size / 2);
-            var fromCorner = Vector2.Abs(pixel - corner * screen);
-            var innerEdge = Vector2.Abs(centre - corner * screen) + reach;
-            if (fromCorner.X <= innerEdge.X && fromCorner.Y <= innerEdge.Y)
+            if ((control with { X = control.X - ControlMargin, Width = control.Width + 2 * ControlMargin }).Contains(place * screen))
                 return true;
         }
 
