@@ -26,8 +26,8 @@ sealed class WatchingTemplate
         var winnerNames = Heading().Tinted(Palette.Sun);
         var heading = Subheading(WinnerBanner.WinnerTerm);
         var banner = Column(heading, winnerNames).Gap(TinyGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f)))
-            .CenteredAt(Anchor.Top, 0, -180).Untouchable().Named("Winner");
-        Winner = Box(banner).Untouchable()
+            .CenteredAt(Anchor.Top, 0, -200).Untouchable().Named("Winner");
+        Winner = Layer(banner).Untouchable()
             .Add(new WinnerBanner { banner = banner, heading = heading, winnerNames = winnerNames, watching = Root.Node }).Widget;
     }
 
