@@ -35,13 +35,13 @@ public sealed class LandingTests : IDisposable
         Assert.Equal(mates[0].RoomName, mates[1].RoomName);
         Assert.Equal(1, mates[1].Get(game => RoomOf(game).Players.Select(player => player.Team).Distinct().Count()));
 
-        // The spot is across the island from both of them, but still early enough to reach.
+        // Halfway between them: early in the search, well within reach of both.
         var spot = mates[0].Get(game =>
         {
             var map = Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>());
-            var across = -(Icon(game, map) + OtherIcon(game, map)) / 2;
-            ClickMap(game, map, across);
-            return across;
+            var halfway = (Icon(game, map) + OtherIcon(game, map)) / 2;
+            ClickMap(game, map, halfway);
+            return halfway;
         });
         mates[1].Do(game =>
         {

@@ -16,6 +16,9 @@ public sealed class MatchmakingMap : Component
     /// <summary>A click this close to a team-mate's target takes that very spot, so that the two land together.</summary>
     const float TeammateSnapDistance = 24;
 
+    /// <summary>Seconds that a published step may take to come back from the room service.</summary>
+    const float EchoAllowance = 0.5f;
+
     public required Image mapImage;
     public required Widget centerRef;
     public required Node indicatorsRoot;
@@ -51,10 +54,11 @@ public sealed class MatchmakingMap : Component
 
     /// <summary>
     /// How far, in map units, the local icon still glides before the match starts; null when the room does not say. A step is
-    /// published a second after the one before, so the last second of the search carries the spot no farther.
+    /// published a second after the one before and must come back from the room in time, so the end of the search carries the spot
+    /// no farther.
     /// </summary>
     public float? ReachRadius => Client?.CurrentRoom is { } room && deadline.SecondsLeft(room) is { } left
-        ? moveSpeed * Math.Max(0, left - PositionUpdateTimer)
+        ? moveSpeed * Math.Max(0, left - PositionUpdateTimer - EchoAllowance)
         : null;
 
     public void Init(MapSettings settings)
