@@ -5,9 +5,12 @@ namespace Ringfall.Server.Limits;
 public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
     where TKey : notnull
 {
-    const int SweepAbove = 10_000;
+    const int FirstSweepAbove = 10_000;
 
     readonly Dictionary<TKey, Allowance> allowances = [];
+
+    /// <summary>Doubles with the keys that are still in use, so that a sweep costs each call a constant share of time.</summary>
+    int sweepAbove = FirstSweepAbove;
 
     /// <summary>Takes one from the key's allowance; false, taking nothing, when none is left.</summary>
     public bool TryTake(TKey key)
@@ -18,8 +21,11 @@ public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
         var now = time.GetTimestamp();
         lock (allowances)
         {
-            if (allowances.Count > SweepAbove)
+            if (allowances.Count > sweepAbove)
+            {
                 ForgetFull(now);
+                sweepAbove = Math.Max(FirstSweepAbove, 2 * allowances.Count);
+            }
 
             var left = allowances.TryGetValue(key, out var allowance) ? Refilled(allowance, now) : rate.Burst;
             if (left < 1)
