@@ -83,8 +83,9 @@ public sealed class LandingTests : IDisposable
     /// <summary>The world spot that the pin stands for.</summary>
     static Vector2 Target(GameDriver game)
     {
-        game.Run(0.2f);
-        return RoomOf(game).Players.Single(player => player.IsLocal).Properties.GetValue(PlayerKeys.SpawnTarget, new Vector2(float.NaN));
+        var properties = RoomOf(game).Players.Single(player => player.IsLocal).Properties;
+        game.WaitUntil(() => properties.ContainsKey(PlayerKeys.SpawnTarget));
+        return properties.GetValue(PlayerKeys.SpawnTarget, new Vector2(float.NaN));
     }
 
     /// <summary>Lets the match start and the glider come down with no hand on the keys; where the feet touch the ground.</summary>
