@@ -6,6 +6,7 @@ namespace Ringfall.Tools.Matches;
 /// <param name="hasHuman">Whether the last seat goes to a human who plays by <see cref="HumanScript"/> instead of a bot.</param>
 /// <param name="hasPerks">Whether every seat brings four perks, so that each perk is on several players.</param>
 /// <param name="novice">If given, the human is a newcomer who plays by <see cref="NoviceScript"/> against these bots instead.</param>
+/// <param name="map">A royale map of the data.</param>
 public sealed class BotMatch(
     SimData data,
     GameMode mode,
@@ -14,7 +15,8 @@ public sealed class BotMatch(
     bool isSelfChecking = false,
     bool hasHuman = false,
     bool hasPerks = false,
-    BotLineup? novice = null)
+    BotLineup? novice = null,
+    string map = BotMatch.MapName)
 {
     public const decimal MiddlingDifficulty = 0.3m;
     public const string MapName = "island";
@@ -26,8 +28,8 @@ public sealed class BotMatch(
     public HeadlessMatch Match { get; } = new(
         data.Assets,
         novice is null
-            ? Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks)
-            : Configure(novice, seed),
+            ? Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks, map)
+            : Configure(novice, seed, map),
         playerCount: hasHuman || novice is not null ? 1 : 0,
         isSelfChecking);
 
@@ -64,7 +66,8 @@ public sealed class BotMatch(
     }
 
     /// <param name="bots">How many of the seats bots take; the others are left to players.</param>
-    internal static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty, int bots = Players, bool hasPerks = false)
+    internal static RuntimeConfig Configure(
+        GameMode mode, int seed, Fixed difficulty, int bots = Players, bool hasPerks = false, string map = MapName)
     {
         var isDuo = mode == GameMode.ROYALE_DUO;
         var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
@@ -72,7 +75,7 @@ public sealed class BotMatch(
             ?? throw new InvalidDataException($"{rulesFile} is empty.");
         return new RuntimeConfig
         {
-            Map = AssetRefMap.Named(MapName),
+            Map = AssetRefMap.Named(map),
             GameType = (int)mode,
             Seed = seed,
             LootSeed = seed + 1,
@@ -85,9 +88,9 @@ public sealed class BotMatch(
     }
 
     /// <summary>A newcomer's match: in the first, every bot is a team of its own, as the offline matchmaker makes them.</summary>
-    static RuntimeConfig Configure(BotLineup lineup, int seed)
+    static RuntimeConfig Configure(BotLineup lineup, int seed, string map)
     {
-        var config = Configure(lineup.Mode, seed, difficulty: 0, Players - 1);
+        var config = Configure(lineup.Mode, seed, difficulty: 0, Players - 1, map: map);
         var dice = new Random(seed);
         foreach (var bot in config.Bots)
         {
