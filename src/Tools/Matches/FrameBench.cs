@@ -43,6 +43,7 @@ sealed class FrameBench : Command
             using var game = new GameDriver(profile.FullName, width: Width, height: Height);
             display.WaitsForRefresh = false;
             Preferences.SetString(SettingKeys.QualityMode, quality);
+            QualityWatch.IsWatching = false;
 
             // A player spends this time in the menus.
             RingfallGame.WarmUpAsync().Wait();
