@@ -16,6 +16,7 @@ var bench = new Command("bench", "Measures speed and memory.")
     new SimBench(),
     new FrameBench(),
     new MenusBench(),
+    new StartBench(),
     new BackendBench(),
     new NetBench(),
     new RoomsBench(),
