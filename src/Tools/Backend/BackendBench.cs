@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Ringfall.Online.Settings;
 using Ringfall.Server;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Tools.Backend;
 
@@ -54,7 +55,8 @@ public sealed class BackendBench : Command
                 await SeedAsync(storage.FullName, http, settings, accountCount);
 
             var timer = Stopwatch.StartNew();
-            await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName));
+            // Every player logs in again after a few matches, all from one address: far beyond what the limits allow one person.
+            await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName) { Limits = PlayerLimits.None });
             var startMs = timer.ElapsedMilliseconds;
 
             var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"{i}")).ToList();
