@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Ringfall.Content;
+using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
@@ -71,6 +72,7 @@ sealed class PlayCommand : RootCommand
     {
         var warmUp = RingfallGame.WarmUpAsync();
         warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        warmUp.ContinueWith(_ => ModelCatalog.PaintSkinColorsAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
         using (QuitOn(PosixSignal.SIGINT))
         using (QuitOn(PosixSignal.SIGTERM))
             host.Run();
