@@ -1,3 +1,4 @@
+using Ringfall.Content.Match;
 using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Sim.Maps;
 
@@ -9,8 +10,6 @@ namespace Ringfall.Tools.Checking;
 /// </summary>
 static class MapPoolCheck
 {
-    public const string Tutorial = "tutorial";
-
     public static IEnumerable<string> Problems(SimData sim)
     {
         var pool = MatchmakingTemplates.Pool.ToDictionary(map => map.Key);
@@ -18,7 +17,7 @@ static class MapPoolCheck
         {
             var file = DataFolder.PathOf("maps", $"{map.Name}.json");
             var place = DataLines.PlaceIn(file, $"\"{map.Name}\"") ?? $"maps/{map.Name}.json";
-            var isRoyale = map.Name != Tutorial;
+            var isRoyale = map.Name != MatchScene.TutorialMap;
             foreach (var problem in MapCheck.Problems(map, sim.Assets, isRoyale))
                 yield return $"{place}: {problem}";
             if (!isRoyale)
