@@ -63,6 +63,7 @@ public static class MatchScene
 
     static Node Managers(Node sun) => new Node("Managers").With(
         new QualityManager(),
+        new QualityWatch(),
         new EntityViewUpdater(),
         new QuantumViewManager(),
         new PlayerManager(),
