@@ -8,6 +8,9 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     string? game_id;
     bool gameFinished;
 
+    /// <summary>The id of the local player's seat at the relay; none in an offline match.</summary>
+    string? matchId;
+
     /// <summary>Raised once for each result that the server has accepted.</summary>
     public static event Action<FinishGameSelfResponse>? OnGameFinishResponse;
 
@@ -60,6 +63,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
         var report = new GameData
         {
+            GameId = matchId,
             Placement = placement, KillCount = kills, KillCounts = KillCounts, Hash = hash, CoinsCollected = coinsCollected,
         };
         PlayFabHelper.Instance.FinishGame_v2(report, response => OnFinishReply(response, placement));
@@ -92,6 +96,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     {
         KillCounts.Clear();
         gameFinished = HasSentResult = false;
+        matchId = SimulationRunner.Default?.MatchId;
 
         // A match that ended in a lost connection never showed its result, which must not pass for this one's.
         ClearLastGame();
