@@ -27,6 +27,9 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     /// <summary>The last room could not be played, so the next search makes a room of its own rather than meet its master again.</summary>
     bool createNextRoom;
 
+    /// <summary>The connection is being closed on an unplayable room, and the search goes on once it is.</summary>
+    bool searchesOnAfterDisconnect;
+
     /// <summary>Seconds since the room was entered: both the search clock and the stuck-room timer.</summary>
     float forceStartTimer;
 
@@ -234,6 +237,11 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         is_simulation_running = false;
         StopMatchmaking();
+        if (searchesOnAfterDisconnect)
+        {
+            searchesOnAfterDisconnect = false;
+            StartMatchmaking(forceCreate: true);
+        }
     }
 
     protected override void OnEnable()
@@ -295,9 +303,8 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         Log.Error($"PLAYFAB ID: {localPlayer.UserId}, NICKNAME: {localPlayer.Nickname}");
         if (MapManager.Instance.GetMap(room.MapKey ?? MapManager.Instance.DefaultMap.Key) is not { } map)
         {
+            createNextRoom = searchesOnAfterDisconnect = true;
             GiveUp("The room's map is not one of ours");
-            createNextRoom = true;
-            StartMatchmaking(forceCreate: true);
             return;
         }
 
