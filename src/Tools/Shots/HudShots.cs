@@ -35,6 +35,13 @@ public sealed class HudShots : ShotSet
         studio.SaveAfter(1, "level-up");
         game.Press(Key.Digit2);
         studio.SaveAfter(0.15f, "level-up-chosen");
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.Run(1.5f);
+        Scene.Find<PlayerUIController>()?.levelUpPopup.OnCancel();
+        studio.SaveAfter(0.5f, "level-up-waiting");
+        game.Press(Key.U);
+        game.Run(1);
+        game.Press(Key.Digit1);
 
         foreach (var pickup in (string[])["BIG_MAGAZINE", "CRITICAL_HIT", "CRITICAL_HIT", "SKILL_GRENADE", "COIN"])
             match.Give(match.Me, pickup);
@@ -50,6 +57,8 @@ public sealed class HudShots : ShotSet
         InputQueue.MouseDown(MouseButton.Right);
         studio.SaveAfter(0.4f, "throw");
         InputQueue.MouseUp(MouseButton.Right);
+        match.Give(match.Me, "BANDAGE");
+        studio.SaveAfter(0.05f, "perk-flash");
 
         match.Pack(ItemType.UPGRADE_RARE, 2);
         match.Pack(ItemType.UPGRADE_LEGENDARY);
