@@ -23,6 +23,12 @@ sealed class PlayCommand : RootCommand
 
     readonly Option<bool> developer = new("--developer") { Description = "Switches on the test buttons and debug keys." };
 
+    readonly Option<bool> reportStart = new("--report-start")
+    {
+        Description = "Prints a line at the first frame and when the game can be played, and then quits: for timing a start.",
+        Hidden = true,
+    };
+
     readonly Argument<string?> link = new("LINK")
     {
         Description = "A link that the game was opened with.",
@@ -44,6 +50,7 @@ sealed class PlayCommand : RootCommand
         Add(server);
         Add(size);
         Add(developer);
+        Add(reportStart);
         Add(link);
         SetAction(Play);
     }
@@ -102,6 +109,8 @@ sealed class PlayCommand : RootCommand
             Application.IsDeveloper = launch.IsDeveloper;
             if (line.GetValue(link) is { } opened)
                 Application.ActivateLink(opened);
+            if (line.GetValue(reportStart))
+                host.FramePresented += new StartMarks().OnFramePresented;
 
             launch.StartGame();
             return RunToEnd(host);

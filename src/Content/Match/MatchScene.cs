@@ -24,10 +24,8 @@ public static class MatchScene
     /// <summary>The one map that is no royale map: it is played alone, in the tutorial's scene.</summary>
     public const string TutorialMap = "tutorial";
 
-    const float CameraPitch = 50;
-
-    /// <summary>From here the camera sees about 35 units across.</summary>
-    const float CameraDistance = 24;
+    const float CameraPitch = MatchPicture.Pitch;
+    const float CameraDistance = MatchPicture.Distance;
 
     public static void Register()
     {
@@ -69,6 +67,7 @@ public static class MatchScene
 
     static Node Managers(Node sun) => new Node("Managers").With(
         new QualityManager(),
+        new QualityWatch(),
         new EntityViewUpdater(),
         new QuantumViewManager(),
         new PlayerManager(),
@@ -85,7 +84,10 @@ public static class MatchScene
     {
         var aim = new CameraAim { _y = CameraPitch };
         var listener = new Node("Listener").With(new AudioListener());
-        var lens = new Node("Lens").With(new Camera { IsMain = true, Near = 1, Far = 260, Background = Palette.Lagoon }, new ShadowReach());
+        var lens = new Node("Lens").With(
+            new Camera { IsMain = true, Near = 1, Far = 260, Background = Palette.Lagoon, FieldOfView = MatchPicture.FieldOfView },
+            new WideLens { fieldOfView = MatchPicture.FieldOfView },
+            new ShadowReach());
         var shake = new CameraShakeController { shakeRoot = lens, shakeAmount = new(0.13f, 0.1f), shakeTimeMultiplier = new(47, 61) };
         var overlay = RingWall.Overlay();
 
@@ -98,7 +100,7 @@ public static class MatchScene
                 {
                     cameraAim = aim,
                     audioListener = listener,
-                    targetOffset = new(0, 0.5f, 0.4f),
+                    targetOffset = MatchPicture.PivotOffset,
                     _distance = CameraDistance,
                     currentDistance = CameraDistance,
                 },

@@ -22,6 +22,7 @@ public static class SettingsScreen
             googleLoginToggle = Toggle().Named("LinkAccount"),
             musicVolumeSlider = PercentSlider(),
             effectsVolumeSlider = PercentSlider(),
+            graphicsLoweredNote = Caption().Aligned(Anchor.Left),
         };
 
         var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
@@ -46,6 +47,7 @@ public static class SettingsScreen
         Setting("SETTINGS_SHADOWS", settings.shadowsToggle),
         Spacer(),
         Wide("SETTINGS_GRAPHICS").Does(settings.OnGraphics),
+        settings.graphicsLoweredNote.FillWidth(),
         Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
