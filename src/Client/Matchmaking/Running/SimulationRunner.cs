@@ -22,6 +22,9 @@ public sealed class SimulationRunner : IDisposable
 
     public static bool IsAnyRunning => Default is not null;
 
+    /// <summary>The map that the match is played on.</summary>
+    public AssetRefMap Map => parameters.RuntimeConfig.Map;
+
     /// <summary>Identifies this run in the log.</summary>
     public string Name { get; } = Guid.NewGuid().ToString();
 
