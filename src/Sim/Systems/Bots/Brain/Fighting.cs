@@ -11,7 +11,14 @@ static class Fighting
     const int DistanceOfSteadiestAim = 70;
     const int RangeOfStandardStandOff = 40;
 
+    /// <summary>How far beyond its gun's range a bot's shots may still hurt: a throw carries further and bounces, and then its blast.</summary>
+    const int StrayReach = 12;
+
+    /// <summary>How far above and beside a human his screen shows a bot in any direction.</summary>
+    const int HumanViewReach = 6;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
+    static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
     static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
@@ -30,9 +37,12 @@ static class Fighting
 
         var awareness = Awareness.UpdateEnemyAwareness(f, bot);
         var enemy = awareness.ClosestEnemy;
-        HandleUltimateUsage(f, bot);
+
+        // A bot holds its fire, and its skill, while a human that it might hit would not see it, or while it spares an unarmed human.
+        var isSeen = IsSeenByHumans(f, bot) && !Spares(f, bot, enemy);
+        HandleUltimateUsage(f, bot, isSeen && !IsEasyOnHuman(f, bot, enemy));
         if (!enemy.IsNone)
-            UpdatePathToEnemy(f, bot, ring, f.PositionOf(enemy));
+            UpdatePathToEnemy(f, bot, ring, enemy);
 
         if (!awareness.CallsForFight(bot))
         {
@@ -45,21 +55,37 @@ static class Fighting
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
         Aim(f, bot, difficulty);
-        if (awareness.CanShootEnemy)
+        if (awareness.CanShootEnemy && isSeen)
             WorkTrigger(f, bot, difficulty);
         else
             bot.HoldTrigger(false);
     }
 
+    /// <summary>
+    /// An easy bot spares a human who has not found a gun yet: he has only just landed, and could not fire back. The bots of the
+    /// harder pools do not.
+    /// </summary>
+    static bool Spares(Frame f, Bot bot, EntityHandle enemy) =>
+        IsEasyOnHuman(f, bot, enemy) && !f.Get<WeaponController>(enemy).Weapon.IsValid;
+
+    /// <summary>An easy bot fights a human with its gun alone: turrets, traps and throws are for the bots of the harder pools.</summary>
+    static bool IsEasyOnHuman(Frame f, Bot bot, EntityHandle enemy) =>
+        f.TryGet(enemy, out PlayerComponent player) && !player.IsBot && DifficultyAgainst(f, bot.botAI, enemy) < SparingDifficulty;
+
+    /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
+    public static bool IsSeenByHumans(Frame f, Bot bot) =>
+        PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
-    static void HandleUltimateUsage(Frame f, Bot bot)
+    static void HandleUltimateUsage(Frame f, Bot bot, bool isSeen)
     {
         if (f.TryGet(bot.e, out SkillUseComponent skill) && skill.CurrentSkill.IsValid)
-            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration);
+            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && isSeen && skill.Timer > skill.CooldownDuration);
     }
 
-    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
+    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, EntityHandle opponent)
     {
+        var enemy = f.PositionOf(opponent);
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
         if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
@@ -74,6 +100,10 @@ static class Fighting
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
         }
+
+        // Against a human a bot takes its stand where his screen shows it: it may fire only from there.
+        if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff))
+            (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, HumanViewReach));
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
