@@ -4,6 +4,7 @@ using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
+using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Content.Hud;
@@ -28,13 +29,16 @@ public static class MatchScene
 
     public static void Register()
     {
-        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(Island)));
+        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(PlayedMap)));
         Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf(TutorialMap)));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
         Templates.Register(MenuStates.AddressOf(MenuStates.Controls), ControlsEditorScreen.Build);
     }
+
+    /// <summary>The map of the match that is starting. A scene loaded without one, by a tool, shows the island.</summary>
+    static string PlayedMap => SimulationAssets.Database.FindAsset<Rollback.Assets.Map>(SimulationRunner.Default?.Map.Id ?? default)?.Name ?? Island;
 
     public static Node Build(MapLayout map) => Build(map, HudTemplate.Build(map));
 
