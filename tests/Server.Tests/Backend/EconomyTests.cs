@@ -17,7 +17,19 @@ public sealed class EconomyTests : BackendTest
         Assert.Equal([(Coins, 150 + 30 + 20), (BattlePassPoints, 69), (Experience, 115)], player.Rewards);
         Assert.Equal(500 + 200, player[Coins]);
         string[] statistics = ["Trophies-Global", "Trophies-US", "Wins-US", "GamesPlayed", "TotalKills"];
-        Assert.Equal([27, 27, 1, 1, 3], statistics.Select(player.Statistic));
+        Assert.Equal([35, 35, 1, 1, 3], statistics.Select(player.Statistic));
+    }
+
+    [Theory]
+    [InlineData(2, 26)]
+    [InlineData(9, 10)]
+    [InlineData(15, 8)]
+    [InlineData(20, 8)]
+    public async Task A_beginners_place_counts_for_trophies_and_loses_none(int placement, int trophies)
+    {
+        var player = await JoinAsync();
+        await player.PlayAsync(placement);
+        Assert.Equal(trophies, player.Statistic("Trophies-Global"));
     }
 
     [Fact]
