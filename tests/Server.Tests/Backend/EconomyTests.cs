@@ -1,3 +1,5 @@
+using Ringfall.Online.Settings;
+using Ringfall.Online.TitleData.Items;
 using static Ringfall.Online.Economy.Currencies;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -170,14 +172,38 @@ public sealed class EconomyTests : BackendTest
         await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = "SKIN1" });
     }
 
-    [Fact]
-    public async Task The_free_box_comes_back_after_its_wait()
+    [Theory]
+    [InlineData("lootbox_free_config", FreeTokens, 4)]
+    [InlineData("lucky_spin_config", FreeSpins, 24)]
+    public async Task A_free_offer_says_when_it_comes_back_and_can_be_taken_then_without_a_restart(string offer, string token, int hours)
     {
-        await (await JoinAsync()).BuyAsync("lootbox_free_config");
-        Assert.Equal(0, (await JoinAsync())[FreeTokens]);
+        var player = await JoinAsync();
+        Assert.False(player.Start.refills?.ContainsKey(token));
+        await player.BuyAsync(offer);
+        var comesBack = Time.GetUtcNow().UtcDateTime.AddHours(hours);
+        Assert.Equal((0, comesBack), ((await JoinAsync())[token], player.Last.refills?[token]));
+        Assert.Equal(ErrorResponse.NotEnoughCurrency, await player.RefusedAsync(PurchaseGeneric, new GenericPurchaseRequest { ConfigID = offer }));
 
-        Time.Advance(TimeSpan.FromHours(4));
-        Assert.Equal(1, (await JoinAsync())[FreeTokens]);
+        // A session does not last a day; a login alone is not the start of the economy that would top it up.
+        Time.Advance(TimeSpan.FromHours(hours));
+        await player.Wire.LoginAsync();
+        await player.BuyAsync(offer);
+        Assert.Equal(0, player[token]);
+    }
+
+    [Fact]
+    public async Task A_spin_grants_one_of_the_tiles_that_its_wheel_shows()
+    {
+        var tiles = BackendJson.ReadFile<ShopConfig>(Path.Combine(BackendSettings.ShippedDataFolder, "title", "shop_config.json")).purchases
+            .Single(offer => offer.configID == "lucky_spin_config").visualItems;
+        for (var day = 0; day < 12; day++)
+        {
+            var player = await JoinAsync($"spinner-{day}");
+            await player.BuyAsync("lucky_spin_config");
+            var (id, amount) = Assert.Single(player.Rewards);
+            var kind = player.Start.catalog?.Single(item => item.Id == player.Catalogued(id).Id);
+            Assert.Contains(tiles, tile => tile.Amount == amount && (tile.ID == id || tile.ID.StartsWith(kind?.ContentType + "_")));
+        }
     }
 
     [Fact]
