@@ -15,6 +15,9 @@ public sealed class SettingsViewController : Component
     public required ToggleHelper leftHandedControlsToggle;
     public required ToggleHelper shadowsToggle;
     public required ToggleHelper googleLoginToggle;
+
+    /// <summary>The link switch and its note, shown only where a game service exists.</summary>
+    public required Node linkAccountRoot;
     public required ToggleHelper dynamicJoystickToggle;
     public required Slider musicVolumeSlider;
     public required Slider effectsVolumeSlider;
@@ -51,13 +54,18 @@ public sealed class SettingsViewController : Component
         musicVolumeSlider.Value = Store.GetInt(SettingKeys.MusicVolume, FullVolume);
         effectsVolumeSlider.Value = Store.GetInt(SettingKeys.EffectsVolume, FullVolume);
         SetSocialToggle(IsLinked);
+        linkAccountRoot.Active = SocialLoginHelper.Instance.HasGameService;
     }
 
     public void OnAutoShootToggle(bool value) => Store.SetBool(SettingKeys.AutoShoot, value);
 
     public void OnLeftHandedControlsToggle(bool value) => Store.SetBool(SettingKeys.LeftHanded, value);
 
-    public void OnShadowsToggle(bool value) => Store.SetBool(ShadowsToggleSettingsKey, value);
+    public void OnShadowsToggle(bool value)
+    {
+        Store.SetBool(ShadowsToggleSettingsKey, value);
+        QualityManager.ApplyQualityConfig();
+    }
 
     public void OnDynamicJoystickToggle(bool value) => Store.SetBool(SettingKeys.DynamicStick, value);
 

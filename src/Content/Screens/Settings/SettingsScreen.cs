@@ -13,13 +13,17 @@ public static class SettingsScreen
 
     public static MenuState Build()
     {
+        var link = Toggle().Named("LinkAccount");
+        var linkRow = Column(Setting("SETTINGS_LINK_ACCOUNT", link), Caption("SETTINGS_LINK_NOTE").Aligned(Anchor.Left).FillWidth())
+            .Gap(TinyGap).FillWidth();
         var settings = new SettingsViewController
         {
             autoShootToggle = Toggle().Named("AutoShoot"),
             dynamicJoystickToggle = Toggle().Named("DynamicStick"),
             leftHandedControlsToggle = Toggle().Named("LeftHanded"),
             shadowsToggle = Toggle().Named("Shadows"),
-            googleLoginToggle = Toggle().Named("LinkAccount"),
+            googleLoginToggle = link,
+            linkAccountRoot = linkRow.Node,
             musicVolumeSlider = PercentSlider(),
             effectsVolumeSlider = PercentSlider(),
         };
@@ -49,8 +53,7 @@ public static class SettingsScreen
         Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
-        Setting("SETTINGS_LINK_ACCOUNT", settings.googleLoginToggle),
-        Caption("SETTINGS_LINK_NOTE").Aligned(Anchor.Left).FillWidth(),
+        settings.linkAccountRoot,
         Spacer(),
         Wide("SETTINGS_CHANGE_NAME").Does(settings.OnChangeName),
         Wide("SETTINGS_REGION").Does(settings.OnChangeRegion),

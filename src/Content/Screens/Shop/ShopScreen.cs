@@ -95,7 +95,7 @@ public static class ShopScreen
         {
             currency = Currencies.FreeSpins, waitTerm = "SHOP_SPIN_NEXT", waitLabel = wait, waitRoot = waiting.Node, readyRoot = button.Node,
         };
-        return Card("SPIN_TITLE", Palette.Epic, wheel, Note("SHOP_SPIN_NOTE").OnDark(), spin, button, waiting)
+        return Card("SPIN_NAME", Palette.Epic, wheel, Note("SHOP_SPIN_NOTE").OnDark(), spin, button, waiting)
             .Named(Offers.Spin).With(countdown);
     }
 
