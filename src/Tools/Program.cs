@@ -4,6 +4,7 @@ using Ringfall.Tools.Checking;
 using Ringfall.Tools.Levels;
 using Ringfall.Tools.Matches;
 using Ringfall.Tools.Networking;
+using Ringfall.Tools.Perks;
 using Ringfall.Tools.Replays;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Soaking;
@@ -26,6 +27,7 @@ var root = new RootCommand("Ringfall's developer commands.")
     new MapCommand(),
     new MatchCommand(),
     new MockupCommand(),
+    new PerksCommand(),
     new ReplayCommand(),
     new ShotsCommand(),
     new SoundsCommand(),

@@ -17,6 +17,32 @@ public record struct InputButtonState : ISerializable
     public static implicit operator InputButtonState(bool down) =>
         new() { LastRelease = down ? 0 : 1, LastPress = down ? 1 : 0, LastUpdate = 1 };
 
+    /// <summary>
+    /// Notes where a button that is set by code stands at a tick. Unlike <see cref="Update"/> it may be called again within the tick:
+    /// only where the button stands at the tick's end counts, so a press taken back in the same tick leaves no edge behind.
+    /// </summary>
+    public void Hold(int tick, bool down)
+    {
+        if (LastUpdate != tick)
+        {
+            Update(tick, down);
+            return;
+        }
+
+        if (down == IsDown)
+            return;
+
+        // The tick's edge is undone by moving it back behind the one before, where it no longer reads as this tick's.
+        if (LastPress == tick)
+            LastPress = Math.Max(LastRelease - 1, 0);
+        else if (LastRelease == tick)
+            LastRelease = LastPress - 1;
+        else if (down)
+            LastPress = tick;
+        else
+            LastRelease = tick;
+    }
+
     /// <summary>Adds one tick to the history.</summary>
     public void Update(int tick, bool down)
     {

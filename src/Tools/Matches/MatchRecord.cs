@@ -17,6 +17,9 @@ public sealed class MatchRecord
 
     public List<Death> Deaths { get; } = [];
     public List<string> Winners { get; } = [];
+
+    /// <summary>The teams, or in solo the players, that were declared the winner. A sound match has exactly one.</summary>
+    public HashSet<int> VictoriousSides { get; } = [];
     public HashSet<EntityHandle> PlayersWithResult { get; } = [];
     public Dictionary<WeaponID, int> TicksHeld { get; } = [];
     public HashSet<EntityHandle> EverArmed { get; } = [];
@@ -59,6 +62,7 @@ public sealed class MatchRecord
                 break;
             case EventPlayerVictory victory:
                 NoteResult(victory.Player, placement: 1);
+                VictoriousSides.Add(frame.Get<PlayerComponent>(victory.Player).TeamID);
                 break;
             case EventPlayerFullyEliminated eliminated:
                 NoteResult(eliminated.Player, eliminated.Placement);

@@ -11,6 +11,8 @@ static class MatchStatistics
             matches = matches.Count,
             fewestResults = matches.Min(match => match.PlayersWithResult.Count),
             withoutWinner = matches.Count(match => match.Winners.Count == 0),
+            withoutVictory = matches.Count(match => match.VictoriousSides.Count == 0),
+            victoriousSides = Spread(match => match.VictoriousSides.Count),
             seconds = Spread(match => Seconds(match.Ticks)),
             firstBloodSeconds = Spread(match => Seconds(match.FirstBloodTick ?? match.Ticks)),
             longestStandstillSeconds = Spread(match => Seconds(match.LongestStandstillTicks)),

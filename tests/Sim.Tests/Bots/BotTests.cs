@@ -74,6 +74,27 @@ public class BotTests
         Assert.True(FixedVector3.Angle(match.Frame.Get<Transform3D>(bot).Forward, toEnemy) < 20);
     }
 
+    /// <summary>The jetpack flies on the button's release, and a bot works that button only in a fight.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_bot_takes_to_its_jetpack_in_a_fight_only_and_once_per_cooldown(bool isFighting, int flights)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Frame.Get<Transform3D>(bot).Position = FixedVector3.Up / 2;
+        match.Position() = isFighting ? new FixedVector3(7, Fixed.Half, 0) : new FixedVector3(-35, Fixed.Half, -35);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.OnPlayerGetSkill(bot, AssetRefSkillDef.Named("JetpackSkill"), 3);
+        if (isFighting)
+            match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        // Past the two seconds after taking the skill, and short of the cooldown after a first flight.
+        match.Run(4);
+
+        Assert.Equal(flights, match.Events<EventUseSkill>().Count(used => used.Player == bot && used.Skill == UpgradeID.SKILL_JETPACK));
+    }
+
     [Theory]
     [InlineData(GameMode.ROYALE_SOLO, 1)]
     [InlineData(GameMode.ROYALE_SOLO, 2)]

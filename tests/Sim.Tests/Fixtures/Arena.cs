@@ -11,6 +11,7 @@ public sealed class Arena
 
     readonly List<StaticCollider> colliders = [];
     readonly List<EntityPrototype> entities = [];
+    readonly Dictionary<int, (PerkItem Perk, int Level)[]> loadouts = [];
 
     public Arena()
     {
@@ -97,6 +98,21 @@ public sealed class Arena
         return this;
     }
 
+    /// <summary>The perks that a human brings, by slot, one to a perk slot.</summary>
+    public Arena WithPerks(int slot, params (PerkItem Perk, int Level)[] perks)
+    {
+        loadouts[slot] = perks;
+        return this;
+    }
+
+    public static RuntimePlayer Equip(RuntimePlayer player, params (PerkItem Perk, int Level)[] perks)
+    {
+        foreach (var (index, (perk, level)) in perks.Index())
+            (player.PerkItems[index], player.PerkItemLevels[index]) = ((int)perk, level);
+
+        return player;
+    }
+
     public Arena WithConfig(Action<RuntimeConfig> change)
     {
         change(Config);
@@ -127,7 +143,8 @@ public sealed class Arena
         for (var slot = 0; slot < humans; slot++)
         {
             var team = Config.GameType == (int)GameMode.ROYALE_DUO ? slot / 2 : slot;
-            match.Join(slot, new RuntimePlayer { UserID = $"user{slot}", TeamID = team, SpawnPosition = new FixedVector3(slot * 6, 0, 0) });
+            var player = new RuntimePlayer { UserID = $"user{slot}", TeamID = team, SpawnPosition = new FixedVector3(slot * 6, 0, 0) };
+            match.Join(slot, Equip(player, loadouts.GetValueOrDefault(slot, [])));
         }
 
         return new TestMatch(match);

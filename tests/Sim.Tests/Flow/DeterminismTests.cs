@@ -47,8 +47,19 @@ public sealed class DeterminismTests
         Assert.Empty(match.Events<EventStaticObjectDestroyed>());
     }
 
+    /// <summary>Every player brings four perks, and every perk is on someone.</summary>
     static HeadlessMatch Start(int seed) =>
-        new Arena().WithRing().WithBots(6).WithConfig(config => (config.Seed, config.RespawnCount) = (seed, 1)).Start(humans: 2).Match;
+        new Arena().WithRing().WithBots(6).WithPerks(0, Loadout(0)).WithPerks(1, Loadout(1))
+            .WithConfig(config =>
+            {
+                (config.Seed, config.RespawnCount) = (seed, 1);
+                foreach (var (index, bot) in config.Bots.Index())
+                    Arena.Equip(bot, Loadout(2 + index));
+            })
+            .Start(humans: 2).Match;
+
+    static (PerkItem, int)[] Loadout(int player) =>
+        [.. Enumerable.Range(0, RuntimePlayer.PerkItemCount).Select(slot => ((PerkItem)(1 + (player * 4 + slot) % 11), (player + slot) % 5))];
 
     /// <summary>Both humans run in circles, dashing and punching.</summary>
     static void Play(HeadlessMatch match, int tick)

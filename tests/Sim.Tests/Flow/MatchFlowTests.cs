@@ -61,6 +61,60 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void A_slot_that_never_sends_its_data_cannot_keep_the_match_from_being_won()
+    {
+        var match = new Arena().Start(humans: 1);
+
+        match.RunUntil(() => match.Frame.Global.GameEnded, withinSeconds: 60);
+
+        Assert.Equal(match.Player, Assert.Single(match.Events<EventPlayerVictory>()).Player);
+        Assert.InRange(match.Events<EventPlayerVictory>()[0].Tick, 20 * 30, 23 * 30);
+    }
+
+    [Theory]
+    [InlineData(GameMode.ROYALE_SOLO, WeaponID.PISTOL)]
+    [InlineData(GameMode.ROYALE_SOLO, WeaponID.RING)]
+    [InlineData(GameMode.ROYALE_DUO, WeaponID.PISTOL)]
+    [InlineData(GameMode.ROYALE_DUO, WeaponID.RING)]
+    public void When_the_last_rivals_fall_in_one_tick_exactly_one_side_wins(GameMode mode, WeaponID cause)
+    {
+        var match = new Arena().WithRing().WithConfig(config => config.GameType = (int)mode).Start(humans: 4).Land();
+        var sideOf = (EntityHandle player) => match.Frame.Get<PlayerComponent>(player).TeamID;
+        if (mode == GameMode.ROYALE_SOLO)
+            match.Kill(0).Kill(1);
+
+        var last = mode == GameMode.ROYALE_SOLO ? match.Players[2..] : match.Players;
+        FellTogether(match, last, cause);
+        match.RunUntil(() => match.Frame.Global.GameEnded);
+
+        var winners = match.Events<EventPlayerVictory>().Select(victory => victory.Player).ToList();
+        Assert.Single(winners.Select(sideOf).Distinct());
+        Assert.Equal(mode == GameMode.ROYALE_DUO ? 2 : 1, winners.Count);
+        Assert.All(match.Events<EventPlayerFullyEliminated>(), eliminated => Assert.True(eliminated.Placement > 1));
+        Assert.Equal(4, Results(match).Count);
+    }
+
+    /// <summary>Brings the players down to their last point of health, then lets one blow or one bite of the ring take them all.</summary>
+    static void FellTogether(TestMatch match, EntityHandle[] players, WeaponID cause)
+    {
+        foreach (var player in players)
+            match.Frame.Get<HealthController>(player).Health = Fixed.One;
+
+        if (cause == WeaponID.RING)
+        {
+            var ring = match.Frame.EntitiesWith<RingController>().First();
+            ref var controller = ref match.Frame.Get<RingController>(ring);
+            (controller.StartRadius, controller.EndRadius, controller.Radius) = (Fixed.One, Fixed.One, Fixed.One);
+            match.RunUntil(() => players.All(player => !match.Frame.Get<PlayerComponent>(player).IsAlive), withinSeconds: 5);
+            return;
+        }
+
+        foreach (var player in players)
+            match.Frame.Signals.ApplyDamage(default, player, FixedVector3.Zero, cause, 999, headShot: 0, critical: false);
+        match.Step(2);
+    }
+
+    [Fact]
     public void An_eliminated_player_cannot_join_again()
     {
         var match = new Arena().Start(humans: 3).Land().Kill(0);

@@ -22,8 +22,11 @@ public class TutorialTests
     [Fact]
     public void A_player_eliminated_unarmed_stays_in_the_step()
     {
+        // With two rivals left, or the match would be won and everybody stay where they are.
+        var match = new Arena().WithConfig(config => config.GameType = (int)GameMode.TUTORIAL).Start(humans: 3).Land();
+
         match.Kill(0).RunUntil(() => !match.Frame.Exists(match.Player)).Run(1);
 
-        Assert.Equal([TutorialStep.PickUpWeapon], Steps);
+        Assert.Equal([TutorialStep.PickUpWeapon], match.Events<EventTutorialStateChanged>().Select(change => change.ToState));
     }
 }

@@ -20,6 +20,9 @@ public partial struct PlayerComponent
     /// <summary>Counted in duo only, and includes this player.</summary>
     public int TeamPlayersAlive;
 
+    /// <summary>Knock-outs that a perk will still turn away: one with a lifesaver equipped, else none.</summary>
+    public int PerkSavesLeft;
+
     public PlayerSlot Player;
     public Bool32 CanShoot;
 

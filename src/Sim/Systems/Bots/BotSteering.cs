@@ -41,7 +41,7 @@ readonly ref struct BotSteering
 
     public void Update()
     {
-        brain.Input.Jump = false;
+        brain.Input.Jump.Hold(f.Number, false);
         switch (pathing.Status)
         {
             case PathStatus.IDLE:
@@ -92,7 +92,7 @@ readonly ref struct BotSteering
         }
 
         if (motor.GroundedFrames > 0 && brain.botRNG.NextFixed(0, 1000) > 990)
-            brain.Input.Jump = true;
+            brain.Input.Jump.Hold(f.Number, true);
         Walk(toWaypoint);
     }
 

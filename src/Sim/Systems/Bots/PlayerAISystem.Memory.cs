@@ -69,13 +69,13 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
         bot.botAI.StateTimer = 0;
         bot.botAI.CurrentState = BotState.COLLECT_XP;
-        bot.botAI.Input.Shoot = false;
+        bot.HoldTrigger(false);
     }
 
     public void BotObstacle(Frame f, EntityHandle entity, FixedVector3 position)
     {
         if (BotGetter.TryGet(f, entity, out var bot))
-            bot.botAI.Input.Shoot = true;
+            bot.HoldTrigger(true);
     }
 
     static bool IsNews(Bot bot, EntityHandle loot) => bot.botAI.CurrentState != BotState.COLLECT_XP && !bot.Pickups.Contains(loot);

@@ -19,6 +19,9 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
 
     protected override void Update(Frame f)
     {
+        // Predicted ticks too: a player's buttons move on with every tick, whoever decides what they do.
+        foreach (var bot in f.All<PlayerAIComponent>())
+            Bot.KeepButtons(ref bot.Component.Input, f.Number);
         if (f.IsPredicted)
             return;
 

@@ -45,6 +45,8 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
         if (f.Has<PlayerComponent>(entity) && !HitPlayer(ref f.Get<PlayerComponent>(entity), weapon, ref amount))
             return;
 
+        amount *= PerkStrikes.Boost(f, shooter, entity, health);
+
         var before = health.Health;
         Change(ref health, -amount);
         health.LastDamageDir = dir;
@@ -55,7 +57,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
 
         var bulletUpgrade = UpgradeEffects.FirstBulletUpgrade(f, shooter);
         f.Events.PlayerDamage(shooter, entity, health.Health - before, headShot, critical, (int)bulletUpgrade, weapon);
-        if (health.Health <= Fixed.Zero)
+        if (health.Health <= Fixed.Zero && !PerkStrikes.TryTurnAwayKnockOut(f, entity, ref health))
             Kills.Resolve(f, shooter, entity, ref health);
     }
 
@@ -84,7 +86,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
             DealPoison(f, entity, ref health);
 
         if (health.Health > Fixed.Zero && f.Has<PlayerComponent>(entity))
-            Recharge(f, ref health);
+            Recharge(f, entity, ref health);
     }
 
     /// <summary>The share of a hit that gets through: the victim may be protected against grenades, or from behind.</summary>
@@ -121,7 +123,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
         f.Signals.ApplyDamage(health.DamageOverTimeOwner, entity, FixedVector3.Up, WeaponID.POISON, step, headShot: 0, critical: false);
     }
 
-    static void Recharge(Frame f, ref HealthController health)
+    static void Recharge(Frame f, EntityHandle entity, ref HealthController health)
     {
         health.RechargeTimer += f.DeltaTime;
         if (health.RechargeTimer <= RechargeDelay)
@@ -131,9 +133,16 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
         if (health.RechargeApplyTimer >= Fixed.Zero)
             return;
 
-        Change(ref health, RechargeAmount);
+        Change(ref health, RechargeAmount + FirstAid(f, entity));
         health.RechargeApplyTimer = RechargeInterval;
     }
+
+    /// <summary>
+    /// A first-aid kit's health a second, as one step of the recharge holds it. A step comes one tick after the interval has run out,
+    /// since the timer must pass below zero, so it holds that tick's worth too.
+    /// </summary>
+    static Fixed FirstAid(Frame f, EntityHandle entity) =>
+        PerkLoadout.Share(f, entity, PerkItem.FIRSTAID_KIT) * (RechargeInterval + f.DeltaTime);
 
     static void Change(ref HealthController health, Fixed amount) =>
         health.Health = FixedMath.Clamp(health.Health + amount, Fixed.Zero, health.MaxHealth);

@@ -7,6 +7,9 @@ public sealed class GameSystem : SimSystem<Frame>, ISignalPlayerCreated
     static readonly Fixed VictoryDelay = 2;
     static readonly Fixed EndDelay = 10;
 
+    /// <summary>How long the match waits for every slot's start data before it can be won without them.</summary>
+    static readonly Fixed LatestJoin = 20;
+
     readonly TutorialStateMachine _tutorialStateMachine = new();
 
     public void PlayerCreated(Frame f, PlayerSlot player, EntityHandle entity)
@@ -39,8 +42,9 @@ public sealed class GameSystem : SimSystem<Frame>, ISignalPlayerCreated
     {
         var hasRivals = Standings.HasRivals(f);
 
-        // A player whose data is slow to arrive must not hand the others a walkover.
-        f.Global.ContestStarted = f.Global.ContestStarted || hasRivals || Standings.HaveAllJoined(f);
+        // A player whose data is slow to arrive must not hand the others a walkover, but one whose data never comes cannot hold
+        // the match up for ever: past the deadline, a latecomer still drops in as long as nobody has won.
+        f.Global.ContestStarted = f.Global.ContestStarted || hasRivals || Standings.HaveAllJoined(f) || f.Global.ElapsedTime > LatestJoin;
         return f.Global.VictoryDeclared || (f.Global.ContestStarted && !hasRivals);
     }
 

@@ -43,8 +43,8 @@ public static class Standings
     /// <summary>Gives every player who has no result yet a victory or an elimination.</summary>
     public static void AnnounceResults(Frame f)
     {
-        var winner = FirstContender(f);
-        if (winner is null && f.GameMode != GameMode.ROYALE_DUO)
+        var winner = FirstContender(f) ?? LastOneStanding(f);
+        if (winner is null)
             f.Log.Error("both die at the same frame");
 
         foreach (var player in f.All<PlayerComponent>())
@@ -55,6 +55,17 @@ public static class Standings
             else if (!player.Component.IsFullyEliminated)
                 EliminateLoser(f, player.Entity);
         }
+    }
+
+    /// <summary>
+    /// Puts a player who is out of the running out of the match, with his place, unless he is the last one out. When the final rivals
+    /// fall together somebody must still win, and it is the one counted out last, who would otherwise take first place in defeat.
+    /// </summary>
+    public static void EliminateUnlessLast(Frame f, EntityHandle entity, ref PlayerComponent player)
+    {
+        var placement = GetCurrentPlacement(f, entity);
+        if (placement > FirstPlace)
+            Eliminate(f, entity, ref player, placement);
     }
 
     /// <summary>The place that a dead player takes by going out now.</summary>
@@ -81,6 +92,19 @@ public static class Standings
         f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;
 
     static int SideOf(Frame f, in PlayerComponent player) => f.GameMode == GameMode.ROYALE_DUO ? player.TeamID : (int)player.Player;
+
+    /// <summary>In duo nobody may be alive at the end: the side of the last player kept from going out then wins.</summary>
+    static int? LastOneStanding(Frame f)
+    {
+        int? side = null;
+        foreach (var player in f.All<PlayerComponent>())
+        {
+            if (!player.Component.IsFullyEliminated)
+                side = SideOf(f, player.Component);
+        }
+
+        return side;
+    }
 
     static int? FirstContender(Frame f)
     {

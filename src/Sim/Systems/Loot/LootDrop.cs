@@ -49,6 +49,13 @@ struct LootDrop
         }
     }
 
+    /// <summary>One pickup of the category, beyond the limit of drops.</summary>
+    public void DropOneMore(LootCategory category)
+    {
+        if (GetRandomItem(category) is { } chance)
+            PickupFactory.Throw(f, chance.PickupDef.Id, position, NextVelocity(), chance.Tier);
+    }
+
     static void RandomizeDropDirection(Frame f) => f.Global.DropDirectionIndex = f.RNG.NextInt(0, 100);
 
     readonly LootChance? GetRandomItem(LootCategory category)

@@ -26,6 +26,16 @@ public sealed class LootSystem : SimSystem<Frame>,
             if (!isSkipped)
                 drop.DropLootFromCategory(category);
         }
+
+        DrawLuckyExtra(f, playerEntity, table, ref drop);
+    }
+
+    /// <summary>A lucky draw may add one pickup from any of the box's categories, even to a box that is already full.</summary>
+    static void DrawLuckyExtra(Frame f, EntityHandle opener, LootConfig table, ref LootDrop drop)
+    {
+        var chance = PerkLoadout.Share(f, opener, PerkItem.LUCKY_DRAW);
+        if (chance > 0 && table.LootCategories.Count > 0 && f.RNG.NextFixed() < chance)
+            drop.DropOneMore(table.LootCategories[f.RNG.NextInt(0, table.LootCategories.Count)]);
     }
 
     public void PlayerKillLoot(Frame f, EntityHandle entity, EntityHandle killer)

@@ -57,7 +57,10 @@ static class PickupEffects
     static void HandOverItem(Frame f, EntityHandle player, ItemType type, AssetId pickup)
     {
         if (InventorySystem.HealsOnPickup(type))
-            f.Signals.ApplyHealth(player, f.GetAsset(new AssetRefPickupDef(pickup)).Value);
+        {
+            var boost = Fixed.One + PerkLoadout.Share(f, player, PerkItem.LUNCH_BOX);
+            f.Signals.ApplyHealth(player, f.GetAsset(new AssetRefPickupDef(pickup)).Value * boost);
+        }
         else
             f.Signals.ItemPicked(player, type);
     }

@@ -38,7 +38,7 @@ static class PlayerDeath
         var willRespawn = player.RespawnCount > 0 && f.Global.RespawnEnabled;
         var hasLivingTeam = f.GameMode == GameMode.ROYALE_DUO && player.TeamPlayersAlive > 0;
         if (!player.IsAlive && !player.IsFullyEliminated && !willRespawn && !hasLivingTeam)
-            Standings.Eliminate(f, character.Entity, ref player, Standings.GetCurrentPlacement(f, character.Entity));
+            Standings.EliminateUnlessLast(f, character.Entity, ref player);
     }
 
     public static void UpdateCorpse(Frame f, Character character)

@@ -19,6 +19,7 @@ static class PlayerSpawning
         character.Player.TeamID = f.GameMode == GameMode.ROYALE_SOLO ? (int)slot : data.TeamID;
         character.Player.IsBot = isBot;
         character.Player.RespawnCount = f.RuntimeConfig.RespawnCount;
+        PerkEquipment.Equip(character, data);
 
         f.Events.PlayerCreated(slot, character.Entity);
         Spawn(f, character, position);

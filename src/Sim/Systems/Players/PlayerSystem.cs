@@ -82,7 +82,13 @@ public sealed class PlayerSystem : SimSystem<Frame>, ISignalOnPlayerDataSet, ISi
     static void RechargeDash(Frame f, Character character)
     {
         ref var player = ref character.Player;
-        if (player.DashTimer.Lap(f.DeltaTime * character.Motor.DashRecoverMultiplier, DashRechargeTime))
+        var rate = character.Motor.DashRecoverMultiplier;
+
+        // Only the recharge is quicker: the dash itself, which the same factor times in the motor, keeps its length.
+        if (player.DashCount < MaxDashCharges)
+            rate *= Fixed.One + PerkLoadout.Share(f, character.Entity, PerkItem.TURBO_DRINK);
+
+        if (player.DashTimer.Lap(f.DeltaTime * rate, DashRechargeTime))
             player.DashCount = Math.Min(player.DashCount + 1, MaxDashCharges);
 
         character.Motor.CanDash = player.DashCount > 0 && !player.IsSwimming;

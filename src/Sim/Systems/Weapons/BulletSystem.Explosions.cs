@@ -29,10 +29,17 @@ public sealed partial class BulletSystem
                 var offset = f.PositionOf(hit.Entity) - position;
                 var dir = (offset with { Y = BlastSteepness * offset.Y }).Normalized;
                 if (!shielded.Contains(hit.Entity))
-                    blow.Deal(f, hit.Entity, dir, headShot: 0);
+                    Soften(f, blow, hit.Entity).Deal(f, hit.Entity, dir, headShot: 0);
                 Push(f, hit.Entity, explosionForce * dir + explosionForce * FixedVector3.Up);
             }
         }
+    }
+
+    /// <summary>A blast helmet takes its share off every explosion, grenades and scenery alike.</summary>
+    static Blow Soften(Frame f, in Blow blow, EntityHandle victim)
+    {
+        var protection = PerkLoadout.Share(f, victim, PerkItem.ANTI_BLAST);
+        return protection > 0 ? blow with { Damage = blow.Damage * (Fixed.One - protection) } : blow;
     }
 
     static void Push(Frame f, EntityHandle victim, FixedVector3 impulse)

@@ -55,10 +55,14 @@ readonly ref struct Magazine
         if (weapon.ReloadTimer <= tier.ReloadTime)
             return;
 
+        // The time past the section is kept for the next one: dropped, it would round every section up to a whole tick, which for a
+        // gun that loads a bullet in three ticks swallows any quicker pace that does not save a whole tick.
         weapon.ReserveAmmo = 1;
-        weapon.ReloadTimer = 0;
+        weapon.ReloadTimer -= tier.ReloadTime;
         Load(Section - weapon.CurrentMagazine % Section);
         weapon.Reloading = weapon.CurrentMagazine < Capacity;
+        if (!weapon.Reloading)
+            weapon.ReloadTimer = 0;
     }
 
     void Reload(Frame f, EntityHandle entity)

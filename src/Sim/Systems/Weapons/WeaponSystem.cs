@@ -127,6 +127,11 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
             Shot.Shoot(f, shooter, accessory, input.AimDirection, WeaponSlot.ACCESSORY);
     }
 
+    /// <summary>How much faster than its owner's own pace a gun reloads: a cowboy hat quickens pistols.</summary>
+    static Fixed ReloadPace(Frame f, EntityHandle owner, WeaponID gun) => gun is WeaponID.PISTOL or WeaponID.PISTOL_DEAGLE or WeaponID.PISTOL_REVOLVER
+        ? Fixed.One + PerkLoadout.Share(f, owner, PerkItem.COWBOY_HAT)
+        : Fixed.One;
+
     static void OperateGun(Frame f, WeaponFilter shooter, WeaponDef def, in Input input, bool hasContact)
     {
         ref var weapon = ref shooter.weapon;
@@ -134,7 +139,7 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
         magazine.Update(f, shooter.e, input.Shoot.IsDown, hasContact);
         if (weapon.Reloading)
         {
-            magazine.AdvanceReload(f.DeltaTime);
+            magazine.AdvanceReload(f.DeltaTime * ReloadPace(f, shooter.e, weapon.WeaponID));
             return;
         }
 

@@ -14,6 +14,7 @@ readonly ref struct Bot
     public readonly ref ReviveComponent revive;
     public readonly ref BotPathFindComponent botPathing;
     public readonly ref PickupCollectComponent picker;
+    readonly int tick;
 
     public Bot(Frame f, EntityHandle entity)
     {
@@ -26,6 +27,7 @@ readonly ref struct Bot
         revive = ref f.Get<ReviveComponent>(entity);
         botPathing = ref f.Get<BotPathFindComponent>(entity);
         picker = ref f.Get<PickupCollectComponent>(entity);
+        tick = f.Number;
     }
 
     public FixedVector3 Position => t.Position;
@@ -45,11 +47,30 @@ readonly ref struct Bot
         botAI.CurrentState = state;
         botAI.StateTimer = 0;
         botAI.PickupFindTimer = 0;
-        botAI.Input.Shoot = false;
-        botAI.Input.Grenade = false;
+        HoldTrigger(false);
+        HoldSkillButton(false);
         botAI.Disengaging = false;
         if (state != BotState.BREAK_BOX)
             botAI.CurrentPickupTarget = NoSlot;
+    }
+
+    /// <summary>
+    /// A bot works its buttons as a player does, so that a skill used on press or on release is used once, when the bot means it.
+    /// Setting one from a bool instead would read as pressed in every tick it is down, and as released in every tick it is up.
+    /// </summary>
+    public void HoldTrigger(bool down) => botAI.Input.Shoot.Hold(tick, down);
+
+    public void HoldSkillButton(bool down) => botAI.Input.Grenade.Hold(tick, down);
+
+    /// <summary>Notes that every button stands as it stood, so that a press or a release reads as one for a single tick.</summary>
+    public void KeepButtons() => KeepButtons(ref botAI.Input, tick);
+
+    public static void KeepButtons(ref Input input, int tick)
+    {
+        input.Shoot.Hold(tick, input.Shoot.IsDown);
+        input.Grenade.Hold(tick, input.Grenade.IsDown);
+        input.Jump.Hold(tick, input.Jump.IsDown);
+        input.Reload.Hold(tick, input.Reload.IsDown);
     }
 
     /// <summary>True once each period: behaviours reconsider only now and then.</summary>

@@ -48,14 +48,14 @@ static class Fighting
         if (awareness.CanShootEnemy)
             WorkTrigger(f, bot, difficulty);
         else
-            bot.botAI.Input.Shoot = false;
+            bot.HoldTrigger(false);
     }
 
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
     static void HandleUltimateUsage(Frame f, Bot bot)
     {
         if (f.TryGet(bot.e, out SkillUseComponent skill) && skill.CurrentSkill.IsValid)
-            bot.botAI.Input.Grenade = !bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration;
+            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration);
     }
 
     static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
@@ -117,7 +117,7 @@ static class Fighting
         bot.weapon.DamageMultiplier =
             FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), f.Global.ElapsedTime / SecondsUntilFullDamage);
         var offFacing = FixedVector2.Angle((brain.AimTarget - bot.Position).XZ, Directions.Facing(bot.Motor.LookAngle).XZ);
-        brain.Input.Shoot = offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget);
+        bot.HoldTrigger(offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget));
     }
 
     readonly record struct ByDifficulty(Fixed Easiest, Fixed Hardest)

@@ -33,7 +33,7 @@ static class Looting
         if (!bot.IsTimeToReconsider(f, Period))
             return;
 
-        brain.Input.Shoot = false;
+        bot.HoldTrigger(false);
         if (!Awareness.UpdatePickupAwareness(f, bot))
         {
             if (brain.StateTimer > SecondsBeforeGivingUp)
@@ -70,7 +70,7 @@ static class Looting
         BotPathFindSystem.MoveToPoint(f, bot.e, Beside(position, bot.Position));
         bot.botAI.AimTarget = position;
         bot.TurnAimTowards((position - bot.Position).Normalized, BoxAimRate * f.DeltaTime);
-        bot.botAI.Input.Shoot = true;
+        bot.HoldTrigger(true);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ static class Roaming
         if (!bot.IsTimeToReconsider(f, Period))
             return;
 
-        bot.botAI.Input.Shoot = false;
+        bot.HoldTrigger(false);
         var shouldRevive = TeamPlay.ShouldRevive(f, bot);
         if (Awareness.UpdatePickupAwareness(f, bot) && !shouldRevive && NeedsLoot(bot, ring))
         {

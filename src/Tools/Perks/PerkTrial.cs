@@ -1,0 +1,38 @@
+namespace Ringfall.Tools.Perks;
+
+/// <summary>A running trial: its frame, and the subject and rival by entity.</summary>
+sealed class PerkTrial(HeadlessMatch match)
+{
+    public HeadlessMatch Match { get; } = match;
+
+    public Frame Frame => Match.Frame;
+
+    public EntityHandle Subject => Frame.FindPlayer(0);
+
+    public EntityHandle Rival => Frame.FindPlayer(1);
+
+    public bool IsGliding => Frame.Get<PlayerComponent>(Subject).IsParachuting || Frame.Get<PlayerComponent>(Rival).IsParachuting;
+
+    public ref HealthController Health(EntityHandle player) => ref Frame.Get<HealthController>(player);
+
+    public PerkTrial Step(int ticks = 1)
+    {
+        for (var i = 0; i < ticks; i++)
+            Match.Step();
+
+        return this;
+    }
+
+    /// <summary>A hit that nobody is credited with, as the ring's or a fall's would be.</summary>
+    public PerkTrial Hurt(EntityHandle player, Fixed damage)
+    {
+        HealthSystem.ApplyWorldDamage(Frame, player, FixedVector3.Up, WeaponID.PISTOL, damage);
+        return this;
+    }
+
+    public PerkTrial Hit(EntityHandle shooter, EntityHandle victim, FixedVector3 direction, Fixed damage)
+    {
+        Frame.Signals.ApplyDamage(shooter, victim, direction, WeaponID.PISTOL, damage, headShot: 0, critical: false);
+        return this;
+    }
+}
