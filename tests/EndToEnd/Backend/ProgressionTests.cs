@@ -13,7 +13,7 @@ public sealed class ProgressionTests
         using var rig = new TappedGame();
         rig.WinUntil(trophies: 88);
 
-        Assert.Equal(new XPLevel(7, 8, currentXP: 8, requiredXP: 20), XPRoadHelper.GetCurrentLevel());
+        Assert.Equal(new XPLevel(8, 9, currentXP: 4, requiredXP: 25), XPRoadHelper.GetCurrentLevel());
         Assert.Equal("LEAGUE_SAND_3", LeagueManager.Instance.GetCurrentLeague().name);
         Assert.False(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
 

@@ -134,7 +134,7 @@ public class ProgressTests
         var game = tapped.Game;
         game.SkipToPlayScreen();
         Assert.Contains(game.FindButton("SHOP")?.GetAllInChildren<Label>() ?? [], label => label is { Text: "5", IsRunning: true });
-        game.ClickEach("SHOP", "BuyGEMS");
+        game.ClickEach("SHOP", "BuyCOINS");
         Assert.Equal(MenuStates.Play, game.State);
         Assert.True(game.Shows("Unlocks on the trophy road at 5"));
 
