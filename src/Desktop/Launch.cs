@@ -1,6 +1,7 @@
 using Ringfall.Client.Backend;
 using Ringfall.Content;
 using Ringfall.Server;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Desktop;
 
@@ -19,8 +20,11 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
     /// <exception cref="ServerStartException"/>
     public Uri ServerUrl => serverUrl ?? BuiltIn.GetAwaiter().GetResult().Url;
 
-    Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(
-        new ServerOptions(Path.Combine(profileFolder, "server")) { Time = Time, SellsDeveloperItems = IsDeveloper });
+    /// <summary>It answers this machine alone, so the limits meant for strangers would only hold back the developer tools.</summary>
+    Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(new ServerOptions(Path.Combine(profileFolder, "server"))
+    {
+        Time = Time, SellsDeveloperItems = IsDeveloper, Limits = PlayerLimits.None,
+    });
 
     /// <summary>Gives the built-in server a head start. The profile must be ours by now, or two servers might share its database.</summary>
     public void StartServer()

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Ringfall.Online.Settings;
 using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Http;
@@ -32,7 +34,15 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             rooms = StartRooms(options, tokens);
-            var router = new Router(new Services(options, rules, database, tokens, rooms.Port));
+            var services = new Services(options, rules, database, tokens, rooms.Port);
+            if (services.ReplayKey is null)
+            {
+                options.Logger.LogWarning(
+                    "Recordings are not served: set {Variable} to a replay key of your own, not the one that ships with the game",
+                    BackendSettings.ReplayKeyVariable);
+            }
+
+            var router = new Router(services);
             return new GameServer(database, rooms, await WebHost.StartAsync(options.Listen, router.HandleAsync));
         }
         catch

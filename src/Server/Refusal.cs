@@ -33,6 +33,10 @@ sealed class Refusal(int status, string exceptionType, string message, AccountEr
     /// <summary>A refusal by a rule of the game that the client knows by its exception type.</summary>
     public static Refusal ByRule(string exceptionType, string reason) => new(StatusCodes.Status409Conflict, exceptionType, reason);
 
+    /// <summary>The caller has used up an allowance; the same request will do later.</summary>
+    public static Refusal TooOften(string reason) =>
+        new(StatusCodes.Status429TooManyRequests, ErrorResponse.AccountFailure, reason, AccountErrorCode.TooManyRequests);
+
     public static Refusal ByAccountService(AccountErrorCode code, string reason) =>
         new(StatusCodes.Status403Forbidden, ErrorResponse.AccountFailure, reason, code);
 }

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Ringfall.Online.Settings;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Server;
 
@@ -17,11 +18,17 @@ public sealed record ServerOptions(string StorageFolder)
     /// <summary>The secret by which the servers of several regions accept each other's room tokens. A lone server needs none.</summary>
     public string? RoomTokenKey { get; init; } = Environment.GetEnvironmentVariable("RINGFALL_ROOM_TOKEN_KEY");
 
+    /// <summary>Lets developers download players' recordings. Unless it is set, and differs from the shipped one, none are served.</summary>
+    public string? ReplayKey { get; init; } = Environment.GetEnvironmentVariable(BackendSettings.ReplayKeyVariable);
+
     /// <summary>The folder that holds the settings, title data, catalog and rules.</summary>
     public string DataFolder { get; init; } = BackendSettings.ShippedDataFolder;
 
     /// <summary>Adds the catalog's test items, which give currency away.</summary>
     public bool SellsDeveloperItems { get; init; }
+
+    /// <summary>How often one person may make an account or log in.</summary>
+    public PlayerLimits Limits { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public ILogger Logger { get; init; } = NullLogger.Instance;

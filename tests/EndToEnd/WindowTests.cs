@@ -1,29 +1,23 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-
 namespace Ringfall.EndToEnd;
 
 /// <summary>The real executable, as a player starts it. These need a screen: scripts/test gives them a virtual one.</summary>
+[Collection(Programs.OnScreen)]
 public class WindowTests
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Patience = Programs.Patience;
 
     [Fact]
     public async Task Opens_a_window_draws_the_game_and_closes_cleanly()
     {
         using var profile = new TempFolder();
-        using var game = Start("Ringfall.Desktop", "--profile", profile.Path, "--size", "800x450");
+        using var game = Programs.Start("Ringfall.Desktop", ["--profile", profile.Path, "--size", "800x450"]);
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
         try
         {
-            var found = await Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Ringfall$");
-            var window = found.Trim();
-            var waited = Stopwatch.StartNew();
-            while (await ColoursIn(window, Path.Combine(profile.Path, "window.xwd")) < 200)
-                Assert.True(waited.Elapsed < Patience, "The window stayed blank.");
+            await Programs.WaitForPicture(game, Path.Combine(profile.Path, "window.xwd"), 800, 450);
 
-            await Output("kill", "-TERM", $"{game.Id}");
+            await Programs.Output("kill", "-TERM", $"{game.Id}");
             await game.WaitForExitAsync().WaitAsync(Patience);
             Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {await errors}");
         }
@@ -58,38 +52,11 @@ public class WindowTests
 
     static async Task<string> Refusal(params string[] options)
     {
-        using var game = Start("Ringfall.Desktop", options);
+        using var game = Programs.Start("Ringfall.Desktop", options);
         var complaint = await game.StandardError.ReadToEndAsync().WaitAsync(Patience);
         await game.WaitForExitAsync();
 
         Assert.NotEqual(0, game.ExitCode);
         return Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-    }
-
-    /// <summary>The pixels are the end of a window dump, four bytes each.</summary>
-    static async Task<int> ColoursIn(string window, string dump)
-    {
-        const int PixelBytes = 800 * 450 * 4;
-
-        await Output("xwd", "-silent", "-id", window, "-out", dump);
-        var bytes = await File.ReadAllBytesAsync(dump);
-        return bytes.Length < PixelBytes ? 0 : MemoryMarshal.Cast<byte, int>(bytes.AsSpan(^PixelBytes)).ToArray().Distinct().Count();
-    }
-
-    static async Task<string> Output(string program, params string[] arguments)
-    {
-        using var process = Start(program, arguments);
-        return await process.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
-    }
-
-    static Process Start(string program, params string[] arguments)
-    {
-        var ours = Path.Combine(AppContext.BaseDirectory, program);
-        var start = new ProcessStartInfo(File.Exists(ours) ? ours : program, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
 }

@@ -122,7 +122,7 @@ public sealed class HudTemplate
             jumpButton = places.Jump,
         };
         var pickups = FeedbackTemplates.PickupFlights(preview, bar.Weapon.Node, places.Grenade);
-        return Layer(crosshair, activities, places.Root, aboveControls)
+        return Layer(crosshair, activities, EquippedPerkTemplates.Build(), places.Root, aboveControls)
             .With(bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper)
             .Fading().Named("Own");
     }

@@ -10,6 +10,7 @@ public enum AccountErrorCode
     AccountBanned = 4,
     NameNotAvailable = 5,
     LinkNotAccepted = 6,
+    TooManyRequests = 7,
     AccountNotFound = 1001,
     AccountNotLinked = 1014,
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Ringfall.Online.Accounts.Calls;
@@ -9,10 +10,19 @@ using Ringfall.Online.Settings;
 namespace Ringfall.Online.Functions;
 
 /// <summary>The wire form of the game's own API: builds a call's URL, headers and hashed envelope, and sends it.</summary>
+/// <remarks>
+/// A device id is the account's only secret, and URLs end up in the logs of every proxy on the way. So the URL and the hash name a
+/// device by its alias alone; the session ticket in the headers says who is calling.
+/// </remarks>
 public sealed class FunctionClient(HttpClient http, Uri baseUrl, BackendSettings settings, TimeProvider time)
 {
     const string Json = "application/json";
     const int MaxReplyLength = 32 << 20;
+    const int AliasBytes = 12;
+
+    /// <summary>Tells one device's calls apart from another's, and cannot be turned back into the id that logs in.</summary>
+    public static string DeviceAlias(string deviceId) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("ringfall-device-alias:" + deviceId)).AsSpan(0, AliasBytes));
 
     public FunctionRequest Prepare(string name, object input, FunctionCaller caller, object? analyticsMeta = null, bool compress = true)
     {
@@ -55,7 +65,7 @@ public sealed class FunctionClient(HttpClient http, Uri baseUrl, BackendSettings
 
     List<string> HashInputs(string name, object input, FunctionCaller caller) =>
     [
-        caller.Context.PlayFabId is { Length: > 0 } playerId ? playerId : "Login:" + caller.PlatformDeviceId,
+        caller.Context.PlayFabId is { Length: > 0 } playerId ? playerId : "Login:" + DeviceAlias(caller.PlatformDeviceId),
         time.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture),
         .. settings.RequestHash.Constants,
         BackendJson.Serialize(new { functionName = name, input }),
@@ -65,7 +75,7 @@ public sealed class FunctionClient(HttpClient http, Uri baseUrl, BackendSettings
     {
         var start = baseUrl.Query.Length > 1 ? baseUrl.Query + "&" : "?";
         var player = Uri.EscapeDataString(caller.Context.PlayFabId);
-        var device = Uri.EscapeDataString(caller.DeviceId);
+        var device = DeviceAlias(caller.DeviceId);
         var version = Uri.EscapeDataString(caller.AppVersion);
         return new Uri(baseUrl, $"{name.TrimStart('/')}{start}username={player}&deviceId={device}&version={version}");
     }

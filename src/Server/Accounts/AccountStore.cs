@@ -23,8 +23,9 @@ static class AccountStore
                 DisplayName = Usernames.Invent(name => db.FindIdByName(title, name) is null),
             };
             db.Execute(
-                "INSERT INTO accounts VALUES ($1, $2, $3, $4, $5)",
-                account.Id, title, NameKey(account.DisplayName), account.FriendCode, BackendJson.Serialize(account));
+                "INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6)",
+                account.Id, title, NameKey(account.DisplayName), account.FriendCode, BackendJson.Serialize(account),
+                NameLooks.Of(account.DisplayName));
             return account;
         }
 
@@ -34,15 +35,17 @@ static class AccountStore
 
         /// <summary>Writes nothing for an account that is unchanged or has just been deleted.</summary>
         public void SaveAccount(Account account) => db.Execute(
-            "UPDATE accounts SET name_key = $2, state = $3 WHERE id = $1 AND state <> $3",
-            account.Id, NameKey(account.DisplayName), BackendJson.Serialize(account));
+            "UPDATE accounts SET name_key = $2, state = $3, name_look = $4 WHERE id = $1 AND state <> $3",
+            account.Id, NameKey(account.DisplayName), BackendJson.Serialize(account), NameLooks.Of(account.DisplayName));
 
         public void DeleteAccount(string id) => db.Execute("DELETE FROM accounts WHERE id = $1", id);
 
         public bool HasAccount(string title, string? id) => db.Number("SELECT 1 FROM accounts WHERE id = $1 AND title = $2", id, title) > 0;
 
-        public string? FindIdByName(string title, string name) =>
-            db.Text("SELECT id FROM accounts WHERE title = $1 AND name_key = $2", title, NameKey(name));
+        /// <summary>Finds a player, other than <paramref name="except"/>, who has that name in any case, or one that looks the same.</summary>
+        public string? FindIdByName(string title, string name, string? except = null) => db.Text(
+            "SELECT id FROM accounts WHERE title = $1 AND (name_key = $2 OR name_look = $3) AND id IS NOT $4",
+            title, NameKey(name), NameLooks.Of(name), except);
 
         public string? FindIdByFriendCode(string? code) => db.Text("SELECT id FROM accounts WHERE friend_code = $1", code);
 

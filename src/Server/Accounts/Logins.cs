@@ -1,3 +1,4 @@
+using System.Net;
 using Ringfall.Online.Accounts.Calls;
 using Ringfall.Server.Storage;
 
@@ -11,7 +12,8 @@ static class Logins
 
     static readonly TimeSpan SessionLength = TimeSpan.FromHours(24);
 
-    public static LoginResult LogIn(Services services, Transaction db, string title, LoginRequest request)
+    /// <param name="address">Where the request came from, which may make only so many accounts.</param>
+    public static LoginResult LogIn(Services services, Transaction db, string title, LoginRequest request, IPAddress? address)
     {
         var isSocial = SocialLinks.IsGameService(request.Provider);
         var id = isSocial ? SocialLinks.Identify(services, request.Provider, request.ServerAuthCode) : request.Id;
@@ -19,11 +21,17 @@ static class Logins
             throw Refusal.ByAccountService(AccountErrorCode.AccountNotLinked, "The game service did not confirm the player.");
 
         Refusal.Unless(id is { Length: > 0 and <= MaxIdLength }, "The login has no usable id.");
+        if (!services.Throttles.MayLogIn(title, request.Provider, id))
+            throw Refusal.TooOften("This account has logged in too often just now.");
+
         if (db.FindLoginOwner(title, request.Provider, id) is { } owner)
             return OpenSession(services, db, db.LoadAccount(owner), request.InfoRequest);
 
         if (isSocial || !request.CreateAccount)
             throw Refusal.ByAccountService(AccountErrorCode.AccountNotFound, "No account has this login.");
+
+        if (!services.Throttles.MayCreateAccount(address))
+            throw Refusal.TooOften("Too many accounts have been made from this address just now.");
 
         var account = db.CreateAccount(title, services.Rules.Server.DefaultCountry);
         db.SetLogin(account, request.Provider, id);

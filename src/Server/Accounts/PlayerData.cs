@@ -11,8 +11,11 @@ static class PlayerData
     const int MaxKeyLength = 100;
     const int MaxValueLength = 10_000;
 
-    /// <summary>Every login reads all of a player's user data, while everyone else waits for the database.</summary>
-    const int MaxBytesPerKind = 2 << 20;
+    /// <summary>Every login reads all of a player's user data, while everyone else waits for the database. Settings take a few KB.</summary>
+    const int MaxUserBytes = 32 << 10;
+
+    /// <summary>Recordings are read only when a developer downloads them.</summary>
+    const int MaxPublisherBytes = 2 << 20;
 
     public static Dictionary<string, UserDataRecord> ReadUserData(Transaction db, string accountId) =>
         Read(db, accountId, User, "").ToDictionary(row => row.Key, row => BackendJson.Deserialize<UserDataRecord>(row.Value) ?? new(null));
@@ -59,6 +62,6 @@ static class PlayerData
 
         var bytes = call.Db.Number(
             "SELECT sum(octet_length(key) + octet_length(value)) FROM player_data WHERE account = $1 AND kind = $2", call.Account.Id, kind);
-        Refusal.Unless(bytes <= MaxBytesPerKind, "The player has stored too much.");
+        Refusal.Unless(bytes <= (kind == User ? MaxUserBytes : MaxPublisherBytes), "The player has stored too much.");
     }
 }

@@ -30,7 +30,7 @@ static class Usernames
 
         // Players are banned by name or by id, so no one may go by another's id either.
         var isAnId = call.Db.HasAccount(account.Title, name.ToUpperInvariant());
-        if (isAnId || (call.Db.FindIdByName(account.Title, name) is { } owner && owner != account.Id))
+        if (isAnId || call.Db.FindIdByName(account.Title, name, except: account.Id) is not null)
             throw Refusal.ByAccountService(AccountErrorCode.NameNotAvailable, "The name is taken.");
 
         if (name != account.DisplayName)

@@ -13,8 +13,8 @@ static class AccountEndpoint
         var input = await RequestBody.ReadAsync(request);
         if (name == AccountCalls.Login)
         {
-            var login = input.As<LoginRequest>();
-            return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login));
+            var (login, address) = (input.As<LoginRequest>(), request.HttpContext.Connection.RemoteIpAddress);
+            return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login, address));
         }
 
         var handler = name switch

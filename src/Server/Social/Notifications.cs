@@ -11,6 +11,12 @@ static class Notifications
     /// <summary>Anyone may write to anyone, so one sender must not be able to push out what the others have left.</summary>
     const int MaxPendingPerSender = 10;
 
+    /// <summary>
+    /// All who are not on the recipient's friends list share this much of it, so that accounts made to flood a player can push out
+    /// only each other's notifications, never a friend's.
+    /// </summary>
+    const int MaxPendingFromStrangers = 20;
+
     const int MaxPerRequest = 20;
     const int MaxIdLength = 200;
     const int MaxDataLength = 2000;
@@ -47,6 +53,14 @@ static class Notifications
                 (SELECT rowid FROM notifications WHERE recipient = $1 AND body ->> 'Sender' = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)
             """,
             notification.Recipient, notification.Sender, MaxPendingPerSender);
+        call.Db.Execute(
+            """
+            DELETE FROM notifications WHERE rowid IN
+                (SELECT rowid FROM notifications WHERE recipient = $1
+                    AND body ->> 'Sender' NOT IN (SELECT friend FROM friends WHERE account = $1)
+                    ORDER BY rowid DESC LIMIT -1 OFFSET $2)
+            """,
+            notification.Recipient, MaxPendingFromStrangers);
         call.Db.Execute(
             """
             DELETE FROM notifications WHERE recipient = $1 AND rowid NOT IN

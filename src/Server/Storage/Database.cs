@@ -35,6 +35,9 @@ sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            if (File.Exists(path))
+                CheckIntact(path);
+
             connection.Open();
             Schema.Prepare(db);
             return new Database(db);
@@ -44,6 +47,34 @@ sealed class Database : IDisposable
             db.Dispose();
             throw new ServerStartException($"Cannot use the database {path}, which is left as it is: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Only a missing file makes a new database. SQLite would take an empty one for a new one, and would find a damaged page only when a
+    /// request reads it, so that the players whose rows it held could no longer log in.
+    /// </summary>
+    /// <remarks>
+    /// Read-only, so that nothing in a file that we refuse is changed, not even by folding its log back in. Such a reader leaves behind
+    /// the empty log files that it had to make, so those are cleared away.
+    /// </remarks>
+    static void CheckIntact(string path)
+    {
+        if (new FileInfo(path).Length == 0)
+            throw new InvalidDataException("It is empty. A new database is made only where there is none, so move or delete it first.");
+
+        string[] logs = [path + "-wal", path + "-shm"];
+        var madeLogs = logs.Where(log => !File.Exists(log)).ToList();
+        List<string> problems;
+        var readOnly = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using (var check = new Transaction(new SqliteConnection(readOnly.ToString())))
+        {
+            check.Open();
+            problems = check.Rows(row => row.GetString(0), "PRAGMA quick_check(3)");
+        }
+
+        madeLogs.ForEach(File.Delete);
+        if (problems is not ["ok"])
+            throw new InvalidDataException($"It is damaged ({string.Join("; ", problems)}). Restore it from a backup.");
     }
 
     /// <summary>Completes once the work's changes are durable. If it throws, they are undone and the task fails alike.</summary>

@@ -1,3 +1,5 @@
+using Ringfall.Server.Accounts;
+
 namespace Ringfall.Server.Storage;
 
 /// <summary>The database's tables. To change them, append a migration: a file's version is the number that it has had.</summary>
@@ -31,6 +33,11 @@ static class Schema
         CREATE INDEX friends_by_friend ON friends (friend);
         CREATE INDEX leaderboards ON statistics (title, name, value DESC);
         """,
+        """
+        ALTER TABLE accounts ADD COLUMN name_look TEXT NOT NULL DEFAULT '';
+        UPDATE accounts SET name_look = name_look(state ->> 'DisplayName');
+        CREATE INDEX accounts_by_look ON accounts (title, name_look);
+        """,
     ];
 
     /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>
@@ -44,6 +51,7 @@ static class Schema
             throw new InvalidDataException("It holds another program's tables.");
 
         db.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+        db.Define("name_look", NameLooks.Of);
         for (; version < Migrations.Length; version++)
             db.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");
     }

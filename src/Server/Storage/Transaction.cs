@@ -27,6 +27,11 @@ sealed class Transaction(SqliteConnection connection) : IDisposable
         return rows;
     }
 
+    public void Open() => connection.Open();
+
+    /// <summary>Lets SQL call a function of ours, as a migration may need to.</summary>
+    public void Define(string name, Func<string, string> function) => connection.CreateFunction(name, function, isDeterministic: true);
+
     public void Dispose() => connection.Dispose();
 
     SqliteCommand Bind(string sql, ReadOnlySpan<object?> values)

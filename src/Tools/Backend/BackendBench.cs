@@ -3,6 +3,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Ringfall.Online.Settings;
 using Ringfall.Server;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Tools.Backend;
 
@@ -35,7 +36,8 @@ public sealed class BackendBench : Command
         try
         {
             var timer = Stopwatch.StartNew();
-            await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName));
+            // Every player logs in again after a few matches, all from one address: far beyond what the limits allow one person.
+            await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName) { Limits = PlayerLimits.None });
             var startMs = timer.ElapsedMilliseconds;
 
             using var http = new HttpClient();

@@ -13,7 +13,10 @@ public sealed class QuickMatch
     readonly GameDriver game;
 
     /// <summary>Returns while the players are still gliding. The game must have logged in, or be about to.</summary>
-    public QuickMatch(GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1)
+    /// <param name="perks">What the player brings, one perk and its level to a slot.</param>
+    public QuickMatch(
+        GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1,
+        params (PerkItem Perk, int Level)[] perks)
     {
         this.game = game;
         game.WaitUntil(() => PlayFabEconomyManager.Current is { CatalogFetched: true, InventoryFetched: true });
@@ -25,7 +28,10 @@ public sealed class QuickMatch
         // The scene would enter the profile's player from its matchmaker's room, and there is none.
         Scene.Load(SceneNames.Game, onLoaded: () => Scene.Find<CustomCallbacks>()?.DestroyNow());
         game.WaitUntil(() => runner?.Game is not null);
-        runner?.Game?.SendPlayerData(Fighter("Sailor", look: Cast.Skins.Count - 2, team: 0));
+        var sailor = Fighter("Sailor", look: Cast.Skins.Count - 2, team: 0);
+        foreach (var (slot, (perk, level)) in perks.Take(sailor.PerkItems.Length).Index())
+            (sailor.PerkItems[slot], sailor.PerkItemLevels[slot]) = ((int)perk, level);
+        runner?.Game?.SendPlayerData(sailor);
         game.WaitUntil(() => PlayerManager.localPlayerSpawned);
     }
 

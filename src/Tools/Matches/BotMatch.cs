@@ -4,13 +4,15 @@ namespace Ringfall.Tools.Matches;
 
 /// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
 /// <param name="hasHuman">Whether the last seat goes to a human who plays by <see cref="HumanScript"/> instead of a bot.</param>
+/// <param name="hasPerks">Whether every seat brings four perks, so that each perk is on several players.</param>
 public sealed class BotMatch(
     SimData data,
     GameMode mode,
     int seed,
     decimal difficulty = BotMatch.MiddlingDifficulty,
     bool isSelfChecking = false,
-    bool hasHuman = false)
+    bool hasHuman = false,
+    bool hasPerks = false)
 {
     public const decimal MiddlingDifficulty = 0.3m;
     public const string MapName = "island";
@@ -21,7 +23,7 @@ public sealed class BotMatch(
 
     public HeadlessMatch Match { get; } = new(
         data.Assets,
-        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players),
+        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks),
         playerCount: hasHuman ? 1 : 0,
         isSelfChecking);
 
@@ -45,7 +47,7 @@ public sealed class BotMatch(
         {
             // Sent with the first tick only: a match carried on from a snapshot has its human already.
             if (Frame.Number == 0)
-                Match.Join(0, Human(team: TeamOf(Players - 1, mode == GameMode.ROYALE_DUO)));
+                Match.Join(0, Human(team: TeamOf(Players - 1, mode == GameMode.ROYALE_DUO), hasPerks ? Players - 1 : null));
             Match.SetInput(0, HumanScript.At(Frame.Number + 1));
         }
 
@@ -54,7 +56,7 @@ public sealed class BotMatch(
     }
 
     /// <param name="bots">How many of the seats bots take; the others are left to players.</param>
-    internal static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty, int bots = Players)
+    internal static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty, int bots = Players, bool hasPerks = false)
     {
         var isDuo = mode == GameMode.ROYALE_DUO;
         var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
@@ -70,15 +72,16 @@ public sealed class BotMatch(
             RespawnCount = rules.RespawnCount,
             RespawnDisableTimer = rules.RespawnDisableTimer,
             GhostReviveCount = rules.GhostReviveCount,
-            Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, TeamOf(index, isDuo), difficulty))],
+            Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, TeamOf(index, isDuo), difficulty, hasPerks ? index : null))],
         };
     }
 
     static int TeamOf(int seat, bool isDuo) => isDuo ? seat / 2 : seat;
 
-    static RuntimePlayer Human(int team) => new() { UserID = "HUMAN", PlayerName = "HUMAN", TeamID = team, SpawnIndex = -1 };
+    static RuntimePlayer Human(int team, int? perkSeat) =>
+        Equip(new() { UserID = "HUMAN", PlayerName = "HUMAN", TeamID = team, SpawnIndex = -1 }, perkSeat);
 
-    static RuntimePlayer Bot(int index, int team, Fixed difficulty) => new()
+    static RuntimePlayer Bot(int index, int team, Fixed difficulty, int? perkSeat) => Equip(new()
     {
         IsBot = true,
         BotPlayerID = RuntimePlayer.FirstBotPlayerID + index,
@@ -88,5 +91,18 @@ public sealed class BotMatch(
         MinDifficulty = difficulty,
         MaxDifficulty = difficulty * 2,
         ScaleValue = 6,
-    };
+    }, perkSeat);
+
+    /// <summary>Four perks in turn from the seat on, at levels that climb with the slot, so that neighbours differ.</summary>
+    static RuntimePlayer Equip(RuntimePlayer player, int? seat)
+    {
+        var perks = Enum.GetValues<PerkItem>()[1..];
+        for (var slot = 0; seat is { } first && slot < RuntimePlayer.PerkItemCount; slot++)
+        {
+            player.PerkItems[slot] = (int)perks[(first * RuntimePlayer.PerkItemCount + slot) % perks.Length];
+            player.PerkItemLevels[slot] = (first + slot) % 5;
+        }
+
+        return player;
+    }
 }

@@ -15,6 +15,7 @@ sealed class MatchCommand : Command
     readonly Option<string?> checksums = new("--checksums") { Description = "Write every tick's checksum into this file, one per line." };
     readonly Option<string?> resume = new("--resume") { Description = "Carry on from this snapshot of the same mode and seed." };
     readonly Option<bool> human = new("--human") { Description = "A scripted human takes the last seat: moves, aims, shoots and dashes." };
+    readonly Option<bool> perks = new("--perks") { Description = "Every seat brings four perks, so that each perk is on several players." };
     readonly Option<int> ticks = new("--ticks") { Description = "Play to this tick, going on after the match's end if it is shorter." };
     readonly Option<int> count = new("--count") { Description = "Play this many seeds in a row, and print their statistics instead." };
 
@@ -32,7 +33,7 @@ sealed class MatchCommand : Command
     public MatchCommand() : base("match", "Plays a match of 20 bots on the island.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, human, ticks, count, difficulty, selfCheck })
+        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, human, perks, ticks, count, difficulty, selfCheck })
             Add(option);
         SetAction(Run);
     }
@@ -47,7 +48,8 @@ sealed class MatchCommand : Command
             var data = BotMatch.LoadData();
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
             BotMatch Start(int matchSeed) =>
-                new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human));
+                new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human),
+                    options.GetValue(perks));
 
             var (first, matches) = (options.GetValue(seed), options.GetValue(count));
             var (depth, lastTick) = (options.GetValue(rollback), options.GetValue(ticks));

@@ -118,7 +118,7 @@ public sealed class ReplayCommand : Command
         {
             var api = new Uri($"{launch.ServerUrl.AbsoluteUri.TrimEnd('/')}/api/");
             var wanted = BackendJson.ReadFile<List<PlayerData>>(list.FullName);
-            return parser.RequestReplays(wanted, api, BackendSettings.Load(DataFolder.Root).ReplayKey);
+            return parser.RequestReplays(wanted, api, BackendSettings.Load(DataFolder.Root).ReplayKeyInUse());
         }
 
         return Uri.TryCreate(line.GetValue(url), UriKind.Absolute, out var address) && address.Scheme is "http" or "https"

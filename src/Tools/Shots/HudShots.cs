@@ -14,7 +14,7 @@ public sealed class HudShots : ShotSet
         using var game = new GameDriver(studio.Host);
         game.WaitForState(MenuStates.Tutorial);
         SaveManager.Instance.SetStringArray("SELECTED_EMOTES", ["EMOTE_SMILE", "EMOTE_WAVE", "EMOTE_CRY", "EMOTE_LOVE"]);
-        var match = new QuickMatch(game, respawns: 1);
+        var match = new QuickMatch(game, respawns: 1, perks: [(PerkItem.LUNCH_BOX, 2), (PerkItem.DEATH_PROTECTION, 1), (PerkItem.BOLTS_SHOE, 0)]);
         studio.SaveAfter(1.3f, "countdown");
         studio.SaveAfter(2.4f, "start");
         match.Land().PacifyBots();
@@ -62,6 +62,8 @@ public sealed class HudShots : ShotSet
         ShootWhileOpen("map", Key.M);
         ShootWhileOpen("developer-overlay", Key.F3);
 
+        match.Kill(match.Bot(1), match.Me);
+        studio.SaveAfter(0.6f, "perk-saved");
         match.Kill(match.Bot(1), match.Me);
         game.WaitUntil(() => game.Shows("Respawns left: 0"));
         studio.SaveAfter(1.7f, "respawn");

@@ -27,6 +27,14 @@ public sealed class LoginTests
         var session = Helper.Data.AuthenticationContext;
         foreach (var secret in new[] { token, session.SessionTicket, session.EntityToken, Application.DeviceId })
             Assert.DoesNotContain(secret ?? "", written, StringComparison.Ordinal);
+
+        // Only the login itself, in its body, may carry the device id: proxies and access logs keep URLs.
+        foreach (var request in rig.Tap.Requests)
+        {
+            var sent = string.Join('\n', [request.Path + request.Query, .. request.Headers.Values, request.Path.EndsWith("login") ? "" : request.Body]);
+            Assert.DoesNotContain(Helper.GetDeviceId(), sent, StringComparison.Ordinal);
+        }
+
         Assert.Empty(Log.Faults);
     });
 
@@ -49,7 +57,7 @@ public sealed class LoginTests
             + $$"""{"Hash":{"HashString":"{{digest}}","Inputs":[""",
             request.Body);
         Assert.EndsWith($$"""]},"Data":{{data}}},"FunctionName":"GetFriendCode"}""", request.Body);
-        Assert.Equal($"?username={id}&deviceId={Application.DeviceId}&version=1.0.0", request.Query);
+        Assert.Equal($"?username={id}&deviceId={FunctionClient.DeviceAlias(Helper.GetDeviceId())}&version=1.0.0", request.Query);
         Assert.Equal((id, "gzip"), (request.Headers["X-PlayfabId"], request.Headers["Content-Encoding"]));
         Assert.Contains("\"SKIN\":\"SKIN1\"", request.Headers["AnalyticsEventMetadata"]);
     });

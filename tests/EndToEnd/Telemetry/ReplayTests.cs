@@ -2,6 +2,7 @@ using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Client.Telemetry.Replays.Analysis;
 using Ringfall.Content.Developer;
 using Ringfall.Online.Accounts.Calls;
+using Ringfall.Online.Settings;
 using Ringfall.Tools.Replays;
 
 namespace Ringfall.EndToEnd.Telemetry;
@@ -12,6 +13,7 @@ public sealed class ReplayTests
     public void The_last_match_alone_is_played_back_and_analysed() => Isolated.Run(() =>
     {
         using var profile = new TempFolder();
+        using var key = new OwnReplayKey();
         Application.IsDeveloper = true;
         using var game = new GameDriver(profile.Path);
         RecordLongMatchThatIsLost(game);
@@ -66,6 +68,14 @@ public sealed class ReplayTests
         return player;
     }
 
+    /// <summary>Gives the servers started meanwhile, and the download, a replay key of their own: none serves the shipped one.</summary>
+    sealed class OwnReplayKey : IDisposable
+    {
+        public OwnReplayKey() => Environment.SetEnvironmentVariable(BackendSettings.ReplayKeyVariable, Guid.NewGuid().ToString());
+
+        public void Dispose() => Environment.SetEnvironmentVariable(BackendSettings.ReplayKeyVariable, null);
+    }
+
     /// <summary>Beside the player's own there is a recording that is rubbish, and a player without any.</summary>
     static List<MatchAnalyticData> UploadAndDownload(GameDriver game)
     {
@@ -80,7 +90,7 @@ public sealed class ReplayTests
             var rubbish = new PublisherDataRequest("RP1:ab:0", """{"frameData":["AAAA"]}""");
             await forger.Accounts.CallAsync<object>(AccountCalls.UpdatePublisherData, rubbish);
             PlayerData[] players = [new(forger.Id, "FI", 1), new("nobody", "FI", 1), new(backend.Data.GetPlayfabId() ?? "", "FI", 7)];
-            await parser.RequestReplays(players, new Uri(backend.LocalApiServer), backend.Settings.ReplayKey);
+            await parser.RequestReplays(players, new Uri(backend.LocalApiServer), backend.Settings.ReplayKeyInUse());
         }).Wait();
         parser.SaveMatchData();
 

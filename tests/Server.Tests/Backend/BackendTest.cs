@@ -16,7 +16,11 @@ public abstract class BackendTest : IAsyncLifetime
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 3, 2, 12, 0, 0, TimeSpan.Zero));
     protected GameServer Server => server ?? throw new InvalidOperationException("The server has not started.");
 
-    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions(Storage.Path) { Time = Time });
+    /// <summary>The replay key that each test's server has of its own.</summary>
+    protected const string OwnReplayKey = "a-key-of-our-own";
+
+    public async Task InitializeAsync() =>
+        server = await GameServer.StartAsync(new ServerOptions(Storage.Path) { Time = Time, ReplayKey = OwnReplayKey });
 
     public async Task DisposeAsync()
     {

@@ -1,5 +1,7 @@
 using System.Net;
 using Ringfall.Online.Accounts.Calls;
+using Ringfall.Online.Settings;
+using Ringfall.Support;
 using static Ringfall.Online.Functions.FunctionNames;
 
 namespace Ringfall.Server.Tests.Backend;
@@ -92,19 +94,27 @@ public sealed class CommunityTests : BackendTest
         {
             foreach (var keys in Enumerable.Range(0, 300).Chunk(UserDataRequest.MaxKeys))
             {
-                var values = keys.ToDictionary(key => $"{key}", _ => new string('x', 9000));
+                var values = keys.ToDictionary(key => $"{key}", _ => new string('x', 1000));
                 await eve.Wire.Accounts.CallAsync<object>(AccountCalls.UpdateUserData, new UserDataRequest(values, null));
             }
         });
 
         Assert.Contains("too much", refusal.Message);
+        var stored = (await eve.Wire.LoginAsync()).UserData ?? [];
+        Assert.InRange(stored.Sum(pair => pair.Key.Length + pair.Value.Value?.Length ?? 0), 1, 32 << 10);
     }
 
     [Fact]
     public async Task A_leaderboard_ranks_the_top_and_appends_a_caller_who_is_below_it()
     {
         var last = await JoinAsync("last");
-        await Task.WhenAll(Enumerable.Range(1, 50).Select(async kills => await (await JoinAsync($"rival-{kills}")).PlayAsync(1, kills)));
+        foreach (var rivals in Enumerable.Range(1, 50).Chunk(10))
+        {
+            await Task.WhenAll(rivals.Select(async kills => await (await JoinAsync($"rival-{kills}")).PlayAsync(1, kills)));
+
+            // One address may make only so many accounts at a time.
+            Time.Advance(TimeSpan.FromMinutes(30));
+        }
 
         var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
 
@@ -122,7 +132,24 @@ public sealed class CommunityTests : BackendTest
         await player.Wire.Accounts.CallAsync<object>(AccountCalls.UpdatePublisherData, new PublisherDataRequest("RP12:ab:0", "{}"));
         var url = $"{Server.Url}api/GetReplayData/{player.Wire.Id}/RP1?code=";
 
-        Assert.Equal("""[{"ID":"RP1:ab:0","Packet":"{}"}]""", await Http.GetStringAsync(url + Settings.ReplayKey));
+        Assert.Equal("""[{"ID":"RP1:ab:0","Packet":"{}"}]""", await Http.GetStringAsync(url + OwnReplayKey));
         Assert.Equal(HttpStatusCode.Forbidden, (await Http.GetAsync(url + "guess")).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task No_recording_is_served_for_the_key_that_ships_with_the_game(bool isSetToIt)
+    {
+        using var storage = new TempFolder();
+        var options = new ServerOptions(storage.Path) { Time = Time, ReplayKey = isSetToIt ? Settings.ReplayKey : null };
+        await using var server = await GameServer.StartAsync(options);
+        var player = await Player.JoinAsync(new(Http, server.Url, Settings, "recorded"));
+        await player.Wire.Accounts.CallAsync<object>(AccountCalls.UpdatePublisherData, new PublisherDataRequest("RP1:ab:0", "{}"));
+
+        var reply = await Http.GetAsync($"{server.Url}api/GetReplayData/{player.Wire.Id}/RP1?code={Settings.ReplayKey}");
+
+        Assert.Equal(HttpStatusCode.Forbidden, reply.StatusCode);
+        Assert.Contains(BackendSettings.ReplayKeyVariable, await reply.Content.ReadAsStringAsync());
     }
 }

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Ringfall.Online.Settings;
+using Ringfall.Server.Limits;
 using Ringfall.Support;
 
 namespace Ringfall.Server.Tests.Backend;
@@ -14,7 +17,7 @@ public sealed class OperationTests : BackendTest
         Player[] players;
         try
         {
-            var url = new Uri((await process.StandardOutput.ReadLineAsync() ?? "").Split(' ')[2]);
+            var url = new Uri((await ReadUntilAsync(process, "Listening on ")).Split(' ')[2]);
             players = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Player.JoinAsync(new(Http, url, Settings, $"device-{i}"))));
             await Task.WhenAll(players.Select(player => Assert.ThrowsAsync<HttpRequestException>(async () =>
             {
@@ -67,6 +70,43 @@ public sealed class OperationTests : BackendTest
         Assert.Equal("someone's precious file", await File.ReadAllTextAsync(path));
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("damaged")]
+    public async Task An_empty_or_damaged_database_is_refused_and_left_as_it_is(string state)
+    {
+        using var storage = new TempFolder();
+        var path = Path.Combine(storage.Path, "ringfall.db");
+        if (state == "empty")
+            await File.WriteAllBytesAsync(path, []);
+        else
+            await DamageAsync(storage.Path, path);
+
+        var before = await File.ReadAllBytesAsync(path);
+        var failure = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions(storage.Path)));
+
+        Assert.Contains(state, failure.Message);
+        Assert.Equal(before, await File.ReadAllBytesAsync(path));
+        Assert.Equal(["ringfall.db"], Directory.GetFiles(storage.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public async Task A_server_with_the_shipped_replay_key_says_as_it_starts_that_it_serves_no_recordings()
+    {
+        using var storage = new TempFolder();
+        using var process = Launch("--listen", "http://127.0.0.1:0", "--data", storage.Path);
+        try
+        {
+            var said = await ReadUntilAsync(process, BackendSettings.ReplayKeyVariable);
+            Assert.Contains("not served", said);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+
     [Fact]
     public async Task A_port_in_use_is_reported()
     {
@@ -76,6 +116,42 @@ public sealed class OperationTests : BackendTest
         var failure = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(options));
 
         Assert.StartsWith($"Cannot listen on http://{Server.Url.Authority}", failure.Message);
+    }
+
+    /// <summary>Overwrites a page in the middle of the accounts, the way a failing disk might.</summary>
+    static async Task DamageAsync(string folder, string path)
+    {
+        await using (var server = await GameServer.StartAsync(new ServerOptions(folder) { Limits = PlayerLimits.None }))
+        {
+            using var http = new HttpClient();
+            await Task.WhenAll(Enumerable.Range(0, 40).Select(i => Player.JoinAsync(new(http, server.Url, Settings, $"device-{i}"))));
+        }
+
+        long page;
+        using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            db.Open();
+            using var query = new SqliteCommand("SELECT rootpage FROM sqlite_schema WHERE name = 'accounts'", db);
+            page = (long)(query.ExecuteScalar() ?? 0L);
+        }
+
+        const int PageSize = 4096;
+        await using var file = File.OpenWrite(path);
+        file.Position = (page - 1) * PageSize;
+        await file.WriteAsync(Enumerable.Repeat((byte)0x5A, PageSize).ToArray());
+    }
+
+    /// <returns>The first line that holds the text.</returns>
+    static async Task<string> ReadUntilAsync(Process process, string text)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+        {
+            if (line.Contains(text, StringComparison.Ordinal))
+                return line;
+        }
+
+        throw new EndOfStreamException($"The server said no '{text}'.");
     }
 
     static Process Launch(params string[] arguments)

@@ -26,7 +26,7 @@ sealed class FunctionCall<TResponse>(
     /// <param name="onSettled">Called in the background before any callback is queued, so that a callback can make the next call.</param>
     public void Send(FunctionClient functions, FunctionRequest request, Action onSettled)
     {
-        loggedUrl = request.Url.AbsoluteUri.Replace("deviceId=" + Uri.EscapeDataString(client.GetDeviceId()), "deviceId=***");
+        loggedUrl = request.Url.AbsoluteUri;
         Note($"Custom cloud script #{number} url REQUEST: {loggedUrl}");
         Task.Run(async () =>
         {

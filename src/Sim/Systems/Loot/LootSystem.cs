@@ -34,8 +34,12 @@ public sealed class LootSystem : SimSystem<Frame>,
     static void DrawLuckyExtra(Frame f, EntityHandle opener, LootConfig table, ref LootDrop drop)
     {
         var chance = PerkLoadout.Share(f, opener, PerkItem.LUCKY_DRAW);
-        if (chance > 0 && table.LootCategories.Count > 0 && f.RNG.NextFixed() < chance)
-            drop.DropOneMore(table.LootCategories[f.RNG.NextInt(0, table.LootCategories.Count)]);
+        if (chance <= 0 || table.LootCategories.Count == 0 || f.RNG.NextFixed() >= chance)
+            return;
+
+        drop.DropOneMore(table.LootCategories[f.RNG.NextInt(0, table.LootCategories.Count)]);
+        if (f.Has<WeaponController>(opener))
+            WeaponSystem.Notify(ref f.Get<WeaponController>(opener), WeaponNotificationState.LUCKY_DRAW, value: 1);
     }
 
     public void PlayerKillLoot(Frame f, EntityHandle entity, EntityHandle killer)

@@ -53,11 +53,17 @@ public sealed partial class WeaponSystem : ISignalWeaponPicked, ISignalAmmoPicke
         weapon.ReserveAmmo += ammo;
         if (weapon.ExtraAmmoChance > 0 && f.RNG.NextFixed(0, 100) < weapon.ExtraAmmoChance)
         {
-            weapon.NotificationState = WeaponNotificationState.LUCKY_DRAW;
-            weapon.NotificationTimer = 1;
-            weapon.NotificationValue = Math.Clamp(ammo / 4, 1, MaxBonusAmmo);
+            Notify(ref weapon, WeaponNotificationState.LUCKY_DRAW, Math.Clamp(ammo / 4, 1, MaxBonusAmmo));
             weapon.ReserveAmmo += weapon.NotificationValue;
         }
+    }
+
+    /// <summary>Shows the player a notice beside the weapon for a second.</summary>
+    public static void Notify(ref WeaponController weapon, WeaponNotificationState notice, int value)
+    {
+        weapon.NotificationState = notice;
+        weapon.NotificationTimer = 1;
+        weapon.NotificationValue = value;
     }
 
     static void DropHeldWeapon(Frame f, in WeaponController held, in Transform3D holder, FixedVector3 pickupPos, bool keepsReserve) =>

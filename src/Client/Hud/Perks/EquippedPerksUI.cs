@@ -1,0 +1,93 @@
+using LoadoutPerk = Ringfall.Sim.Model.Start.PerkItem;
+
+namespace Ringfall.Client.Hud.Perks;
+
+/// <summary>
+/// The perks that the local player brought into the match, each flashed once at the moment it makes a difference: a heal that it
+/// boosted, a blast that it softened, a knock-out that it turned away. The match tells of most of these moments by its events; the
+/// rest, which change the player's state without one, show in the frame.
+/// </summary>
+public sealed class EquippedPerksUI : HudComponent
+{
+    const float FlashScale = 1.4f;
+    const float FlashTime = 0.45f;
+    const float NoticeTime = 2.2f;
+
+    /// <summary>Lays out the perks, in the order of their slots.</summary>
+    public required Widget perksRoot;
+    public required Func<EquippedPerk> perkTemplate;
+
+    /// <summary>Tells that a lifesaver has turned a knock-out away.</summary>
+    public required FadeGroup savedNotice;
+
+    readonly List<EquippedPerk> _perks = [];
+    readonly EquippedPerkWatch _watch = new();
+    bool _isBuilt;
+
+    protected override void OnStart()
+    {
+        savedNotice.Node.Active = false;
+        Listen<EventPerkDeathProtection>(e => OnLocal(e.Player, ShowSaved));
+        Listen<EventItemPicked>(e => OnLocal(e.Player, () => Flash(EquippedPerkWatch.HealedBy(e.Type))));
+        Listen<EventWeaponReload>(e => OnLocal(e.Player, () => Flash(EquippedPerkWatch.ReloadedBy(e.Weapon))));
+        Listen<EventParachuteLanded>(e => OnLocal(e.Player, () => Flash(LoadoutPerk.BOLTS_SHOE)));
+        Listen<EventPlayerDamage>(e =>
+        {
+            if (HudContext.Predicted is { } f && EquippedPerkWatch.StruckBy(f, e, HudContext.LocalEntity) is var perk and not LoadoutPerk.NONE)
+                Flash(perk);
+        });
+    }
+
+    protected override void OnUpdate()
+    {
+        if (HudContext.Predicted is not { } f || !f.Exists(HudContext.LocalEntity))
+            return;
+
+        if (!_isBuilt)
+            Build(HudContext.DataOf(HudContext.LocalEntity));
+
+        foreach (var perk in _watch.Update(f, HudContext.LocalEntity))
+            Flash(perk);
+    }
+
+    static void OnLocal(EntityHandle player, Action handle)
+    {
+        if (HudContext.IsLocal(player))
+            handle();
+    }
+
+    void Build(RuntimePlayer? data)
+    {
+        if (data is null)
+            return;
+
+        _isBuilt = true;
+        foreach (var perk in data.PerkItems.Select(value => (LoadoutPerk)value).Where(perk => PerkTable.Find(perk) is not null).Distinct())
+        {
+            var item = perksRoot.AddChild(perkTemplate());
+            item.Init(perk);
+            item.glow.Alpha = 0;
+            _perks.Add(item);
+        }
+
+        perksRoot.Node.Active = _perks.Count > 0;
+    }
+
+    /// <summary>Does nothing for a perk that the player did not bring.</summary>
+    void Flash(LoadoutPerk perk)
+    {
+        if (_perks.Find(item => item.Perk == perk) is not { } item)
+            return;
+
+        actionHandler.ScaleTo(item, 1, FlashScale, FlashTime / 3, QUINTIC_OUT).ScaleTo(item, FlashScale, 1, FlashTime * 2 / 3, LINEAR);
+        actionHandler.FadeTo(item.glow, 1, 0, FlashTime, LINEAR);
+    }
+
+    void ShowSaved()
+    {
+        Flash(LoadoutPerk.DEATH_PROTECTION);
+        HudContext.Play("REVIVE");
+        savedNotice.Node.Active = true;
+        actionHandler.FadeTo(savedNotice, 0, 1, 0.15f, LINEAR).Delay(NoticeTime).FadeTo(savedNotice, 1, 0, 0.3f, LINEAR).Disable(savedNotice);
+    }
+}
