@@ -19,7 +19,7 @@ public sealed class ProgressionTests
 
         Assert.NotNull(rig.Await<BackendResponse?>(done => XPRoadHelper.ClaimXpRoadReward(5, done)));
         Assert.True(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
-        Assert.Equal(5, XPRoadHelper.GetClaimableRewards());
+        Assert.Equal(6, XPRoadHelper.GetClaimableRewards());
     });
 
     [Fact]

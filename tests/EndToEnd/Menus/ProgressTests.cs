@@ -201,6 +201,13 @@ public class ProgressTests
         game.Run(1);
         Assert.Equal((1, true), (profile.leagueProgressBar.progressBar.Fraction, profile.prevButtonBgInactive.Active));
 
+        // The trophy count has no place on another group's bar.
+        Assert.False(profile.leagueProgressBar.marker?.Active);
+        game.Click("NextLeagues");
+        Assert.True(profile.leagueProgressBar.marker?.Active);
+        game.Click("NextLeagues");
+        Assert.False(profile.leagueProgressBar.marker?.Active);
+
         game.Click("back");
         game.Click("Profile");
         Assert.Equal(profile.GetLeaguePagePosition(1), profile.leagueGroupRoot.AnchoredPosition.X);

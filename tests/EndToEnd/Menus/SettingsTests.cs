@@ -60,6 +60,41 @@ public class SettingsTests
         }));
 
     [Fact]
+    public void Quitting_asks_first_and_a_refused_name_is_selected_to_be_typed_over() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Open(MenuStates.Settings);
+        game.Click("QUIT GAME");
+        game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address) && game.Shows("Quit the game?"));
+        Assert.False(Application.IsQuitRequested);
+        game.Click("CANCEL");
+        game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
+
+        game.Click("CHANGE NAME");
+        game.WaitUntil(() => game.ShowsPopup(NameChangePopup.Address));
+        game.Type("the ADMIN");
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.ShowsPopup(PopupManager.InteractiveErrorPopup));
+        game.Click("OK");
+        game.WaitUntil(() => !game.ShowsPopup(PopupManager.InteractiveErrorPopup));
+        game.Type("Captain");
+        Assert.Equal("Captain", Scene.FindAll<NameChangePopup>()[0].input.Text);
+    }));
+
+    [Theory]
+    [InlineData("English", "Version: ", "AUTOMATIC (THIS SERVER)")]
+    [InlineData("Spanish", "Versión: ", "AUTOMÁTICA (ESTE SERVIDOR)")]
+    public void The_drop_maps_version_and_region_are_in_the_players_language(string language, string version, string region) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            game.SkipToPlayScreen();
+            Terms.Language = language;
+            game.Open(MenuStates.Matchmaking);
+            game.WaitUntil(() => game.Room is not null);
+            game.WaitUntil(() => game.Texts.Any(text => text.StartsWith(version) && text.EndsWith(region)));
+        }));
+
+    [Fact]
     public void Choices_outlive_closing_the_window_on_the_settings_screen()
     {
         using var profile = new TempFolder();

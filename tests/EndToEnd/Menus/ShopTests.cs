@@ -252,6 +252,21 @@ public class ShopTests
         Assert.Equal((1, 0), (bursts, Preferences.GetInt(Currencies.Coins)));
     }));
 
+    [Fact]
+    public void A_flight_cut_short_by_leaving_the_screen_leaves_no_icon_behind() => Isolated.Run(() => Play(game =>
+    {
+        Preferences.SetInt(Currencies.BattlePassPoints, 30);
+        game.Open(MenuStates.Shop);
+        game.Open(MenuStates.Play);
+        var flight = Scene.FindAll<CurrencyAnimationController>().Single(flight => flight.triggerKey == Currencies.BattlePassPoints);
+        game.WaitUntil(() => flight.Node.GetAllInChildren<Image>().Any(icon => icon.Sprite is not null));
+
+        game.Open(MenuStates.Shop);
+        game.Open(MenuStates.Play);
+        game.Run(2);
+        Assert.DoesNotContain(flight.Node.GetAllInChildren<Image>(includeInactive: true), icon => icon.Sprite is not null);
+    }));
+
     /// <summary>Changes a holding on the server only, as a purchase made elsewhere would.</summary>
     static void HoldOnTheServerOnly(string id, int amount)
     {

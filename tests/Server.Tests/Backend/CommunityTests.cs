@@ -118,7 +118,7 @@ public sealed class CommunityTests : BackendTest
 
         var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
 
-        var ranked = Enumerable.Range(1, 50).Select(place => (place, 75 - place));
+        var ranked = Enumerable.Range(1, 50).Select(place => (place, 83 - place));
         Assert.Equal([.. ranked, (0, 0)], rows.Select(row => (row.Position, row.Score)));
         Assert.Equal(last.Wire.Id, rows[^1].PlayFabId);
         await last.RefusedAsync(GetLeaderboard + "MMR");

@@ -96,6 +96,9 @@ public sealed class SettingsViewController : Component
 
     public void OnChangeName() => Popups.OpenPopup(NameChangePopup.Address);
 
+    /// <summary>A click too many should not end the game.</summary>
+    public void OnQuit() => ConfirmPopup.Ask(ConfirmPopup.DefaultTitle, "SETTINGS_QUIT_CONFIRM", Application.Quit);
+
     public void OnDeleteAccountButton() => Popups.OpenPopup(DeleteAccountPopup.Address);
 
     public void OnPrivacyPolicy() => OpenURLNative.OpenURL(SharedTitleData.GetAppConfig()?.PrivacyPolicy ?? "");

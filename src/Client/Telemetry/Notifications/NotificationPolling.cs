@@ -8,6 +8,9 @@ public sealed class NotificationPolling : Component
 {
     public const float Interval = 4;
 
+    /// <summary>What is still waiting comes back at every ask; the helper hears of each once, and has no need to say so.</summary>
+    readonly HashSet<string> handedOn = [];
+
     float sinceAsked;
     bool isAsking;
 
@@ -24,7 +27,7 @@ public sealed class NotificationPolling : Component
         {
             isAsking = false;
             if (waiting is not null && IsRunning)
-                helper.OnNotifications(waiting);
+                helper.OnNotifications([.. waiting.Where(notification => handedOn.Add(notification.Id))]);
         });
     }
 }

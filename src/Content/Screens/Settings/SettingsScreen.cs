@@ -61,7 +61,7 @@ public static class SettingsScreen
 
     /// <summary>Laid out from the right, so that the legal fold-out comes last and its shadow dims the whole footer.</summary>
     static Widget Footer(SettingsViewController settings) => Box(new LineLayout { IsVertical = false, IsReversed = true }).With(
-        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit),
+        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(settings.OnQuit),
         Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
         Spacer(),
         SmallButton(Palette.Navy, "PLAY_NEWS").LeadsTo(MenuStates.News),
