@@ -50,6 +50,8 @@ public sealed class HudShots : ShotSet
         InputQueue.MouseDown(MouseButton.Right);
         studio.SaveAfter(0.4f, "throw");
         InputQueue.MouseUp(MouseButton.Right);
+        match.Give(match.Me, "BANDAGE");
+        studio.SaveAfter(0.05f, "perk-flash");
 
         match.Pack(ItemType.UPGRADE_RARE, 2);
         match.Pack(ItemType.UPGRADE_LEGENDARY);

@@ -16,13 +16,16 @@ public class CrossProcessTests
 
     const int LatestSnapshot = 3000;
 
-    /// <summary>19 bots and a scripted human play a duo match, which goes on after its end until the last tick.</summary>
+    /// <summary>
+    /// 19 bots and a scripted human play a duo match, which goes on after its end until the last tick. Everyone brings perks, each
+    /// perk on several players, so that the perks' rules are held to the same agreement.
+    /// </summary>
     [Fact]
     public async Task Other_processes_agree_on_every_tick_from_the_start_and_from_a_snapshot_and_refuse_a_damaged_one()
     {
         using var folder = new TempFolder();
         var (snapshot, damaged) = (Path.Combine(folder.Path, "snapshot"), Path.Combine(folder.Path, "damaged"));
-        var match = new BotMatch(BotMatch.LoadData(), GameMode.ROYALE_DUO, Seed, hasHuman: true);
+        var match = new BotMatch(BotMatch.LoadData(), GameMode.ROYALE_DUO, Seed, hasHuman: true, hasPerks: true);
         var deeds = WatchHuman(match);
         List<string> ours = [];
         var snapshotTick = 0;
@@ -119,7 +122,7 @@ public class CrossProcessTests
     {
         string[] arguments =
         [
-            typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{seed}", "--human", "--ticks", $"{Ticks}",
+            typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{seed}", "--human", "--perks", "--ticks", $"{Ticks}",
             "--checksums", listing,
         ];
         var start = new ProcessStartInfo("dotnet", [.. arguments, .. options]) { RedirectStandardError = true };
