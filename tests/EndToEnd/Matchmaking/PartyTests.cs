@@ -122,6 +122,23 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        Gather(host, guest);
+        host.Do(game => game.Click("SOLO ROYALE"));
+        host.Do(game => game.Click("DUO ROYALE"));
+        guest.Do(game => game.WaitUntil(() => game.Room?.Players.All(player => player.Team is not null) == true));
+        host.Do(game => game.Click("DUO ROYALE"));
+        host.Do(game => game.Click("SOLO ROYALE"));
+        guest.Do(game => game.WaitUntil(() => game.Room?.Players.All(player => player.Team is null) == true));
+
+        host.Do(game => game.Click("START"));
+        Assert.All([host, guest], member => member.Do(WaitForTheMap));
+        Assert.All([host, guest], member => Assert.False(member.Get(HasATeamMate)));
+    }
+
+    [Fact]
     public void A_start_that_a_change_of_host_has_cut_short_can_be_made_again()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());
@@ -263,6 +280,9 @@ public sealed class PartyTests : IDisposable
         game.Click("OK");
         game.WaitForLobby();
     };
+
+    static bool HasATeamMate(GameDriver game) =>
+        game.Room?.Players.Any(player => player.IsTeammateOf(MatchmakingManager.Instance.Matchmaker.PhotonClient?.LocalPlayer)) == true;
 
     static string Name(GameDriver game) => PlayFabHelper.Instance.Data.GetUsername() ?? "";
 

@@ -24,7 +24,7 @@ public sealed class MenuPresence : Component, IRoomListener
             return;
 
         retryAt = Clock.Time + RetryDelay;
-        tokenRequest.Send(Connect);
+        tokenRequest.Send(Connect, quietly: true);
     }
 
     protected override void OnDisable()
