@@ -7,7 +7,7 @@ namespace Ringfall.EndToEnd;
 
 /// <summary>
 /// The Linux package as a player uses it: unpacked into an empty folder and started with nothing of .NET on the PATH.
-/// scripts/test makes the package first; alone, run scripts/package linux-x64.
+/// scripts/test makes the package first; run alone, the test makes one if there is none.
 /// </summary>
 [Collection(Programs.OnScreen)]
 public class PackageTests
@@ -16,7 +16,7 @@ public class PackageTests
     public async Task Linux_package_runs_without_the_sdk()
     {
         using var unpacked = new TempFolder();
-        await Programs.Output("tar", "-xzf", LinuxArchive(), "-C", unpacked.Path);
+        await Programs.Output("tar", "-xzf", await LinuxArchive(), "-C", unpacked.Path);
         var folder = Path.Combine(unpacked.Path, "Ringfall");
         foreach (var program in new[] { "Ringfall.Desktop", "Ringfall.Server" })
             Assert.True(CarriesItsRuntime(Path.Combine(folder, $"{program}.runtimeconfig.json")), $"{program} would look for an installed .NET.");
@@ -92,14 +92,25 @@ public class PackageTests
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
-    static string LinuxArchive()
+    /// <summary>The package that scripts/test has just made, or one made now when there is none.</summary>
+    static async Task<string> LinuxArchive()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ringfall.slnx")))
             root = root.Parent;
-        var packages = Path.Combine(root?.FullName ?? ".", "artifacts", "packages");
-        var found = Directory.Exists(packages) ? Directory.GetFiles(packages, "ringfall-*-linux-x64.tar.gz") : [];
-        Assert.True(found.Length == 1, $"Expected one Linux package in {packages}; scripts/package linux-x64 makes it.");
-        return found[0];
+        Assert.True(root is not null, "The tests run outside the repository, where no package can be made.");
+
+        var packages = Path.Combine(root.FullName, "artifacts", "packages");
+        if (Found() is not [])
+            return Found()[0];
+
+        using var packaging = Programs.Start("bash", [Path.Combine(root.FullName, "scripts", "package"), "linux-x64"]);
+        var errors = packaging.StandardError.ReadToEndAsync();
+        _ = packaging.StandardOutput.ReadToEndAsync();
+        await packaging.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
+        Assert.True(packaging.ExitCode == 0, $"scripts/package linux-x64 failed: {await errors}");
+        return Assert.Single(Found());
+
+        string[] Found() => Directory.Exists(packages) ? Directory.GetFiles(packages, "ringfall-*-linux-x64.tar.gz") : [];
     }
 }

@@ -54,6 +54,10 @@ static class HudContext
     public static void ShowHeadOf(this Image image, string? skinId) =>
         image.ShowCosmeticIcon(SkinManager.Instance.CharacterSkinManager.GetItem(skinId ?? "")?.HeadIcon);
 
+    /// <summary>A player's head, in the skin colour that its body wears.</summary>
+    public static void ShowHeadOf(this Image image, string? skinId, int skinColor) =>
+        image.ShowCosmeticIcon(SkinManager.Instance.HeadIconOf(skinId, skinColor));
+
     public static void ShowCosmeticIcon(this Image image, string? address)
     {
         if (!string.IsNullOrEmpty(address))

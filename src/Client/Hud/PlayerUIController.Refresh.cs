@@ -22,8 +22,7 @@ public sealed partial class PlayerUIController
 
         UpdateIntro(f, entity, player);
         UpdateSpectating(followed, player, health);
-        if (xp.PowerUpsAvailable >= 1 && !levelUpPopup.Node.Active && !_isGameOver && !initSpectate)
-            OfferLevelUp();
+        UpdateLevelUp(xp.PowerUpsAvailable);
 
         targetMarker.Show(f, weapon.Target, f.FindAsset(weapon.Weapon)?.TargetLockEnabled ?? true);
         activities.Show(f, f.Get<PickupCollectComponent>(entity), health);
@@ -39,7 +38,8 @@ public sealed partial class PlayerUIController
         {
             initialInit = true;
             RefreshCounters();
-            respawnUI.Init(player.RespawnCount, DataOf(entity)?.SkinID);
+            var data = DataOf(entity);
+            respawnUI.Init(player.RespawnCount, data?.SkinID, data?.SkinColor ?? 0);
 
             // The loading screen still covers the match: the icons of every panel are painted now, not in the frame each first shows.
             CanvasBatcher.Prepare(this.Widget);
@@ -83,17 +83,11 @@ public sealed partial class PlayerUIController
     {
         initSpectate = true;
         controlRoot.Active = crosshairRoot.Active = levelUpPopup.Node.Active = false;
+        levelUpReminder.Hide();
         spectateName.Text = data.PlayerName;
         spectateHostIcon.Active =
             PersistentPartyManager.Current is { HasSavedParty: true, MasterPlayerId: { Length: > 0 } host } && host == data.UserID;
-        spectateHealthUI.Init(data.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
-    }
-
-    void OfferLevelUp()
-    {
-        healthUI.Node.Active = false;
-        levelUpPopup.Node.Active = true;
-        levelUpPopup.Init();
+        spectateHealthUI.Init(data.SkinID, data.SkinColor, health.Health.ToFloat(), health.MaxHealth.ToFloat());
     }
 
     void UpdateSkill(Frame f, in SkillUseComponent skills)
@@ -111,8 +105,8 @@ public sealed partial class PlayerUIController
 
     void UpdateHealth(HealthUIHelper bars, EntityHandle entity, in HealthController health)
     {
-        if (!bars.IsInitialized)
-            bars.Init(DataOf(entity)?.SkinID, health.Health.ToFloat(), health.MaxHealth.ToFloat());
+        if (!bars.IsInitialized && DataOf(entity) is var data)
+            bars.Init(data?.SkinID, data?.SkinColor ?? 0, health.Health.ToFloat(), health.MaxHealth.ToFloat());
         if (bars.MaxHealth != health.MaxHealth.ToFloat())
             bars.UpdateMaxHealth(health.MaxHealth, health.Health);
         if (bars.Health != health.Health.ToFloat())

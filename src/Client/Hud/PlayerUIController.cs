@@ -137,7 +137,7 @@ public sealed partial class PlayerUIController : HudComponent
     protected override void OnStart()
     {
         ListenToMatch();
-        levelUpPopup.LevelUpUpgradeSelected += () => healthUI.Node.Active = true;
+        ListenToLevelUp();
         QuestHelper.OnQuestCompleted += OnQuestCompleted;
         tutorialUI.Node.Active = placement.Node.Active = respawnUI.Node.Active = false;
         loadingRoot.Active = true;
@@ -159,6 +159,7 @@ public sealed partial class PlayerUIController : HudComponent
         var isWinner = place < 2;
         _isGameOver = true;
         networkStatus.Active = levelUpPopup.Node.Active = mapRoot.Active = tutorialUI.Node.Active = false;
+        levelUpReminder.Hide();
         foreach (var hidden in (ReadOnlySpan<Node?>)[localPlayerUI.Node, gameStats.Node, minimapRoot, teamUI])
         {
             if (hidden.Exists)

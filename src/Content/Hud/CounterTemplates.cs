@@ -9,7 +9,7 @@ namespace Ringfall.Content.Hud;
 /// <summary>The top-left corner: who is left, coins and kills, and the kill feed below them.</summary>
 static class CounterTemplates
 {
-    const float CounterHeight = 64;
+    const float CounterHeight = HudLayout.CounterHeight;
     const float CounterIcon = 48;
 
     public static GameStatsController Stats(out LootUI coins)
@@ -33,8 +33,9 @@ static class CounterTemplates
 
     public static Widget KillFeed()
     {
-        var rows = Column().Gap(8).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, Margin, -Margin - CounterHeight - 14);
-        return rows.With(new KillEventUI { itemRoot = rows, itemTemplate = KillRow, allyColor = Palette.Lagoon }).Named("Kill feed");
+        var rows = Column().Gap(HudLayout.FeedRowGap).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, Margin, -HudLayout.FeedTop);
+        var feed = new KillEventUI { itemRoot = rows, itemTemplate = KillRow, allyColor = Palette.Lagoon, maxRows = HudLayout.FeedRows };
+        return rows.With(feed).Named("Kill feed");
     }
 
     public static Widget Figure(string icon, Label number) => GlassRow(Icon(icon, CounterIcon), number).AtLeast(144, CounterHeight);
@@ -47,7 +48,7 @@ static class CounterTemplates
         var slider = GlassRow(
             Body().Tinted(Palette.White).As(out var killer),
             Icon(sprite: null, MediumIcon).Tall(50).As(out var weapon),
-            Body().Tinted(Palette.Coral.Lighter(0.4f)).As(out var victim)).Tall(42).At(Anchor.Left, -400);
-        return Box(slider).Sized(400, 42).Add(new UIItemHelper { labels = [killer, victim], images = [weapon], objects = [slider] });
+            Body().Tinted(Palette.Coral.Lighter(0.4f)).As(out var victim)).Tall(HudLayout.FeedRowHeight).At(Anchor.Left, -400);
+        return Box(slider).Sized(400, HudLayout.FeedRowHeight).Add(new UIItemHelper { labels = [killer, victim], images = [weapon], objects = [slider] });
     }
 }

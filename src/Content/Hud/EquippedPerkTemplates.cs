@@ -8,7 +8,7 @@ namespace Ringfall.Content.Hud;
 /// <summary>The perks that the player brought: a small column at the left edge, well apart from the upgrades on the bar.</summary>
 public static class EquippedPerkTemplates
 {
-    const float IconSize = 40;
+    public const float IconSize = 40;
 
     public static Widget Build()
     {

@@ -21,6 +21,8 @@ namespace Ringfall.Content.Hud;
 /// <summary>The HUD of every match: its parts from back to front, and the controller that drives them.</summary>
 public sealed class HudTemplate
 {
+    const float QuestBannerTop = 100;
+
     readonly TouchControls controls = new();
     readonly BottomBar bar = new();
     readonly MapTemplates maps;
@@ -28,6 +30,7 @@ public sealed class HudTemplate
     readonly WatchingTemplate spectate = new();
     readonly PerkPreview preview = UpgradeTemplates.Preview();
     readonly LevelUpPopupController levelUp = UpgradeTemplates.LevelUpPopup();
+    readonly LevelUpReminder levelUpReminder = UpgradeTemplates.Reminder();
     readonly RespawnDisableAlert respawnAlert = FlowTemplates.RespawnAlert();
     readonly AnimatedButton pingButton = SideButton("Ping", Key.Q, Icon("ping", MediumIcon));
     readonly EmoteUIController emotes = EmoteWheel.Build(slot => slot.UseEmote());
@@ -53,7 +56,8 @@ public sealed class HudTemplate
         var damageArrow = FeedbackTemplates.DamageArrow();
         var respawn = FlowTemplates.Respawn();
         var respawnEnded = Box().CenteredAt(Anchor.Top, 0, -300);
-        var questBanner = QuestWidgets.CompletedBanner().At(Anchor.Left, Margin, 90);
+        // Below the respawn countdown and above the kill banner, where the left column leaves it clear.
+        var questBanner = QuestWidgets.CompletedBanner().At(Anchor.Top, 0, -QuestBannerTop);
         var gameUI = Layer(
             FeedbackTemplates.NamePlates(), damageArrow, own, team, stats, maps.MinimapRoot, network, respawnAlert, respawn, respawnEnded);
 
@@ -79,6 +83,7 @@ public sealed class HudTemplate
             dashStamina = faces.DashStamina,
             activities = activities,
             levelUpPopup = levelUp,
+            levelUpReminder = levelUpReminder,
             directionalDamageIndicator = damageArrow,
             respawnUI = respawn,
             respawnAlert = respawnAlert,
@@ -123,7 +128,7 @@ public sealed class HudTemplate
         };
         var pickups = FeedbackTemplates.PickupFlights(preview, bar.Weapon.Node, places.Grenade);
         return Layer(crosshair, activities, EquippedPerkTemplates.Build(), places.Root, aboveControls)
-            .With(bottom, levelUp, preview, pickups, BackpackTemplate.Build(places), helper)
+            .With(bottom, levelUp, levelUpReminder, preview, pickups, BackpackTemplate.Build(places), helper)
             .Fading().Named("Own");
     }
 }

@@ -17,7 +17,7 @@ static class TeamTemplates
         var health = BarFill(Palette.Lagoon, amount: 1);
         var card = GlassRow(
             portrait, Column(Body().OnDark().As(out var cardName), BarTrack(health).Sized(190, 24)).Gap(Outline).Aligned(Anchor.Left))
-            .Padded(new Edges(TinyGap, TinyGap, Gap, TinyGap)).At(Anchor.Left, Margin, -40);
+            .Padded(new Edges(TinyGap, TinyGap, Gap, TinyGap)).At(Anchor.TopLeft, Margin, -HudLayout.TeamCardTop);
 
         revive.CenteredAt(Anchor.Top, 0, 80).Floating().With(Counter(out var revives).CenteredAt(Anchor.TopRight, -16, -16));
         var noRevives = Tag(Palette.Coral, "OUT_OF_REVIVES").Floating().At(Anchor.Top, 0, 52).Inactive();

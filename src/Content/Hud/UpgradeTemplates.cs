@@ -7,9 +7,12 @@ using PerkItem = Ringfall.Client.Hud.Perks.PerkItem;
 
 namespace Ringfall.Content.Hud;
 
-/// <summary>The level-up reels, the card that announces an upgrade, and the strip that keeps them.</summary>
+/// <summary>The level-up reels and their reminder, the card that announces an upgrade, and the strip that keeps them.</summary>
 static class UpgradeTemplates
 {
+    /// <summary>Brings back a choice that was put away.</summary>
+    public const Key ReopenKey = Key.U;
+
     const int Reels = 3;
     const int FillersPerReel = 3;
     const float CardWidth = 200;
@@ -32,6 +35,7 @@ static class UpgradeTemplates
             border = border.Require<FadeGroup>(),
             itemsMask = window.Add(new Mask()),
             mainCanvasGroup = new FadeGroup(),
+            cancelButton = cancel.Node,
         };
         foreach (var (index, offer) in offers.Index())
         {
@@ -41,9 +45,22 @@ static class UpgradeTemplates
 
         var heading = Row(
             Beacon(), Subheading("HUD_LEVEL_UP").Tinted(Palette.Sun), Body("HUD_SELECT").Outlined(), Spacer(), cancel.Does(popup.OnCancel));
+        // On the left, clear of the player in the middle, of the bars below, of the feed above and of the perks beside it.
         Column(heading.Gap(SmallGap).Padded(SmallGap, 0).FillWidth(), Stack(window).Over(border), popup.mainCanvasGroup, popup)
-            .At(Anchor.Bottom, 0, Gap).Named("Level-up").Inactive();
+            .At(Anchor.TopLeft, HudLayout.LevelUpLeft, -HudLayout.LevelUpTop).Named("Level-up").Inactive();
         return popup;
+    }
+
+    /// <summary>Where the choice's heading would be, a button that says how many upgrades wait.</summary>
+    public static LevelUpReminder Reminder()
+    {
+        var reminder = new LevelUpReminder { count = Title() };
+        var button = RowButton(Palette.Navy, Beacon(), Subheading("HUD_LEVEL_UP").Tinted(Palette.Sun),
+            Stack(reminder.count.OnDark()).Padded(TinyGap + 2, 0).AtLeast(44, 44).Over(Pill(Palette.Coral, border: 3).ClickThrough()),
+            KeyCap($"{ReopenKey}"));
+        button.OnKey(ReopenKey).Does(reminder.Reopen).Named("Level-up waiting")
+            .At(Anchor.TopLeft, HudLayout.LevelUpLeft, -HudLayout.LevelUpTop).With(reminder).Inactive();
+        return reminder;
     }
 
     public static PerkPreview Preview()
@@ -62,7 +79,7 @@ static class UpgradeTemplates
         return preview;
     }
 
-    /// <summary>It rides on the bar, and so makes way for the reels along with it.</summary>
+    /// <summary>It rides on the bar.</summary>
     public static PerksUI Strip(BottomBar bar, PerkPreview preview)
     {
         var items = Grid(9, 58, 58).Gap(TinyGap).At(Anchor.TopLeft, BottomBar.BarsLeft, SmallGap).Pivoted(Anchor.BottomLeft);

@@ -29,7 +29,7 @@ public static class ModelCatalog
         foreach (var (id, colors) in Chests.Offers)
             AssetLibrary.Register($"Textures/{id}", () => Chests.Swatches(colors));
 
-        foreach (var (address, icon) in ModelIcons.All)
+        foreach (var (address, icon) in ModelIcons.All.Concat(ModelIcons.InSkinColors))
             AssetLibrary.Register(address, () => Sprite.Packed(icon));
     }
 

@@ -109,6 +109,9 @@ public sealed class Shape
     /// <summary>Takes the material's paint, such as the player's skin colour.</summary>
     public Shape Paintable() => Map(corner => corner with { TakesPaint = true });
 
+    /// <summary>Its paintable parts in the paint, as the material would show them: for pictures drawn without one.</summary>
+    public Shape Painted(Color paint) => Map(corner => corner.TakesPaint ? corner with { Color = paint } : corner);
+
     /// <summary>Bends in the wind: not at all at the ground, and by the full amount (0 to 1) from the given height up.</summary>
     public Shape Swaying(float height, float amount = 1) =>
         Map(corner => corner with { Sway = amount * Math.Clamp(corner.Position.Y / height, 0, 1) });

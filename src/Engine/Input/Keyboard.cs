@@ -12,6 +12,8 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => Keys.Pressed.Contains(key);
 
+    public static bool AnyWasPressed => Keys.Pressed.Count > 0;
+
     /// <summary>Takes this frame's press of the key, so that nothing later in the frame acts on it too.</summary>
     public static bool Consume(Key key) => Keys.Pressed.Remove(key);
 

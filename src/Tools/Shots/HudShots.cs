@@ -35,6 +35,13 @@ public sealed class HudShots : ShotSet
         studio.SaveAfter(1, "level-up");
         game.Press(Key.Digit2);
         studio.SaveAfter(0.15f, "level-up-chosen");
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.Run(1.5f);
+        Scene.Find<PlayerUIController>()?.levelUpPopup.OnCancel();
+        studio.SaveAfter(0.5f, "level-up-waiting");
+        game.Press(Key.U);
+        game.Run(1);
+        game.Press(Key.Digit1);
 
         foreach (var pickup in (string[])["BIG_MAGAZINE", "CRITICAL_HIT", "CRITICAL_HIT", "SKILL_GRENADE", "COIN"])
             match.Give(match.Me, pickup);

@@ -27,7 +27,8 @@ public class LoadoutTests
             game.Season();
             game.ClickEach("LOADOUT", "SKIN_PUFFIN", Use, "GLIDERS", "GLIDER_KITE", Use, "EMOTES", "EMOTE_LOVE", Use, "EmoteSlot4", "SAVE");
             game.ClickEach("ITEMS", LunchBox, Use, "Upgrade", "Buy", "CONTINUE", "SKINS", "SkinColor", "Color5", "SkinColor", "back");
-            game.WaitUntil(() => PlayFabHelper.Instance.Data.PlayerProfile.AvatarUrl?.Contains("SKIN_PUFFIN") == true);
+            game.WaitUntil(() => ProfileExtensions.GetProfileMetadata(PlayFabHelper.Instance.Data.PlayerProfile.AvatarUrl)
+                is { Skin: "SKIN_PUFFIN", SkinColor: 5 });
             Assert.Empty(Log.Faults);
         });
         Isolated.Run(() =>
@@ -52,7 +53,7 @@ public class LoadoutTests
             game.Click("LEADERBOARD");
             game.WaitUntil(() =>
                 Scene.Find<LeaderboardViewController>()?.itemRoot.GetInChildren<UIItemHelper>()?.images[0].Sprite is { } leader
-                && leader == Sprite.Load("Icons/SKIN_PUFFIN"));
+                && leader == Sprite.Load("Icons/SKIN_PUFFIN/5"));
         });
     }
 

@@ -15,6 +15,12 @@ public abstract class BaseCosmeticsManager<TData, TDefinition> : ICosmeticsManag
         var running = Version.Parse(Application.Version);
         var records = GetSharedSkins().OrderBy(definition => definition.Rarity).Select(definition => Build(definition, definition.ID));
         _playerSkins = [.. records.Where(record => running >= record.Version)];
+        OnRefreshed();
+    }
+
+    /// <summary>Called once the records have been built anew, as after the inventory has changed.</summary>
+    protected virtual void OnRefreshed()
+    {
     }
 
     public virtual TData? GetItem(string? skinID)

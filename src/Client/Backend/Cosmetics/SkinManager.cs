@@ -77,6 +77,12 @@ public sealed class SkinManager : MonoSingleton<SkinManager>
 
     public Color GetSelectedSkinColor() => GetSkinColor(GetSelectedSkinColorID());
 
+    /// <summary>The address of a skin's head in a skin colour, or "" for no skin: its plain head's address, "/" and the colour's id.</summary>
+    public string HeadIconOf(string? skinId, int colorId) => InColor(CharacterSkinManager.GetItem(skinId)?.HeadIcon, colorId);
+
+    /// <summary>The address of a skin's portrait in a skin colour, as <see cref="HeadIconOf"/>.</summary>
+    public string PortraitOf(string? skinId, int colorId) => InColor(CharacterSkinManager.GetItem(skinId)?.Icon, colorId);
+
     protected override void OnAwake()
     {
         RefreshSkins();
@@ -88,4 +94,6 @@ public sealed class SkinManager : MonoSingleton<SkinManager>
     ItemLevelDefinition? NextStep(int currentLevel, SkinRarity rarity) => GetUpgradeConfig(rarity)?.Levels.ElementAtOrDefault(currentLevel);
 
     int ClampColor(int id) => Math.Clamp(id, 0, SkinColors.Count - 1);
+
+    string InColor(string? address, int colorId) => string.IsNullOrEmpty(address) ? "" : $"{address}/{ClampColor(colorId)}";
 }

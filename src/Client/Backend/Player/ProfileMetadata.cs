@@ -1,7 +1,8 @@
 namespace Ringfall.Client.Backend.Player;
 
 /// <summary>The cosmetics that a player shows to others. It travels as JSON in the profile's avatar URL.</summary>
-public sealed record ProfileMetadata(string? Skin, string? Glider, List<string>? Emotes, List<string>? Perks)
+/// <remarks>Profiles written before skin colours travelled have no <c>SkinColor</c>, and show the first colour.</remarks>
+public sealed record ProfileMetadata(string? Skin, string? Glider, List<string>? Emotes, List<string>? Perks, int SkinColor = 0)
 {
     public static ProfileMetadata Selected()
     {
@@ -10,6 +11,7 @@ public sealed record ProfileMetadata(string? Skin, string? Glider, List<string>?
             cosmetics.CharacterSkinManager.SelectedSkinID,
             cosmetics.GliderSkinManager.SelectedSkinID,
             cosmetics.EmotesManager.SelectedItemIDs,
-            cosmetics.PerkManager.SelectedItemIDs);
+            cosmetics.PerkManager.SelectedItemIDs,
+            cosmetics.GetSelectedSkinColorID());
     }
 }

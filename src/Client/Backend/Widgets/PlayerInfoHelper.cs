@@ -15,9 +15,9 @@ public sealed class PlayerInfoHelper : Component
         WinsText.Text = statistics.GetPlayerStat(StatisticNames.Wins).value.ToString();
         TrophiesText.Text = statistics.GetPlayerStat(StatisticNames.Trophies).value.ToString();
 
-        var skins = SkinManager.Instance.CharacterSkinManager;
-        if (skins.GetItem(skins.SelectedSkinID) is { } skin)
-            SkinManager.Instance.CosmeticsIconLoader.LoadCosmeticIconAsync(skin.HeadIcon, sprite => PlayerIcon.Sprite = sprite);
+        var skins = SkinManager.Instance;
+        if (skins.HeadIconOf(skins.CharacterSkinManager.SelectedSkinID, skins.GetSelectedSkinColorID()) is { Length: > 0 } head)
+            skins.CosmeticsIconLoader.LoadCosmeticIconAsync(head, sprite => PlayerIcon.Sprite = sprite);
     }
 
     protected override void OnEnable()

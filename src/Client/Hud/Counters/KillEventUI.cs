@@ -16,10 +16,14 @@ public sealed class KillEventUI : HudComponent
     /// <summary>For the names of the local player and its mate.</summary>
     public required Color allyColor;
 
+    /// <summary>The most rows shown at once: a new one puts the oldest away before its time.</summary>
+    public int maxRows = int.MaxValue;
+
     protected override void OnStart() => Listen<EventPlayerDie>(OnDie);
 
     void OnDie(EventPlayerDie e)
     {
+        MakeRoom();
         var row = itemRoot.AddChild(itemTemplate());
         ShowName(row.labels[0], Responsible(e.Game.Predicted, e.Killer));
         ShowName(row.labels[1], e.Player);
@@ -28,6 +32,13 @@ public sealed class KillEventUI : HudComponent
         var slider = row.objects[0];
         actionHandler.MoveTo(slider, new Vector2(-400, 0), Vector2.Zero, SlideInTime, QUINTIC_OUT);
         actionHandler.Delay(ShownFor).MoveTo(slider, Vector2.Zero, new Vector2(-500, 0), 0.25f, SINE_IN).Destroy(row);
+    }
+
+    void MakeRoom()
+    {
+        var shown = itemRoot.Children.Where(row => row.Active).ToList();
+        foreach (var row in shown.Take(shown.Count - maxRows + 1))
+            row.Active = false;
     }
 
     void ShowName(Label label, EntityHandle entity)

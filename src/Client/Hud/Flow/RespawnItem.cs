@@ -8,9 +8,9 @@ public sealed class RespawnItem : HudComponent
     public required Image activeIcon;
     public required Node usedIcon;
 
-    public void Init(string? skinId)
+    public void Init(string? skinId, int skinColor)
     {
-        activeIcon.ShowHeadOf(skinId);
+        activeIcon.ShowHeadOf(skinId, skinColor);
         usedIcon.Active = false;
     }
 

@@ -17,13 +17,13 @@ public sealed class RespawnUI : Component
     readonly List<RespawnItem> _respawnItems = [];
     int _respawnCount;
 
-    public void Init(int respawnCount, string? skinId)
+    public void Init(int respawnCount, string? skinId, int skinColor)
     {
         ShowDisabled(false);
         for (var i = 0; i < Math.Min(respawnCount, MostItems); i++)
         {
             _respawnItems.Add(respawnItemRoot.AddChild(respawnItemTemplate()));
-            _respawnItems[i].Init(skinId);
+            _respawnItems[i].Init(skinId, skinColor);
         }
 
         UpdateRespawnCount(respawnCount);

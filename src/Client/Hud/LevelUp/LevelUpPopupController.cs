@@ -19,6 +19,9 @@ public sealed class LevelUpPopupController : HudComponent
     public required FadeGroup mainCanvasGroup;
     public float spinSpeed = 2;
 
+    /// <summary>Bound to <see cref="OnCancel"/>, and so not shown in the tutorial, which refuses it.</summary>
+    public Node? cancelButton;
+
     Vector2[] _spinBeltPositions = [];
     bool _upgradeSelected = true;
     bool _spinAnimationComplete;
@@ -26,6 +29,9 @@ public sealed class LevelUpPopupController : HudComponent
 
     /// <summary>Raised when a choice has been made and the popup has closed.</summary>
     public event Action? LevelUpUpgradeSelected;
+
+    /// <summary>Raised when the player puts the choice away for later.</summary>
+    public event Action? LevelUpPutAway;
 
     public void Init()
     {
@@ -36,6 +42,8 @@ public sealed class LevelUpPopupController : HudComponent
         _spinAnimationComplete &= !_upgradeSelected;
         _upgradeSelected = false;
         _currentGameMode = f.GameMode;
+        if (cancelButton is not null)
+            cancelButton.Active = _currentGameMode != GameMode.TUTORIAL;
         mainCanvasGroup.Alpha = border.Alpha = 1;
         SetFillerItemsVisible(true);
         Deal(f, f.Get<XPComponent>(player.entityRef));
@@ -71,6 +79,7 @@ public sealed class LevelUpPopupController : HudComponent
 
         actionHandler.ClearActions();
         actionHandler.FadeTo(mainCanvasGroup, 0, 0.2f, SINE_IN_OUT).Disable(this);
+        LevelUpPutAway?.Invoke();
     }
 
     protected override void OnAttach()

@@ -90,7 +90,8 @@ public sealed partial class TeamUIController : Component
 
         teamMateEntity = mate.entityRef;
         teamMateName.Text = teamMateNameIndicator.labels[0].Text = NameOf(teamMateEntity);
-        teamMateHead.ShowHeadOf(DataOf(teamMateEntity)?.SkinID);
+        var mateData = DataOf(teamMateEntity);
+        teamMateHead.ShowHeadOf(mateData?.SkinID, mateData?.SkinColor ?? 0);
         Require<FadeGroup>().Alpha = 1;
     }
 

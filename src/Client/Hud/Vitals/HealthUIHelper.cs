@@ -42,12 +42,12 @@ public sealed partial class HealthUIHelper : HudComponent
 
     float Share => Health / MaxHealth;
 
-    public void Init(string? skinId, float health, float maxHealth)
+    public void Init(string? skinId, int skinColor, float health, float maxHealth)
     {
         IsInitialized = true;
         ShowAmmoBar(false);
         magUpgradeProgressbar.Node.Active = false;
-        charIcon.ShowHeadOf(skinId);
+        charIcon.ShowHeadOf(skinId, skinColor);
         (Health, MaxHealth) = (health, maxHealth);
         ShowAtOnce();
     }

@@ -70,7 +70,7 @@ public sealed class MatchmakingMap : Component
         var spawn = player.SpawnPoint ?? Vector3.Zero;
         if (!_playerIndicators.TryGetValue(player, out var indicator))
         {
-            _playerIndicators[player] = indicator = CreateIndicator(player.SkinId, player.Nickname, spawn);
+            _playerIndicators[player] = indicator = CreateIndicator(player.SkinId, player.Nickname, spawn, player.SkinColor);
             SetFriendly(indicator, IsFriendly(player));
             Log.Info($"[MatchmakingMap] Drawing player: [{player.Nickname}] - spawn({spawn})");
         }
@@ -181,10 +181,10 @@ public sealed class MatchmakingMap : Component
             shown.Hide();
     }
 
-    MatchmakingMapIndicator CreateIndicator(string? skinId, string name, Vector3 spawn)
+    MatchmakingMapIndicator CreateIndicator(string? skinId, string name, Vector3 spawn, int skinColor = 0)
     {
         var indicator = indicatorsRoot.AddChild(indicatorPrefab());
-        indicator.Init(name, skinId);
+        indicator.Init(name, skinId, skinColor);
         indicator.Widget.AnchoredPosition = ToMap(spawn.XZ);
         return indicator;
     }

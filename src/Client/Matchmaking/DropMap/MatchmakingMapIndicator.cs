@@ -21,9 +21,9 @@ public sealed class MatchmakingMapIndicator : Component
 
     public Vector2 GlideTarget { get; set; }
 
-    public void Init(string name, string? skinId)
+    public void Init(string name, string? skinId, int skinColor = 0)
     {
-        playerIcon.Sprite = HeadIcons.Of(skinId);
+        playerIcon.Sprite = HeadIcons.Of(skinId, skinColor);
         playerName.Text = name;
         emoteRoot.LocalScale = Vector3.Zero;
         SetFriendly(false);

@@ -37,6 +37,8 @@ public static class PhotonExtensions
 
         public int Trophies => player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_TROPHIES_KEY, 0);
 
+        public int SkinColor => player.Properties.GetValue(PlayerKeys.PLAYER_PROPERTIES_SKIN_COLOR_KEY, 0);
+
         public bool IsTeammateOf(RoomPlayer? other) =>
             other is not null && other != player && player.Team is { } team && team == other.Team;
     }

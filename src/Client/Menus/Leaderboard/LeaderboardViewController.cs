@@ -155,13 +155,17 @@ public sealed class LeaderboardViewController : Component
 
         var league = LeagueManager.Instance.GetLeagueByPoints(entry.Statistics.GetValueOrDefault(StatisticNames.Trophies));
         PendingIcon.Load(row.images[2], league.icon);
-        UpdateIcon(IsOwn(entry) ? SkinManager.Instance.CharacterSkinManager.SelectedSkinID : entry.GetProfileMetadata()?.Skin, row);
+        var skins = SkinManager.Instance;
+        if (IsOwn(entry))
+            UpdateIcon(skins.CharacterSkinManager.SelectedSkinID, skins.GetSelectedSkinColorID(), row);
+        else
+            UpdateIcon(entry.GetProfileMetadata()?.Skin, entry.GetProfileMetadata()?.SkinColor ?? 0, row);
     }
 
-    void UpdateIcon(string? skinId, UIItemHelper row)
+    void UpdateIcon(string? skinId, int skinColor, UIItemHelper row)
     {
-        if (!string.IsNullOrEmpty(skinId) && SkinManager.Instance.CharacterSkinManager.GetItem(skinId) is { } skin)
-            PendingIcon.Load(row.images[0], skin.Icon);
+        if (!string.IsNullOrEmpty(skinId) && SkinManager.Instance.PortraitOf(skinId, skinColor) is { Length: > 0 } portrait)
+            PendingIcon.Load(row.images[0], portrait);
         else
             row.images[0].Sprite = defaultPlayerIcon;
     }

@@ -122,7 +122,7 @@ public sealed class ReplayPlayer : Component, IMarkerSource
         characterHelper ??= Scene.Add(characterTemplate());
         characterHelper.GetInChildren<CharacterSkinHelper>()?.SetSkin(Skin);
         characterHelper.Node.Position = previousPosition = samples.FirstOrDefault()?.playerPosition ?? default;
-        healthHelper.Init(Skin, FullHealth, FullHealth);
+        healthHelper.Init(Skin, skinColor: 0, FullHealth, FullHealth);
         damageHelper.CreateDamageItems();
     }
 

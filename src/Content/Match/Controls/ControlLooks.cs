@@ -30,6 +30,10 @@ public static class ControlLooks
         Circle(Palette.White, 100),
         Circle(Palette.White.WithAlpha(0.7f), 60, thickness: 8)).Sized(100).Untouchable();
 
+    /// <summary>What the move stick comes down to for keys: the keys themselves, in their places on the keyboard.</summary>
+    public static Widget MoveKeys() =>
+        Column(KeyCap("W"), Row(KeyCap("A"), KeyCap("S"), KeyCap("D")).Gap(Metrics.TinyGap)).Gap(Metrics.TinyGap).Untouchable();
+
     public static Widget Hint(string key) => KeyCap(key).CenteredAt(Anchor.Bottom, 0, 4).Untouchable();
 
     public static Image MouseHint(string icon, float inset) => Icon(icon, 44).CenteredAt(Anchor.BottomRight, -inset, inset);

@@ -13,13 +13,21 @@ public sealed class TouchControls
 {
     public TouchControls()
     {
-        var move = Stick(Places.Move, MoveBase(), MoveKnob(), ThumbStickType.FromSettings, knobTravel: 0.45f);
-        var shoot = Stick(Places.Shoot, Pad(StickSize), ShootKnob, ThumbStickType.FromSettings, knobTravel: 0.4f);
+        var moveRing = MoveBase().Fading();
+        var shootRing = Pad(StickSize).Fading();
+        var move = Stick(Places.Move, moveRing, MoveKnob(), ThumbStickType.FromSettings, knobTravel: 0.45f);
+        var shoot = Stick(Places.Shoot, shootRing, ShootKnob, ThumbStickType.FromSettings, knobTravel: 0.4f);
         var grenade = Stick(Places.Grenade, Pad(SkillSize), GrenadeKnob, ThumbStickType.Static, knobTravel: 0.4f);
         shoot.containerRoot.With(MouseHint("mouseL", 34));
         grenade.containerRoot.With(MouseHint("mouseR", 16));
         Places.Jump.With(HitArea(), Pad(DashSize), JumpFace, Hint("Space"), new UIButton().As(out var jump));
         Places.Halves.aimArea.With(Revive);
+
+        // The skill and dash buttons stay for mouse and keys too: they show the charges and the recharge.
+        var moveKeys = MoveKeys().CenteredAt(Anchor.Center).Inactive();
+        var leftClick = Icon("mouseL", 56).CenteredAt(Anchor.Center).Untouchable().Inactive();
+        Places.Move.With(moveKeys);
+        Places.Shoot.With(leftClick);
 
         Buttons = new TouchControlsHelper { jumpButton = jump, reviveButton = Revive };
         var input = new InputManager { touchMoveControls = move, aimControls = shoot, grenadeAimControls = grenade, buttons = Buttons };
@@ -27,7 +35,12 @@ public sealed class TouchControls
             Buttons,
             input,
             new DesktopControls { controls = input, aimCursor = AimCursor },
-            new TouchControlsLayoutController { controls = Places.Halves, placedControls = Places.ByKey });
+            new TouchControlsLayoutController { controls = Places.Halves, placedControls = Places.ByKey },
+            new TouchControlsPresence
+            {
+                touchFaces = [moveRing.Require<FadeGroup>(), shootRing.Require<FadeGroup>()],
+                keyHints = [moveKeys.Node, leftClick.Node],
+            });
     }
 
     public ControlPlaces Places { get; } = new();

@@ -1,3 +1,5 @@
+using Ringfall.Content.Models.Characters;
+
 namespace Ringfall.Content.Screens.Backend;
 
 /// <summary>The backend client's managers and screens.</summary>
@@ -20,14 +22,8 @@ public static class BackendTemplates
         new LeagueManager(),
         new UnlocksManager(),
         new QuestHelper { rarityColors = QuestWidgets.Difficulties() },
-        new SkinManager { SkinColors = SkinColors() },
+        new SkinManager { SkinColors = [.. SkinTones.All] },
         new AnalyticsManager(),
         new BackendAnalyticsHelper(),
         new GamePlayAnalyticsCollector());
-
-    static List<Color> SkinColors() =>
-    [
-        Color.Hex(0xF2B98A), Color.Hex(0xFFD9B8), Color.Hex(0xD9955F), Color.Hex(0xA86B42),
-        Color.Hex(0x734628), Palette.Blossom, Color.Hex(0x8FE0D0), Color.Hex(0xB9A6FF),
-    ];
 }

@@ -38,7 +38,7 @@ public sealed class PartyMemberButton : Component
     public void Init(RoomPlayer player)
     {
         (Player, PlayerData) = (player, null);
-        Fill(player.Nickname, player.SkinId, player.Trophies);
+        Fill(player.Nickname, player.SkinId, player.SkinColor, player.Trophies);
         SetHost(player.IsMaster && (!Party.HasSavedParty || Party.MasterPlayerId == player.UserId));
         SetMemberStatus(PartyMemberStatus.InRoom);
     }
@@ -46,7 +46,7 @@ public sealed class PartyMemberButton : Component
     public void Init(PartyMemberData member)
     {
         (Player, PlayerData) = (null, member);
-        Fill(member.Name, member.Skin, member.Trophies);
+        Fill(member.Name, member.Skin, member.SkinColor, member.Trophies);
         SetHost(member.UserId == Party.MasterPlayerId);
         SetMemberStatus(member.GetStatus(Party.RoomCode));
     }
@@ -80,7 +80,7 @@ public sealed class PartyMemberButton : Component
         UpdateSubtitle();
     }
 
-    public void SetSkin(string? skinId) => skinIcon.Sprite = HeadIcons.Of(skinId);
+    public void SetSkin(string? skinId, int skinColor = 0) => skinIcon.Sprite = HeadIcons.Of(skinId, skinColor);
 
     public void OnClick()
     {
@@ -88,14 +88,14 @@ public sealed class PartyMemberButton : Component
             (IsEmpty ? OnEmptyMemberButtonClicked : OnFilledMemberButtonClicked)?.Invoke();
     }
 
-    void Fill(string name, string? skinId, int trophies)
+    void Fill(string name, string? skinId, int skinColor, int trophies)
     {
         ShowOccupancy();
         readyStatus.Active = IsInRoom;
         pendingStatus.Active = !IsInRoom;
         (mainBackground.Color, secondaryBackground.Color, playerNameLabel.Color) = Player is { IsLocal: true } ? localPlayerColors : colors;
         playerNameLabel.Text = name;
-        SetSkin(skinId);
+        SetSkin(skinId, skinColor);
         leagueIcon.Sprite = Sprite.Load(LeagueManager.Instance.GetLeagueByPoints(trophies).icon);
     }
 

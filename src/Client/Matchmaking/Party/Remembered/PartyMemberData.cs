@@ -5,6 +5,9 @@ public sealed record PartyMemberData(string UserId, string Name, string? Skin, i
 {
     public bool IsOnline { get; set; }
 
+    /// <summary>Known while the member was last seen in the party's room; the lists that a new host hands on leave it out.</summary>
+    public int SkinColor { get; init; }
+
     /// <summary>Empty outside a room; null until the first report.</summary>
     public string? Room { get; set; }
 

@@ -52,7 +52,12 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
 
         Members.Clear();
         var present = partyRoom.Players.Select(player =>
-            new PartyMemberData(player.UserId, player.Nickname, player.SkinId, player.Trophies) { IsOnline = true, Room = RoomCode });
+            new PartyMemberData(player.UserId, player.Nickname, player.SkinId, player.Trophies)
+            {
+                SkinColor = player.SkinColor,
+                IsOnline = true,
+                Room = RoomCode,
+            });
         foreach (var member in present.Concat(outsideMembers ?? []).Where(member => member.UserId != LocalPlayerId))
             Members.TryAdd(member.UserId, member);
 

@@ -1,0 +1,109 @@
+using Ringfall.Client.Hud;
+using Ringfall.Client.Hud.Counters;
+using Ringfall.Client.Hud.Emotes;
+using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
+using Ringfall.Client.Match.Controls;
+using Ringfall.Content.Models.Icons;
+using Ringfall.EndToEnd.Match;
+
+namespace Ringfall.EndToEnd.Hud;
+
+/// <summary>What a player sees of the HUD in a fight: the level-up choice, the controls and the faces.</summary>
+public class FightHudTests
+{
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_level_up_choice_covers_no_bar_feed_or_toast_and_stays_away_until_asked(int width, int height) => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path, width: width, height: height);
+        game.WaitForState(MenuStates.Tutorial);
+        var match = new QuickMatch(game, bots: 6, perks: [(PerkItem.LUNCH_BOX, 1), (PerkItem.COWBOY_HAT, 1), (PerkItem.ANTI_BLAST, 1)])
+            .Land().PacifyBots();
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+        for (var kill = 1; kill <= 5; kill++)
+            match.Kill(match.Bot(kill), match.Bot(0));
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        match.Give(match.Me, "WEAPON_AK");
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning && hud.perksUI.preview.IsRunning, seconds: 2);
+
+        var choice = hud.levelUpPopup.Widget.ScreenRect;
+        var feed = Scene.FindAll<KillEventUI>().Single().itemRoot.Children.Where(row => row.Active).Select(row => row.Widget.ScreenRect);
+        var perks = Scene.FindAll<EquippedPerksUI>().Single().perksRoot;
+        Assert.True(perks.Node.ActiveInScene);
+        Assert.True(hud.healthUI.IsRunning);
+        Assert.All(
+            [
+                hud.healthUI.Widget.ScreenRect, hud.healthUI.ammoBarRoot.Widget.ScreenRect, hud.perksUI.preview.Widget.ScreenRect,
+                perks.ScreenRect, .. feed,
+            ],
+            covered => Assert.False(choice.Overlaps(covered), $"{choice} covers {covered}"));
+
+        game.Run(1);
+        game.Click(hud.levelUpPopup.GetAllInChildren<AnimatedButton>().Single(button => button.Node.Name == "close").Widget);
+        game.Run(1.5f);
+        Assert.False(hud.levelUpPopup.IsRunning);
+        Assert.True(hud.levelUpReminder.IsRunning);
+        Assert.Contains("2", hud.levelUpReminder.count.Text);
+
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning, seconds: 1);
+        hud.levelUpPopup.OnCancel();
+        game.Run(1);
+        Assert.False(hud.levelUpPopup.IsRunning);
+
+        game.Press(Key.U);
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning && !hud.levelUpReminder.IsRunning, seconds: 1);
+        Assert.Empty(Log.Faults);
+    });
+
+    [Fact]
+    public void Mouse_and_keys_leave_the_corners_to_the_field_and_a_touch_brings_the_sticks_back() => Isolated.Run(() =>
+    {
+        using var play = new InMatch();
+        var (game, controls) = (play.Game, Scene.FindAll<TouchControlsPresence>().Single());
+        game.Press(Key.W);
+        game.Run(0.5f);
+        Assert.All(controls.touchFaces, face => Assert.Equal(0, face.Alpha));
+        Assert.All(controls.keyHints, hint => Assert.True(hint.ActiveInScene));
+
+        var stick = InputManager.Instance!.touchMoveControls;
+        var centre = stick.containerRoot.ScreenRect.Center;
+        InputQueue.TouchDown(1, centre);
+        InputQueue.TouchMove(1, centre + new Vector2(0, 80));
+        game.Run(0.1f);
+        Assert.All(controls.touchFaces, face => Assert.Equal(1, face.Alpha));
+        Assert.All(controls.keyHints, hint => Assert.False(hint.ActiveInScene));
+        Assert.True(stick.Input.Y > 0.3f);
+        InputQueue.TouchUp(1, centre);
+
+        game.Click(Screen.Size * 0.6f);
+        game.Run(0.5f);
+        Assert.All(controls.touchFaces, face => Assert.Equal(0, face.Alpha));
+    });
+
+    [Fact]
+    public void A_new_player_wears_their_skin_colour_on_their_face_and_finds_their_emote_in_the_wheel() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            const int Mint = 6;
+            game.WaitForState(MenuStates.Tutorial);
+            SkinManager.Instance.SetSkinColor(Mint);
+            game.Open(MenuStates.Matchmaking);
+            game.WaitUntil(() => Scene.FindAll<PlayerUIController>().SingleOrDefault()?.healthUI.charIcon.Sprite is not null, seconds: 60);
+
+            var skin = SkinManager.Instance.CharacterSkinManager.SelectedSkinID;
+            var face = Scene.FindAll<PlayerUIController>().Single().healthUI.charIcon.Sprite;
+            Assert.Same(Sprite.Load($"Heads/{skin}/{Mint}"), face);
+            Color32 mint = SkinManager.Instance.GetSkinColor(Mint);
+            Assert.Contains(mint, ModelIcons.InSkinColors[$"Heads/{skin}/{Mint}"].Value.Pixels);
+            Assert.DoesNotContain(mint, ModelIcons.All[$"Heads/{skin}"].Value.Pixels);
+
+            var wheel = Scene.FindAll<EmoteUIController>().Single();
+            Assert.False(wheel.emptyHint.Active);
+            Assert.Equal("EMOTE_SMILE", wheel.emotes[0].Data?.skinID);
+        }));
+}
