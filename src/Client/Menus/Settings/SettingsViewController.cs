@@ -8,9 +8,6 @@ public sealed class SettingsViewController : Component
     public const string ShadowsToggleSettingsKey = "SHADOWS";
     public const int FullVolume = 100;
 
-    static readonly string[] CustomControlKeys =
-        [.. new[] { "MOVEPAD", "SHOOT", "JUMP", "GRENADE", "EMOTES", "WEAPON" }.Select(control => "CUSTOM_CONTROLS_" + control)];
-
     public required ToggleHelper autoShootToggle;
     public required ToggleHelper leftHandedControlsToggle;
     public required ToggleHelper shadowsToggle;
@@ -21,8 +18,6 @@ public sealed class SettingsViewController : Component
     public required ToggleHelper dynamicJoystickToggle;
     public required Slider musicVolumeSlider;
     public required Slider effectsVolumeSlider;
-
-    bool _initialLeftHandedControlsValue;
 
     static SaveManager Store => SaveManager.Instance;
 
@@ -49,7 +44,7 @@ public sealed class SettingsViewController : Component
     {
         autoShootToggle.IsOn = Store.GetBool(SettingKeys.AutoShoot, true);
         dynamicJoystickToggle.IsOn = Store.GetBool(SettingKeys.DynamicStick, true);
-        leftHandedControlsToggle.IsOn = _initialLeftHandedControlsValue = Store.GetBool(SettingKeys.LeftHanded, false);
+        leftHandedControlsToggle.IsOn = Store.GetBool(SettingKeys.LeftHanded, false);
         shadowsToggle.IsOn = Store.GetBool(ShadowsToggleSettingsKey, true);
         musicVolumeSlider.Value = Store.GetInt(SettingKeys.MusicVolume, FullVolume);
         effectsVolumeSlider.Value = Store.GetInt(SettingKeys.EffectsVolume, FullVolume);
@@ -73,13 +68,8 @@ public sealed class SettingsViewController : Component
 
     public void OnEffectsVolumeChanged() => SoundManager.Instance.SetVolumePercent(effectsVolumeSlider.Value);
 
-    /// <summary>A layout made for the other hand would be all wrong, so it goes.</summary>
-    public void OnOpenCustomizeControls()
-    {
-        if (leftHandedControlsToggle.IsOn != _initialLeftHandedControlsValue)
-            Array.ForEach(CustomControlKeys, Store.DeleteKey);
-        Store.Save();
-    }
+    /// <summary>A layout made for the other hand is mirrored where it is shown, so it is kept.</summary>
+    public void OnOpenCustomizeControls() => Store.Save();
 
     /// <summary>The island replaces the whole menu, so this screen is never told that it closes.</summary>
     public void OnPractice()
