@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Ringfall.Content;
+using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
@@ -21,6 +22,12 @@ sealed class PlayCommand : RootCommand
     readonly Option<WindowSize> size = WindowSize.Option("The window's size.", new WindowSize(1280, 720));
 
     readonly Option<bool> developer = new("--developer") { Description = "Switches on the test buttons and debug keys." };
+
+    readonly Option<bool> reportStart = new("--report-start")
+    {
+        Description = "Prints a line at the first frame and when the game can be played, and then quits: for timing a start.",
+        Hidden = true,
+    };
 
     readonly Argument<string?> link = new("LINK")
     {
@@ -43,6 +50,7 @@ sealed class PlayCommand : RootCommand
         Add(server);
         Add(size);
         Add(developer);
+        Add(reportStart);
         Add(link);
         SetAction(Play);
     }
@@ -64,6 +72,7 @@ sealed class PlayCommand : RootCommand
     {
         var warmUp = RingfallGame.WarmUpAsync();
         warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        warmUp.ContinueWith(_ => ModelCatalog.PaintSkinColorsAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
         using (QuitOn(PosixSignal.SIGINT))
         using (QuitOn(PosixSignal.SIGTERM))
             host.Run();
@@ -100,6 +109,8 @@ sealed class PlayCommand : RootCommand
             Application.IsDeveloper = launch.IsDeveloper;
             if (line.GetValue(link) is { } opened)
                 Application.ActivateLink(opened);
+            if (line.GetValue(reportStart))
+                host.FramePresented += new StartMarks().OnFramePresented;
 
             launch.StartGame();
             return RunToEnd(host);

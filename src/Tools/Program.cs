@@ -9,11 +9,14 @@ using Ringfall.Tools.Replays;
 using Ringfall.Tools.Shots;
 using Ringfall.Tools.Soaking;
 using Ringfall.Tools.Sounds;
+using Ringfall.Tools.Timing;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new SimBench(),
     new FrameBench(),
+    new MenusBench(),
+    new StartBench(),
     new BackendBench(),
     new NetBench(),
     new RoomsBench(),

@@ -5,7 +5,10 @@ using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools;
 
-/// <summary>Runs a developer's scene: in a window or, if a picture is asked for, without one.</summary>
+/// <summary>
+/// Runs a developer's scene: in a window or, if a picture is asked for or there is no screen, without one. Without a window the
+/// scene's figures are still printed.
+/// </summary>
 sealed class Workbench : IDisposable
 {
     const int Width = 1600;
@@ -25,8 +28,8 @@ sealed class Workbench : IDisposable
         this.picture = picture;
         profile ??= (throwaway = Directory.CreateTempSubdirectory("ringfall-tools")).FullName;
         if (picture is null)
-            window = new WindowHost(profile, "Ringfall tools", Width, Height);
-        else
+            window = TryOpenWindow(profile);
+        if (window is null)
             headless = new HeadlessHost(profile, Width, Height);
     }
 
@@ -87,6 +90,20 @@ sealed class Workbench : IDisposable
         using var display = Display.OpenHidden();
         display.Capture().SaveAsPng(picture.FullName);
         Report.Progress(picture.FullName);
+    }
+
+    static WindowHost? TryOpenWindow(string profile)
+    {
+        try
+        {
+            return new WindowHost(profile, "Ringfall tools", Width, Height);
+        }
+        catch (DisplayException missing)
+        {
+            Application.Stop(); // Lets go of the profile that the window took, for the headless host to take it again.
+            Report.Progress($"{missing.Message}. Running without a window; --png writes a picture.");
+            return null;
+        }
     }
 
     public void Dispose()

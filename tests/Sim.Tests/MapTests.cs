@@ -44,10 +44,10 @@ public class MapTests
 
     /// <summary>Among other things, each coarse cell of land needs a navigation point, which even spacing misses on thin beaches.</summary>
     [Theory]
-    [InlineData("island")]
-    [InlineData("tutorial")]
-    public void The_maps_pass_their_check(string name) =>
-        Assert.Empty(MapCheck.Problems(Data.LayoutOf(name), Data.Assets));
+    [InlineData("island", true)]
+    [InlineData("tutorial", false)]
+    public void The_maps_pass_their_check(string name, bool isRoyale) =>
+        Assert.Empty(MapCheck.Problems(Data.LayoutOf(name), Data.Assets, isRoyale));
 
     [Theory]
     [InlineData(0, 21, "lies in a prop")]
@@ -59,7 +59,7 @@ public class MapTests
         description.Places = [new() { Name = cove.Name, At = cove.At, Radius = cove.Radius, Props = cove.Props, Loot = [new(x, z)] }];
         var layout = new MapLayout(description, Data.Assets);
 
-        var problems = MapCheck.Problems(layout, Data.Assets.With(MapBaker.Bake(layout, Data.Assets)));
+        var problems = MapCheck.Problems(layout, Data.Assets.With(MapBaker.Bake(layout, Data.Assets)), isRoyale: false);
 
         Assert.Contains(problems, problem => problem.Contains(complaint));
     }

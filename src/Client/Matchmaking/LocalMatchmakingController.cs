@@ -12,6 +12,7 @@ public sealed class LocalMatchmakingController : Component, IMatchmaker
 
     readonly RoomClient _client = new();
     readonly BotFiller _botFiller = new();
+    readonly SearchDeadline _deadline = new();
     float _connectStartTime;
     float _connectTimer;
     float _searchEndTime;
@@ -104,7 +105,9 @@ public sealed class LocalMatchmakingController : Component, IMatchmaker
 
     void Search(Room room)
     {
-        if (PlayerCount >= MaxPlayers)
+        var isFull = PlayerCount >= MaxPlayers;
+        _deadline.Announce(room, isFull ? _searchEndTime + _searchEndDelay - Clock.Time : _connectStartTime + matchmakingTimeLimit - Clock.Time);
+        if (isFull)
         {
             if (Clock.Time >= _searchEndTime + _searchEndDelay)
                 MatchmakingStatus = MatchmakingStatus.GameStarted;

@@ -17,6 +17,7 @@ sealed class MatchRoom
     readonly RoomPlayer localPlayer;
     readonly BotFiller botFiller = new();
     readonly MatchmakingTeamManager _teamManager = new();
+    readonly SearchDeadline deadline = new();
     bool _masterPreparedRoom;
     bool simulationStarted;
     bool is_loading;
@@ -149,9 +150,14 @@ sealed class MatchRoom
     {
         if (room.Properties.IsSet(RoomKeys.PrepareRoom))
             AnnounceStart();
-        else if (_masterPreparedRoom)
-            return;
-        else if (PlacesWithoutHumans == 0 || remainingSeconds <= 0)
+        else if (!_masterPreparedRoom)
+            Search(remainingSeconds);
+    }
+
+    void Search(float remainingSeconds)
+    {
+        deadline.Announce(room, remainingSeconds);
+        if (PlacesWithoutHumans == 0 || remainingSeconds <= 0)
             Prepare();
         else if (botFiller.Advance(Clock.Delta, PlacesWithoutHumans - FakePlayerCount, remainingSeconds) is > 0 and var joining)
             AddBots(joining);

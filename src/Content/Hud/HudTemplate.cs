@@ -105,7 +105,7 @@ public sealed class HudTemplate
 
         var canvas = ScreenCanvas(
             sortOrder: 0,
-            gameUI, CounterTemplates.KillFeed(), questBanner, spectate.Root, hud.tutorialUI, maps.FullMapRoot,
+            gameUI, CounterTemplates.KillFeed(), questBanner, spectate.Root, spectate.Winner, hud.tutorialUI, maps.FullMapRoot,
             MapTemplates.DeveloperOverlay(), hud.startUI, hud.placement, hud.loadingRoot, hud);
         return new Node("Hud")
             .With(new DamageIndicatorController(), new GameStatsTracker(), music, maps.Zone, FeedbackTemplates.ThrowPath(), canvas);

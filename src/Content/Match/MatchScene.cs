@@ -20,6 +20,9 @@ public static class MatchScene
 {
     public const string Island = "island";
 
+    /// <summary>The one map that is no royale map: it is played alone, in the tutorial's scene.</summary>
+    public const string TutorialMap = "tutorial";
+
     const float CameraPitch = 50;
 
     /// <summary>From here the camera sees about 35 units across.</summary>
@@ -28,7 +31,7 @@ public static class MatchScene
     public static void Register()
     {
         Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(Island)));
-        Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf("tutorial")));
+        Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf(TutorialMap)));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
@@ -62,6 +65,7 @@ public static class MatchScene
 
     static Node Managers(Node sun) => new Node("Managers").With(
         new QualityManager(),
+        new QualityWatch(),
         new EntityViewUpdater(),
         new QuantumViewManager(),
         new PlayerManager(),

@@ -33,6 +33,17 @@ public static class ModelCatalog
             AssetLibrary.Register(address, () => Sprite.Packed(icon));
     }
 
+    /// <summary>
+    /// Paints the faces in every skin colour on a thread of low priority, heads first, so that a face seldom stalls a frame when it
+    /// first shows: each takes a tenth of a second or more. Nothing waits for it.
+    /// </summary>
+    public static void PaintSkinColorsAhead() => new Thread(() =>
+    {
+        foreach (var icon in ModelIcons.InSkinColors.OrderBy(icon => !icon.Key.StartsWith("Heads/", StringComparison.Ordinal)))
+            _ = icon.Value.Value;
+    })
+    { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Skin colours" }.Start();
+
     /// <summary>Makes everything on a background thread, so that nothing stalls a frame when it first appears.</summary>
     public static Task WarmUpAsync() => Task.Run(() =>
     {

@@ -7,7 +7,7 @@ using static Ringfall.Sim.Model.Weapons.WeaponID;
 namespace Ringfall.Content.Sounds;
 
 /// <summary>Every shot is a cork over a thump. The faster a gun fires, the higher, shorter and quieter it is.</summary>
-static class GunSounds
+public static class GunSounds
 {
     static readonly (WeaponID Gun, float Cork, float Thump, float Seconds, float Level, Func<Signal>? Flourish)[] Voices =
     [
@@ -29,7 +29,10 @@ static class GunSounds
         (DEPLOYABLE_ROCKET_TURRET, 280, 100, 0.16f, 0.5f, () => Whoosh(700, 2400, 0.45f) * 1.5f),
     ];
 
-    public static void Register()
+    /// <summary>Everything that fires, turrets too, each with a shot and a reload.</summary>
+    public static IEnumerable<WeaponID> Voiced => Voices.Select(voice => voice.Gun);
+
+    internal static void Register()
     {
         foreach (var (gun, cork, thump, seconds, level, flourish) in Voices)
         {

@@ -1,5 +1,4 @@
 using Ringfall.Sim.Model.Skills;
-using Ringfall.Sim.Model.Weapons;
 using static Ringfall.Content.Sounds.SoundBank;
 
 namespace Ringfall.Content.Sounds;
@@ -8,13 +7,6 @@ namespace Ringfall.Content.Sounds;
 public static class SoundTemplates
 {
     const float MusicLevel = 0.5f;
-
-    static readonly WeaponID[] Guns =
-    [
-        WeaponID.PISTOL, WeaponID.PISTOL_DEAGLE, WeaponID.PISTOL_REVOLVER, WeaponID.GRENADE_LAUNCHER, WeaponID.AK, WeaponID.SNIPER,
-        WeaponID.SNIPER_AUTO, WeaponID.SHOTGUN, WeaponID.SMG_SMALL, WeaponID.SMG_LARGE, WeaponID.UZI, WeaponID.BURST,
-        WeaponID.SHOTGUN_AUTO, WeaponID.DEPLOYABLE_TURRET, WeaponID.DEPLOYABLE_ROCKET_TURRET,
-    ];
 
     static readonly UpgradeID[] LastingSkills =
         [UpgradeID.TURN_METAL, UpgradeID.SKILL_JETPACK, UpgradeID.SKILL_SHIELD, UpgradeID.SKILL_BERSERK];
@@ -27,7 +19,7 @@ public static class SoundTemplates
             menuAudio = menuAudio,
             playerSounds = CharacterSounds(),
             killSound = Clip("Kill"),
-            weaponSounds = [.. Guns.Select(gun => new WeaponSoundDef(gun, Clip($"Shot/{gun}"), Clip($"Reload/{gun}")))],
+            weaponSounds = [.. GunSounds.Voiced.Select(gun => new WeaponSoundDef(gun, Clip($"Shot/{gun}"), Clip($"Reload/{gun}")))],
             menuSounds = [.. MenuSounds.All.Select(id => new SoundDef(id, Clip(id)))],
             skillSounds = [.. Enum.GetValues<UpgradeID>().Where(skill => skill != UpgradeID.NONE).Select(SkillSounds)],
             lootCoinSounds = Series("Coin", 3),

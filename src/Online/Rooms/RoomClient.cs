@@ -22,6 +22,11 @@ public sealed partial class RoomClient
 
     public RoomClientState State { get; private set; }
 
+    /// <summary>
+    /// Sends and receives only in <see cref="Service"/>, rather than on two threads of its own: for a process that plays thousands.
+    /// </summary>
+    public bool IsThreadless { get; init; }
+
     /// <summary>True from the moment that <see cref="Connect"/> is accepted.</summary>
     public bool IsConnected => State is not (RoomClientState.Disconnected or RoomClientState.Disconnecting);
 
@@ -63,7 +68,7 @@ public sealed partial class RoomClient
         var publicKey = keys.ExportSubjectPublicKeyInfo();
         var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, publicKey);
         var fixedRegion = settings.Regions.Where(region => region.Code.Equals(settings.FixedRegion, StringComparison.OrdinalIgnoreCase));
-        socket = new RoomSocket();
+        socket = new RoomSocket(IsThreadless);
         if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write()))
         {
             CloseSocket();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -10,12 +11,16 @@ namespace Ringfall.Online.Rooms;
 sealed class RoomSocket
 {
     readonly NetManager socket;
+    readonly bool isThreadless;
+    readonly Stopwatch sinceUpdate = new();
     readonly Dictionary<NetPeer, RoomRegion> candidates = [];
     readonly Queue<byte[]> inbox = [];
     NetPeer? server;
 
-    public RoomSocket()
+    /// <param name="isThreadless">Sends and receives only when polled, instead of on threads of its own.</param>
+    public RoomSocket(bool isThreadless)
     {
+        this.isThreadless = isThreadless;
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += request => request.RejectForce();
         events.PeerConnectedEvent += OnConnected;
@@ -33,7 +38,7 @@ sealed class RoomSocket
 
     public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello)
     {
-        if (!socket.Start())
+        if (!(isThreadless ? socket.StartInManualMode(0) : socket.Start()))
             return false;
 
         foreach (var region in regions)
@@ -48,10 +53,20 @@ sealed class RoomSocket
     public void Send(PacketWriter message, Delivery delivery)
     {
         server?.Send(message, delivery);
-        socket.TriggerUpdate();
+        if (!isThreadless)
+            socket.TriggerUpdate();
     }
 
-    public void Poll() => socket.PollEvents();
+    public void Poll()
+    {
+        if (isThreadless)
+        {
+            socket.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
+            sinceUpdate.Restart();
+        }
+
+        socket.PollEvents();
+    }
 
     public byte[]? Receive() => inbox.TryDequeue(out var message) ? message : null;
 

@@ -11,16 +11,16 @@ public static class MapCheck
 
     static readonly Fixed BoxRadius = Fixed.Of(0.75m);
 
-    public static IEnumerable<string> Problems(MapLayout layout, AssetDatabase assets)
+    /// <param name="isRoyale">A royale map needs room for a full lobby and for all the loot that the rules scatter.</param>
+    public static IEnumerable<string> Problems(MapLayout layout, AssetDatabase assets, bool isRoyale)
     {
         var map = assets.Named<Map>(layout.Name);
         var config = assets.FindAsset<MapConfig>(map.UserAsset) ?? throw new ArgumentException($"\"{map}\" is not baked.", nameof(assets));
-        return Counts(layout, map, config).Concat(SearchCells(layout, config)).Concat(Reach(map, config)).Concat(Boxes(map, config));
+        return Counts(layout, map, config, isRoyale).Concat(SearchCells(layout, config)).Concat(Reach(map, config)).Concat(Boxes(map, config));
     }
 
-    static IEnumerable<string> Counts(MapLayout layout, Map map, MapConfig config)
+    static IEnumerable<string> Counts(MapLayout layout, Map map, MapConfig config, bool isRoyale)
     {
-        var isRoyale = layout.Description.SpawnSpacing > 0;
         var corner = layout.Terrain.Origin + layout.Terrain.Size;
         var extent = new[] { layout.Terrain.Origin.X, layout.Terrain.Origin.Y, corner.X, corner.Y }.Max(FixedMath.Abs);
 
@@ -30,10 +30,12 @@ public static class MapCheck
             yield return $"{config.SpawnPoints.Count} spawn points are too few";
         if (config.RingEndPoints.Count == 0)
             yield return "RingEnds is empty";
+        if (isRoyale && layout.Description.SpawnSpacing <= 0)
+            yield return "SpawnSpacing must spread the spawn points of a royale map";
         if (isRoyale && config.LootAreas.Sum(area => area.maxLootBoxCount) < config.LootBoxCount)
-            yield return $"the places have no room for {config.LootBoxCount} loot boxes";
+            yield return $"the places have no room for {config.LootBoxCount} loot boxes: give them more Loot spots";
         if (isRoyale && config.LootAreas.Sum(area => area.maxEpicLootBoxCount) < config.EpicBoxCount)
-            yield return $"the places have no room for {config.EpicBoxCount} epic boxes";
+            yield return $"the places have no room for {config.EpicBoxCount} epic boxes: give them more epic Loot spots";
         if (layout.Description.Hills.Exists(hill => layout.Terrain.HeightAt(hill.At) >= HighestGround))
             yield return $"a hill is higher than {HighestGround}";
 

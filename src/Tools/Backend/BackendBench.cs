@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 using Ringfall.Online.Settings;
 using Ringfall.Server;
 using Ringfall.Server.Limits;
@@ -25,23 +26,39 @@ public sealed class BackendBench : Command
     {
         var players = new Option<int>("--players") { DefaultValueFactory = _ => 50 };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
+        var accounts = new Option<int[]>("--accounts")
+        {
+            Description = "Accounts in the database besides the players', or several counts, such as 1000,100000.",
+            CustomParser = given => BenchOptions.Counts(given, "accounts"),
+        };
         Add(players);
         Add(seconds);
-        SetAction(args => RunAsync(args.GetValue(players), TimeSpan.FromSeconds(args.GetValue(seconds))).GetAwaiter().GetResult());
+        Add(accounts);
+        SetAction(args =>
+        {
+            var (playerCount, duration) = (args.GetValue(players), TimeSpan.FromSeconds(args.GetValue(seconds)));
+            var runs = (args.GetValue(accounts) ?? [0]).Select(count => RunAsync(playerCount, duration, count).GetAwaiter().GetResult());
+            var results = runs.ToList();
+            Report.Result(results is [var only] ? only : new { runs = results });
+            return errors == 0 ? 0 : 1;
+        });
     }
 
-    async Task<int> RunAsync(int playerCount, TimeSpan duration)
+    async Task<object> RunAsync(int playerCount, TimeSpan duration, int accountCount)
     {
         var storage = Directory.CreateTempSubdirectory("ringfall-");
         try
         {
+            var settings = BackendSettings.Load();
+            using var http = new HttpClient();
+            if (accountCount > 0)
+                await SeedAsync(storage.FullName, http, settings, accountCount);
+
             var timer = Stopwatch.StartNew();
             // Every player logs in again after a few matches, all from one address: far beyond what the limits allow one person.
             await using var server = await GameServer.StartAsync(new ServerOptions(storage.FullName) { Limits = PlayerLimits.None });
             var startMs = timer.ElapsedMilliseconds;
 
-            using var http = new HttpClient();
-            var settings = BackendSettings.Load();
             var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"{i}")).ToList();
             await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
 
@@ -50,13 +67,30 @@ public sealed class BackendBench : Command
             await Task.WhenAll(players.Select(player => PlayAsync(player, duration)));
             var requestsPerSecond = Math.Round(milliseconds.Count / timer.Elapsed.TotalSeconds);
             var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
-            Report.Result(new { players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs });
-            return errors == 0 ? 0 : 1;
+            var result = new { accounts = accountCount, players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs };
+            Report.Progress(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
+            return result;
         }
         finally
         {
             storage.Delete(recursive: true);
         }
+    }
+
+    /// <summary>One player plays a session on a server of its own, and the stopped server's database gets copies of that account.</summary>
+    async Task SeedAsync(string storage, HttpClient http, BackendSettings settings, int accountCount)
+    {
+        var timer = Stopwatch.StartNew();
+        string template;
+        await using (var server = await GameServer.StartAsync(new ServerOptions(storage)))
+        {
+            var player = new ScriptedPlayer(http, server.Url, settings, "seed");
+            await PlaySessionAsync(player);
+            template = player.Id;
+        }
+
+        AccountSeeding.Copy(storage, template, accountCount - 1);
+        Report.Progress($"{accountCount} accounts in {timer.Elapsed.TotalSeconds:F1} s");
     }
 
     async Task PlayAsync(ScriptedPlayer player, TimeSpan duration)

@@ -2,7 +2,6 @@ using System.CommandLine;
 using Ringfall.Content;
 using Ringfall.Rollback.Assets.Json;
 using Ringfall.Server;
-using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools.Checking;
 
@@ -20,6 +19,15 @@ public sealed class CheckCommand : Command
 
     static int Run(string folder)
     {
+        var problems = ProblemsIn(folder);
+        problems.ToList().ForEach(Report.Progress);
+        Report.Result(new { errors = problems.Count });
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Each problem names its file and line where it has one.</summary>
+    public static IReadOnlyList<string> ProblemsIn(string folder)
+    {
         DataFolder.Root = folder;
         var scratch = Directory.CreateTempSubdirectory("ringfall-check-");
         List<string> problems = [.. ServerProblems(folder, scratch.FullName)];
@@ -27,9 +35,7 @@ public sealed class CheckCommand : Command
             problems.AddRange(GameProblems());
 
         scratch.Delete(recursive: true);
-        problems.ForEach(Report.Progress);
-        Report.Result(new { errors = problems.Count });
-        return problems.Count == 0 ? 0 : 1;
+        return problems;
     }
 
     static IEnumerable<string> ServerProblems(string folder, string storage)
@@ -61,8 +67,10 @@ public sealed class CheckCommand : Command
         RingfallGame.Register();
         return
         [
-            .. sim.Maps.SelectMany(map => MapCheck.Problems(map, sim.Assets).Select(problem => $"maps/{map.Name}.json: {problem}")),
+            .. MapPoolCheck.Problems(sim),
             .. TermCheck.Problems(),
+            .. WeaponCheck.Problems(sim.Assets, WeaponTables.Game()),
+            .. CosmeticCheck.Problems(),
             .. ContentCheck.Problems(sim),
         ];
     }

@@ -21,7 +21,8 @@ static partial class ContentCheck
             PropModels.Of(kind.Name, 0);
         foreach (var icon in SvgSprites.Names)
             Log.Guard(static name => Sprite.Load(name), icon);
-        foreach (var file in ((string[])["catalog", "title"]).SelectMany(folder => Directory.GetFiles(DataFolder.PathOf(folder), "*.json")))
+        foreach (var file in ((string[])["catalog", "title"]).SelectMany(folder => Directory.GetFiles(DataFolder.PathOf(folder), "*.json"))
+                     .Where(file => !CosmeticCheck.Covers(file)))
             LoadAddressesIn(file);
 
         return [.. Log.MissingContent.Select(missing => $"missing: {missing}"), .. Log.Faults];

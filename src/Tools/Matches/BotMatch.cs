@@ -5,6 +5,7 @@ namespace Ringfall.Tools.Matches;
 /// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
 /// <param name="hasHuman">Whether the last seat goes to a human who plays by <see cref="HumanScript"/> instead of a bot.</param>
 /// <param name="hasPerks">Whether every seat brings four perks, so that each perk is on several players.</param>
+/// <param name="map">A royale map of the data.</param>
 public sealed class BotMatch(
     SimData data,
     GameMode mode,
@@ -12,7 +13,8 @@ public sealed class BotMatch(
     decimal difficulty = BotMatch.MiddlingDifficulty,
     bool isSelfChecking = false,
     bool hasHuman = false,
-    bool hasPerks = false)
+    bool hasPerks = false,
+    string map = BotMatch.MapName)
 {
     public const decimal MiddlingDifficulty = 0.3m;
     public const string MapName = "island";
@@ -23,7 +25,7 @@ public sealed class BotMatch(
 
     public HeadlessMatch Match { get; } = new(
         data.Assets,
-        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks),
+        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks, map),
         playerCount: hasHuman ? 1 : 0,
         isSelfChecking);
 
@@ -56,7 +58,8 @@ public sealed class BotMatch(
     }
 
     /// <param name="bots">How many of the seats bots take; the others are left to players.</param>
-    internal static RuntimeConfig Configure(GameMode mode, int seed, Fixed difficulty, int bots = Players, bool hasPerks = false)
+    internal static RuntimeConfig Configure(
+        GameMode mode, int seed, Fixed difficulty, int bots = Players, bool hasPerks = false, string map = MapName)
     {
         var isDuo = mode == GameMode.ROYALE_DUO;
         var rulesFile = DataFolder.PathOf(isDuo ? "title/game_mode_duo.json" : "title/game_mode_solo.json");
@@ -64,7 +67,7 @@ public sealed class BotMatch(
             ?? throw new InvalidDataException($"{rulesFile} is empty.");
         return new RuntimeConfig
         {
-            Map = AssetRefMap.Named(MapName),
+            Map = AssetRefMap.Named(map),
             GameType = (int)mode,
             Seed = seed,
             LootSeed = seed + 1,

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Ringfall.Tools.Timing;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Content;
 using Ringfall.Engine.Host.Window;
@@ -43,6 +44,7 @@ sealed class FrameBench : Command
             using var game = new GameDriver(profile.FullName, width: Width, height: Height);
             display.WaitsForRefresh = false;
             Preferences.SetString(SettingKeys.QualityMode, quality);
+            QualityWatch.IsWatching = false;
 
             // A player spends this time in the menus.
             RingfallGame.WarmUpAsync().Wait();
@@ -63,11 +65,11 @@ sealed class FrameBench : Command
         }
     }
 
-    static List<Sample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
+    static List<FrameSample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
     {
-        var samples = new List<Sample>();
+        var frames = new FrameSampler(game, display);
         while (!match.HasLanded)
-            samples.Add(Measure(game, display));
+            frames.Step();
 
         match.Teleport(match.Me, -3, 0);
         match.Drop("WEAPON_SMG_LARGE", -3, 0);
@@ -79,11 +81,11 @@ sealed class FrameBench : Command
             {
                 ref var health = ref match.Frame.Get<HealthController>(match.Me);
                 health.Health = health.MaxHealth;
-                samples.Add(Measure(game, display));
+                frames.Step();
             }
         }
 
-        return samples;
+        return frames.Samples;
     }
 
     /// <summary>Runs laps of the village square, the busiest place on the island, firing at a handful of armed bots.</summary>
@@ -105,24 +107,7 @@ sealed class FrameBench : Command
         }
     }
 
-    static Sample Measure(GameDriver game, Display display)
-    {
-        var (allocated, start, ownStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadTime.Milliseconds());
-        game.Host.Step();
-        var (stepping, own) = (Stopwatch.GetElapsedTime(start), ThreadTime.Milliseconds() - ownStart);
-        display.Present();
-
-        var drawn = display.Statistics;
-        return new Sample(
-            (stepping + drawn.ListBuilding).TotalMilliseconds,
-            own,
-            Stopwatch.GetElapsedTime(start).TotalSeconds,
-            drawn.DrawCalls,
-            drawn.SceneTriangles,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
-    }
-
-    static void Summarize(string quality, List<Sample> samples) => Report.Result(new
+    static void Summarize(string quality, List<FrameSample> samples) => Report.Result(new
     {
         quality,
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
@@ -130,12 +115,11 @@ sealed class FrameBench : Command
         cpuMaxMs = samples.Max(sample => sample.CpuMs),
         stepThreadCpuMedianMs = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.5),
         stepThreadCpuP99Ms = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.99),
+        stepThreadCpuMaxMs = samples.Max(sample => sample.StepThreadCpuMs),
         drawCallsMax = samples.Max(sample => sample.DrawCalls),
         trianglesMax = samples.Max(sample => sample.Triangles),
         bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         fps = Math.Round(1 / samples.Average(sample => sample.Seconds), 1),
     });
-
-    readonly record struct Sample(double CpuMs, double StepThreadCpuMs, double Seconds, int DrawCalls, int Triangles, long Bytes);
 }

@@ -1,10 +1,11 @@
 using System.CommandLine;
+using Ringfall.Content.Match;
 using Ringfall.Rollback.Assets.Json;
 using Ringfall.Rollback.Sessions;
 
 namespace Ringfall.Tools.Matches;
 
-/// <summary>Plays whole matches of bots on the island, headless: one to look at, or many for their statistics.</summary>
+/// <summary>Plays whole matches of bots on a royale map, headless: one to look at, or many for their statistics.</summary>
 /// <remarks>A snapshot carries the frame only: resume it with the options that it was taken with.</remarks>
 sealed class MatchCommand : Command
 {
@@ -17,6 +18,7 @@ sealed class MatchCommand : Command
     readonly Option<bool> human = new("--human") { Description = "A scripted human takes the last seat: moves, aims, shoots and dashes." };
     readonly Option<bool> perks = new("--perks") { Description = "Every seat brings four perks, so that each perk is on several players." };
     readonly Option<int> ticks = new("--ticks") { Description = "Play to this tick, going on after the match's end if it is shorter." };
+    readonly Option<string> map = Workbench.MapOption();
     readonly Option<int> count = new("--count") { Description = "Play this many seeds in a row, and print their statistics instead." };
 
     readonly Option<decimal> difficulty = new("--difficulty")
@@ -30,10 +32,10 @@ sealed class MatchCommand : Command
         Description = "Play a twin that is rolled back before every tick, and name the first field in which it differs.",
     };
 
-    public MatchCommand() : base("match", "Plays a match of 20 bots on the island.")
+    public MatchCommand() : base("match", "Plays a match of 20 bots on a royale map.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, seed, rollback, trace, checksums, resume, human, perks, ticks, count, difficulty, selfCheck })
+        foreach (var option in new Option[] { mode, map, seed, rollback, trace, checksums, resume, human, perks, ticks, count, difficulty, selfCheck })
             Add(option);
         SetAction(Run);
     }
@@ -46,10 +48,15 @@ sealed class MatchCommand : Command
         try
         {
             var data = BotMatch.LoadData();
+            var mapName = options.GetRequiredValue(map);
+            var royale = RoyaleMaps(data);
+            if (!royale.Contains(mapName))
+                return Report.Failure($"There is no royale map '{mapName}'. There are: {string.Join(", ", royale)}.");
+
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
             BotMatch Start(int matchSeed) =>
                 new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human),
-                    options.GetValue(perks));
+                    options.GetValue(perks), mapName);
 
             var (first, matches) = (options.GetValue(seed), options.GetValue(count));
             var (depth, lastTick) = (options.GetValue(rollback), options.GetValue(ticks));
@@ -68,6 +75,9 @@ sealed class MatchCommand : Command
             return Report.Failure(error.Message);
         }
     }
+
+    static List<string> RoyaleMaps(SimData data) =>
+        [.. data.Maps.Select(layout => layout.Name).Where(name => name != MatchScene.TutorialMap)];
 
     object PlayOne(BotMatch match, ParseResult options)
     {

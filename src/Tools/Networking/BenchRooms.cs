@@ -28,9 +28,10 @@ static class BenchRooms
     }
 
     /// <summary>Connects, and joins the room or else creates it.</summary>
-    public static RoomClient Enter(int port, string room)
+    /// <param name="isThreadless">For a process of many clients, which services them in turn.</param>
+    public static RoomClient Enter(int port, string room, bool isThreadless = false)
     {
-        var client = new RoomClient();
+        var client = new RoomClient { IsThreadless = isThreadless };
         var user = Guid.NewGuid().ToString();
         client.Connect(new RoomSettings { Regions = [new("bench", $"{IPAddress.Loopback}", port)] }, new RoomCredentials(user, ""), user);
         var options = new RoomOptions { MaxPlayers = RoomSize, Plugin = RelayProtocol.PluginName };

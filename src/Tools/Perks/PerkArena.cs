@@ -37,12 +37,15 @@ sealed class PerkArena
             Navigation = NavigationRole.Floor,
         };
         var map = new Map { Name = "PerkTrial", WorldSize = 120, UserAsset = rules, Geometry = new([floor]) };
-        var bandage = new LootChance { ID = "Bandage", PickupDef = AssetRefPickupDef.Named("BANDAGE"), ChanceCount = 1, AmountMin = 1, AmountMax = 1 };
-        var table = new LootConfig
+        var bandage = new LootChance
         {
-            Name = "PerkTrialOneBandage",
-            LootCategories = [new() { Type = LootCategoryType.HEALTH, ID = "Health", ChanceCount = 1, ItemCountMin = 1, ItemCountMax = 1, Items = [bandage] }],
+            ID = "Bandage", PickupDef = AssetRefPickupDef.Named("BANDAGE"), ChanceCount = 1, AmountMin = 1, AmountMax = 1,
         };
+        var health = new LootCategory
+        {
+            Type = LootCategoryType.HEALTH, ID = "Health", ChanceCount = 1, ItemCountMin = 1, ItemCountMax = 1, Items = [bandage],
+        };
+        var table = new LootConfig { Name = "PerkTrialOneBandage", LootCategories = [health] };
         assets = definitions.With([map, rules, table]);
         Map = map;
     }

@@ -9,7 +9,8 @@ sealed class PerksCommand : Command
     /// <summary>How far, as a share of the promise, a measurement may stray: chance draws and whole ticks round a little.</summary>
     const double Tolerance = 0.02;
 
-    public PerksCommand() : base("perks", "Plays a short scenario for each perk with and without it, and compares the effect with its text.") =>
+    public PerksCommand()
+        : base("perks", "Plays a short scenario for each perk with and without it, and compares the effect with its text.") =>
         SetAction(_ => Run());
 
     static int Run()
@@ -20,7 +21,8 @@ sealed class PerksCommand : Command
             var rows = PerkTable.Rows.SelectMany(row => new[] { 0, row.TopLevel }.Select(level => Trial(arena, row, level))).ToList();
             var strays = rows.Where(row => !row.Within).ToList();
             Report.Result(new { within = Tolerance, boxTrials = PerkMeasures.BoxTrials, perks = rows });
-            return strays.Count == 0 ? 0 : Report.Failure($"Off by more than {Tolerance:P0}: {string.Join(", ", strays.Select(row => $"{row.Perk} {row.Level}"))}.");
+            var named = string.Join(", ", strays.Select(row => $"{row.Perk} {row.Level}"));
+            return strays.Count == 0 ? 0 : Report.Failure($"Off by more than {Tolerance:P0}: {named}.");
         }
         catch (DataException error)
         {

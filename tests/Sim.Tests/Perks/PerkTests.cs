@@ -36,10 +36,11 @@ public sealed class PerkTests
     public void A_skull_scout_hits_harder_only_rivals_below_half_health(int health, bool isTeamMate, double loss)
     {
         var mode = isTeamMate ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
-        var match = new Arena().WithConfig(config => config.GameType = (int)mode).WithPerks(0, (PerkItem.REAPER, 4)).Start(humans: 2).Land();
+        var match = new Arena().WithConfig(config => config.GameType = (int)mode).WithPerks(0, (PerkItem.REAPER, 4))
+            .Start(humans: 2).Land();
         match.Get<HealthController>(1).Health = health;
 
-        match.Frame.Signals.ApplyDamage(match.Player, match.Players[1], FixedVector3.Right, WeaponID.PISTOL, 10, headShot: 0, critical: false);
+        match.Frame.Signals.ApplyDamage(match.Player, match.Players[1], FixedVector3.Right, WeaponID.PISTOL, 10, 0, critical: false);
 
         Assert.Equal(loss, health - match.Health(1), 2);
     }
@@ -67,7 +68,8 @@ public sealed class PerkTests
         (int Dashing, int Recharging) Dash(Arena arena)
         {
             var match = arena.Start().Land().Hold(new Input { MoveInput = FixedVector2.Up, Jump = true }).Step();
-            match.Hold(new Input { MoveInput = FixedVector2.Up }).RunUntil(() => match.Get<PlayerComponent>().DashCount == 0, withinSeconds: 1);
+            match.Hold(new Input { MoveInput = FixedVector2.Up })
+                .RunUntil(() => match.Get<PlayerComponent>().DashCount == 0, withinSeconds: 1);
             var start = match.Frame.Number;
             match.RunUntil(() => !match.Get<KinematicMotorComponent>().IsDashing, withinSeconds: 1);
             var dashing = match.Frame.Number - start;
@@ -87,7 +89,8 @@ public sealed class PerkTests
         var match = new Arena().WithBots(2)
             .WithConfig(config => Arena.Equip(config.Bots[0], (PerkItem.BOLTS_SHOE, 6), (PerkItem.SQUIRE_SHIELD, 0)))
             .Start();
-        var (equipped, plain) = (match.Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID), match.Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID + 1));
+        var equipped = match.Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID);
+        var plain = match.Frame.FindPlayer(RuntimePlayer.FirstBotPlayerID + 1);
 
         Assert.Equal((1.15f, 0.9f), Speeds(equipped));
         Assert.Equal((1f, 1f), Speeds(plain));

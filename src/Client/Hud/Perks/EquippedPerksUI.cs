@@ -33,8 +33,8 @@ public sealed class EquippedPerksUI : HudComponent
         Listen<EventParachuteLanded>(e => OnLocal(e.Player, () => Flash(LoadoutPerk.BOLTS_SHOE)));
         Listen<EventPlayerDamage>(e =>
         {
-            if (HudContext.Predicted is { } f && EquippedPerkWatch.StruckBy(f, e, HudContext.LocalEntity) is var perk and not LoadoutPerk.NONE)
-                Flash(perk);
+            if (HudContext.Predicted is { } f)
+                Flash(EquippedPerkWatch.StruckBy(f, e, HudContext.LocalEntity));
         });
     }
 
@@ -88,6 +88,7 @@ public sealed class EquippedPerksUI : HudComponent
         Flash(LoadoutPerk.DEATH_PROTECTION);
         HudContext.Play("REVIVE");
         savedNotice.Node.Active = true;
-        actionHandler.FadeTo(savedNotice, 0, 1, 0.15f, LINEAR).Delay(NoticeTime).FadeTo(savedNotice, 1, 0, 0.3f, LINEAR).Disable(savedNotice);
+        actionHandler.FadeTo(savedNotice, 0, 1, 0.15f, LINEAR)
+            .Delay(NoticeTime).FadeTo(savedNotice, 1, 0, 0.3f, LINEAR).Disable(savedNotice);
     }
 }

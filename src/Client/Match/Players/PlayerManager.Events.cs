@@ -22,7 +22,11 @@ public sealed partial class PlayerManager
         On<EventParachuteLanded>(e => ViewOf(e.Player)?.OnParachuteLanded());
         On<EventPlayerDash>(e => ViewOf(e.Player)?.OnDash(e.Dir));
         On<EventWeaponShoot>(e => ViewOf(e.Player)?.OnWeaponShoot());
-        On<EventPlayerVictory>(e => ViewOf(e.Player)?.OnPlayerVictory());
+        On<EventPlayerVictory>(e =>
+        {
+            ViewOf(e.Player)?.OnPlayerVictory();
+            OnVictory(e.Player);
+        });
         On<EventPlayerRespawn>(e => ViewOf(e.Player)?.RespawnPlayer());
         On<EventDespawnRagdoll>(e => ViewOf(e.Player)?.DespawnRagdoll());
         On<EventPlayerRevive>(e =>

@@ -19,8 +19,12 @@ public sealed partial class PlayerManager : Component
 
     public bool isDuoMode;
 
+    /// <summary>Whom the match has gone to. At the end the view goes there, and stays while nobody else is alive to watch.</summary>
+    PlayerHelper? winner;
+
     float spectateTimer;
     int spectateTargetOffset;
+    bool nobodyAliveReported;
     float noTargetPlayerTimer;
     bool teamMatesInit;
 
@@ -54,14 +58,7 @@ public sealed partial class PlayerManager : Component
         return null;
     }
 
-    public List<PlayerHelper> GetSpectatePlayers()
-    {
-        List<PlayerHelper> alive = [.. PlayersDict.Values.Where(IsAlive)];
-        if (alive.Count == 0)
-            Log.Error("no players alive to spectate!");
-
-        return alive;
-    }
+    public List<PlayerHelper> GetSpectatePlayers() => [.. PlayersDict.Values.Where(IsAlive)];
 
     public RuntimePlayer? GetPlayerData(int playerSlot) => Verified?.GetRunTimePlayer(playerSlot);
 
@@ -138,7 +135,19 @@ public sealed partial class PlayerManager : Component
         }
     }
 
-    void Spectate(int offset) => (currentTargetPlayer, spectateTargetOffset, spectateTimer) = (null, offset, SpectateAtOnce);
+    /// <summary>The view stays where it is until the next pass has found someone else to watch.</summary>
+    void Spectate(int offset) => (spectateTargetOffset, spectateTimer) = (offset, SpectateAtOnce);
+
+    /// <summary>A watcher is taken to the winner at once. Of a team, to a member who is still standing.</summary>
+    void OnVictory(EntityHandle entity)
+    {
+        if (GetPlayer(entity) is not { } won || (winner is not null && (IsAlive(winner) || !IsAlive(won))))
+            return;
+
+        winner = won;
+        if (currentTargetPlayer != localPlayer)
+            (currentTargetPlayer, spectateTimer) = (won, 0);
+    }
 
     void UpdateTargetPlayer()
     {
@@ -163,11 +172,27 @@ public sealed partial class PlayerManager : Component
     void UpdateSpectating()
     {
         spectateTimer += Clock.Delta;
-        if (spectateTimer > SpectateDelay && GetSpectatePlayers() is [_, ..] alive)
-            (currentTargetPlayer, spectateTimer) = (alive[spectateTargetOffset % alive.Count], 0);
+        if (spectateTimer > SpectateDelay)
+            FollowSomeoneAlive();
 
         if (IsAlive(currentTargetPlayer))
             spectateTimer = 0;
+    }
+
+    void FollowSomeoneAlive()
+    {
+        spectateTimer = 0;
+        if (GetSpectatePlayers() is [_, ..] alive)
+        {
+            (currentTargetPlayer, nobodyAliveReported) = (alive[spectateTargetOffset % alive.Count], false);
+            return;
+        }
+
+        // Only when the last of them fell together, at the very end: the winner then lies on the field, and is the one to show.
+        currentTargetPlayer = winner ?? currentTargetPlayer ?? localPlayer;
+        if (!nobodyAliveReported)
+            Log.Error("no players alive to spectate!");
+        nobodyAliveReported = true;
     }
 
     void InitTeamMates()

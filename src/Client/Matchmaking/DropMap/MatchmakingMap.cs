@@ -5,12 +5,19 @@ namespace Ringfall.Client.Matchmaking.DropMap;
 /// <summary>
 /// The island with everybody's landing spot on it. A click picks a target, and the player's spot is published in steps on its way
 /// there. Icons follow the room's properties alone, so everyone sees the same, and the match starts wherever they have got to.
+/// Near the end of the search a ring shows how far the glide still gets, and a target is never set beyond it.
 /// </summary>
 public sealed class MatchmakingMap : Component
 {
     public const string SpawnTargetKey = PlayerKeys.SpawnTarget;
     public const float PositionUpdateTimer = 1;
     const float ReachDistance = 10;
+
+    /// <summary>A click this close to a team-mate's target takes that very spot, so that the two land together.</summary>
+    const float TeammateSnapDistance = 24;
+
+    /// <summary>Seconds that a published step may take to come back from the room service.</summary>
+    const float EchoAllowance = 0.5f;
 
     public required Image mapImage;
     public required Widget centerRef;
@@ -22,11 +29,15 @@ public sealed class MatchmakingMap : Component
     public required MapCourse teammateCourse;
     public required MapBotBehavior botBehavior;
 
+    /// <summary>A ring around the local icon, as wide as the glide still reaches.</summary>
+    public required Widget reachArea;
+
     /// <summary>In map units per second.</summary>
     public required float moveSpeed;
 
     readonly Dictionary<RoomPlayer, MatchmakingMapIndicator> _playerIndicators = [];
     readonly SortedList<int, MatchmakingMapIndicator> _botIndicators = [];
+    readonly SearchDeadline deadline = new();
     MapSettings? _map;
     bool _movingToPosition;
     float _positionUpdateTime;
@@ -40,6 +51,15 @@ public sealed class MatchmakingMap : Component
     static RoomClient? Client => MatchmakingManager.Instance.Matchmaker.PhotonClient;
 
     MatchmakingMapIndicator? LocalIndicator => Client is { } client ? _playerIndicators.GetValueOrDefault(client.LocalPlayer) : null;
+
+    /// <summary>
+    /// How far, in map units, the local icon still glides before the match starts; null when the room does not say. A step is
+    /// published a second after the one before and must come back from the room in time, so the end of the search carries the spot
+    /// no farther.
+    /// </summary>
+    public float? ReachRadius => Client?.CurrentRoom is { } room && deadline.SecondsLeft(room) is { } left
+        ? moveSpeed * Math.Max(0, left - PositionUpdateTimer - EchoAllowance)
+        : null;
 
     public void Init(MapSettings settings)
     {
@@ -58,6 +78,7 @@ public sealed class MatchmakingMap : Component
         botBehavior.Clear();
         course.Hide();
         teammateCourse.Hide();
+        reachArea.Node.Active = false;
         _movingToPosition = false;
         _map = null;
     }
@@ -139,18 +160,46 @@ public sealed class MatchmakingMap : Component
 
         DrawCourse(course, client.LocalPlayer);
         DrawCourse(teammateCourse, room.Players.FirstOrDefault(CheckPlayerTeammate));
+        DrawReach();
     }
 
     void OnLocationChanged(Vector2 screenPosition)
     {
-        if (_map is null || LocalIndicator is null || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
+        if (_map is null || LocalIndicator is not { } indicator || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
             return;
 
         var point = selectionButton.Widget.ScreenToLocal(screenPosition);
         Log.Info($"Raw spawn point: {point}");
         _movingToPosition = true;
         _positionUpdateTime = Clock.Time;
-        Client?.LocalPlayer.SetProperty(SpawnTargetKey, _map.Ashore(ToWorld(point)));
+        Client?.LocalPlayer.SetProperty(SpawnTargetKey, _map.Ashore(ToWorld(Reachable(indicator, NextToTeammate(point)))));
+    }
+
+    Vector2 NextToTeammate(Vector2 point) =>
+        Client?.CurrentRoom?.Players.FirstOrDefault(CheckPlayerTeammate) is { } teammate && TargetOf(teammate) is { } shared
+        && Vector2.Distance(point, shared) < TeammateSnapDistance
+            ? shared
+            : point;
+
+    Vector2 Reachable(MatchmakingMapIndicator indicator, Vector2 point) =>
+        ReachRadius is { } reach ? indicator.Position + (point - indicator.Position).ClampLength(reach) : point;
+
+    void DrawReach()
+    {
+        var reach = ReachRadius;
+        var isShown = LocalIndicator is { } indicator && reach < FarthestCornerFrom(indicator.Position);
+        reachArea.Node.Active = isShown;
+        if (!isShown || LocalIndicator is not { } local || reach is not { } radius)
+            return;
+
+        reachArea.AnchoredPosition = local.Position;
+        reachArea.Width = reachArea.Height = 2 * radius;
+    }
+
+    float FarthestCornerFrom(Vector2 point)
+    {
+        var half = mapImage.Widget.Size / 2;
+        return Vector2.Distance(point, new Vector2(point.X < 0 ? half.X : -half.X, point.Y < 0 ? half.Y : -half.Y));
     }
 
     void PublishStep(RoomPlayer localPlayer)
@@ -160,11 +209,9 @@ public sealed class MatchmakingMap : Component
             || LocalIndicator is not { } indicator || TargetOf(localPlayer) is not { } target)
             return;
 
+        // The step that arrives is the target itself, or the match would start a few units short of it.
         _positionUpdateTime = Clock.Time;
         _movingToPosition = !CheckReachedTargetPosition(indicator, target);
-        if (!_movingToPosition)
-            return;
-
         var step = StepTowards(indicator, target, elapsed);
         localPlayer.SetProperty(PlayerKeys.SpawnPoint, step);
         Log.Info($"Move local player to position: {ToMap(step.XZ)}");

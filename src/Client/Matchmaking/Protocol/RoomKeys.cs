@@ -14,6 +14,9 @@ public static class RoomKeys
     public const string GameStarted = "GAME_STARTED";
     public const string PlayerCount = "PLAYER_COUNT";
 
+    /// <summary>Milliseconds until the master ends the search, as it was when the master last wrote it.</summary>
+    public const string SearchTimeLeft = "SEARCH_TIME_LEFT";
+
     /// <summary>The landing point's x and z, with the index of its fixed spawn point in y.</summary>
     public static string BotSpawn(int bot) => $"BOT_SPAWN{bot}";
 

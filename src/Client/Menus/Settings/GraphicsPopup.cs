@@ -13,6 +13,7 @@ public sealed class GraphicsPopup : ChoicePopup
     protected override void Choose(string id)
     {
         SaveManager.Instance.SetString(SettingKeys.QualityMode, id);
+        QualityWatch.Forget();
         SaveManager.Instance.Save();
         StartupSettings.UpdateQualitySettings();
         PopupManager.Instance.ClosePopup(Address);

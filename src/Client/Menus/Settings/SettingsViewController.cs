@@ -18,6 +18,7 @@ public sealed class SettingsViewController : Component
     public required ToggleHelper dynamicJoystickToggle;
     public required Slider musicVolumeSlider;
     public required Slider effectsVolumeSlider;
+    public required Label graphicsLoweredNote;
 
     static SaveManager Store => SaveManager.Instance;
 
@@ -50,6 +51,7 @@ public sealed class SettingsViewController : Component
         effectsVolumeSlider.Value = Store.GetInt(SettingKeys.EffectsVolume, FullVolume);
         SetSocialToggle(IsLinked);
         linkAccountRoot.Active = SocialLoginHelper.Instance.HasGameService;
+        ShowGraphicsLowered();
     }
 
     public void OnAutoShootToggle(bool value) => Store.SetBool(SettingKeys.AutoShoot, value);
@@ -104,6 +106,13 @@ public sealed class SettingsViewController : Component
     }
 
     public void SetSocialToggle(bool state) => googleLoginToggle.IsOn = state;
+
+    /// <summary>Says so when the game chose a coarser graphics mode than the player had.</summary>
+    public void ShowGraphicsLowered()
+    {
+        graphicsLoweredNote.Node.Active = QualityWatch.LoweredFrom is not null;
+        graphicsLoweredNote.Localized("SETTINGS_GRAPHICS_LOWERED", QualityWatch.LoweredFrom);
+    }
 
     protected override void OnWake()
     {

@@ -10,6 +10,9 @@ namespace Ringfall.Content.Screens.Matchmaking;
 static class DropMapTemplate
 {
     const float HeadSize = 58;
+
+    /// <summary>Rounder than any ring on the map can be wide, so that the plate is a disc.</summary>
+    const float Round = 10_000;
     static readonly Vector2 PictureSize = new(1140, 760);
 
     public static Widget Chart(out MatchmakingMap map)
@@ -28,12 +31,14 @@ static class DropMapTemplate
             teammateCourse = new MapCourse(teammateCourse.Pin, teammateCourse.Line),
             botBehavior = new MapBotBehavior { botEmoteChance = 55, botEmoteTimer = 1.2f, botMoveChance = 70, botMoveTimer = 0.9f },
             moveSpeed = 150,
+            reachArea = ReachArea(),
         };
 
         map.mapImage.With(
             Frame(Palette.Ink, cut: 0, Outline).Fill(-Outline),
             map.centerRef,
             map.selectionButton,
+            Layer(map.reachArea).Untouchable().With(new Mask()),
             map.indicatorsRoot,
             teammateCourse.Line,
             course.Line,
@@ -66,6 +71,12 @@ static class DropMapTemplate
         };
         return Box(animation.circle, animation.pin, animation).Untouchable();
     }
+
+    /// <summary>How far the glide still gets: a sunny disc with a rim, over the island and under the heads.</summary>
+    static Widget ReachArea() => Box(
+            On(new Plate { Color = Palette.Sun.WithAlpha(0.16f), Radius = Round, Border = 0, BlocksPointer = false }).Fill(),
+            On(new Plate { Color = Palette.Sun, Radius = Round, Border = Outline, IsHollow = true, BlocksPointer = false }).Fill())
+        .Untouchable().Inactive();
 
     static (Widget Pin, Widget Line) Course(Color color) =>
         (Pin(color).Inactive(), Pill(color, border: 2.5f).Tall(11).ClickThrough().Widget.Inactive());

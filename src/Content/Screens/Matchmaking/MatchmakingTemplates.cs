@@ -8,9 +8,13 @@ public static class MatchmakingTemplates
 {
     static readonly MapSettings Island = new("island", "Regatta Island", AssetRefMap.Named("island"), "MapPictures/island");
 
+    /// <summary>The royale maps that matchmaking chooses from, each with its picture.</summary>
+    public static IReadOnlyList<MapSettings> Pool { get; } = [Island];
+
     public static void Register()
     {
-        AssetLibrary.Register(Island.MatchmakingMapImage, () => DropMapTemplate.PictureOf(Island));
+        foreach (var map in Pool)
+            AssetLibrary.Register(map.MatchmakingMapImage, () => DropMapTemplate.PictureOf(map));
         Templates.Register(MenuStates.AddressOf(MenuStates.Matchmaking), SearchScreen.Build);
         Templates.Register(MenuStates.AddressOf(MenuStates.Party), PartyScreen.Build);
         Templates.Register(MenuStates.AddressOf(MenuStates.JoinParty), JoinPartyScreen.Build);
@@ -32,7 +36,7 @@ public static class MatchmakingTemplates
         };
 
         return new Node("Matchmaking").With(
-            new MapManager { mapPool = [Island], defaultMap = Island, tutorialMap = Island },
+            new MapManager { mapPool = [.. Pool], defaultMap = Island, tutorialMap = Island },
             manager,
             manager.soloMatchmaker,
             manager.partyMatchmaker,

@@ -26,6 +26,7 @@ public static class SettingsScreen
             linkAccountRoot = linkRow.Node,
             musicVolumeSlider = PercentSlider(),
             effectsVolumeSlider = PercentSlider(),
+            graphicsLoweredNote = Caption().Aligned(Anchor.Left),
         };
 
         var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
@@ -50,6 +51,7 @@ public static class SettingsScreen
         Setting("SETTINGS_SHADOWS", settings.shadowsToggle),
         Spacer(),
         Wide("SETTINGS_GRAPHICS").Does(settings.OnGraphics),
+        settings.graphicsLoweredNote.FillWidth(),
         Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",

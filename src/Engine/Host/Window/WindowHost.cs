@@ -31,6 +31,9 @@ public sealed class WindowHost : IDisposable
 
     public Display Display { get; }
 
+    /// <summary>Raised after each frame has been drawn and shown.</summary>
+    public event Action? FramePresented;
+
     /// <summary>Returns when the window is closed or the game quits.</summary>
     public void Run()
     {
@@ -38,6 +41,7 @@ public sealed class WindowHost : IDisposable
         {
             Step();
             Log.Guard(static display => display.Present(), Display);
+            FramePresented?.Invoke();
             KeepToCap();
         }
     }

@@ -16,10 +16,19 @@ readonly record struct Draw(Material Material, MeshRenderer? Renderer, Mesh? Mes
         _ => DrawStage.Solids,
     };
 
-    /// <summary>Sorts by stage, the material's order, material and mesh, and then from far to near.</summary>
-    public long SortKey =>
-        ((long)Stage << 60) + ((long)Material.Order << 52) + ((long)(Material.Id & IdMask) << 32) + ((long)((Mesh?.Id ?? 0) & IdMask) << 12)
-        - Math.Min((int)(Distance * StepsPerUnit), Farthest);
+    /// <summary>
+    /// Sorts by stage, the material's order, material and mesh, and then by distance: solids from near to far, so that the copies of a
+    /// mesh that stand behind others fail the depth test before they are shaded; whatever blends from far to near, over what it covers.
+    /// </summary>
+    public long SortKey
+    {
+        get
+        {
+            var steps = Math.Min((int)(Distance * StepsPerUnit), Farthest);
+            return ((long)Stage << 60) + ((long)Material.Order << 52) + ((long)(Material.Id & IdMask) << 32)
+                + ((long)((Mesh?.Id ?? 0) & IdMask) << 12) + (Material.Blend == Blend.Opaque ? steps : -steps);
+        }
+    }
 
     /// <summary>Copies of one mesh with one material can share a draw call.</summary>
     public bool Repeats(in Draw other) =>

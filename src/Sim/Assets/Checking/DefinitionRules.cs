@@ -35,7 +35,7 @@ sealed class DefinitionRules(AssetDatabase assets)
         ],
         BigMagSkillDef sizes =>
         [
-            (assets.All<WeaponDef>().Where(IsGun).All(gun => sizes.GetSettings(gun.weaponID)?.PerksForUpgrade >= 1),
+            (assets.All<WeaponDef>().Where(WeaponKinds.IsGun).All(gun => sizes.GetSettings(gun.weaponID)?.PerksForUpgrade >= 1),
                 "every gun needs an entry whose PerksForUpgrade is 1 or more"),
         ],
         StickyTrapSkillDef trap =>
@@ -132,9 +132,6 @@ sealed class DefinitionRules(AssetDatabase assets)
     }
 
     bool Gives<T>(PickupDef? pickup) where T : Asset => pickup is not null && assets.FindAsset<T>(pickup.ConfigAsset) is not null;
-
-    static bool IsGun(WeaponDef weapon) =>
-        weapon is { WeaponSlot: WeaponSlot.PRIMARY, weaponID: not (WeaponID.DEPLOYABLE_TURRET or WeaponID.DEPLOYABLE_ROCKET_TURRET) };
 
     static bool IsCarried(PickupDef pickup) => pickup.Type == PickupType.INVENTORY && !InventorySystem.HealsOnPickup(pickup.InventoryType);
 

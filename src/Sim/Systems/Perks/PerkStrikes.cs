@@ -12,7 +12,8 @@ static class PerkStrikes
         if (f.Has<Deployable>(victim))
             return Fixed.One + PerkLoadout.Share(f, shooter, PerkItem.SILVER_BULLET);
 
-        var isWeakenedRival = f.Has<PlayerComponent>(victim) && health.Health * 2 < health.MaxHealth && f.TeamOf(victim) != f.TeamOf(shooter);
+        var isWeakenedRival = f.Has<PlayerComponent>(victim) && health.Health * 2 < health.MaxHealth
+            && f.TeamOf(victim) != f.TeamOf(shooter);
         return isWeakenedRival ? Fixed.One + PerkLoadout.Share(f, shooter, PerkItem.REAPER) : Fixed.One;
     }
 

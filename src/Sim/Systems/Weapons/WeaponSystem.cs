@@ -128,9 +128,10 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
     }
 
     /// <summary>How much faster than its owner's own pace a gun reloads: a cowboy hat quickens pistols.</summary>
-    static Fixed ReloadPace(Frame f, EntityHandle owner, WeaponID gun) => gun is WeaponID.PISTOL or WeaponID.PISTOL_DEAGLE or WeaponID.PISTOL_REVOLVER
-        ? Fixed.One + PerkLoadout.Share(f, owner, PerkItem.COWBOY_HAT)
-        : Fixed.One;
+    static Fixed ReloadPace(Frame f, EntityHandle owner, WeaponID gun) =>
+        gun is WeaponID.PISTOL or WeaponID.PISTOL_DEAGLE or WeaponID.PISTOL_REVOLVER
+            ? Fixed.One + PerkLoadout.Share(f, owner, PerkItem.COWBOY_HAT)
+            : Fixed.One;
 
     static void OperateGun(Frame f, WeaponFilter shooter, WeaponDef def, in Input input, bool hasContact)
     {

@@ -30,7 +30,17 @@ public sealed class SearchShots : ShotSet
         studio.SaveAfter(0.5f, "map");
         game.Click("Emote1");
         studio.SaveAfter(0.6f, "emote");
+        ShowReach(game, studio, map);
         ShowLandingSpotPicker(game, studio);
+    }
+
+    /// <summary>Late in the search, a click beyond the glide's reach lands on the edge of the ring that shows it.</summary>
+    static void ShowReach(GameDriver game, Studio studio, Widget picture)
+    {
+        var map = Scene.Find<MatchmakingMap>() ?? throw new InvalidOperationException("The screen has no map.");
+        game.WaitUntil(() => map.reachArea.Node.ActiveInScene && map.ReachRadius < 300, seconds: 15);
+        game.Click(picture.ScreenRect.PointAt(new Vector2(0.9f, 0.15f)));
+        studio.SaveAfter(0.5f, "reach");
     }
 
     static void ShowLandingSpotPicker(GameDriver game, Studio studio)

@@ -22,7 +22,7 @@ public abstract class BaseSkinData
     {
         skinID = skinId ?? GetJsonValue(json, IdKey);
         Name = GetJsonValue(json, "Name");
-        Icon = GetJsonValue(json, "Icon");
+        Icon = CosmeticAddresses.Icon.Of(json, skinID);
         Version = ItemProperties.GetVersion(json, skinID);
         Owned = PlayFabHelper.Instance.HasItemInInventory(skinID);
         Rarity = rarity;

@@ -10,8 +10,8 @@ public sealed class CharacterSkinData : BaseSkinData
     public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
     {
         base.FillFromJson(json, rarity, skinId);
-        HeadIcon = GetJsonValue(json, "HeadIcon");
-        Model = GetJsonValue(json, "Model");
-        Texture = GetJsonValue(json, "Texture");
+        HeadIcon = CosmeticAddresses.HeadIcon.Of(json, skinID);
+        Model = CosmeticAddresses.Model.Of(json, skinID);
+        Texture = CosmeticAddresses.Texture.Of(json, skinID);
     }
 }

@@ -8,6 +8,6 @@ public sealed class GliderSkinData : BaseSkinData
     public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
     {
         base.FillFromJson(json, rarity, skinId);
-        ModelAddress = GetJsonValue(json, "Prefab");
+        ModelAddress = CosmeticAddresses.Prefab.Of(json, skinID);
     }
 }

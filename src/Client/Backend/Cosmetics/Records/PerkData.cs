@@ -15,6 +15,6 @@ public sealed class PerkData : BaseSkinData
         base.FillFromJson(json, rarity, skinId);
         FullDescription = GetJsonValue(json, "FullDescription");
         ShortDescription = GetJsonValue(json, "ShortDescription");
-        ModelAddress = GetJsonValue(json, "Prefab");
+        ModelAddress = CosmeticAddresses.Prefab.Of(json, skinID);
     }
 }

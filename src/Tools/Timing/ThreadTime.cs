@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Ringfall.Tools.Matches;
+namespace Ringfall.Tools.Timing;
 
 /// <summary>
 /// The CPU time that the calling thread itself has used. Unlike the clock it leaves out the time in which the thread was not

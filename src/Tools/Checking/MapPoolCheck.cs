@@ -1,0 +1,37 @@
+using Ringfall.Content.Match;
+using Ringfall.Content.Screens.Matchmaking;
+using Ringfall.Sim.Maps;
+
+namespace Ringfall.Tools.Checking;
+
+/// <summary>
+/// Every map but the tutorial is a royale map: matchmaking must offer it, with its picture, and it must hold a full lobby and all of
+/// the loot. A map in the pool that the data lacks cannot be played.
+/// </summary>
+static class MapPoolCheck
+{
+    public static IEnumerable<string> Problems(SimData sim)
+    {
+        var pool = MatchmakingTemplates.Pool.ToDictionary(map => map.Key);
+        foreach (var map in sim.Maps)
+        {
+            var file = DataFolder.PathOf("maps", $"{map.Name}.json");
+            var place = DataLines.PlaceIn(file, $"\"{map.Name}\"") ?? $"maps/{map.Name}.json";
+            var isRoyale = map.Name != MatchScene.TutorialMap;
+            foreach (var problem in MapCheck.Problems(map, sim.Assets, isRoyale))
+                yield return $"{place}: {problem}";
+            if (!isRoyale)
+                continue;
+
+            if (map.Description.Scene != SceneNames.Game)
+                yield return $"{DataLines.PlaceIn(file, "\"Scene\"") ?? place}: a royale map plays in the scene \"{SceneNames.Game}\"";
+            if (!pool.TryGetValue(map.Name, out var entry))
+                yield return $"{place}: {map.Name} is missing from MatchmakingTemplates.Pool";
+            else if (!AssetLibrary.Addresses<Sprite>().Contains(entry.MatchmakingMapImage))
+                yield return $"{place}: {map.Name} has no picture at {entry.MatchmakingMapImage}";
+        }
+
+        foreach (var key in pool.Keys.Except(sim.Maps.Select(map => map.Name)))
+            yield return $"MatchmakingTemplates.Pool: {key} has no map in maps/";
+    }
+}

@@ -1,0 +1,44 @@
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Tools.Checking;
+
+/// <summary>
+/// A gun that the data defines must have a model, a shot and a reload, an icon and a name in every language: without one it is
+/// invisible, silent, magenta or bracketed on screen. A model or a sound for a weapon that the data lacks is as wrong.
+/// </summary>
+public static class WeaponCheck
+{
+    public static IEnumerable<string> Problems(AssetDatabase assets, WeaponTables known)
+    {
+        var weapons = assets.All<WeaponDef>().ToList();
+        var guns = weapons.Where(WeaponKinds.IsGun).Select(weapon => weapon.weaponID).ToHashSet();
+        var firing = weapons.Select(weapon => weapon.weaponID).ToHashSet();
+
+        foreach (var gun in guns.Order())
+        {
+            var place = PlaceOf(gun);
+            if (!known.Models.Contains(gun))
+                yield return $"{place}: {gun} has no model in Guns";
+            if (!known.Voices.Contains(gun))
+                yield return $"{place}: {gun} has no voice in GunSounds";
+            if (!known.Sprites.Contains(IconOf(gun)))
+                yield return $"{place}: {gun} has no icon {IconOf(gun)}";
+            foreach (var (language, terms) in known.TermsByLanguage)
+            {
+                if (!terms.ContainsKey(NameOf(gun)))
+                    yield return $"{place}: {gun} has no name {NameOf(gun)} in terms/{language}";
+            }
+        }
+
+        foreach (var model in known.Models.Except(guns).Order())
+            yield return $"Guns: the model of {model} belongs to no gun in sim/";
+        foreach (var voice in known.Voices.Except(firing).Order())
+            yield return $"GunSounds: the voice of {voice} belongs to no weapon in sim/";
+    }
+
+    static string PlaceOf(WeaponID gun) => DataLines.Place("sim", $"\"weaponID\": \"{gun}\"");
+
+    static string IconOf(WeaponID gun) => $"Icons/WEAPON_{gun}";
+
+    static string NameOf(WeaponID gun) => $"WEAPON_NAME_{gun}";
+}

@@ -1,0 +1,20 @@
+using Ringfall.Content.Models.Things;
+using Ringfall.Content.Sounds;
+using Ringfall.Sim.Model.Weapons;
+
+namespace Ringfall.Tools.Checking;
+
+/// <summary>What the game has to show and play a weapon with, beside its definition in the data.</summary>
+public sealed record WeaponTables(
+    IReadOnlySet<WeaponID> Models,
+    IReadOnlySet<WeaponID> Voices,
+    IReadOnlySet<string> Sprites,
+    IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> TermsByLanguage)
+{
+    /// <summary>The tables of the registered game.</summary>
+    public static WeaponTables Game() => new(
+        Guns.All.ToHashSet(),
+        GunSounds.Voiced.ToHashSet(),
+        AssetLibrary.Addresses<Sprite>().ToHashSet(),
+        Terms.Languages.ToDictionary(language => language, Terms.Table));
+}

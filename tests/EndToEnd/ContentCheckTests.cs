@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using Ringfall.Content.Models.Things;
+using Ringfall.Sim.Model.Weapons;
+using Ringfall.Tools.Checking;
+
+namespace Ringfall.EndToEnd;
+
+/// <summary>A copy of the data with one piece left out must fail the check, which names the piece and where its entry stands.</summary>
+public class ContentCheckTests
+{
+    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>Each spoils a copy of the data as a half-finished addition would.</summary>
+    static readonly Dictionary<string, (Action<string> Spoil, string[] Named)> Omissions = new()
+    {
+        ["a gun's name in one language"] = (data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
+            ["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"]),
+        ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_FLIP", """{ "Name": "Flip" }"""),
+            ["catalog/skins.json:", "SKIN_FLIP has no Model at Models/SKIN_FLIP", "SKIN_FLIP has no HeadIcon at Heads/SKIN_FLIP"]),
+        ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
+            ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
+        ["a royale map's pool entry, scene and spacing"] = (CopyTutorialAs("cove"),
+            ["maps/cove.json:", "cove is missing from MatchmakingTemplates.Pool", "SpawnSpacing", "the scene \"game\"", "loot boxes"]),
+    };
+
+    public static TheoryData<string> OmissionNames => [.. Omissions.Keys];
+
+    [Fact]
+    public void The_shipped_data_passes() => Assert.Empty(Isolated.Run(() => CheckCommand.ProblemsIn(Shipped)));
+
+    [Theory]
+    [MemberData(nameof(OmissionNames))]
+    public void Leaving_out_a_piece_fails_and_names_it(string omission)
+    {
+        using var data = CopyOfData();
+        var (spoil, named) = Omissions[omission];
+        spoil(data.Path);
+
+        var problems = Isolated.Run(() => string.Join('\n', CheckCommand.ProblemsIn(data.Path)));
+
+        foreach (var part in named)
+            Assert.Contains(part, problems);
+    }
+
+    /// <summary>Models and voices are code, so their tables are spoilt in place of the data.</summary>
+    [Fact]
+    public void A_gun_without_model_or_voice_and_a_model_without_gun_are_named()
+    {
+        var problems = Isolated.Run(() =>
+        {
+            DataFolder.Root = Shipped;
+            var known = WeaponTables.Game() with
+            {
+                Models = Guns.All.Except([WeaponID.SNIPER]).Append(WeaponID.WATER).ToHashSet(),
+                Voices = Content.Sounds.GunSounds.Voiced.Except([WeaponID.UZI]).ToHashSet(),
+            };
+            return string.Join('\n', WeaponCheck.Problems(SimulationAssets.Data.Assets, known));
+        });
+
+        Assert.Contains("SNIPER has no model in Guns", problems);
+        Assert.Contains("UZI has no voice in GunSounds", problems);
+        Assert.Contains("the model of WATER belongs to no gun", problems);
+        Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER", problems);
+    }
+
+    static TempFolder CopyOfData()
+    {
+        var copy = new TempFolder();
+        foreach (var file in Directory.GetFiles(Shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy.Path, Path.GetRelativePath(Shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return copy;
+    }
+
+    static void DropLine(string data, string file, string text)
+    {
+        var path = Path.Combine(data, file);
+        File.WriteAllLines(path, File.ReadAllLines(path).Where(line => !line.Contains(text, StringComparison.Ordinal)));
+    }
+
+    /// <summary>Puts an item first in a catalog, with the given properties and nothing else.</summary>
+    static void AddItem(string data, string file, string id, string properties)
+    {
+        var path = Path.Combine(data, file);
+        var item = $$"""{ "Id": "{{id}}", "Rarity": "COMMON", "Properties": {{properties}} },""";
+        File.WriteAllText(path, new Regex(@"""Items""\s*:\s*\[").Replace(File.ReadAllText(path), $"\"Items\": [\n    {item}", 1));
+    }
+
+    static Action<string> CopyTutorialAs(string name) => data =>
+    {
+        var maps = Path.Combine(data, "maps");
+        var text = File.ReadAllText(Path.Combine(maps, "tutorial.json")).Replace("\"tutorial\": {", $"\"{name}\": {{");
+        File.WriteAllText(Path.Combine(maps, $"{name}.json"), text);
+    };
+}

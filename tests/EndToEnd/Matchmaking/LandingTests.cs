@@ -1,0 +1,100 @@
+namespace Ringfall.EndToEnd.Matchmaking;
+
+public sealed class LandingTests : IDisposable
+{
+    /// <summary>World units between the spot that the pin stands for and the player's feet after an untouched glide.</summary>
+    const float FewUnits = 1.5f;
+
+    readonly SharedServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_choice_late_in_the_search_stays_within_the_reach_shown_and_the_player_lands_on_it() => server.AddPlayer().Do(game =>
+    {
+        Search(game, GameMode.ROYALE_SOLO);
+        var map = Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>());
+        game.WaitUntil(() => map.reachArea.Node.ActiveInScene && map.ReachRadius < 400, seconds: 15);
+
+        var icon = Icon(game, map);
+        var reach = map.ReachRadius ?? 0;
+        ClickMap(game, map, FarthestCorner(map, icon) * 0.8f);
+
+        var pin = map.Projection.GetSelectionPositionFromWorld(Target(game));
+        Assert.InRange(Vector2.Distance(icon, pin), reach - 20, reach + 1);
+        Assert.InRange(Vector2.Distance(Landing(game), Target(game)), 0, FewUnits);
+    });
+
+    [Fact]
+    public void Team_mates_who_pin_one_spot_land_on_it_together()
+    {
+        Player[] mates = [server.AddPlayer(), server.AddPlayer()];
+        foreach (var mate in mates)
+            mate.Do(game => Search(game, GameMode.ROYALE_DUO));
+
+        Assert.Equal(mates[0].RoomName, mates[1].RoomName);
+        Assert.Equal(1, mates[1].Get(game => RoomOf(game).Players.Select(player => player.Team).Distinct().Count()));
+
+        // Halfway between them: early in the search, well within reach of both.
+        var spot = mates[0].Get(game =>
+        {
+            var map = Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>());
+            var halfway = (Icon(game, map) + OtherIcon(game, map)) / 2;
+            ClickMap(game, map, halfway);
+            return halfway;
+        });
+        mates[1].Do(game =>
+        {
+            game.Run(0.5f);
+            ClickMap(game, Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>()), spot + new Vector2(9, -7));
+        });
+
+        var targets = mates.Select(mate => mate.Get(Target)).ToList();
+        Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.01f);
+        var landings = mates.Select(mate => mate.Get(Landing)).ToList();
+        Assert.All(landings, landing => Assert.InRange(Vector2.Distance(landing, targets[0]), 0, FewUnits));
+    }
+
+    static void Search(GameDriver game, GameMode mode)
+    {
+        game.ChooseMode(mode);
+        game.Click("BATTLE");
+        game.WaitUntil(() => game.Room is not null && Scene.Find<MatchmakingMap>() is { IsInitialized: true } && game.Shows("SEARCHING"));
+        game.Run(1);
+    }
+
+    static Room RoomOf(GameDriver game) => Assert.IsType<Room>(game.Room);
+
+    static Vector2 Icon(GameDriver game, MatchmakingMap map) =>
+        map.Projection.GetSelectionPositionFromWorld(RoomOf(game).Players.Single(player => player.IsLocal).SpawnPoint.GetValueOrDefault().XZ);
+
+    static Vector2 OtherIcon(GameDriver game, MatchmakingMap map) =>
+        map.Projection.GetSelectionPositionFromWorld(RoomOf(game).Players.Single(player => !player.IsLocal).SpawnPoint.GetValueOrDefault().XZ);
+
+    static Vector2 FarthestCorner(MatchmakingMap map, Vector2 from)
+    {
+        var half = map.mapImage.Widget.Size / 2;
+        return new Vector2(from.X < 0 ? half.X : -half.X, from.Y < 0 ? half.Y : -half.Y);
+    }
+
+    static void ClickMap(GameDriver game, MatchmakingMap map, Vector2 mapPoint) =>
+        game.Click(map.mapImage.Node.ToWorldPoint(mapPoint.XY0).XY);
+
+    /// <summary>The world spot that the pin stands for.</summary>
+    static Vector2 Target(GameDriver game)
+    {
+        var properties = RoomOf(game).Players.Single(player => player.IsLocal).Properties;
+        game.WaitUntil(() => properties.ContainsKey(PlayerKeys.SpawnTarget));
+        return properties.GetValue(PlayerKeys.SpawnTarget, new Vector2(float.NaN));
+    }
+
+    /// <summary>Lets the match start and the glider come down with no hand on the keys; where the feet touch the ground.</summary>
+    static Vector2 Landing(GameDriver game)
+    {
+        game.WaitUntil(() => game.Match is { } match && match.Verified.FindPlayer(match.LocalSlot) is { IsNone: false }, seconds: 30);
+        var match = Assert.IsType<Game>(game.Match);
+        var (frame, me) = (match.Verified, match.Verified.FindPlayer(match.LocalSlot));
+        game.WaitUntil(() => !frame.Get<PlayerComponent>(me).IsParachuting, seconds: 40);
+        return frame.Get<Transform3D>(me).Position.XZ.ToVector2();
+    }
+}
