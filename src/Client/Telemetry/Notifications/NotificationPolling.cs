@@ -2,14 +2,11 @@ namespace Ringfall.Client.Telemetry.Notifications;
 
 /// <summary>
 /// A desktop has no push service that a server can reach, so while the menus show, this asks the server every few seconds for what
-/// waits, and hands it on as a push would have. The helper lets each notification through once.
+/// waits, and hands on what is new, as a push would have. What is still waiting comes back at every ask until it expires.
 /// </summary>
 public sealed class NotificationPolling : Component
 {
     public const float Interval = 4;
-
-    /// <summary>What is still waiting comes back at every ask; the helper hears of each once, and has no need to say so.</summary>
-    readonly HashSet<string> handedOn = [];
 
     float sinceAsked;
     bool isAsking;
@@ -27,7 +24,7 @@ public sealed class NotificationPolling : Component
         {
             isAsking = false;
             if (waiting is not null && IsRunning)
-                helper.OnNotifications([.. waiting.Where(notification => handedOn.Add(notification.Id))]);
+                helper.OnNotifications([.. waiting.Where(notification => !helper.HasHandled(notification.Id))]);
         });
     }
 }
