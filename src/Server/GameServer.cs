@@ -5,6 +5,7 @@ using Ringfall.Online.Settings;
 using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Http;
+using Ringfall.Server.Progression;
 using Ringfall.Server.Rooms;
 using Ringfall.Server.Storage;
 
@@ -29,12 +30,13 @@ public sealed class GameServer : IAsyncDisposable
     {
         var rules = Rulebook.Load(options);
         var tokens = new RoomTokens(options.Time, options.RoomTokenKey);
+        var seats = new PlayedSeats(options.Time);
         var database = Database.Open(options.StorageFolder);
         RoomServer? rooms = null;
         try
         {
-            rooms = StartRooms(options, tokens);
-            var services = new Services(options, rules, database, tokens, rooms.Port);
+            rooms = StartRooms(options, new RoomAccounts(tokens, database, seats, options.Time));
+            var services = new Services(options, rules, database, tokens, seats, rooms.Port);
             if (services.ReplayKey is null)
             {
                 options.Logger.LogWarning(
@@ -60,13 +62,13 @@ public sealed class GameServer : IAsyncDisposable
         database.Dispose();
     }
 
-    static RoomServer StartRooms(ServerOptions options, RoomTokens tokens)
+    static RoomServer StartRooms(ServerOptions options, RoomAccounts accounts)
     {
         var fallback = options.Listen.IsLoopback ? IPAddress.Loopback : IPAddress.Any;
         var listen = new IPEndPoint(IPAddress.TryParse(options.Listen.Host, out var address) ? address : fallback, options.RoomPort);
         try
         {
-            return new RoomServer(listen, tokens.Verify, options.Time, options.Logger);
+            return new RoomServer(listen, accounts, options.Time, options.Logger);
         }
         catch (Exception e) when (e is SocketException or IOException)
         {

@@ -1,7 +1,9 @@
 using System.Text.RegularExpressions;
 using Ringfall.Content.Models.Things;
+using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Sim.Model.Weapons;
 using Ringfall.Tools.Checking;
+using Ringfall.Tools.Matches;
 
 namespace Ringfall.EndToEnd;
 
@@ -19,12 +21,13 @@ public class ContentCheckTests
             ["catalog/skins.json:", "SKIN_FLIP has no Model at Models/SKIN_FLIP", "SKIN_FLIP has no HeadIcon at Heads/SKIN_FLIP"]),
         ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
             ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
-        ["a royale map's pool entry, scene and spacing"] = (CopyTutorialAs("cove"),
-            ["maps/cove.json:", "cove is missing from MatchmakingTemplates.Pool", "SpawnSpacing", "the scene \"game\"", "loot boxes"]),
+        ["a royale map's scene, spacing and loot spots"] = (CopyMap("tutorial", "cove"),
+            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes"]),
     };
 
     public static TheoryData<string> OmissionNames => [.. Omissions.Keys];
 
+    /// <summary>The shipped catalog names no address that follows from the item's id.</summary>
     [Fact]
     public void The_shipped_data_passes() => Assert.Empty(Isolated.Run(() => CheckCommand.ProblemsIn(Shipped)));
 
@@ -40,6 +43,30 @@ public class ContentCheckTests
 
         foreach (var part in named)
             Assert.Contains(part, problems);
+    }
+
+    /// <summary>A new map is one file: it joins the pool with its picture, and bots play it.</summary>
+    [Fact]
+    public void A_copied_royale_map_passes_joins_the_pool_and_plays()
+    {
+        using var data = CopyOfData();
+        CopyMap("island", "atoll")(data.Path);
+
+        var (problems, pool, map) = Isolated.Run(() =>
+        {
+            var problems = CheckCommand.ProblemsIn(data.Path);
+            var pool = string.Join(',', MatchmakingTemplates.Pool.Select(entry => $"{entry.Key}:{entry.MatchmakingMapImage}"));
+            var match = new BotMatch(SimData.Load(data.Path), GameMode.ROYALE_SOLO, seed: 1, map: "atoll");
+            while (match.TryStep(lastTick: 30))
+            {
+            }
+
+            return (problems, pool, match.Frame.Map.Name);
+        });
+
+        Assert.Empty(problems);
+        Assert.Contains("atoll:MapPictures/atoll", pool);
+        Assert.Equal("atoll", map);
     }
 
     /// <summary>Models and voices are code, so their tables are spoilt in place of the data.</summary>
@@ -90,10 +117,10 @@ public class ContentCheckTests
         File.WriteAllText(path, new Regex(@"""Items""\s*:\s*\[").Replace(File.ReadAllText(path), $"\"Items\": [\n    {item}", 1));
     }
 
-    static Action<string> CopyTutorialAs(string name) => data =>
+    static Action<string> CopyMap(string original, string name) => data =>
     {
         var maps = Path.Combine(data, "maps");
-        var text = File.ReadAllText(Path.Combine(maps, "tutorial.json")).Replace("\"tutorial\": {", $"\"{name}\": {{");
+        var text = File.ReadAllText(Path.Combine(maps, $"{original}.json")).Replace($"\"{original}\": {{", $"\"{name}\": {{");
         File.WriteAllText(Path.Combine(maps, $"{name}.json"), text);
     };
 }

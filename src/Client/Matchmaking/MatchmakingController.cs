@@ -24,6 +24,12 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     bool _triedJoiningSoloRoom;
     bool _triedJoiningPartyRoom;
 
+    /// <summary>The last room could not be played, so the next search makes a room of its own rather than meet its master again.</summary>
+    bool createNextRoom;
+
+    /// <summary>The connection is being closed on an unplayable room, and the search goes on once it is.</summary>
+    bool searchesOnAfterDisconnect;
+
     /// <summary>Seconds since the room was entered: both the search clock and the stuck-room timer.</summary>
     float forceStartTimer;
 
@@ -100,7 +106,8 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         BeginSearch();
         Log.Error($"pool: {poolConfig.PoolID}");
-        forceCreateRoom = forceCreate;
+        forceCreateRoom = forceCreate || createNextRoom;
+        createNextRoom = false;
         PhotonClient = RoomService.Connect(token, GetAppVersion(), this);
         return PhotonClient.IsConnected;
     }
@@ -230,6 +237,11 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         is_simulation_running = false;
         StopMatchmaking();
+        if (searchesOnAfterDisconnect)
+        {
+            searchesOnAfterDisconnect = false;
+            StartMatchmaking(forceCreate: true);
+        }
     }
 
     protected override void OnEnable()
@@ -291,7 +303,8 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         Log.Error($"PLAYFAB ID: {localPlayer.UserId}, NICKNAME: {localPlayer.Nickname}");
         if (MapManager.Instance.GetMap(room.MapKey ?? MapManager.Instance.DefaultMap.Key) is not { } map)
         {
-            LeaveUnplayableRoom();
+            createNextRoom = searchesOnAfterDisconnect = true;
+            GiveUp("The room's map is not one of ours");
             return;
         }
 
@@ -307,12 +320,25 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
 
         DesignAnalytics.NewDesignEvent("MATCHMAKING:START_SIMULATION");
         Log.Info($"Starting map {room.Map.Map.Id} with 1 local player");
-        var parameters = new StartParameters(room.CreateConfig(poolConfig), MaxPlayers) { NetworkClient = PhotonClient };
+        var parameters = new StartParameters(room.CreateConfig(poolConfig), MaxPlayers)
+        {
+            NetworkClient = PhotonClient,
+            OnUnusableStart = SearchAgain,
+        };
         is_simulation_running = SimulationRunner.Start(parameters) is not null;
         if (is_simulation_running)
             Scene.Load(room.Map.Map.SceneName);
         else
             LeaveUnplayableRoom();
+    }
+
+    /// <summary>The room's start cannot be played here, whoever made it: back to the search, in a room of this player's own.</summary>
+    void SearchAgain()
+    {
+        Log.Error("The match's start cannot be played here. Searching again.");
+        createNextRoom = true;
+        MenuStateManager.defaultMenuState = MenuStates.Matchmaking;
+        Scene.Load(SceneNames.Menu);
     }
 
     void CheckForStuckRoom()

@@ -4,6 +4,7 @@ using Ringfall.Client.Match.Emotes;
 using Ringfall.Client.Match.Players;
 using Ringfall.Client.Match.World;
 using Ringfall.Client.Match.World.Occluders;
+using Ringfall.Client.Matchmaking.Running;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Client.Telemetry.Replays;
 using Ringfall.Content.Hud;
@@ -23,20 +24,21 @@ public static class MatchScene
     /// <summary>The one map that is no royale map: it is played alone, in the tutorial's scene.</summary>
     public const string TutorialMap = "tutorial";
 
-    const float CameraPitch = 50;
-
-    /// <summary>From here the camera sees about 35 units across.</summary>
-    const float CameraDistance = 24;
+    const float CameraPitch = MatchPicture.Pitch;
+    const float CameraDistance = MatchPicture.Distance;
 
     public static void Register()
     {
-        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(Island)));
+        Scene.Register(SceneNames.Game, () => Build(SimulationAssets.Data.LayoutOf(PlayedMap)));
         Scene.Register(SceneNames.Tutorial, () => BuildPractice(SimulationAssets.Data.LayoutOf(TutorialMap)));
         FighterView.Register();
         ThingViews.Register();
         MatchEffects.Register();
         Templates.Register(MenuStates.AddressOf(MenuStates.Controls), ControlsEditorScreen.Build);
     }
+
+    /// <summary>The map of the match that is starting. A scene loaded without one, by a tool, shows the island.</summary>
+    static string PlayedMap => SimulationAssets.Database.FindAsset<Rollback.Assets.Map>(SimulationRunner.Default?.Map.Id ?? default)?.Name ?? Island;
 
     public static Node Build(MapLayout map) => Build(map, HudTemplate.Build(map));
 
@@ -82,7 +84,10 @@ public static class MatchScene
     {
         var aim = new CameraAim { _y = CameraPitch };
         var listener = new Node("Listener").With(new AudioListener());
-        var lens = new Node("Lens").With(new Camera { IsMain = true, Near = 1, Far = 260, Background = Palette.Lagoon }, new ShadowReach());
+        var lens = new Node("Lens").With(
+            new Camera { IsMain = true, Near = 1, Far = 260, Background = Palette.Lagoon, FieldOfView = MatchPicture.FieldOfView },
+            new WideLens { fieldOfView = MatchPicture.FieldOfView },
+            new ShadowReach());
         var shake = new CameraShakeController { shakeRoot = lens, shakeAmount = new(0.13f, 0.1f), shakeTimeMultiplier = new(47, 61) };
         var overlay = RingWall.Overlay();
 
@@ -95,7 +100,7 @@ public static class MatchScene
                 {
                     cameraAim = aim,
                     audioListener = listener,
-                    targetOffset = new(0, 0.5f, 0.4f),
+                    targetOffset = MatchPicture.PivotOffset,
                     _distance = CameraDistance,
                     currentDistance = CameraDistance,
                 },

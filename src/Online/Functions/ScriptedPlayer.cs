@@ -14,6 +14,7 @@ public sealed class ScriptedPlayer
 
     readonly BackendSettings settings;
     readonly string deviceId;
+    readonly Uri server;
 
     public ScriptedPlayer(HttpClient http, Uri server, BackendSettings settings, string deviceId)
     {
@@ -21,6 +22,7 @@ public sealed class ScriptedPlayer
         var title = settings.Environments.First(row => row.Environment == PlayFabEnvironment.TEST).TitleID;
         this.settings = settings;
         this.deviceId = deviceId;
+        this.server = server;
         Accounts = new AccountClient(http, new Uri(api, settings.AccountServiceUrl), title, action => action());
         Functions = new FunctionClient(http, api, settings, TimeProvider.System);
     }
@@ -54,13 +56,21 @@ public sealed class ScriptedPlayer
             : throw new HttpRequestException($"{function}: {reply.Text}", null, reply.Status);
     }
 
+    /// <summary>Takes a seat in a match of its own, and makes the report of it as entered with the statistics of an earlier reply.</summary>
+    public async Task<GameData> PlayAsync(BackendResponse before, int placement, int kills = 0, int coins = 0) =>
+        FinishReport(before, placement, kills, coins, await TakeSeatAsync());
+
+    /// <returns>The seat's id, which a result report names.</returns>
+    public Task<string> TakeSeatAsync() => ScriptedSeat.TakeAsync(this, settings, server);
+
     /// <summary>The report of a match that was entered with the statistics of an earlier reply.</summary>
-    public GameData FinishReport(BackendResponse before, int placement, int kills = 0, int coins = 0)
+    /// <param name="matchId">The seat that the relay gave (<see cref="ScriptedSeat"/>); none only for the first, offline match.</param>
+    public GameData FinishReport(BackendResponse before, int placement, int kills = 0, int coins = 0, string? matchId = null)
     {
         int Value(string name) => before.statistics?.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
 
         var games = Value(StatisticNames.GamesPlayed);
         var hash = settings.ResultHash.Expected(Value(StatisticNames.Trophies), Value(StatisticNames.Wins), placement, games);
-        return new GameData { Placement = placement, KillCount = kills, CoinsCollected = coins, Hash = hash };
+        return new GameData { GameId = matchId, Placement = placement, KillCount = kills, CoinsCollected = coins, Hash = hash };
     }
 }

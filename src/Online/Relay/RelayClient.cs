@@ -19,7 +19,10 @@ public sealed class RelayClient(RoomClient connection)
     /// <summary>The newest tick that the relay is known to have confirmed.</summary>
     public int NewestTick => inbox.NewestTick;
 
-    /// <summary>Asks for a slot. The first player to ask starts the match clock, and that player's settings hold for all.</summary>
+    /// <summary>
+    /// Asks for a slot. The room decides the slots and the rate; the master's start data holds for all, and its join starts the match
+    /// clock once it has told the room to start. Anyone else's waits for that.
+    /// </summary>
     public bool Join(ReadOnlySpan<byte> startData, int slotCount, int tickRate)
     {
         connection.RelayHandler = Receive;
@@ -93,7 +96,7 @@ public sealed class RelayClient(RoomClient connection)
         {
             case ServerMessage.RelayStart:
                 var slotCount = message.Int(1, RoomProtocol.MaxPlayers);
-                Start = new RelayStart(message.Int(0, slotCount - 1), slotCount, message.Bytes());
+                Start = new RelayStart(message.Int(0, slotCount - 1), slotCount, message.Bytes(), message.Text());
                 lastTaken = new RelaySlot[slotCount];
                 break;
             case ServerMessage.RelayTicks:

@@ -6,6 +6,12 @@ public static class RelayProtocol
     /// <summary>A room created with this plugin name has a relay.</summary>
     public const string PluginName = "QuantumPlugin";
 
+    /// <summary>The room property, set by the room's master, that lets its relay start.</summary>
+    public const string StartKey = "START_SIMULATION";
+
+    /// <summary>Every match runs at this rate, whatever a client proposes.</summary>
+    public const int TickRate = 30;
+
     /// <summary>Tick 0 is the start state.</summary>
     public const int FirstTick = 1;
 

@@ -8,5 +8,7 @@ public enum RoomError : short
     RoomFull,
     RoomClosed,
     AlreadyInRoom,
+    TooManyAttempts,
+    Banned,
     NoRandomMatch = 32760,
 }

@@ -3,7 +3,10 @@ using Ringfall.Server.Economy;
 
 namespace Ringfall.Server.Progression;
 
-/// <summary>Match reports: checks a result against the player's statistics and pays it, once.</summary>
+/// <summary>
+/// Match reports: checks a result against the player's statistics and pays it, once for each seat that a relay has really run. The
+/// report names its seat by the id that the relay handed the player.
+/// </summary>
 static class Matches
 {
     public static void OpenStatistics(PlayerCall call) => Apply(call, Changes(call, 0, 0, 0, 0, call.Rules.StartingMMR));
@@ -17,9 +20,14 @@ static class Matches
         Refusal.Unless(report.KillCount >= 0 && report.KillCount <= rules.MaxKills, "The kill count is out of range.");
         Refusal.Unless(report.CoinsCollected >= 0 && report.CoinsCollected <= rules.MaxCoinsCollected, "The coins are out of range.");
 
-        // Equal hashes alone make no repeat: a client that missed the last answer hashes the same statistics again.
-        if (call.Account.LastMatch is not { IsFollowed: false } match || match.Hash != report.Hash)
-            match = call.Account.LastMatch = Settle(call, report);
+        // A repeat names the seat that was paid last, and gets the same answer.
+        if (call.Account.LastMatch is not { } match || match.MatchId != report.GameId)
+        {
+            Refusal.Unless(IsOwed(call, report.GameId), "The report names no match that you played.");
+            match = call.Account.LastMatch = Settle(call, report) with { MatchId = report.GameId };
+            if (report.GameId is { } seat)
+                call.Services.Seats.Remove(seat);
+        }
 
         return call.Reply(new FinishGameSelfResponse
         {
@@ -30,6 +38,11 @@ static class Matches
             limitedCurrencies = [],
         });
     }
+
+    /// <summary>A seat that a relay ran for the player, unpaid; without one, only the first match, which the game plays offline.</summary>
+    static bool IsOwed(PlayerCall call, string? seat) => seat is null
+        ? call.Db.ReadStatistic(call.Account.Id, StatisticNames.GamesPlayed) == 0
+        : call.Services.Seats.Holds(seat, call.Account.Id);
 
     static FinishedMatch Settle(PlayerCall call, GameData report)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
@@ -16,7 +17,17 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
 
     public required string UserId { get; init; }
 
+    /// <summary>The account's display name.</summary>
     public required string Nickname { get; init; }
+
+    public required IPAddress Address { get; init; }
+
+    /// <summary>Whom the account may look for; reloaded when it asks, if it is old.</summary>
+    public required IReadOnlySet<string> Friends { get; set; }
+
+    public required long FriendsLoadedAt { get; set; }
+
+    public bool IsClosed => isClosed;
 
     /// <summary>The client's place in a room, while it has one.</summary>
     public Member? Member { get; set; }

@@ -7,7 +7,7 @@ using Ringfall.Server.Rooms.Relay;
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The true state of a room. Every change is echoed to all members, the sender included.</summary>
-sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILogger log)
+sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts, TimeProvider time, ILogger log)
 {
     const int MaxRoomPropertyBytes = 32 * 1024;
     const int MaxPlayerPropertyBytes = 8 * 1024;
@@ -15,7 +15,11 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
 
     readonly List<Member> members = [];
     readonly Dictionary<string, DateTimeOffset> reservedUntil = [];
+
+    /// <summary>Members who asked for a seat before the master started the match, with the start data each proposed.</summary>
+    readonly Dictionary<Member, ReadOnlyMemory<byte>> awaitingRelay = [];
     readonly PropertyTable properties = options.Properties;
+    HashSet<string> banned = [];
     bool isOpen = options.IsOpen;
     bool isVisible = options.IsVisible;
     int lastActorNumber;
@@ -24,7 +28,12 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
 
     public string Name => name;
 
-    /// <summary>Null until a member starts the match.</summary>
+    /// <summary>A room made hidden is a party's: only those who know its name find it.</summary>
+    public bool IsParty { get; } = !options.IsVisible;
+
+    public IEnumerable<string> UserIds => members.Select(member => member.Connection.UserId);
+
+    /// <summary>Null until the master starts the match.</summary>
     public MatchRelay? Relay { get; private set; }
 
     public bool IsAbandoned => members.Count == 0 && time.GetUtcNow() >= keptUntil;
@@ -41,6 +50,9 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
         if (present.Contains(userId))
             return RoomError.AlreadyInRoom;
 
+        if (banned.Contains(userId))
+            return RoomError.Banned;
+
         if (!isOpen)
             return RoomError.RoomClosed;
 
@@ -49,11 +61,15 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
         return present.Union(awaited).Union(request.ExpectedUsers).Union([userId]).Count() > options.MaxPlayers ? RoomError.RoomFull : null;
     }
 
+    /// <summary>
+    /// Only the creator's expected users are kept places for. Anyone else's still have to fit, so that a party finds a room with places
+    /// for all, but a joiner cannot fill a room with names.
+    /// </summary>
     public void Add(JoinRequest request, bool isCreator)
     {
         var member = new Member(request.Connection, this, ++lastActorNumber, []);
         MergeWithin(MaxPlayerPropertyBytes, member.Properties, request.Properties);
-        foreach (var userId in request.ExpectedUsers)
+        foreach (var userId in isCreator ? request.ExpectedUsers : [])
             reservedUntil[userId] = time.GetUtcNow() + ExpectedUserPatience;
 
         Broadcast(Describe(new PacketWriter(ServerMessage.PlayerEntered), member));
@@ -72,6 +88,7 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
     {
         members.Remove(member);
         member.Connection.Member = null;
+        awaitingRelay.Remove(member);
         Relay?.Remove(member);
 
         var now = time.GetUtcNow();
@@ -85,6 +102,7 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
             masterActorNumber = oldest.ActorNumber;
 
         Broadcast(new PacketWriter(ServerMessage.PlayerLeft).Int(member.ActorNumber).Int(masterActorNumber));
+        StartRelayWhenDue();
     }
 
     public void Handle(Member sender, ClientMessage kind, PacketReader message)
@@ -92,8 +110,7 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
         switch (kind)
         {
             case ClientMessage.LeaveRoom:
-                Remove(sender, mayReturn: false);
-                sender.Connection.Send(new PacketWriter(ServerMessage.RoomLeft));
+                SeeOut(sender);
                 break;
             case ClientMessage.SetPlayerProperties:
                 SetPlayerProperties(sender, message.Int(), message.Properties());
@@ -102,9 +119,7 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
                 RaiseEvent(sender, message.Byte(), (Receivers)message.Byte(), (Delivery)message.Byte(), message.Value());
                 break;
             case ClientMessage.RelayJoin when options.Plugin == RelayProtocol.PluginName:
-                var proposal = MatchSettings.Read(message);
-                Relay ??= new MatchRelay(name, proposal, time, log);
-                Relay.Add(sender);
+                JoinRelay(sender, message);
                 break;
             case >= ClientMessage.RelayJoin:
                 Relay?.Handle(sender, kind, message);
@@ -126,6 +141,10 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
                 var changes = message.Properties();
                 MergeWithin(MaxRoomPropertyBytes, properties, changes);
                 Broadcast(new PacketWriter(ServerMessage.RoomProperties).Properties(changes));
+                if (changes.ContainsKey(RoomProtocol.BannedUsersKey))
+                    Ban(properties.GetValueOrDefault(RoomProtocol.BannedUsersKey) as string[] ?? []);
+
+                StartRelayWhenDue();
                 break;
             case ClientMessage.SetOpen:
                 SetAccess(message.Bool(), isVisible);
@@ -136,8 +155,42 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
             case ClientMessage.SetMaster when Find(message.Int()) is { } successor && successor.ActorNumber != masterActorNumber:
                 masterActorNumber = successor.ActorNumber;
                 Broadcast(new PacketWriter(ServerMessage.MasterSwitched).Int(masterActorNumber));
+                StartRelayWhenDue();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The slot count and tick rate that a client proposes are read and ignored: the room decides them. A seat asked for early waits
+    /// for the match, which only the master starts, with its own start data, once it has told the room to start.
+    /// </summary>
+    void JoinRelay(Member sender, PacketReader message)
+    {
+        message.Int(1, RoomProtocol.MaxPlayers);
+        message.Int(1, RelayProtocol.MaxTickRate);
+        var startData = message.Bytes(RelayProtocol.MaxStartDataBytes);
+        if (Relay is { } relay)
+        {
+            relay.Add(sender);
+            return;
+        }
+
+        awaitingRelay[sender] = startData;
+        StartRelayWhenDue();
+    }
+
+    void StartRelayWhenDue()
+    {
+        if (Relay is not null || !properties.Holds(RelayProtocol.StartKey, true) || Find(masterActorNumber) is not { } master
+            || !awaitingRelay.Remove(master, out var startData))
+            return;
+
+        Relay = new MatchRelay(name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, time, log);
+        Relay.Add(master);
+        foreach (var waiting in members.Where(awaitingRelay.ContainsKey))
+            Relay.Add(waiting);
+
+        awaitingRelay.Clear();
     }
 
     void SetAccess(bool open, bool visible)
@@ -165,6 +218,24 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, ILo
             if (receivers == Receivers.All || member != sender)
                 member.Connection.Send(message, delivery);
         }
+
+        // The kicked player's own client would leave; one that will not is put out all the same.
+        var isKick = code == RoomProtocol.KickEventCode && sender.ActorNumber == masterActorNumber;
+        if (isKick && payload is int actorNumber && Find(actorNumber) is { } kicked && kicked != sender)
+            SeeOut(kicked);
+    }
+
+    void Ban(string[] userIds)
+    {
+        banned = [.. userIds];
+        foreach (var member in members.Where(member => banned.Contains(member.Connection.UserId) && member.ActorNumber != masterActorNumber).ToList())
+            SeeOut(member);
+    }
+
+    void SeeOut(Member member)
+    {
+        Remove(member, mayReturn: false);
+        member.Connection.Send(new PacketWriter(ServerMessage.RoomLeft));
     }
 
     void Broadcast(PacketWriter message) => members.ForEach(member => member.Connection.Send(message));

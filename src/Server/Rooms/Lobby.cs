@@ -5,9 +5,14 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The users and rooms of one application version: creates rooms, matches players into them and finds friends.</summary>
-sealed class Lobby(TimeProvider time, ILogger log)
+sealed class Lobby(IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard, TimeProvider time, ILogger log)
 {
     const int MaxRoomNameLength = 64;
+
+    /// <summary>A friend added a moment ago is found by the next look-up that comes after this.</summary>
+    static readonly TimeSpan FriendsKeptFor = TimeSpan.FromSeconds(5);
+
+    readonly Presence presence = new();
 
     readonly Dictionary<string, List<Connection>> connectionsByUser = [];
 
@@ -59,7 +64,7 @@ sealed class Lobby(TimeProvider time, ILogger log)
         var error = kind switch
         {
             ClientMessage.CreateRoom => Create(request, message.Text(), RoomOptions.Read(message)),
-            ClientMessage.JoinRoom => Join(request, Find(message.Text())),
+            ClientMessage.JoinRoom => JoinByName(request, message.Text()),
             _ => JoinRandom(request, RoomFilter.Read(message)),
         };
 
@@ -78,22 +83,39 @@ sealed class Lobby(TimeProvider time, ILogger log)
         if (request.ExpectedUsers.Append(request.Connection.UserId).Distinct().Count() > options.MaxPlayers)
             return RoomError.RoomFull;
 
-        var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, time, log);
-        room.Add(request, isCreator: true);
+        var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, time, log);
+        Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;
     }
 
-    static RoomError? Join(JoinRequest request, HostedRoom? room)
+    /// <summary>A party's code is all that keeps it private, so codes that lead nowhere are counted.</summary>
+    RoomError? JoinByName(JoinRequest request, string name)
     {
-        if (room is null)
-            return RoomError.NoSuchRoom;
+        var (userId, address) = (request.Connection.UserId, request.Connection.Address);
+        if (!joinGuard.Allows(userId, address))
+            return RoomError.TooManyAttempts;
 
+        if (Find(name) is { } room)
+            return Join(request, room);
+
+        joinGuard.CountMiss(userId, address);
+        return RoomError.NoSuchRoom;
+    }
+
+    RoomError? Join(JoinRequest request, HostedRoom room)
+    {
         var refusal = room.Refuses(request);
         if (refusal is null)
-            room.Add(request, isCreator: false);
+            Enter(room, request, isCreator: false);
 
         return refusal;
+    }
+
+    void Enter(HostedRoom room, JoinRequest request, bool isCreator)
+    {
+        room.Add(request, isCreator);
+        presence.OnEntered(room, request.Connection.UserId, room.UserIds);
     }
 
     RoomError? JoinRandom(JoinRequest request, RoomFilter filter) =>
@@ -105,10 +127,34 @@ sealed class Lobby(TimeProvider time, ILogger log)
 
     void FindFriends(Connection sender, string[] userIds)
     {
+        if (time.GetElapsedTime(sender.FriendsLoadedAt) < FriendsKeptFor)
+        {
+            AnswerFriends(sender, userIds);
+            return;
+        }
+
+        sender.FriendsLoadedAt = time.GetTimestamp();
+        mailbox.WhenDone(accounts.FriendsAsync(sender.UserId), friends =>
+        {
+            if (friends.IsCompletedSuccessfully)
+                sender.Friends = friends.Result;
+            else
+                log.LogError(friends.Exception, "Could not read the friends of {UserId}", sender.UserId);
+
+            AnswerFriends(sender, userIds);
+        });
+    }
+
+    /// <summary>Whoever the sender may not see is reported offline, as a stranger would be.</summary>
+    void AnswerFriends(Connection sender, string[] userIds)
+    {
+        if (sender.IsClosed)
+            return;
+
         var answer = new PacketWriter(ServerMessage.Friends);
         answer.List(userIds, userId =>
         {
-            var connections = connectionsByUser.GetValueOrDefault(userId);
+            var connections = presence.MaySee(sender, userId) ? connectionsByUser.GetValueOrDefault(userId) : null;
             var room = connections?.FindLast(connection => connection.Member is not null)?.Member?.Room;
             answer.Text(userId).Bool(connections is not null).Text(room?.Name ?? "");
         });
@@ -122,6 +168,8 @@ sealed class Lobby(TimeProvider time, ILogger log)
         RoomError.RoomFull => "The room is full.",
         RoomError.RoomClosed => "The room is closed.",
         RoomError.AlreadyInRoom => "You are already in that room.",
+        RoomError.TooManyAttempts => "Too many codes led nowhere. Try again in a minute.",
+        RoomError.Banned => "The host has banned you from this room.",
         _ => "No match found.",
     };
 }

@@ -7,15 +7,7 @@ sealed class RateLimit(TimeProvider time)
     const double PerSecond = 300;
     const double BytesPerUnit = 256;
 
-    double allowance = Burst;
-    long lastRefill = time.GetTimestamp();
+    readonly Allowance allowance = new(time, Burst, PerSecond);
 
-    public bool Allows(int messageBytes)
-    {
-        var now = time.GetTimestamp();
-        allowance = Math.Min(Burst, allowance + time.GetElapsedTime(lastRefill, now).TotalSeconds * PerSecond);
-        lastRefill = now;
-        allowance -= 1 + messageBytes / BytesPerUnit;
-        return allowance >= 0;
-    }
+    public bool Allows(int messageBytes) => allowance.Spend(1 + (messageBytes / BytesPerUnit));
 }

@@ -14,29 +14,36 @@ public sealed class RoomServer : IDisposable
     static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(1);
     static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(5);
 
-    readonly Func<string, string, string?> verifyToken;
+    readonly IRoomAccounts accounts;
     readonly TimeProvider time;
     readonly ILogger log;
     readonly NetManager socket;
+    readonly JunkCounter junk;
+    readonly Mailbox mailbox = new();
+    readonly Attendance attendance;
+    readonly JoinGuard joinGuard;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
     volatile bool isStopping;
     bool isFlushDue;
 
-    /// <param name="verifyToken">Gives the player id that a user name and token prove, or null.</param>
+    /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
-    public RoomServer(IPEndPoint listen, Func<string, string, string?> verifyToken, TimeProvider time, ILogger log)
+    public RoomServer(IPEndPoint listen, IRoomAccounts accounts, TimeProvider time, ILogger log)
     {
-        this.verifyToken = verifyToken;
+        this.accounts = accounts;
         this.time = time;
         this.log = log;
+        junk = new JunkCounter(time, log);
+        attendance = new Attendance(accounts, mailbox, time, log);
+        joinGuard = new JoinGuard(time);
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
         events.NetworkReceiveEvent += OnReceived;
-        events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Connection)?.Close();
-        socket = RoomProtocol.CreateSocket(events);
+        events.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
+        socket = RoomProtocol.CreateSocket(events, junk);
         if (!socket.Start(listen.Address, IPAddress.IPv6Any, listen.Port))
             throw new IOException($"The room service cannot listen on UDP {listen}.");
 
@@ -48,6 +55,9 @@ public sealed class RoomServer : IDisposable
     public event Action<TimeSpan>? TicksRelayed;
 
     public int Port => socket.LocalPort;
+
+    /// <summary>How many datagrams have arrived that were not of the room protocol.</summary>
+    public long JunkDatagrams => junk.Total;
 
     public void Dispose()
     {
@@ -62,6 +72,8 @@ public sealed class RoomServer : IDisposable
         while (!isStopping)
         {
             socket.PollEvents();
+            mailbox.RunAll();
+            attendance.CheckWhenDue();
             UpdateLobbies();
 
             // Left to itself, the socket would send what this pass has queued up to 15 ms later.
@@ -96,15 +108,34 @@ public sealed class RoomServer : IDisposable
         isFlushDue |= method != DeliveryMethod.Unreliable;
     }
 
+    void OnDisconnected(NetPeer peer)
+    {
+        if (peer.Tag is not Connection connection)
+            return;
+
+        connection.Close();
+        attendance.Remove(connection);
+    }
+
+    /// <summary>The token is checked at once; the account's standing, its name and its friends come from the accounts, later.</summary>
     void OnConnectionRequest(ConnectionRequest request)
     {
         try
         {
             var hello = Hello.Read(new PacketReader(request.Data.GetRemainingBytes()));
-            if (verifyToken(hello.Credentials.Username, hello.Credentials.Token) is { } userId)
-                Accept(request, hello, userId);
-            else
+            if (accounts.Verify(hello.Credentials.Username, hello.Credentials.Token) is not { } userId)
+            {
                 request.Reject(Connection.Farewell(DisconnectCause.AuthenticationFailed, "The token is not valid."));
+            }
+            else if (!attendance.HasRoomFor(userId))
+            {
+                request.Reject(Connection.Farewell(DisconnectCause.OperationLimit, "The account has too many connections."));
+            }
+            else
+            {
+                attendance.BeginAdmitting(userId);
+                mailbox.WhenDone(accounts.AdmitAsync(userId), admission => Admit(request, hello, userId, admission));
+            }
         }
         catch (InvalidDataException e)
         {
@@ -112,7 +143,25 @@ public sealed class RoomServer : IDisposable
         }
     }
 
-    void Accept(ConnectionRequest request, Hello hello, string userId)
+    void Admit(ConnectionRequest request, Hello hello, string userId, Task<RoomAdmission?> admission)
+    {
+        attendance.EndAdmitting(userId);
+        if (!admission.IsCompletedSuccessfully)
+        {
+            log.LogError(admission.Exception, "Could not look up {UserId} for the room service", userId);
+            request.Reject(Connection.Farewell(DisconnectCause.ServerLogic, "The server failed."));
+        }
+        else if (admission.Result is not { } admitted)
+        {
+            request.Reject(Connection.Farewell(DisconnectCause.AuthenticationFailed, "The account is banned or gone."));
+        }
+        else
+        {
+            Accept(request, hello, userId, admitted);
+        }
+    }
+
+    void Accept(ConnectionRequest request, Hello hello, string userId, RoomAdmission admission)
     {
         var cipher = new MessageCipher(keys, hello.PublicKey);
         if (request.Accept() is not { } peer)
@@ -120,12 +169,21 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, time, log);
 
-        var nickname = hello.Nickname[..Math.Min(hello.Nickname.Length, MaxNicknameLength)];
-        var connection = new Connection(peer, cipher, lobby, new RateLimit(time), log) { UserId = userId, Nickname = nickname };
+        // Others see the name that the account holds, whatever the client calls itself.
+        var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];
+        var connection = new Connection(peer, cipher, lobby, new RateLimit(time), log)
+        {
+            UserId = userId,
+            Nickname = nickname,
+            Address = request.RemoteEndPoint.Address,
+            Friends = admission.Friends,
+            FriendsLoadedAt = time.GetTimestamp(),
+        };
         peer.Tag = connection;
         lobby.Add(connection);
+        attendance.Add(connection);
         connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(keys.ExportSubjectPublicKeyInfo()));
     }
 }

@@ -115,7 +115,7 @@ public sealed class BackendBench : Command
         var standing = await TimeAsync(() => player.CallAsync(FunctionNames.InitEconomy));
         for (var match = 0; match < MatchesPerLogin; match++)
         {
-            var report = player.FinishReport(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox);
+            var report = await player.PlayAsync(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox);
             standing = await TimeAsync(() => player.CallAsync(FunctionNames.FinishGame, report));
             var box = new GenericPurchaseRequest { ConfigID = "lootbox_coin_config" };
             await TimeAsync(() => player.CallAsync(FunctionNames.PurchaseGeneric, box));

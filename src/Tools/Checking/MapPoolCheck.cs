@@ -5,8 +5,8 @@ using Ringfall.Sim.Maps;
 namespace Ringfall.Tools.Checking;
 
 /// <summary>
-/// Every map but the tutorial is a royale map: matchmaking must offer it, with its picture, and it must hold a full lobby and all of
-/// the loot. A map in the pool that the data lacks cannot be played.
+/// Every map but the tutorial is a royale map, which matchmaking offers with its picture: it must play in the match's scene, hold a
+/// full lobby and have room for all of the loot.
 /// </summary>
 static class MapPoolCheck
 {
@@ -26,12 +26,9 @@ static class MapPoolCheck
             if (map.Description.Scene != SceneNames.Game)
                 yield return $"{DataLines.PlaceIn(file, "\"Scene\"") ?? place}: a royale map plays in the scene \"{SceneNames.Game}\"";
             if (!pool.TryGetValue(map.Name, out var entry))
-                yield return $"{place}: {map.Name} is missing from MatchmakingTemplates.Pool";
+                yield return $"{place}: {map.Name} is missing from the matchmaking pool";
             else if (!AssetLibrary.Addresses<Sprite>().Contains(entry.MatchmakingMapImage))
                 yield return $"{place}: {map.Name} has no picture at {entry.MatchmakingMapImage}";
         }
-
-        foreach (var key in pool.Keys.Except(sim.Maps.Select(map => map.Name)))
-            yield return $"MatchmakingTemplates.Pool: {key} has no map in maps/";
     }
 }

@@ -4,7 +4,7 @@ namespace Ringfall.Tools.Checking;
 
 /// <summary>
 /// A gun that the data defines must have a model, a shot and a reload, an icon and a name in every language: without one it is
-/// invisible, silent, magenta or bracketed on screen. A model or a sound for a weapon that the data lacks is as wrong.
+/// invisible, silent, magenta or bracketed on screen, and without a pickup nobody finds it. A model or a sound for a weapon that the data lacks is as wrong.
 /// </summary>
 public static class WeaponCheck
 {
@@ -13,10 +13,14 @@ public static class WeaponCheck
         var weapons = assets.All<WeaponDef>().ToList();
         var guns = weapons.Where(WeaponKinds.IsGun).Select(weapon => weapon.weaponID).ToHashSet();
         var firing = weapons.Select(weapon => weapon.weaponID).ToHashSet();
+        var found = assets.All<PickupDef>().Where(pickup => pickup.Type == PickupType.WEAPON)
+            .Select(pickup => assets.FindAsset<WeaponDef>(pickup.ConfigAsset)?.weaponID).ToHashSet();
 
         foreach (var gun in guns.Order())
         {
             var place = PlaceOf(gun);
+            if (!found.Contains(gun))
+                yield return $"{place}: {gun} has no pickup in sim/loot, so nobody finds it";
             if (!known.Models.Contains(gun))
                 yield return $"{place}: {gun} has no model in Guns";
             if (!known.Voices.Contains(gun))

@@ -64,6 +64,6 @@ public static class Careers
         await player.Accounts.CallAsync<object>(AccountCalls.UpdateAvatarUrl, new AvatarRequest(looks));
         var standing = await player.CallAsync(FunctionNames.InitEconomy);
         for (var match = 0; match <= 2 * rival; match++)
-            standing = await player.CallAsync(FunctionNames.FinishGame, player.FinishReport(standing, placement: 1 + match % 3, kills: 3));
+            standing = await player.CallAsync(FunctionNames.FinishGame, await player.PlayAsync(standing, placement: 1 + match % 3, kills: 3));
     }
 }

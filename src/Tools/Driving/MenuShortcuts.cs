@@ -41,7 +41,8 @@ public static class MenuShortcuts
         /// <summary>Has the server count a match that was never played, and keeps its reply as after a real one.</summary>
         public void ReportMatch(int placement, int kills = 0)
         {
-            var report = new GameData { Placement = placement, KillCount = kills, CoinsCollected = 0, Hash = ResultHash(placement) };
+            var (hash, seat) = (ResultHash(placement), game.TakeSeat());
+            var report = new GameData { GameId = seat, Placement = placement, KillCount = kills, CoinsCollected = 0, Hash = hash };
             var (answered, reply) = (false, (FinishGameSelfResponse?)null);
             game.WaitForQuiet();
             PlayFabHelper.Instance.FinishGame_v2(report, answer => (answered, reply) = (true, answer));
@@ -51,6 +52,7 @@ public static class MenuShortcuts
 
             reply.placement = placement;
             PlayFabGameManager.Instance.LastGameResponse = reply;
+            PlayFabGameManager.Instance.MatchId = seat;
         }
 
         /// <summary>Loads the menu afresh on a state, as the end of a match does.</summary>

@@ -5,6 +5,7 @@ namespace Ringfall.Tools.Matches;
 /// <summary>A whole match of 20 bots on the island, under the rules that the game's title data gives its mode.</summary>
 /// <param name="hasHuman">Whether the last seat goes to a human who plays by <see cref="HumanScript"/> instead of a bot.</param>
 /// <param name="hasPerks">Whether every seat brings four perks, so that each perk is on several players.</param>
+/// <param name="novice">If given, the human is a newcomer who plays by <see cref="NoviceScript"/> against these bots instead.</param>
 /// <param name="map">A royale map of the data.</param>
 public sealed class BotMatch(
     SimData data,
@@ -14,6 +15,7 @@ public sealed class BotMatch(
     bool isSelfChecking = false,
     bool hasHuman = false,
     bool hasPerks = false,
+    BotLineup? novice = null,
     string map = BotMatch.MapName)
 {
     public const decimal MiddlingDifficulty = 0.3m;
@@ -25,11 +27,17 @@ public sealed class BotMatch(
 
     public HeadlessMatch Match { get; } = new(
         data.Assets,
-        Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks, map),
-        playerCount: hasHuman ? 1 : 0,
+        novice is null
+            ? Configure(mode, seed, Fixed.Of(difficulty), hasHuman ? Players - 1 : Players, hasPerks, map)
+            : Configure(novice, seed, map),
+        playerCount: hasHuman || novice is not null ? 1 : 0,
         isSelfChecking);
 
+    readonly NoviceScript? newcomer = novice is null ? null : new NoviceScript(seed);
+
     public Frame Frame => Match.Frame;
+
+    public bool HasHuman => hasHuman || novice is not null;
 
     public static SimData LoadData() => SimData.Load(DataFolder.PathOf(""));
 
@@ -45,12 +53,12 @@ public sealed class BotMatch(
         if (lastTick <= 0 && Frame.Number >= MaxTicks)
             throw new TimeoutException($"The match of seed {seed} does not end.");
 
-        if (hasHuman)
+        if (HasHuman)
         {
             // Sent with the first tick only: a match carried on from a snapshot has its human already.
             if (Frame.Number == 0)
                 Match.Join(0, Human(team: TeamOf(Players - 1, mode == GameMode.ROYALE_DUO), hasPerks ? Players - 1 : null));
-            Match.SetInput(0, HumanScript.At(Frame.Number + 1));
+            Match.SetInput(0, newcomer?.Next(Frame) ?? HumanScript.At(Frame.Number + 1));
         }
 
         Match.Step();
@@ -77,6 +85,21 @@ public sealed class BotMatch(
             GhostReviveCount = rules.GhostReviveCount,
             Bots = [.. Enumerable.Range(0, bots).Select(index => Bot(index, TeamOf(index, isDuo), difficulty, hasPerks ? index : null))],
         };
+    }
+
+    /// <summary>A newcomer's match: in the first, every bot is a team of its own, as the offline matchmaker makes them.</summary>
+    static RuntimeConfig Configure(BotLineup lineup, int seed, string map)
+    {
+        var config = Configure(lineup.Mode, seed, difficulty: 0, Players - 1, map: map);
+        var dice = new Random(seed);
+        foreach (var bot in config.Bots)
+        {
+            (bot.MinDifficulty, bot.MaxDifficulty, bot.ScaleValue) = lineup.Draw(dice);
+            bot.TeamID = lineup.IsFirstMatch ? bot.BotPlayerID : bot.TeamID;
+        }
+
+        (config.LootOverride, config.LootOverrideConfig) = (lineup.IsFirstMatch, lineup.IsFirstMatch ? BotLineup.FirstMatchLoot : default);
+        return config;
     }
 
     static int TeamOf(int seat, bool isDuo) => isDuo ? seat / 2 : seat;

@@ -19,6 +19,17 @@ sealed class MatchCommand : Command
     readonly Option<bool> perks = new("--perks") { Description = "Every seat brings four perks, so that each perk is on several players." };
     readonly Option<int> ticks = new("--ticks") { Description = "Play to this tick, going on after the match's end if it is shorter." };
     readonly Option<string> map = Workbench.MapOption();
+    readonly Option<bool> novice = new("--novice")
+    {
+        Description = "A newcomer takes the last seat: he opens the nearest box, then fights whom he sees. With --count, his figures.",
+    };
+
+    readonly Option<string> pool = new("--pool")
+    {
+        Description = $"The bots that the newcomer meets: {BotLineup.FirstMatchName} (his first match) or a matchmaking pool's.",
+        DefaultValueFactory = _ => BotLineup.FirstMatchName,
+    };
+
     readonly Option<int> count = new("--count") { Description = "Play this many seeds in a row, and print their statistics instead." };
 
     readonly Option<decimal> difficulty = new("--difficulty")
@@ -35,7 +46,8 @@ sealed class MatchCommand : Command
     public MatchCommand() : base("match", "Plays a match of 20 bots on a royale map.")
     {
         mode.AcceptOnlyFromAmong("solo", "duo");
-        foreach (var option in new Option[] { mode, map, seed, rollback, trace, checksums, resume, human, perks, ticks, count, difficulty, selfCheck })
+        foreach (var option in new Option[]
+                 { mode, map, seed, rollback, trace, checksums, resume, human, perks, novice, pool, ticks, count, difficulty, selfCheck })
             Add(option);
         SetAction(Run);
     }
@@ -54,15 +66,17 @@ sealed class MatchCommand : Command
                 return Report.Failure($"There is no royale map '{mapName}'. There are: {string.Join(", ", royale)}.");
 
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
+            var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName) : null;
             BotMatch Start(int matchSeed) =>
                 new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human),
-                    options.GetValue(perks), mapName);
+                    options.GetValue(perks), newcomer, mapName);
 
             var (first, matches) = (options.GetValue(seed), options.GetValue(count));
             var (depth, lastTick) = (options.GetValue(rollback), options.GetValue(ticks));
             var seeds = Enumerable.Range(first, Math.Max(matches, 0));
+            var summarize = newcomer is null ? (Func<IReadOnlyList<MatchRecord>, object>)MatchStatistics.Summarize : NoviceStatistics.Summarize;
             Report.Result(matches > 0
-                ? MatchStatistics.Summarize([.. seeds.AsParallel().Select(each => Play(Start(each), depth, lastTick))])
+                ? summarize([.. seeds.AsParallel().AsOrdered().Select(each => Play(Start(each), depth, lastTick))])
                 : PlayOne(Start(first), options));
             return 0;
         }
@@ -101,6 +115,9 @@ sealed class MatchCommand : Command
             winner = string.Join(" and ", record.Winners),
             weaponKills = record.Deaths.Count(death => death.IsByWeapon),
             ringKills = record.Deaths.Count(death => death.Cause == WeaponID.RING),
+            record.OffscreenHits,
+            record.HumanPlacement,
+            record.HumanSurvivedFirstMinute,
             checksum = match.Frame.Checksum().ToString("X8"),
         };
     }

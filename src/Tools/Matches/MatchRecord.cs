@@ -7,12 +7,14 @@ public sealed class MatchRecord
     static readonly Fixed Headway = 2;
 
     readonly Frame frame;
+    readonly HumanSight? humanSight;
     readonly Dictionary<EntityHandle, (FixedVector3 Position, int Tick)> lastHeadway = [];
 
     public MatchRecord(BotMatch match)
     {
         frame = match.Frame;
         match.Match.EventRaised += Note;
+        humanSight = match.HasHuman ? new HumanSight(match) : null;
     }
 
     public List<Death> Deaths { get; } = [];
@@ -24,6 +26,21 @@ public sealed class MatchRecord
     public Dictionary<WeaponID, int> TicksHeld { get; } = [];
     public HashSet<EntityHandle> EverArmed { get; } = [];
     public int Ticks => frame.Number;
+
+    /// <summary>Where the human placed, once he has a result.</summary>
+    public int? HumanPlacement { get; private set; }
+
+    /// <summary>Whether the human lived through his first minute on the ground; null until he has landed.</summary>
+    public bool? HumanSurvivedFirstMinute => humanLandingTick is { } landed
+        ? humanFirstDeathTick is not { } died || died - landed >= FirstMinuteTicks
+        : null;
+
+    const int FirstMinuteTicks = 60 * BotMatch.TicksPerSecond;
+    int? humanLandingTick;
+    int? humanFirstDeathTick;
+
+    /// <summary>Hits on the human from sources that his picture did not show; null without a human.</summary>
+    public int? OffscreenHits => humanSight?.OffscreenHits;
     public int BoxesOpened { get; private set; }
     public int LevelUps { get; private set; }
     public int SkillsUsed { get; private set; }
@@ -35,6 +52,13 @@ public sealed class MatchRecord
 
     public void ObserveTick()
     {
+        humanSight?.ObserveTick();
+        foreach (var (_, player) in frame.All<PlayerComponent>())
+        {
+            if (!player.IsBot && humanLandingTick is null && player.IsAlive && !player.IsParachuting && !player.Spawning)
+                humanLandingTick = frame.Number;
+        }
+
         foreach (var (bot, player) in frame.All<PlayerComponent>())
         {
             if (player.IsAlive && frame.Get<WeaponController>(bot) is { Weapon.IsValid: true } weapon)
@@ -56,6 +80,8 @@ public sealed class MatchRecord
         {
             case EventPlayerDie death:
                 Deaths.Add(new Death(death.Tick, frame.PositionOf(death.Player), death.WeaponID));
+                if (IsHuman(death.Player))
+                    humanFirstDeathTick ??= death.Tick;
                 break;
             case EventPlayerDamage damage when frame.Has<PlayerComponent>(damage.Player) && frame.Has<PlayerComponent>(damage.Shooter):
                 FirstBloodTick ??= damage.Tick;
@@ -89,9 +115,13 @@ public sealed class MatchRecord
     void NoteResult(EntityHandle player, int placement)
     {
         PlayersWithResult.Add(player);
+        if (IsHuman(player))
+            HumanPlacement ??= placement;
         if (placement == 1)
             Winners.Add(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(player).Player)?.UserID ?? "");
     }
+
+    bool IsHuman(EntityHandle player) => frame.TryGet(player, out PlayerComponent state) && !state.IsBot;
 
     public readonly record struct Death(int Tick, FixedVector3 Position, WeaponID Cause)
     {

@@ -9,6 +9,7 @@ static class MatchStatistics
         return new
         {
             matches = matches.Count,
+            offscreenHits = matches.Sum(match => match.OffscreenHits),
             fewestResults = matches.Min(match => match.PlayersWithResult.Count),
             withoutWinner = matches.Count(match => match.Winners.Count == 0),
             withoutVictory = matches.Count(match => match.VictoriousSides.Count == 0),

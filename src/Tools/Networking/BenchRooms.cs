@@ -10,13 +10,13 @@ namespace Ringfall.Tools.Networking;
 static class BenchRooms
 {
     public const int RoomSize = 20;
-    public const int TickRate = 30;
+    public const int TickRate = RelayProtocol.TickRate;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>It listens on loopback alone, and takes every user at their word.</summary>
     public static RoomServer StartServer() =>
-        new(new IPEndPoint(IPAddress.Loopback, 0), (username, _) => username, TimeProvider.System, NullLogger.Instance);
+        new(new IPEndPoint(IPAddress.Loopback, 0), new BenchAccounts(), TimeProvider.System, NullLogger.Instance);
 
     /// <summary>Runs a benchmark's clients in a process of their own, whose standard output the caller reads.</summary>
     public static Process StartGuest(string bench, int port, params string[] options)
@@ -39,6 +39,15 @@ static class BenchRooms
             _ = attempt % 2 == 0 ? client.JoinRoom(room) : client.CreateRoom(room, options);
 
         return client;
+    }
+
+    /// <summary>Asks for a seat. The room's master first tells the room to start, which lets the relay start with its start data.</summary>
+    public static void JoinRelay(this RoomClient client, RelayClient relay, ReadOnlySpan<byte> startData)
+    {
+        if (client.LocalPlayer.IsMaster)
+            client.CurrentRoom?.SetProperty(RelayProtocol.StartKey, true);
+
+        relay.Join(startData, RoomSize, TickRate);
     }
 
     public static RoomClient ServiceUntil(this RoomClient client, Func<bool> condition)

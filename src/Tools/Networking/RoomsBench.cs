@@ -108,7 +108,7 @@ sealed class RoomsBench : Command
 
         public RoomClient Connection => connection;
 
-        public void Join() => relay.Join([], BenchRooms.RoomSize, BenchRooms.TickRate);
+        public void Join() => connection.JoinRelay(relay, []);
 
         public void Update()
         {

@@ -22,7 +22,7 @@ static class ScriptedClient
 
         var relay = new RelayClient(client);
         var proposal = isWholeMatch ? ProposeWholeMatch(players) : Propose();
-        relay.Join(RuntimeConfig.ToByteArray(proposal), BenchRooms.RoomSize, BenchRooms.TickRate);
+        client.JoinRelay(relay, RuntimeConfig.ToByteArray(proposal));
         client.ServiceUntil(() => relay.Start is not null);
         ArgumentNullException.ThrowIfNull(relay.Start);
 

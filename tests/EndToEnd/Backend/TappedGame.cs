@@ -53,9 +53,9 @@ sealed class TappedGame : IDisposable
     {
         while (Statistic(StatisticNames.Trophies) < trophies)
         {
-            var hash = MenuShortcuts.ResultHash(placement: 1);
+            var (hash, seat) = (MenuShortcuts.ResultHash(placement: 1), Game.TakeSeat());
             Assert.NotNull(Await<object?>(done =>
-                Helper.FinishGame_v2(new() { Placement = 1, KillCount = 20, CoinsCollected = 200, Hash = hash }, done)));
+                Helper.FinishGame_v2(new() { GameId = seat, Placement = 1, KillCount = 20, CoinsCollected = 200, Hash = hash }, done)));
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class OnlineMatchTests : IDisposable
     });
 
     [Fact]
-    public void A_room_with_an_unknown_map_or_a_master_that_never_starts_it_is_left_for_the_play_screen()
+    public void A_room_with_an_unknown_map_is_left_for_one_of_ones_own_and_one_that_never_starts_for_the_play_screen()
     {
         var (master, player) = (server.AddPlayer(), server.AddPlayer());
         master.Do(game =>
@@ -122,14 +122,15 @@ public sealed class OnlineMatchTests : IDisposable
             MatchmakingManager.Instance.soloMatchmaker.Enabled = false;
         });
 
-        var map = master.Get(game => game.Room.MapKey);
+        var (map, unplayable) = (master.Get(game => game.Room.MapKey), master.RoomName);
         master.Do(NameTheMap("NOWHERE"));
         player.Do(game =>
         {
             game.Click("BATTLE");
-            game.WaitUntil(() => game.State == MenuStates.Matchmaking);
+            game.WaitUntil(() => game.Room is { } room && room.Name != unplayable && MatchmakingManager.Instance.Matchmaker.IsMaster);
+            Assert.Equal(MenuStates.Matchmaking, game.State);
+            Scene.Find<MatchmakingViewController>()?.Back();
             game.WaitForState(MenuStates.Play);
-            Assert.Null(game.Room);
         });
 
         master.Do(NameTheMap(map));
@@ -151,6 +152,33 @@ public sealed class OnlineMatchTests : IDisposable
                 return game.Room.MapKey == key;
             });
         };
+    }
+
+    [Fact]
+    public void A_master_whose_start_cannot_be_played_is_left_for_a_room_of_ones_own()
+    {
+        var (cheat, player) = (server.AddPlayer(), server.AddPlayer());
+        cheat.Do(game =>
+        {
+            Search(game);
+            MatchmakingManager.Instance.soloMatchmaker.Enabled = false;
+        });
+        var unplayable = cheat.RoomName;
+        player.Do(Search);
+        Assert.Equal(unplayable, player.RoomName);
+
+        cheat.Do(game =>
+        {
+            var client = MatchmakingManager.Instance.Matchmaker.PhotonClient;
+            game.Room?.SetProperty(RoomKeys.StartSimulation, true);
+            new Online.Relay.RelayClient(client!).Join([0xFF, 0xFF], slotCount: 1, tickRate: 120); // The search left it connected.
+            client?.Service();
+        });
+        player.Do(game =>
+        {
+            game.WaitUntil(() => game.Room is { } room && room.Name != unplayable && MatchmakingManager.Instance.Matchmaker.IsMaster);
+            Assert.Equal((SceneNames.Menu, MenuStates.Matchmaking), (Scene.Name, game.State));
+        });
     }
 
     [Fact]

@@ -54,13 +54,9 @@ public sealed class PartyTests : IDisposable
         host.Do(Choose("BAN"));
         guest.Do(EndOnPlayScreen(popupText: null));
 
+        // The server turns the banned player away itself, so the lobby is never entered.
         guest.Do(Join(code));
-        guest.Do(game =>
-        {
-            game.WaitUntil(() => game.Shows("The host has banned you"));
-            game.Click("OK");
-            game.Click("back");
-        });
+        guest.Do(EndOnPlayScreen("The host has banned you"));
         guest.Do(Join("1"));
         guest.Do(EndOnPlayScreen("There is no room with that code"));
 

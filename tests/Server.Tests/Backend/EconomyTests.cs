@@ -44,7 +44,7 @@ public sealed class EconomyTests : BackendTest
         });
 
         await player.PlayAsync(placement: 9);
-        var withStaleStatistics = player.Wire.FinishReport(player.Start, placement: 2);
+        var withStaleStatistics = player.Wire.FinishReport(player.Start, placement: 2, matchId: await player.Wire.TakeSeatAsync());
         await player.RefusedAsync(FinishGame, withStaleStatistics);
 
         await player.Wire.CallAsync<object>(StartGame, new GameData());
@@ -60,7 +60,8 @@ public sealed class EconomyTests : BackendTest
         var player = await JoinAsync();
         foreach (var (played, placement) in new[] { first, second, third }.Index())
         {
-            var (coins, report) = (player[Coins], player.Wire.FinishReport(player.Start, placement));
+            var seat = played == 0 ? null : await player.Wire.TakeSeatAsync();
+            var (coins, report) = (player[Coins], player.Wire.FinishReport(player.Start, placement, matchId: seat));
             await player.Wire.CallAsync<object>(StartGame, new GameData());
             await player.DoAsync(FinishGame, report);
             await player.DoAsync(FinishGame, report);

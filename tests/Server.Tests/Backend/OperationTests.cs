@@ -19,7 +19,7 @@ public sealed class OperationTests : BackendTest
         {
             var url = new Uri((await ReadUntilAsync(process, "Listening on ")).Split(' ')[2]);
             players = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Player.JoinAsync(new(Http, url, Settings, $"device-{i}"))));
-            await Task.WhenAll(players.Select(player => Assert.ThrowsAsync<HttpRequestException>(async () =>
+            var failures = await Task.WhenAll(players.Select(player => Record.ExceptionAsync(async () =>
             {
                 while (true)
                 {
@@ -28,6 +28,9 @@ public sealed class OperationTests : BackendTest
                         process.Kill();
                 }
             })));
+
+            // Each was cut off in a request or in the room that its match was played in.
+            Assert.All(failures, failure => Assert.True(failure is HttpRequestException or IOException, $"{failure}"));
         }
         finally
         {
@@ -154,7 +157,7 @@ public sealed class OperationTests : BackendTest
         throw new EndOfStreamException($"The server said no '{text}'.");
     }
 
-    static Process Launch(params string[] arguments)
+    internal static Process Launch(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
         return Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");

@@ -53,8 +53,8 @@ public sealed class Player
         Standing = Last.statistics is null ? Standing : Last;
     }
 
-    public Task PlayAsync(int placement, int kills = 0, int coins = 0) =>
-        DoAsync(FunctionNames.FinishGame, Wire.FinishReport(Standing, placement, kills, coins));
+    public async Task PlayAsync(int placement, int kills = 0, int coins = 0) =>
+        await DoAsync(FunctionNames.FinishGame, await Wire.PlayAsync(Standing, placement, kills, coins));
 
     public Task BuyAsync(string box) => DoAsync(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = box });
 

@@ -5,9 +5,13 @@ namespace Ringfall.Server.Tests.Rooms;
 /// <summary>A room client that writes down its callbacks.</summary>
 sealed class Guest : IRoomListener
 {
-    public Guest() => Client.AddListener(this);
+    public Guest(RoomClient? client = null)
+    {
+        Client = client ?? new();
+        Client.AddListener(this);
+    }
 
-    public RoomClient Client { get; } = new();
+    public RoomClient Client { get; }
 
     public List<string> Heard { get; } = [];
 

@@ -1,11 +1,12 @@
 using CsCheck;
+using Ringfall.Online.Rooms.Wire;
 using Ringfall.Online.Relay;
 
 namespace Ringfall.Server.Tests.Rooms;
 
 public sealed class RelayTests : IDisposable
 {
-    const int TickRate = 10;
+    const int TickRate = RelayProtocol.TickRate;
 
     readonly RoomService service = new();
 
@@ -62,8 +63,8 @@ public sealed class RelayTests : IDisposable
         const int Slots = 8;
         const int Commands = 30;
         var guests = service.Gather([.. Enumerable.Range(0, Slots).Select(i => $"guest{i}")]);
-        var relays = guests[1..].Select(guest => Join(guest, [], Slots)).ToList();
-        foreach (var (guest, relay) in guests[1..].Zip(relays))
+        var relays = guests[..^1].Select(guest => Join(guest, [])).ToList();
+        foreach (var (guest, relay) in guests[..^1].Zip(relays))
         {
             for (var i = 0; i < Commands; i++)
                 relay.SendCommand(1, new byte[RelayProtocol.MaxPayloadBytes]);
@@ -72,7 +73,7 @@ public sealed class RelayTests : IDisposable
         }
 
         var seen = Play(relays[0], Commands + 10);
-        var lateLoader = Join(guests[0], [], Slots);
+        var lateLoader = Join(guests[^1], []);
         Play(relays[0], ticks: 5);
 
         Assert.Equal(seen, Take(lateLoader, seen.Count).Take(seen.Count));
@@ -87,10 +88,14 @@ public sealed class RelayTests : IDisposable
             Assert.Equal(Describe(current), Describe(TickCodec.Decode(previous, TickCodec.Encode(previous, current)))));
     }
 
-    RelayClient Join(Guest guest, byte[] startData, int slotCount = 4)
+    /// <summary>Takes a seat; the master first tells the room to start, as the game's does.</summary>
+    RelayClient Join(Guest guest, byte[] startData)
     {
         var relay = new RelayClient(guest.Client);
-        relay.Join(startData, slotCount, TickRate);
+        if (guest.Client.LocalPlayer.IsMaster && !guest.Room.Properties.ContainsKey(RelayProtocol.StartKey))
+            guest.Room.SetProperty(RelayProtocol.StartKey, true);
+
+        relay.Join(startData, RoomProtocol.MaxPlayers, TickRate);
         service.Until(() => relay.Start is not null);
         return relay;
     }
@@ -104,7 +109,8 @@ public sealed class RelayTests : IDisposable
 
     List<string[]> Play(RelayClient relay, int ticks)
     {
-        service.Time.Advance(TimeSpan.FromSeconds(1) / TickRate * ticks);
+        // Rounded up, or a third of a second would fall just short of its tenth tick.
+        service.Time.Advance(TimeSpan.FromTicks(((ticks * TimeSpan.TicksPerSecond) + TickRate - 1) / TickRate));
         return Take(relay, ticks);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.Logging;
@@ -11,26 +12,32 @@ namespace Ringfall.Server.Tests.Rooms;
 /// <summary>A room server on loopback, on a clock that the test winds, and the clients connected to it.</summary>
 sealed class RoomService : IDisposable
 {
-    public const string Token = "good";
+    public const string Token = TestAccounts.Token;
     public static readonly RoomOptions Options = new() { MaxPlayers = 4, LobbyKeys = ["MODE"], Plugin = RelayProtocol.PluginName };
 
     readonly RoomServer server;
     readonly List<Guest> guests = [];
     readonly FailureLog log = new();
 
-    public RoomService() => server = new RoomServer(
-        new IPEndPoint(IPAddress.Loopback, 0), (username, token) => token == Token ? username : null, Time, log);
+    public RoomService() => server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log);
+
+    public TestAccounts Accounts { get; } = new();
+
+    public RoomServer Server => server;
 
     public FakeTimeProvider Time { get; } = new();
 
     public RoomRegion Region => new("home", "127.0.0.1", server.Port);
 
-    public Guest Dial(string user, string token = Token, string version = "1", params RoomRegion[] otherRegions)
+    /// <summary>What the server has logged, besides its failures.</summary>
+    public IEnumerable<string> Logged => log.Lines;
+
+    public Guest Dial(string user, string token = Token, string version = "1", string? nickname = null, params RoomRegion[] otherRegions)
     {
         var guest = new Guest();
         guests.Add(guest);
         var settings = new RoomSettings { ApplicationVersion = version, Regions = [.. otherRegions, Region] };
-        Assert.True(guest.Client.Connect(settings, new RoomCredentials(user, token), user.ToUpperInvariant()));
+        Assert.True(guest.Client.Connect(settings, new RoomCredentials(user, token), nickname ?? user.ToUpperInvariant()));
         return guest;
     }
 
@@ -87,10 +94,12 @@ sealed class RoomService : IDisposable
         Assert.Empty(log.Failures);
     }
 
-    /// <summary>Keeps the exceptions that the server survived.</summary>
+    /// <summary>Keeps the exceptions that the server survived, and every line.</summary>
     sealed class FailureLog : ILogger
     {
-        public List<Exception> Failures { get; } = [];
+        public ConcurrentQueue<Exception> Failures { get; } = [];
+
+        public ConcurrentQueue<string> Lines { get; } = [];
 
         public IDisposable? BeginScope<T>(T state) where T : notnull => null;
 
@@ -98,8 +107,9 @@ sealed class RoomService : IDisposable
 
         public void Log<T>(LogLevel level, EventId id, T state, Exception? failure, Func<T, Exception?, string> format)
         {
+            Lines.Enqueue(format(state, failure));
             if (failure is not null)
-                Failures.Add(failure);
+                Failures.Enqueue(failure);
         }
     }
 }

@@ -154,6 +154,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void Friends_are_found_in_whichever_room_one_of_their_connections_is()
     {
+        service.Accounts.Befriend("bob", "ann");
         var room = service.Gather("ann")[0].Room.Name;
         service.Connect("ann");
         var bob = service.Connect("bob");

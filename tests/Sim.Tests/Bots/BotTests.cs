@@ -61,10 +61,14 @@ public class BotTests
     [InlineData(270)]
     public void A_bot_turns_to_face_and_hit_an_enemy_in_any_direction(int degrees)
     {
+        // Above the human on his screen, where he sees it, and first facing every way in turn.
         var match = new Arena().WithRing().WithBots(1).Start().Land();
         var bot = Assert.Single(match.All<PlayerAIComponent>());
         match.Frame.Get<Transform3D>(bot).Position = FixedVector3.Up / 2;
-        match.Position() = Directions.Facing(degrees) * 7 + FixedVector3.Up / 2;
+        match.Frame.Get<Transform3D>(bot).Rotation = FixedQuaternion.LookRotation(Directions.Facing(degrees));
+        match.Frame.Get<KinematicMotorComponent>(bot).LookAngle = degrees;
+        match.Frame.Get<PlayerAIComponent>(bot).Input.MoveDirection = degrees;
+        match.Position() = new FixedVector3(0, Fixed.Half, -7);
         match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
         match.Frame.Signals.BotSensorEnemy(bot, match.Player);
 
@@ -72,6 +76,25 @@ public class BotTests
 
         var toEnemy = match.Position() - match.Frame.PositionOf(bot);
         Assert.True(FixedVector3.Angle(match.Frame.Get<Transform3D>(bot).Forward, toEnemy) < 20);
+    }
+
+    [Theory]
+    [InlineData(0, 8, true)]
+    [InlineData(-10, 6, true)]
+    [InlineData(0, -10, false)]
+    [InlineData(11, -4, false)]
+    public void A_bot_opens_fire_on_a_human_only_from_where_his_screen_shows_it(int across, int up, bool fires)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Frame.Get<Transform3D>(bot).Position = FixedVector3.Up / 2;
+        match.Position() = new FixedVector3(-across, Fixed.Half, -up);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.Run(4);
+
+        Assert.Equal(fires, match.Health(0) < 100);
     }
 
     /// <summary>The jetpack flies on the button's release, and a bot works that button only in a fight.</summary>

@@ -57,6 +57,9 @@ public class SkillTests
         match.Give(skill).UseSkill(FixedVector3.Left * Fixed.Half);
         match.Position().Z = 20;
 
+        // Low on the enemy's screen, where he sees the turret beside and above him.
+        match.Position(Enemy).Z = -6;
+
         match.RunUntil(() => match.Events<EventPlayerDie>().Count > 0, withinSeconds: 14);
 
         Assert.Equal((match.Players[Enemy], weapon),

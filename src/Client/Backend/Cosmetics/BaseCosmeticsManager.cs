@@ -45,7 +45,7 @@ public abstract class BaseCosmeticsManager<TData, TDefinition> : ICosmeticsManag
     static TData Build(TDefinition definition, string skinID)
     {
         var record = new TData();
-        record.FillFromJson(PlayFabHelper.Instance.FindCatalogItem(definition.ID)?.DisplayProperties, definition.Rarity, skinID);
+        record.FillFromJson(PlayFabHelper.Instance.FindCatalogItem(definition.ID)?.DisplayProperties, definition.Rarity, skinID, definition.ID);
         return record;
     }
 

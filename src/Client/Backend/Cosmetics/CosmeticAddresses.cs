@@ -26,7 +26,10 @@ public static class CosmeticAddresses
     /// <summary>A property that may name an address, and the folder under which it is found by the id otherwise.</summary>
     public sealed record Slot(string Key, string Folder)
     {
+        /// <summary>Empty for an item without an id, which has nothing to show.</summary>
         public string Of(IReadOnlyDictionary<string, object?>? properties, string id) =>
-            properties?.GetValueOrDefault(Key) is string { Length: > 0 } given ? given : $"{Folder}/{id}";
+            properties?.GetValueOrDefault(Key) is string { Length: > 0 } given ? given
+            : id.Length > 0 ? $"{Folder}/{id}"
+            : "";
     }
 }

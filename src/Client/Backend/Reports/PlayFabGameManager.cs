@@ -8,6 +8,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     string? game_id;
     bool gameFinished;
 
+
     /// <summary>Raised once for each result that the server has accepted.</summary>
     public static event Action<FinishGameSelfResponse>? OnGameFinishResponse;
 
@@ -15,6 +16,9 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     public Dictionary<string, int> KillCounts { get; } = [];
 
     public FinishGameSelfResponse? LastGameResponse { get; set; }
+
+    /// <summary>The id of the local player's seat at the relay, which the result report names; none in an offline match.</summary>
+    public string? MatchId { get; set; }
 
     /// <summary>The local player's result of this match has gone to the server, whether or not the answer has come.</summary>
     public bool HasSentResult { get; private set; }
@@ -60,6 +64,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
         var report = new GameData
         {
+            GameId = MatchId,
             Placement = placement, KillCount = kills, KillCounts = KillCounts, Hash = hash, CoinsCollected = coinsCollected,
         };
         PlayFabHelper.Instance.FinishGame_v2(report, response => OnFinishReply(response, placement));
@@ -67,7 +72,13 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
     protected override void OnAwake()
     {
-        SimulationEvents.Subscribe<GameStarted>(this, _ => ResetMatch());
+        SimulationEvents.Subscribe<GameStarted>(this, _ =>
+        {
+            ResetMatch();
+
+            // Kept past a new connection, which the rewards screen may make before it sends the result again.
+            MatchId = SimulationRunner.Default?.MatchId;
+        });
         SimulationEvents.Subscribe<EventPlayerDie>(this, CountKill);
         SimulationEvents.Subscribe<EventPlayerVictory>(this, OnVictory);
         SimulationEvents.Subscribe<EventPlayerFullyEliminated>(this, OnEliminated);

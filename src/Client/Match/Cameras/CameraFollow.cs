@@ -9,10 +9,10 @@ namespace Ringfall.Client.Match.Cameras;
 public sealed class CameraFollow : Component
 {
     const int FrameRate = 60;
-    const float ZoomRate = 2;
-    const float LeadDistance = 2;
-    const float LeadRate = 1.6f;
-    const float LeadDeadZone = 0.1f;
+    public const float ZoomRate = 2;
+    public const float LeadDistance = 2;
+    public const float LeadRate = 1.6f;
+    public const float LeadDeadZone = 0.1f;
     const float ListenerShare = 0.6f;
     const float OccluderOverreach = 0.5f;
 

@@ -1,3 +1,5 @@
+using Ringfall.Online.Rooms.Wire;
+
 namespace Ringfall.Client.Matchmaking.Party;
 
 /// <summary>The room and player properties that only a party's lobby has.</summary>
@@ -6,7 +8,7 @@ public static class PartyKeys
     /// <summary>Room: the user id of the host who has started the search. None, or absent, while nobody has.</summary>
     public const string PARTY_HOST_ID_KEY = "MATCHMAKING_HOST_ID";
     public const string PARTY_HOST_TEAM_KEY = "MATCHMAKING_HOST_TEAM";
-    public const string BANNED_PLAYERS_KEY = "BANNED_PLAYERS";
+    public const string BANNED_PLAYERS_KEY = RoomProtocol.BannedUsersKey;
     public const string PARTY_PLAYERS_KEY = "PARTY_PLAYER_LIST";
     public const string PARTY_PLAYER_SKINS_KEY = "PARTY_PLAYER_SKINS";
     public const string PARTY_PLAYER_NAMES_KEY = "PARTY_PLAYER_NAMES";

@@ -1,3 +1,5 @@
+using Ringfall.Online.Relay;
+
 namespace Ringfall.Client.Matchmaking.Protocol;
 
 /// <summary>The properties of a match room. Only its master writes them.</summary>
@@ -10,7 +12,7 @@ public static class RoomKeys
     public const string Map = "MAP-GUID";
     public const string FakePlayers = "FAKE_PLAYERS";
     public const string PrepareRoom = "PREPARE_ROOM";
-    public const string StartSimulation = "START_SIMULATION";
+    public const string StartSimulation = RelayProtocol.StartKey;
     public const string GameStarted = "GAME_STARTED";
     public const string PlayerCount = "PLAYER_COUNT";
 

@@ -22,11 +22,17 @@ public sealed class SimulationRunner : IDisposable
 
     public static bool IsAnyRunning => Default is not null;
 
+    /// <summary>The map that the match is played on.</summary>
+    public AssetRefMap Map => parameters.RuntimeConfig.Map;
+
     /// <summary>Identifies this run in the log.</summary>
     public string Name { get; } = Guid.NewGuid().ToString();
 
     /// <summary>Null until the match has begun: the frame after the start or, online, when the relay has answered.</summary>
     public Game? Game { get; private set; }
+
+    /// <summary>Online, the id that the relay gave this player's seat, which the result report names.</summary>
+    public string? MatchId => relay?.Start?.MatchId;
 
     /// <summary>Switch this off to set the pace through <see cref="Advance"/>, best from <see cref="FramePhase.Simulation"/>.</summary>
     public bool AdvancesItself { get; set; } = true;
@@ -95,7 +101,15 @@ public sealed class SimulationRunner : IDisposable
         catch (InvalidDataException e)
         {
             Log.Error($"The match's start data is unusable: {e.Message}");
-            ShutDown(DisconnectCause.ProtocolError);
+            if (parameters.OnUnusableStart is { } searchAgain)
+            {
+                ShutDown(DisconnectCause.ClientLogic);
+                searchAgain();
+            }
+            else
+            {
+                ShutDown(DisconnectCause.ProtocolError);
+            }
         }
     }
 

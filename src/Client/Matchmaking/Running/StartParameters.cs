@@ -1,7 +1,7 @@
 namespace Ringfall.Client.Matchmaking.Running;
 
 /// <summary>What a <see cref="SimulationRunner"/> starts with.</summary>
-/// <param name="RuntimeConfig">Online this is a proposal: the relay picks one client's for all.</param>
+/// <param name="RuntimeConfig">Online this is a proposal: the relay runs the room master's for all.</param>
 /// <param name="PlayerCount">The number of player slots. Bots take none.</param>
 public sealed record StartParameters(RuntimeConfig RuntimeConfig, int PlayerCount)
 {
@@ -9,4 +9,7 @@ public sealed record StartParameters(RuntimeConfig RuntimeConfig, int PlayerCoun
     public RoomClient? NetworkClient { get; init; }
 
     public float StartTimeoutSeconds { get; init; } = 10;
+
+    /// <summary>Called, after the runner has shut down, when the start that the relay handed out cannot be played here.</summary>
+    public Action? OnUnusableStart { get; init; }
 }

@@ -1,3 +1,4 @@
+using Ringfall.Content.Match;
 using Ringfall.Content.Screens.Matchmaking.Party;
 using Ringfall.Rollback.Assets;
 
@@ -6,10 +7,14 @@ namespace Ringfall.Content.Screens.Matchmaking;
 /// <summary>The matchmakers, the maps they choose from, and the screens of searches and parties.</summary>
 public static class MatchmakingTemplates
 {
-    static readonly MapSettings Island = new("island", "Regatta Island", AssetRefMap.Named("island"), "MapPictures/island");
+    /// <summary>Every map of the data but the tutorial, each with its picture, which is drawn from the map itself.</summary>
+    public static IReadOnlyList<MapSettings> Pool => field ??=
+    [
+        .. SimulationAssets.Data.Maps.Where(map => map.Name != MatchScene.TutorialMap).Select(map => new MapSettings(
+            map.Name, map.Description.Title is { Length: > 0 } title ? title : map.Name, AssetRefMap.Named(map.Name), $"MapPictures/{map.Name}")),
+    ];
 
-    /// <summary>The royale maps that matchmaking chooses from, each with its picture.</summary>
-    public static IReadOnlyList<MapSettings> Pool { get; } = [Island];
+    static MapSettings Island => Pool.First(map => map.Key == MatchScene.Island);
 
     public static void Register()
     {

@@ -1,4 +1,5 @@
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Ringfall.Online.Rooms.Wire;
 
@@ -8,6 +9,12 @@ public static class RoomProtocol
     public const int Version = 1;
     public const int MaxPlayers = 32;
 
+    /// <summary>An event that a room's master raises to remove a member, whose actor number it carries.</summary>
+    public const byte KickEventCode = 101;
+
+    /// <summary>The room property, written by the master, that lists the user ids that may not enter.</summary>
+    public const string BannedUsersKey = "BANNED_PLAYERS";
+
     /// <summary>The longest message that is sent unreliably: it has to fit one datagram.</summary>
     public const int MaxDatagramBytes = 480;
 
@@ -15,7 +22,8 @@ public static class RoomProtocol
     const int MaxFragments = 1200;
 
     /// <summary>A socket whose own threads keep its connections alive, however long its owner goes without polling it.</summary>
-    public static NetManager CreateSocket(INetEventListener listener) => new(listener)
+    /// <param name="layer">Sees every datagram on its way in and out.</param>
+    public static NetManager CreateSocket(INetEventListener listener, PacketLayerBase? layer = null) => new(listener, layer)
     {
         AutoRecycle = true,
         IPv6Enabled = false,

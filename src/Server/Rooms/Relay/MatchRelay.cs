@@ -6,7 +6,7 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>Owns a match's clock: confirms every slot's input for every tick, on time, whoever is late. It simulates nothing.</summary>
-sealed class MatchRelay(string roomName, MatchSettings settings, TimeProvider time, ILogger log)
+sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts accounts, TimeProvider time, ILogger log)
 {
     /// <summary>The whole history is kept for late loaders, so a match cannot go on for ever.</summary>
     static readonly TimeSpan MaxDuration = TimeSpan.FromHours(2);
@@ -25,7 +25,9 @@ sealed class MatchRelay(string roomName, MatchSettings settings, TimeProvider ti
 
         var seat = new Seat(seats.Count, member, settings.TickRate);
         seats.Add(seat);
-        seat.Send(new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span));
+        accounts.SeatPlayed(seat.MatchId, member.Connection.UserId);
+        var start = new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span);
+        seat.Send(start.Text(seat.MatchId));
     }
 
     public void Remove(Member member) => Find(member)?.Vacate();

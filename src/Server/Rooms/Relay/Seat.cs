@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
@@ -11,6 +12,7 @@ sealed class Seat(int slot, Member member, int tickRate)
     const int MaxTicksAhead = 128;
     const int MaxWaitingPayloads = 256;
     const int MaxPayloadBytesPerMatch = 256 * 1024;
+    const int MatchIdLength = 32;
 
     readonly Dictionary<int, ReadOnlyMemory<byte>> inputs = [];
     readonly Queue<(bool IsCommand, int EarliestTick, ReadOnlyMemory<byte> Bytes)> payloads = [];
@@ -20,6 +22,9 @@ sealed class Seat(int slot, Member member, int tickRate)
     bool hasSentPlayerData;
 
     public int Slot => slot;
+
+    /// <summary>Names this seat in the player's result report, so that one match pays each seat once.</summary>
+    public string MatchId { get; } = RandomNumberGenerator.GetHexString(MatchIdLength, lowercase: true);
 
     public Member Member => member;
 

@@ -31,6 +31,9 @@ public sealed class MapDescription : Asset
     /// <summary>Prototypes of what exists from the start besides the breakable props, such as the ring.</summary>
     public List<AssetRefEntityPrototype> Entities = [];
 
+    /// <summary>What players call it; the file's name if none is given.</summary>
+    public string Title = "";
+
     /// <summary>The client's scene that plays it.</summary>
     public string Scene = "game";
 

@@ -74,7 +74,7 @@ public sealed partial class PlayerAISystem : ISignalBotSensorPickup, ISignalBotS
 
     public void BotObstacle(Frame f, EntityHandle entity, FixedVector3 position)
     {
-        if (BotGetter.TryGet(f, entity, out var bot))
+        if (BotGetter.TryGet(f, entity, out var bot) && Fighting.IsSeenByHumans(f, bot))
             bot.HoldTrigger(true);
     }
 

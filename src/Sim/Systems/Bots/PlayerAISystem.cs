@@ -78,6 +78,10 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
         HandleLevelUp(f, bot, state);
         HandleLateGameCheating(f, bot);
         TeamPlay.InitTeamMate(f, bot);
+
+        // Whatever it is shooting at, a box or a wall in its way too, a bot lets go while a human that it might hit would not see it.
+        if (bot.botAI.Input.Shoot.IsDown && !Fighting.IsSeenByHumans(f, bot))
+            bot.HoldTrigger(false);
     }
 
     static void Behave(Frame f, Bot bot, BotState state, in Ring ring)

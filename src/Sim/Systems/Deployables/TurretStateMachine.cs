@@ -3,12 +3,20 @@ namespace Ringfall.Sim.Systems.Deployables;
 /// <summary>A turret's mind: it looks for an enemy, and shoots at the one it found for as long as it can.</summary>
 public sealed class TurretStateMachine() : StateMachineBase<TurretBehaviourState>(new TurretIdleState(), new TurretShootingState())
 {
-    /// <summary>Whether no solid scenery lies between the turret's barrel and the target, as far as its weapon reaches.</summary>
+    /// <summary>How far beyond its range a turret's rocket may still hurt: it bounces, and then its blast.</summary>
+    const int StrayReach = 8;
+
+    /// <summary>
+    /// Whether no solid scenery lies between the turret's barrel and the target, as far as its weapon reaches, and every human that
+    /// its shots might hurt would have the turret on his screen.
+    /// </summary>
     public static bool CheckTargetVisibility(Frame f, EntityHandle turret, EntityHandle target)
     {
         var barrel = BarrelOf(f, turret);
         var range = WeaponOf(f, turret).tierSettings[0].Range;
-        return !f.Physics.IsBlocked(barrel, FixedVector3.MoveTowards(barrel, f.AimPointOf(target), range));
+        return !f.Physics.IsBlocked(barrel, FixedVector3.MoveTowards(barrel, f.AimPointOf(target), range)) &&
+               PlayerView.Shows(f, target, f.PositionOf(turret), turret) &&
+               PlayerView.IsSeenByHumansWithin(f, turret, range + StrayReach, f.Get<Deployable>(turret).TeamID);
     }
 
     internal static FixedVector3 BarrelOf(Frame f, EntityHandle turret) => f.PositionOf(turret) + WeaponOf(f, turret).barrelOffset;

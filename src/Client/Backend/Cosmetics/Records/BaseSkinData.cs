@@ -18,11 +18,16 @@ public abstract class BaseSkinData
 
     protected virtual string IdKey => "skinID";
 
-    public virtual void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
+    /// <summary>Whose addresses it shows: an unknown id is shown as the first item of its kind.</summary>
+    protected string ItemId { get; private set; } = "";
+
+    /// <param name="itemId">The catalog item that the properties belong to, where it is not the one asked for.</param>
+    public virtual void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId, string? itemId = null)
     {
         skinID = skinId ?? GetJsonValue(json, IdKey);
+        ItemId = itemId ?? skinID;
         Name = GetJsonValue(json, "Name");
-        Icon = CosmeticAddresses.Icon.Of(json, skinID);
+        Icon = CosmeticAddresses.Icon.Of(json, ItemId);
         Version = ItemProperties.GetVersion(json, skinID);
         Owned = PlayFabHelper.Instance.HasItemInInventory(skinID);
         Rarity = rarity;

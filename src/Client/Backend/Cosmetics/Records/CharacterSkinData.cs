@@ -7,11 +7,11 @@ public sealed class CharacterSkinData : BaseSkinData
     public string Texture { get; private set; } = "";
     public string HeadIcon { get; private set; } = "";
 
-    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
+    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId, string? itemId = null)
     {
-        base.FillFromJson(json, rarity, skinId);
-        HeadIcon = CosmeticAddresses.HeadIcon.Of(json, skinID);
-        Model = CosmeticAddresses.Model.Of(json, skinID);
-        Texture = CosmeticAddresses.Texture.Of(json, skinID);
+        base.FillFromJson(json, rarity, skinId, itemId);
+        HeadIcon = CosmeticAddresses.HeadIcon.Of(json, ItemId);
+        Model = CosmeticAddresses.Model.Of(json, ItemId);
+        Texture = CosmeticAddresses.Texture.Of(json, ItemId);
     }
 }

@@ -5,9 +5,9 @@ public sealed class EmoteCosmeticData : BaseSkinData
 {
     public string Animation { get; private set; } = "";
 
-    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
+    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId, string? itemId = null)
     {
-        base.FillFromJson(json, rarity, skinId);
+        base.FillFromJson(json, rarity, skinId, itemId);
         Animation = GetJsonValue(json, "Animation");
     }
 }

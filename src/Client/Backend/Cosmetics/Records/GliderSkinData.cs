@@ -5,9 +5,9 @@ public sealed class GliderSkinData : BaseSkinData
 {
     public string ModelAddress { get; private set; } = "";
 
-    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
+    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId, string? itemId = null)
     {
-        base.FillFromJson(json, rarity, skinId);
-        ModelAddress = CosmeticAddresses.Prefab.Of(json, skinID);
+        base.FillFromJson(json, rarity, skinId, itemId);
+        ModelAddress = CosmeticAddresses.Prefab.Of(json, ItemId);
     }
 }

@@ -10,11 +10,11 @@ public sealed class PerkData : BaseSkinData
 
     protected override string IdKey => "Id";
 
-    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId)
+    public override void FillFromJson(Dictionary<string, object?>? json, SkinRarity rarity, string? skinId, string? itemId = null)
     {
-        base.FillFromJson(json, rarity, skinId);
+        base.FillFromJson(json, rarity, skinId, itemId);
         FullDescription = GetJsonValue(json, "FullDescription");
         ShortDescription = GetJsonValue(json, "ShortDescription");
-        ModelAddress = CosmeticAddresses.Prefab.Of(json, skinID);
+        ModelAddress = CosmeticAddresses.Prefab.Of(json, ItemId);
     }
 }

@@ -11,6 +11,12 @@ static class Fighting
     const int DistanceOfSteadiestAim = 70;
     const int RangeOfStandardStandOff = 40;
 
+    /// <summary>How far beyond its gun's range a bot's shots may still hurt: a throw carries further and bounces, and then its blast.</summary>
+    const int StrayReach = 12;
+
+    /// <summary>How far above and beside a human his screen shows a bot in any direction.</summary>
+    const int HumanViewReach = 6;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -30,9 +36,12 @@ static class Fighting
 
         var awareness = Awareness.UpdateEnemyAwareness(f, bot);
         var enemy = awareness.ClosestEnemy;
-        HandleUltimateUsage(f, bot);
+
+        // A bot holds its fire, and its skill, while a human that it might hit would not see it.
+        var isSeen = IsSeenByHumans(f, bot);
+        HandleUltimateUsage(f, bot, isSeen);
         if (!enemy.IsNone)
-            UpdatePathToEnemy(f, bot, ring, f.PositionOf(enemy));
+            UpdatePathToEnemy(f, bot, ring, enemy);
 
         if (!awareness.CallsForFight(bot))
         {
@@ -45,21 +54,26 @@ static class Fighting
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
         Aim(f, bot, difficulty);
-        if (awareness.CanShootEnemy)
+        if (awareness.CanShootEnemy && isSeen)
             WorkTrigger(f, bot, difficulty);
         else
             bot.HoldTrigger(false);
     }
 
+    /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
+    public static bool IsSeenByHumans(Frame f, Bot bot) =>
+        PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
-    static void HandleUltimateUsage(Frame f, Bot bot)
+    static void HandleUltimateUsage(Frame f, Bot bot, bool isSeen)
     {
         if (f.TryGet(bot.e, out SkillUseComponent skill) && skill.CurrentSkill.IsValid)
-            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && skill.Timer > skill.CooldownDuration);
+            bot.HoldSkillButton(!bot.botAI.Input.Grenade.IsDown && isSeen && skill.Timer > skill.CooldownDuration);
     }
 
-    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, FixedVector3 enemy)
+    static void UpdatePathToEnemy(Frame f, Bot bot, in Ring ring, EntityHandle opponent)
     {
+        var enemy = f.PositionOf(opponent);
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
         if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
@@ -74,6 +88,10 @@ static class Fighting
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
         }
+
+        // Against a human a bot takes its stand where his screen shows it: it may fire only from there.
+        if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff))
+            (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, HumanViewReach));
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);

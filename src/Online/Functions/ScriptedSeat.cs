@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Ringfall.Online.Functions.Replies;
+using Ringfall.Online.Functions.Requests;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
+using Ringfall.Online.Settings;
+
+namespace Ringfall.Online.Functions;
+
+/// <summary>
+/// A <see cref="ScriptedPlayer"/> on the server's room service. For a match of one it makes a room of its own and starts it as the
+/// master, so that the relay hands it a seat whose result it may report.
+/// </summary>
+public static class ScriptedSeat
+{
+    const string ApplicationVersion = "TEST:scripted";
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <returns>The id of the seat, which the result report names.</returns>
+    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server)
+    {
+        var client = Connect(player, settings, server, await TokenAsync(player, settings));
+        try
+        {
+            await UntilAsync(client, () => client.IsOnMasterServer);
+            client.CreateRoom(null, new RoomOptions { MaxPlayers = 1, IsVisible = false, Plugin = RelayProtocol.PluginName });
+            await UntilAsync(client, () => client.IsInRoom);
+            client.CurrentRoom?.SetProperty(RelayProtocol.StartKey, true);
+            var relay = new RelayClient(client);
+            relay.Join([], 1, RelayProtocol.TickRate);
+            await UntilAsync(client, () => relay.Start is not null);
+            return relay.Start?.MatchId ?? "";
+        }
+        finally
+        {
+            client.Disconnect();
+        }
+    }
+
+    public static Task<PhotonAuthResponse> TokenAsync(ScriptedPlayer player, BackendSettings settings) => player.CallAsync<PhotonAuthResponse>(
+        FunctionNames.GetPhotonToken, new PhotonAuthRequest { PhotonRealtimeAppId = settings.RoomApplicationId });
+
+    /// <summary>Starts connecting with a token; <see cref="UntilAsync"/> services the connection.</summary>
+    public static RoomClient Connect(ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth)
+    {
+        var client = new RoomClient();
+        var room = new RoomSettings
+        {
+            ApplicationId = settings.RoomApplicationId,
+            ApplicationVersion = ApplicationVersion,
+            Regions = [new("home", server.Host, auth.room_port)],
+        };
+        if (!client.Connect(room, new RoomCredentials($"test:{player.Id}", auth.token ?? ""), player.Id))
+            throw new IOException("The room service cannot be reached.");
+
+        return client;
+    }
+
+    /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>
+    public static async Task UntilAsync(RoomClient client, Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(1))
+        {
+            client.Service();
+            if (!client.IsConnected)
+                throw new IOException("The room service ended the connection.");
+
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"The room service left a scripted player at {client.State}.");
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Ringfall.Sim.Systems.Players;
+
+/// <summary>
+/// The part of the field that a human's screen shows around him, whatever the shape of his window. Bots and turrets open fire on a
+/// human only from inside it, so that nobody is hurt by what he could not have seen.
+/// </summary>
+public static class PlayerView
+{
+    /// <summary>A shooter's decision acts in the next tick, and a burst goes on for a few more: as long as a dash may carry a human.</summary>
+    static readonly Fixed Lookahead = Fixed.Ratio(1, 4);
+
+    /// <summary>How far a human's dash, begun after the decision, may carry him away from a shooter before its shots are gone.</summary>
+    static readonly Fixed DashReach = Fixed.Ratio(3, 2);
+
+    /// <summary>
+    /// Whether a source at this point may fire on the target: always, unless the target is a human who would not see it, now or
+    /// as far ahead as the shots that it starts now may take, both of them moving on as they go.
+    /// </summary>
+    public static bool Shows(Frame f, EntityHandle target, FixedVector3 source, EntityHandle shooter = default)
+    {
+        if (!f.TryGet(target, out PlayerComponent player) || player.IsBot ||
+            f.SimulationConfig is not GameSimulationConfig { HumanView: [_, _, _, ..] corners })
+        {
+            return true;
+        }
+
+        var offset = (source - f.PositionOf(target)).XZ;
+        var drift = (VelocityOf(f, shooter) - VelocityOf(f, target)).XZ * Lookahead;
+        return Encloses(corners, offset) && Encloses(corners, offset + drift) &&
+               Encloses(corners, offset + offset.Normalized * DashReach);
+    }
+
+    static FixedVector3 VelocityOf(Frame f, EntityHandle entity) =>
+        f.TryGet(entity, out KinematicMotorComponent motor) ? motor.Velocity : FixedVector3.Zero;
+
+    /// <summary>
+    /// Whether every human within reach of a shooter of this team would see it. A stray shot or a blast hurts whoever stands in its
+    /// way, so a bot fighting another must keep in sight of the humans near it too.
+    /// </summary>
+    public static bool IsSeenByHumansWithin(Frame f, EntityHandle shooter, Fixed reach, int team)
+    {
+        var source = f.PositionOf(shooter);
+        foreach (var (entity, player) in f.All<PlayerComponent>())
+        {
+            if (!player.IsBot && player.IsAlive && player.TeamID != team &&
+                FixedVector3.DistanceSquared(f.PositionOf(entity), source) <= reach * reach &&
+                !Shows(f, entity, source, shooter))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Counts the edges that a line from the point towards +x crosses: an odd count is inside.</summary>
+    public static bool Encloses(IReadOnlyList<FixedVector2> corners, FixedVector2 point)
+    {
+        var inside = false;
+        var previous = corners[^1];
+        foreach (var corner in corners)
+        {
+            if ((corner.Y > point.Y) != (previous.Y > point.Y) &&
+                point.X < corner.X + (point.Y - corner.Y) * (previous.X - corner.X) / (previous.Y - corner.Y))
+            {
+                inside = !inside;
+            }
+
+            previous = corner;
+        }
+
+        return inside;
+    }
+}

@@ -1,0 +1,127 @@
+using Ringfall.Content.Match;
+
+namespace Ringfall.Tools.Matches;
+
+/// <summary>
+/// A newcomer in his first matches: he glides down where he was put, walks to the nearest box, breaks it, takes what falls out, and
+/// then fights the nearest enemy on his screen, a third of a second late and a few degrees off. He never dodges and uses no skill.
+/// Between fights he goes for the next box, or back into the ring.
+/// </summary>
+sealed class NoviceScript(int seed)
+{
+    const float Aspect = 16f / 9;
+    const int ReactionTicks = BotMatch.TicksPerSecond * 3 / 10;
+    const int LootingTicks = BotMatch.TicksPerSecond * 4;
+    const float AimErrorDegrees = 9;
+    const float BoxReach = 1.8f;
+    const float DropReach = 9;
+
+    /// <summary>The stick's forward, with the camera's usual yaw: the screen's up is north.</summary>
+    const int Northwards = 90;
+
+    static readonly Fixed AimHeight = Fixed.Of(0.9m);
+
+    readonly Random dice = new(seed);
+    EntityHandle foe;
+    int foeSeenSince;
+    int lootUntil;
+    FixedVector3 lastBox;
+
+    EntityHandle me;
+
+    public Input Next(Frame f)
+    {
+        foreach (var (entity, someone) in f.All<PlayerComponent>())
+            me = me.IsNone && !someone.IsBot ? entity : me;
+        if (!f.TryGet(me, out PlayerComponent player) || !player.IsAlive || player.IsParachuting || player.Spawning)
+            return new Input { MoveDirection = Northwards };
+
+        var position = f.PositionOf(me);
+        return Fight(f, me, position) ?? Loot(f, position) ?? TowardsSafety(f, position);
+    }
+
+    /// <summary>With nothing to fight or open he walks to where the ring is closing, and waits there.</summary>
+    static Input TowardsSafety(Frame f, FixedVector3 position)
+    {
+        foreach (var (entity, ring) in f.All<RingController>())
+        {
+            var toSafety = (f.PositionOf(entity) - position) with { Y = 0 };
+            if (toSafety.Magnitude > ring.Radius / 2)
+                return Walk(toSafety);
+        }
+
+        return new Input { MoveDirection = Northwards };
+    }
+
+    Input? Fight(Frame f, EntityHandle me, FixedVector3 position)
+    {
+        var nearest = NearestEnemyOnScreen(f, me, position);
+        if (nearest != foe)
+            (foe, foeSeenSince) = (nearest, f.Number);
+        if (foe.IsNone || f.Number - foeSeenSince < ReactionTicks)
+            return null;
+
+        var weapon = f.Get<WeaponController>(me);
+        var reach = f.FindAsset(weapon.Weapon)?.tierSettings[weapon.WeaponTier].Range ?? WeaponSystem.MeleeRange;
+        var toFoe = f.PositionOf(foe) - position;
+        var aim = toFoe.Normalized.TurnedRight(Fixed.Of((decimal)((dice.NextDouble() * 2 - 1) * AimErrorDegrees)));
+        var input = toFoe.Magnitude > reach ? Walk(toFoe) : new Input { MoveDirection = Northwards };
+        input.AimDirection = aim;
+        input.TargetPlayer = AimAssist(f, me, position, aim, reach, f.FindAsset(weapon.Weapon));
+        input.Shoot = toFoe.Magnitude <= reach && f.Number % 20 < 14;
+        return input;
+    }
+
+    /// <summary>What the game's aim assistance picks along the stick, as it does for a player.</summary>
+    static EntityHandle AimAssist(Frame f, EntityHandle me, FixedVector3 position, FixedVector3 aim, Fixed reach, WeaponDef? weapon) =>
+        TargetingSystem.GetAimTargetClient(f, me, reach, weapon?.SectorAngle ?? 25, position + FixedVector3.Up * AimHeight, aim);
+
+    Input? Loot(Frame f, FixedVector3 position)
+    {
+        var box = Nearest<LootBox>(f, position);
+        if (f.Number < lootUntil && Nearest<PickableItem>(f, lastBox, DropReach) is { IsNone: false } drop)
+            return Walk(f.PositionOf(drop) - position);
+        if (box.IsNone)
+            return null;
+
+        var toBox = f.PositionOf(box) - position;
+        if (toBox.XZ.Magnitude > Fixed.Of((decimal)BoxReach))
+            return Walk(toBox);
+
+        (lastBox, lootUntil) = (f.PositionOf(box), f.Number + LootingTicks);
+        return new Input { MoveDirection = Northwards, AimDirection = toBox.Normalized, TargetPlayer = box, Shoot = f.Number % 10 < 5 };
+    }
+
+    EntityHandle NearestEnemyOnScreen(Frame f, EntityHandle me, FixedVector3 position)
+    {
+        var (best, bestDistance) = (EntityHandle.None, float.MaxValue);
+        var team = f.Get<PlayerComponent>(me).TeamID;
+        foreach (var (other, player) in f.All<PlayerComponent>())
+        {
+            if (other == me || !player.IsAlive || player.TeamID == team || player.IsParachuting)
+                continue;
+
+            var offset = (f.PositionOf(other) - position).ToVector3();
+            if (offset.Length() < bestDistance && MatchPicture.Shows(offset + Vector3.UnitY * 0.9f - MatchPicture.PivotOffset, Aspect))
+                (best, bestDistance) = (other, offset.Length());
+        }
+
+        return best;
+    }
+
+    static EntityHandle Nearest<T>(Frame f, FixedVector3 position, float within = float.MaxValue) where T : unmanaged, IComponent
+    {
+        var (best, bestDistance) = (EntityHandle.None, within);
+        foreach (var (entity, _) in f.All<T>())
+        {
+            var distance = (f.PositionOf(entity) - position).ToVector3().Length();
+            if (distance < bestDistance && f.Has<Transform3D>(entity))
+                (best, bestDistance) = (entity, distance);
+        }
+
+        return best;
+    }
+
+    static Input Walk(FixedVector3 toward) =>
+        new() { MoveDirection = Northwards, MoveInput = toward.XZ.Normalized, AimDirection = toward.Normalized };
+}

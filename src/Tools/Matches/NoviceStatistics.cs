@@ -1,0 +1,24 @@
+namespace Ringfall.Tools.Matches;
+
+/// <summary>How a newcomer fares over many matches: whether he lasts his first minute, reaches the last ten, and wins.</summary>
+static class NoviceStatistics
+{
+    const int TopPlaces = 10;
+
+    public static object Summarize(IReadOnlyList<MatchRecord> matches)
+    {
+        var placements = matches.Select(match => match.HumanPlacement ?? 0).Where(place => place > 0).Order().ToList();
+        return new
+        {
+            matches = matches.Count,
+            survived60Percent = Percent(match => match.HumanSurvivedFirstMinute == true),
+            top10Percent = Percent(match => match.HumanPlacement is > 0 and <= TopPlaces),
+            winPercent = Percent(match => match.HumanPlacement == 1),
+            medianPlacement = placements.Count == 0 ? 0 : placements[placements.Count / 2],
+            offscreenHits = matches.Sum(match => match.OffscreenHits),
+            withoutWinner = matches.Count(match => match.Winners.Count == 0),
+        };
+
+        double Percent(Func<MatchRecord, bool> holds) => Math.Round(100.0 * matches.Count(holds) / matches.Count, 1);
+    }
+}
