@@ -17,21 +17,21 @@ static class AccountSeeding
     static readonly string[] Statements =
     [
         $"""
-        {Copies} INSERT INTO accounts
-        SELECT id || {Suffix}, title, name_key || {Suffix}, friend_code || {Suffix}, replace(state, id, id || {Suffix})
+        {Copies} INSERT INTO accounts (id, title, name_key, name_look, friend_code, state)
+        SELECT id || {Suffix}, title, name_key || {Suffix}, name_look || {Suffix}, friend_code || {Suffix}, replace(state, id, id || {Suffix})
         FROM accounts, copy WHERE id = $template
         """,
         $"""
-        {Copies} INSERT INTO logins
+        {Copies} INSERT INTO logins (title, provider, id_hash, account)
         SELECT title, provider, id_hash || {Suffix}, account || {Suffix} FROM logins, copy WHERE account = $template
         """,
         $"""
-        {Copies} INSERT INTO statistics
+        {Copies} INSERT INTO statistics (account, title, name, value, version)
         SELECT account || {Suffix}, title, name, value + abs(random() % {StatisticSpread}), version
         FROM statistics, copy WHERE account = $template
         """,
         $"""
-        {Copies} INSERT INTO player_data
+        {Copies} INSERT INTO player_data (account, kind, key, value)
         SELECT account || {Suffix}, kind, key, value FROM player_data, copy WHERE account = $template
         """,
     ];

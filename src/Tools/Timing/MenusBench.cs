@@ -103,9 +103,9 @@ sealed class MenusBench : Command
         frames = samples.Count,
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
         cpuP99Ms = samples.Select(sample => sample.CpuMs).Percentile(0.99),
-        cpuMaxMs = samples.Max(sample => sample.CpuMs),
+        cpuMaxMs = Math.Round(samples.Max(sample => sample.CpuMs), 4),
         stepThreadCpuP99Ms = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.99),
-        stepThreadCpuMaxMs = samples.Max(sample => sample.StepThreadCpuMs),
+        stepThreadCpuMaxMs = Math.Round(samples.Max(sample => sample.StepThreadCpuMs), 4),
         slowest,
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
     });

@@ -97,6 +97,28 @@ public class BotTests
         Assert.Equal(fires, match.Health(0) < 100);
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(0.5, false, true)]
+    public void An_easy_bot_spares_a_human_who_has_no_gun_yet(double difficulty, bool isArmed, bool fires)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        ref var brain = ref match.Frame.Get<PlayerAIComponent>(bot);
+        (brain.MinDifficulty, brain.MaxDifficulty) = (Fixed.Of((decimal)difficulty), Fixed.Of((decimal)difficulty));
+        match.Frame.Get<Transform3D>(bot).Position = FixedVector3.Up / 2;
+        match.Position() = new FixedVector3(0, Fixed.Half, -7);
+        if (isArmed)
+            match.Give("WEAPON_AK");
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.Run(4);
+
+        Assert.Equal(fires, match.Health(0) < 100);
+    }
+
     /// <summary>The jetpack flies on the button's release, and a bot works that button only in a fight.</summary>
     [Theory]
     [InlineData(false, 0)]

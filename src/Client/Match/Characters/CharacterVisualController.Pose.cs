@@ -16,6 +16,9 @@ public sealed partial class CharacterVisualController
     public required Node weaponArm;
     public required AnimationOverride noWeaponOverride;
     public required AnimationOverride pistolOverride;
+
+    /// <summary>The guns that take <see cref="pistolOverride"/>.</summary>
+    public required IReadOnlySet<WeaponID> oneHandedGuns;
     public required AnimationOverride dashOverride;
     public required AnimationOverride sprintOverride;
 
@@ -32,7 +35,7 @@ public sealed partial class CharacterVisualController
     public void SetWeaponAnimation(WeaponID weapon) => currentOverride = OverrideFor(weapon);
 
     AnimationOverride? OverrideFor(WeaponID weapon) =>
-        weapon is WeaponID.PISTOL or WeaponID.PISTOL_DEAGLE or WeaponID.PISTOL_REVOLVER ? pistolOverride : null;
+        oneHandedGuns.Contains(weapon) ? pistolOverride : null;
 
     void Animate(Frame f, in PlayerComponent player, in KinematicMotorComponent motor, in Input input)
     {

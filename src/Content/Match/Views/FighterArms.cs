@@ -41,8 +41,7 @@ sealed class FighterArms
 
     BarrelPosition Barrel(WeaponID gun)
     {
-        var isHeavy = gun is WeaponID.SHOTGUN or WeaponID.SHOTGUN_AUTO or WeaponID.SNIPER or WeaponID.SNIPER_AUTO
-            or WeaponID.GRENADE_LAUNCHER or WeaponID.PISTOL_DEAGLE or WeaponID.PISTOL_REVOLVER;
+        var isHeavy = Guns.IsHeavy(gun);
         return new BarrelPosition
         {
             weapon = gun,

@@ -63,6 +63,7 @@ public static class FighterView
                 weaponVisuals = arms.Weapons,
                 barrelHelper = arms.Barrels,
                 weaponRoot = arms.Hand,
+                oneHandedGuns = Guns.OneHanded,
                 weaponArm = rig[Bone.RightShoulder],
                 ragdoll = ragdoll,
                 playerSounds = sounds,

@@ -4,31 +4,40 @@ using static Ringfall.Content.Models.Shapes;
 
 namespace Ringfall.Content.Models.Things;
 
-/// <summary>The thirteen guns. They are toys, with an orange ring at the muzzle, and each is known by its outline and its colour.</summary>
+/// <summary>
+/// The thirteen guns, each with its model and how it is held. They are toys, with an orange ring at the muzzle, and each is known by
+/// its outline and its colour.
+/// </summary>
 public static class Guns
 {
     const float Bore = 0.13f;
 
-    static readonly Dictionary<WeaponID, Lazy<Gun>> Models = new()
+    static readonly Dictionary<WeaponID, Entry> Models = new()
     {
-        [WeaponID.PISTOL] = new(Pistol),
-        [WeaponID.PISTOL_DEAGLE] = new(HandCannon),
-        [WeaponID.PISTOL_REVOLVER] = new(Revolver),
-        [WeaponID.GRENADE_LAUNCHER] = new(Launcher),
+        [WeaponID.PISTOL] = new(Pistol, OneHanded: true),
+        [WeaponID.PISTOL_DEAGLE] = new(HandCannon, OneHanded: true, Heavy: true),
+        [WeaponID.PISTOL_REVOLVER] = new(Revolver, OneHanded: true, Heavy: true),
+        [WeaponID.GRENADE_LAUNCHER] = new(Launcher, Heavy: true),
         [WeaponID.AK] = new(Rifle),
-        [WeaponID.SNIPER] = new(Sniper),
-        [WeaponID.SNIPER_AUTO] = new(Harpoon),
-        [WeaponID.SHOTGUN] = new(Blunderbuss),
+        [WeaponID.SNIPER] = new(Sniper, Heavy: true),
+        [WeaponID.SNIPER_AUTO] = new(Harpoon, Heavy: true),
+        [WeaponID.SHOTGUN] = new(Blunderbuss, Heavy: true),
         [WeaponID.SMG_SMALL] = new(DrumSmg),
         [WeaponID.SMG_LARGE] = new(Minigun),
         [WeaponID.UZI] = new(Sprayer),
         [WeaponID.BURST] = new(Soaker),
-        [WeaponID.SHOTGUN_AUTO] = new(TwinBarrel),
+        [WeaponID.SHOTGUN_AUTO] = new(TwinBarrel, Heavy: true),
     };
 
     public static IEnumerable<WeaponID> All => Models.Keys;
 
-    public static Gun Of(WeaponID weapon) => Models[weapon].Value;
+    /// <summary>The guns that are held out in one hand, as pistols are; the others are shouldered.</summary>
+    public static IReadOnlySet<WeaponID> OneHanded { get; } = Models.Where(gun => gun.Value.OneHanded).Select(gun => gun.Key).ToHashSet();
+
+    public static Gun Of(WeaponID weapon) => Models[weapon].Model.Value;
+
+    /// <summary>A heavy gun is raised higher by its kick, and flashes larger.</summary>
+    public static bool IsHeavy(WeaponID weapon) => Models[weapon].Heavy;
 
     public static Shape MuzzleRing(float radius) =>
         Torus(radius, 0.045f, Orange, 10, 5).TurnX(90) + Tube(radius, 0.03f, Ink, bevel: 0).Thin();
@@ -129,6 +138,13 @@ public static class Guns
         Box(0.1f, 0.2f, 0.11f, Navy).At(0, -0.08f, 0.42f),
         Ball(0.13f, Sun, 8).At(0, Bore, 0.66f),
         Box(0.05f, 0.13f, 0.1f, Sun).At(0, 0.37f, 0.2f));
+
+    sealed record Entry(Lazy<Gun> Model, bool OneHanded, bool Heavy)
+    {
+        public Entry(Func<Gun> make, bool OneHanded = false, bool Heavy = false) : this(new Lazy<Gun>(make), OneHanded, Heavy)
+        {
+        }
+    }
 
     static Gun Finish(float length, float calibre, params Shape[] parts) => new(
         Join([.. parts, Box(0.11f, 0.26f, 0.13f, Navy).TurnX(16).At(0, -0.08f), MuzzleRing(calibre).At(0, Bore, length)]),

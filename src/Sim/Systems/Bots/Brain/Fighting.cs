@@ -18,6 +18,7 @@ static class Fighting
     const int HumanViewReach = 6;
 
     static readonly Fixed TriggerPeriod = Fixed.Half;
+    static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
     static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
@@ -37,9 +38,9 @@ static class Fighting
         var awareness = Awareness.UpdateEnemyAwareness(f, bot);
         var enemy = awareness.ClosestEnemy;
 
-        // A bot holds its fire, and its skill, while a human that it might hit would not see it.
-        var isSeen = IsSeenByHumans(f, bot);
-        HandleUltimateUsage(f, bot, isSeen);
+        // A bot holds its fire, and its skill, while a human that it might hit would not see it, or while it spares an unarmed human.
+        var isSeen = IsSeenByHumans(f, bot) && !Spares(f, bot, enemy);
+        HandleUltimateUsage(f, bot, isSeen && !IsEasyOnHuman(f, bot, enemy));
         if (!enemy.IsNone)
             UpdatePathToEnemy(f, bot, ring, enemy);
 
@@ -59,6 +60,17 @@ static class Fighting
         else
             bot.HoldTrigger(false);
     }
+
+    /// <summary>
+    /// An easy bot spares a human who has not found a gun yet: he has only just landed, and could not fire back. The bots of the
+    /// harder pools do not.
+    /// </summary>
+    static bool Spares(Frame f, Bot bot, EntityHandle enemy) =>
+        IsEasyOnHuman(f, bot, enemy) && !f.Get<WeaponController>(enemy).Weapon.IsValid;
+
+    /// <summary>An easy bot fights a human with its gun alone: turrets, traps and throws are for the bots of the harder pools.</summary>
+    static bool IsEasyOnHuman(Frame f, Bot bot, EntityHandle enemy) =>
+        f.TryGet(enemy, out PlayerComponent player) && !player.IsBot && DifficultyAgainst(f, bot.botAI, enemy) < SparingDifficulty;
 
     /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
     public static bool IsSeenByHumans(Frame f, Bot bot) =>
