@@ -25,6 +25,7 @@ sealed class PlayerCall(Services services, Transaction db, Account account, Date
         response.inventory = Inventory.List();
         response.rewards ??= Inventory.Granted;
         response.duplicates = Inventory.Duplicates;
+        response.refills = EconomyStart.NextRefills(this);
         response.userDataReadOnly = new()
         {
             [Rules.QuestDataKey] = BackendJson.Serialize(account.Quests),

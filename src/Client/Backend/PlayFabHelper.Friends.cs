@@ -42,6 +42,16 @@ public sealed partial class PlayFabHelper
         overrideConcurrentLimit: true,
         printLog: false);
 
+    /// <summary>Outside the one-call limit, and unlogged, since it is asked again and again while the menus show.</summary>
+    /// <param name="callback">Gets the waiting notifications, or null on an error.</param>
+    public void ReadNotifications(Action<List<Notification>?> callback) => ExecuteFunction<AppVersionRequest, NotificationList>(
+        FunctionNames.ReadNotifications,
+        new AppVersionRequest(),
+        reply => callback(reply?.Notifications),
+        _ => callback(null),
+        overrideConcurrentLimit: true,
+        printLog: false);
+
     void CallAndApply<T>(string function, AppVersionRequest request, Action<T> apply, Action<T?>? callback)
         where T : class
     {

@@ -53,6 +53,7 @@ public sealed partial class PlayFabHelper
         Data.HasLoadedFromBackend = true;
         UpdateInventoryItems(response.inventory);
         UpdateRewards(response.rewards, response.duplicates);
+        Data.NextRefills = response.refills ?? Data.NextRefills;
         if (response.userDataReadOnly is { Count: > 0 })
             UpdateReadOnlyData(response.userDataReadOnly);
 

@@ -14,7 +14,10 @@ public sealed partial class PlayFabHelper
 
     /// <summary>Fetches a token for the room service, and fresh title data with it. Callers that overlap share one request.</summary>
     /// <param name="callback">Gets null on failure.</param>
-    public void GetPhotonToken(Action<string?>? callback)
+    public void GetPhotonToken(Action<string?>? callback) => GetPhotonToken(callback, reportsErrors: true);
+
+    /// <param name="reportsErrors">False for a request that the player did not ask for, whose failure is no news to them.</param>
+    public void GetPhotonToken(Action<string?>? callback, bool reportsErrors)
     {
         waitingForToken.Add(callback);
         if (waitingForToken.Count > 1)
@@ -27,7 +30,7 @@ public sealed partial class PlayFabHelper
             FunctionNames.GetPhotonToken,
             new PhotonAuthRequest { PhotonRealtimeAppId = Settings.RoomApplicationId },
             response => HandOutToken(StoreToken(response)),
-            OnFunctionErrorWithAction(_ => HandOutToken(null)),
+            reportsErrors ? OnFunctionErrorWithAction(_ => HandOutToken(null)) : _ => HandOutToken(null),
             overrideConcurrentLimit: true);
     }
 

@@ -58,9 +58,11 @@ public static partial class UiKit
         .Padded(SmallGap, 0).AtLeast(42, 42).Over(Pill(Palette.Coral, border: 3).ClickThrough());
 
     /// <summary>A short word on a small plate, such as "NEW".</summary>
-    public static Widget Tag(Color color, string term) =>
-        Stack(Body(term).Outlined()).Padded(SmallGap + Outline, TinyGap)
-            .Over(On(new Plate { Color = color, Border = 3, BlocksPointer = false }));
+    public static Widget Tag(Color color, string term) => Tag(color, Body(term).Outlined());
+
+    /// <summary>A tag with text of another size, for news that has to be read from across the screen.</summary>
+    public static Widget Tag(Color color, Label text) =>
+        Stack(text).Padded(SmallGap + Outline, TinyGap).Over(On(new Plate { Color = color, Border = 3, BlocksPointer = false }));
 
     public static Widget KeyCap(string key) => Stack(Caption().Tinted(Palette.Ink).Saying(key))
         .Padded(new Edges(10, 0, 10, 3)).AtLeast(34, 36)

@@ -1,4 +1,7 @@
+using Ringfall.Client.Matchmaking.Party.Friends;
+using Ringfall.Client.Matchmaking.Party.Invites;
 using Ringfall.Client.Menus.Settings;
+using Ringfall.Client.Telemetry.Notifications;
 using Ringfall.Content.Screens;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -11,6 +14,7 @@ public static class MenuScene
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
         new QualityManager(),
+        new Node("Friends").With(new MenuPresence(), new NotificationPolling(), new PartyInvites()),
         Sounds.SoundTemplates.MenuMusic(),
         new Node("Stage").With(new Client.Menus.Stage.BackgroundLoader(), Screens.Shop.RewardLooks.Manager()),
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),

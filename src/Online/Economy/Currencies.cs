@@ -10,5 +10,6 @@ public static class Currencies
     public const string Experience = "XP_CURRENCY";
     public const string AdTokens = "AD_TOKENS";
     public const string FreeTokens = "FREE_TOKENS";
+    public const string FreeSpins = "FREE_SPINS";
     public const string NameChanges = "CHANGE_USERNAME";
 }

@@ -13,6 +13,7 @@ public static class FunctionNames
     public const string RemoveFriends = "RemoveFriends";
     public const string GetFriendCode = "GetFriendCode";
     public const string WriteNotifications = "Notifications/Write";
+    public const string ReadNotifications = "Notifications/Read";
     public const string UploadAnalytics = "Analytics/Upload";
     public const string UpdateQuest = "Quest/Update";
     public const string ClaimCareerReward = "ClaimCareerReward";

@@ -9,7 +9,10 @@ sealed record MatchRules
     public required MatchPrize PerKill { get; init; }
     public required int CoinsPerPickup { get; init; }
 
-    /// <summary>Below this many trophies every match gains at least <see cref="BeginnerGain"/>, so the first unlocks come soon.</summary>
+    /// <summary>
+    /// Below this many trophies a match loses none and gains <see cref="BeginnerGain"/> more than its place and kills earn, so the
+    /// first unlocks come soon and a better place still counts.
+    /// </summary>
     public required int BeginnerTrophies { get; init; }
 
     public required int BeginnerGain { get; init; }

@@ -1,3 +1,4 @@
+using Ringfall.Server.Data;
 using Ringfall.Server.Progression;
 using Ringfall.Server.Social;
 
@@ -29,16 +30,23 @@ static class EconomyStart
     /// <summary>Tops up the tokens of the free boxes whose wait is over.</summary>
     public static void Refill(PlayerCall call)
     {
-        foreach (var (currency, amount, everyHours) in call.Rules.Server.Refills)
+        foreach (var refill in call.Rules.Server.Refills)
         {
-            var missing = amount - call.Inventory.Amount(currency);
-            if (missing > 0 && call.Account.LastRefills.GetValueOrDefault(currency).AddHours(everyHours) <= call.Now)
+            var missing = refill.Amount - call.Inventory.Amount(refill.Currency);
+            if (missing > 0 && NextRefill(call, refill) <= call.Now)
             {
-                call.Inventory.Add(currency, missing);
-                call.Account.LastRefills[currency] = call.Now;
+                call.Inventory.Add(refill.Currency, missing);
+                call.Account.LastRefills[refill.Currency] = call.Now;
             }
         }
     }
+
+    public static Dictionary<string, DateTime> NextRefills(PlayerCall call) => call.Rules.Server.Refills
+        .Where(refill => call.Inventory.Amount(refill.Currency) < refill.Amount)
+        .ToDictionary(refill => refill.Currency, refill => NextRefill(call, refill));
+
+    static DateTime NextRefill(PlayerCall call, Refill refill) =>
+        call.Account.LastRefills.GetValueOrDefault(refill.Currency).AddHours(refill.EveryHours);
 
     static void SetUpNewPlayer(PlayerCall call)
     {

@@ -6,6 +6,7 @@ namespace Ringfall.Server.Economy;
 static class Rewards
 {
     const string PerkCopies = "ITEMS";
+    const string RandomItem = "RANDOM";
 
     public static void Give(PlayerCall call, IEnumerable<RewardDefinition> rewards)
     {
@@ -28,10 +29,21 @@ static class Rewards
         }
     }
 
+    /// <summary>
+    /// A wheel grants one of the tiles that it shows, each as likely as its chance says. A cosmetic tile names a kind and a rarity
+    /// ("SKIN_RARE"), and grants a cosmetic of that kind and rarity.
+    /// </summary>
+    public static void Spin(PlayerCall call, IEnumerable<SpinVisualItemDef> tiles)
+    {
+        var tile = Pick(tiles, tile => tile.Chance);
+        var isCosmetic = tile.ID.Split('_') is [ContentTypes.Skin or ContentTypes.Glider or ContentTypes.Emote, _];
+        Give(call, isCosmetic ? $"{RandomItem}_{tile.ID}" : tile.ID, tile.Amount);
+    }
+
     static string Draw(Rulebook rules, string reward) => reward.Split('_') switch
     {
         [PerkCopies] => Pick(rules.Catalog.OfKind(ContentTypes.Perk), perk => rules.Server.PerkWeights[perk.Rarity ?? default]).Id,
-        ["RANDOM", var kind, var rarity] => Pick(Winnable(rules, kind, Enum.Parse<SkinRarity>(rarity)), _ => 1).Id,
+        [RandomItem, var kind, var rarity] => Pick(Winnable(rules, kind, Enum.Parse<SkinRarity>(rarity)), _ => 1).Id,
         _ => reward,
     };
 

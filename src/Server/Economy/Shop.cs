@@ -2,7 +2,7 @@ using Ringfall.Server.Progression;
 
 namespace Ringfall.Server.Economy;
 
-/// <summary>Spending: catalog items, the shop's boxes, and perk upgrades.</summary>
+/// <summary>Spending: catalog items, the shop's boxes and wheels, and perk upgrades.</summary>
 static class Shop
 {
     const int MaxAmount = 100;
@@ -26,8 +26,15 @@ static class Shop
     public static BackendResponse BuyOffer(PlayerCall call, GenericPurchaseRequest request)
     {
         var offer = call.Rules.Offers.Find(offer => offer.configID == request.ConfigID) ?? throw Refusal.Invalid("Unknown offer.");
+
+        // A free box or spin whose wait ended while the player was in the menus is theirs now, not at the next login.
+        EconomyStart.Refill(call);
         call.Inventory.Pay([new(offer.currencyID, offer.currencyAmount)]);
-        Rewards.Give(call, offer.configID, 1);
+        if (offer.isLootBox)
+            Rewards.Give(call, offer.configID, 1);
+        else
+            Rewards.Spin(call, offer.visualItems);
+
         return call.Reply();
     }
 

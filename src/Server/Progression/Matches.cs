@@ -61,8 +61,9 @@ static class Matches
         call.Inventory.Grant(Currencies.Experience, Earned(prize => prize.Experience));
         EconomyStart.Refill(call);
 
-        var leastTrophies = standing.Trophies < rules.BeginnerTrophies ? rules.BeginnerGain : -standing.Trophies;
-        var trophies = Math.Max(Earned(prize => prize.Trophies), leastTrophies);
+        var trophies = standing.Trophies < rules.BeginnerTrophies
+            ? Math.Max(Earned(prize => prize.Trophies), 0) + rules.BeginnerGain
+            : Math.Max(Earned(prize => prize.Trophies), -standing.Trophies);
         var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
         var changes = Changes(call, trophies, wins: report.Placement == 1 ? 1 : 0, games: 1, report.KillCount, mmr);
         Apply(call, changes);

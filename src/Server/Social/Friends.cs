@@ -2,7 +2,10 @@ using Ringfall.Server.Accounts;
 
 namespace Ringfall.Server.Social;
 
-/// <summary>Friends lists. Each player edits only their own; a friendship is two such edits.</summary>
+/// <summary>
+/// Friends lists. Asking for a friend adds them to the asker's own list, and a friendship is two such asks. Ending one, or declining
+/// an ask, takes each off the other's list, or the ask would come back at the next login.
+/// </summary>
 static class Friends
 {
     const int MaxFriends = 200;
@@ -34,7 +37,10 @@ static class Friends
     {
         Refusal.Unless(request.Remove.Count <= MaxFriends, "Too many friends at once.");
         foreach (var id in request.Remove)
-            call.Db.Execute("DELETE FROM friends WHERE account = $1 AND friend = $2", call.Account.Id, id);
+        {
+            call.Db.Execute(
+                "DELETE FROM friends WHERE (account = $1 AND friend = $2) OR (account = $2 AND friend = $1)", call.Account.Id, id);
+        }
 
         return new FriendResponse { Friends = List(call) };
     }

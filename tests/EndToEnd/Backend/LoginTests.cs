@@ -68,6 +68,11 @@ public sealed class LoginTests
         using var rig = new TappedGame();
         List<object?> answers = [];
 
+        // The menus keep the player online with a token of their own; that request is over before these begin.
+        var presence = Scene.FindAll<MenuPresence>()[0];
+        rig.Game.WaitUntil(() => presence.IsOnline);
+        var earlier = rig.Tap.To("GetPhotonToken").Count();
+
         // The slot is free again by the time of the callback.
         Helper.GetFriendCode(_ => Helper.GetFriendCode(answers.Add));
         Helper.GetFriendCode(answers.Add);
@@ -78,7 +83,7 @@ public sealed class LoginTests
         rig.Game.WaitUntil(() => answers.Count == 4);
         Assert.Single(answers.OfType<FriendCodeResponse>());
         Assert.Equal(2, answers.OfType<string>().Count());
-        Assert.Single(rig.Tap.To("GetPhotonToken"));
+        Assert.Equal(earlier + 1, rig.Tap.To("GetPhotonToken").Count());
     });
 
     [Fact]

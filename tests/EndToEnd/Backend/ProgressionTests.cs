@@ -13,13 +13,13 @@ public sealed class ProgressionTests
         using var rig = new TappedGame();
         rig.WinUntil(trophies: 88);
 
-        Assert.Equal(new XPLevel(7, 8, currentXP: 8, requiredXP: 20), XPRoadHelper.GetCurrentLevel());
+        Assert.Equal(new XPLevel(8, 9, currentXP: 4, requiredXP: 25), XPRoadHelper.GetCurrentLevel());
         Assert.Equal("LEAGUE_SAND_3", LeagueManager.Instance.GetCurrentLeague().name);
         Assert.False(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
 
         Assert.NotNull(rig.Await<BackendResponse?>(done => XPRoadHelper.ClaimXpRoadReward(5, done)));
         Assert.True(UnlocksManager.Instance.IsWeaponUnlocked(WeaponID.SNIPER));
-        Assert.Equal(5, XPRoadHelper.GetClaimableRewards());
+        Assert.Equal(6, XPRoadHelper.GetClaimableRewards());
     });
 
     [Fact]

@@ -115,6 +115,43 @@ public class ControlTests
         });
     }
 
+    [Fact]
+    public void Switching_hands_mirrors_a_saved_layout()
+    {
+        using var profile = new TempFolder();
+        var folder = profile.Path;
+        var mirrored = Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.OpenControlsEditor(leftHanded: false);
+            var centre = game.DragAndScale(ControlLayoutKeys.Shoot, by: new Vector2(-0.125f, 0.25f), notches: 0);
+            game.Click("SAVE");
+            game.Open(MenuStates.Settings);
+            game.Click("LeftHanded");
+            return centre with { X = Screen.Width - centre.X };
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(folder);
+            game.WaitForState(MenuStates.Play);
+            game.Open(MenuStates.Controls);
+            var shoot = Scene.FindAll<CustomizableControl>().Single(control => control.key == ControlLayoutKeys.Shoot).Widget;
+            Assert.InRange(Vector2.Distance(mirrored, shoot.ScreenRect.Center), 0, 2);
+        });
+    }
+
+    [Fact]
+    public void The_scale_tooltip_goes_while_the_opacity_slider_is_dragged() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.OpenControlsEditor(leftHanded: false);
+        var shoot = Scene.FindAll<CustomizableControl>().Single(control => control.key == ControlLayoutKeys.Shoot);
+        game.Click(shoot.Widget);
+        Assert.True(shoot.scaleTooltip.Node.Active);
+        game.Click(shoot.opacitySlider.Widget);
+        Assert.Equal((false, true), (shoot.scaleTooltip.Node.Active, shoot.opacitySlider.Node.Active));
+    }));
+
     [Theory]
     [InlineData("""{"a":1,"b":2,"c":0,"d":0.5}""", true)]
     [InlineData("""{"a":1,"b":"two"}""", false)]

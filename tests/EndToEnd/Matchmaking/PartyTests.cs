@@ -1,3 +1,4 @@
+using Ringfall.Client.Matchmaking.Party.Invites;
 using Ringfall.Online.Settings;
 using static Ringfall.EndToEnd.OwnAccount;
 
@@ -84,6 +85,7 @@ public sealed class PartyTests : IDisposable
 
         host.Do(Choose("REMOVE FRIEND"));
         guest.Do(game => game.WaitUntil(() => Friends(game).Length == 0));
+        Assert.All([host, guest], side => Assert.Empty(side.Get(FriendsOnTheServer)));
 
         host.Do(game => game.Click("SOLO ROYALE"));
         host.Do(game => game.Click("DUO ROYALE"));
@@ -95,6 +97,41 @@ public sealed class PartyTests : IDisposable
             WaitForTheMap(game);
             Assert.Equal("ROYALE_DUO", $"{game.Room.Mode}");
         });
+    }
+
+    [Fact]
+    public void A_friend_in_the_menus_shows_online_and_an_invitation_brings_them_into_the_party()
+    {
+        var (host, friend, stranger) = (server.AddPlayer(), server.AddPlayer(), server.AddPlayer());
+        host.Do(Befriend(friend.Id));
+        friend.Do(Befriend(host.Id));
+        stranger.Do(Befriend(friend.Id));
+        var code = host.Get(game => game.CreateParty());
+        host.Do(InviteTheOnlineFriend);
+
+        // The stranger has the friend on their list, but is not on the friend's; such an invitation is not shown.
+        stranger.Get(game => game.CreateParty());
+        stranger.Do(Invite(friend.Id));
+        friend.Do(AcceptTheInvitation(from: host.Get(Name), notFrom: stranger.Get(Name)));
+        Assert.Equal(code, friend.RoomName);
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 2));
+    }
+
+    [Fact]
+    public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        Gather(host, guest);
+        host.Do(game => game.Click("SOLO ROYALE"));
+        host.Do(game => game.Click("DUO ROYALE"));
+        guest.Do(game => game.WaitUntil(() => game.Room?.Players.All(player => player.Team is not null) == true));
+        host.Do(game => game.Click("DUO ROYALE"));
+        host.Do(game => game.Click("SOLO ROYALE"));
+        guest.Do(game => game.WaitUntil(() => game.Room?.Players.All(player => player.Team is null) == true));
+
+        host.Do(game => game.Click("START"));
+        Assert.All([host, guest], member => member.Do(WaitForTheMap));
+        Assert.All([host, guest], member => Assert.False(member.Get(HasATeamMate)));
     }
 
     [Fact]
@@ -215,6 +252,49 @@ public sealed class PartyTests : IDisposable
         game.ReturnToMenu(MenuStates.MatchRewards);
         game.Click("BACK TO PARTY");
         return game.WaitForLobby();
+    }
+
+    static void InviteTheOnlineFriend(GameDriver game)
+    {
+        game.WaitForLobby();
+        PartyMemberButton? free = null;
+        game.WaitUntil(() => (free = Scene.FindAll<PartyMemberButton>().FirstOrDefault(slot => slot.IsEmpty && HitTest.Reaches(slot.Widget))) is not null);
+        game.Click(free!.Widget); // Waited for.
+        game.WaitUntil(() => game.FindButton("INVITE") is not null);
+        game.Click("INVITE");
+        game.WaitUntil(() => game.Shows("Invited") && game.FindButton("INVITE") is null);
+    }
+
+    static Action<GameDriver> Invite(string friendId) => _ => PartyInvites.Instance.Invite(friendId, _ => { });
+
+    static Action<GameDriver> AcceptTheInvitation(string from, string notFrom) => game =>
+    {
+        game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address));
+        game.Run(2 * NotificationPolling.Interval);
+        Assert.True(game.Shows($"{from} invites you"));
+        Assert.False(game.Shows(notFrom));
+        game.Click("OK");
+        game.WaitForLobby();
+    };
+
+    static bool HasATeamMate(GameDriver game) =>
+        game.Room?.Players.Any(player => player.IsTeammateOf(MatchmakingManager.Instance.Matchmaker.PhotonClient?.LocalPlayer)) == true;
+
+    static string Name(GameDriver game) => PlayFabHelper.Instance.Data.GetUsername() ?? "";
+
+    static Action<GameDriver> Befriend(string id) => game =>
+    {
+        PlayFabHelper.Instance.AddFriends([id], null);
+        game.WaitUntil(() => Friends(game).Contains(id));
+    };
+
+    /// <summary>The friends that a fresh start of the economy brings, as at the next login.</summary>
+    static string[] FriendsOnTheServer(GameDriver game)
+    {
+        List<FriendInfo>? friends = null;
+        PlayFabHelper.Instance.InitEconomy(reply => friends = reply?.friends);
+        game.WaitUntil(() => friends is not null);
+        return [.. friends!.Select(friend => friend.FriendPlayFabId)]; // Waited for.
     }
 
     static string[] Friends(GameDriver game) => [.. PlayFabHelper.Instance.Data.Friends.Select(friend => friend.FriendPlayFabId)];

@@ -19,7 +19,7 @@ public class MatchRewardTests
         game.Run(4.8f);
         Assert.False(game.Shows("RETRY"));
         game.Click("RETRY", seconds: 2);
-        game.WaitUntil(() => game.Shows("+14"));
+        game.WaitUntil(() => game.Shows("+22"));
 
         Assert.Equal(paid, Coins);
         Assert.Equal(90, Preferences.GetInt(Currencies.Coins));
@@ -44,7 +44,7 @@ public class MatchRewardTests
         game.ReportMatch(placement: 1);
         game.ReportMatch(placement: 1, kills: 2);
         game.ReturnToMenu(MenuStates.MatchRewards);
-        game.WaitUntil(() => game.Shows("+26"));
+        game.WaitUntil(() => game.Shows("+34"));
         var (pages, shownAt) = (Scene.FindAll<MatchRewardPages>()[0], Clock.Time);
 
         game.WaitUntil(() => pages.ActivePageIndex == 1);

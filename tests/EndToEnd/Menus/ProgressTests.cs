@@ -134,7 +134,7 @@ public class ProgressTests
         var game = tapped.Game;
         game.SkipToPlayScreen();
         Assert.Contains(game.FindButton("SHOP")?.GetAllInChildren<Label>() ?? [], label => label is { Text: "5", IsRunning: true });
-        game.ClickEach("SHOP", "BuyGEMS");
+        game.ClickEach("SHOP", "BuyCOINS");
         Assert.Equal(MenuStates.Play, game.State);
         Assert.True(game.Shows("Unlocks on the trophy road at 5"));
 
@@ -200,6 +200,13 @@ public class ProgressTests
         Assert.Equal(("3", "10"), (profile.wins.Text, profile.games.Text));
         game.Run(1);
         Assert.Equal((1, true), (profile.leagueProgressBar.progressBar.Fraction, profile.prevButtonBgInactive.Active));
+
+        // The trophy count has no place on another group's bar.
+        Assert.False(profile.leagueProgressBar.marker?.Active);
+        game.Click("NextLeagues");
+        Assert.True(profile.leagueProgressBar.marker?.Active);
+        game.Click("NextLeagues");
+        Assert.False(profile.leagueProgressBar.marker?.Active);
 
         game.Click("back");
         game.Click("Profile");

@@ -1,5 +1,7 @@
+using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Engine.Canvas.Drawing;
+using Ringfall.Engine.Rendering;
 
 namespace Ringfall.EndToEnd.Menus;
 
@@ -14,7 +16,7 @@ public class SettingsTests
             Screen.Resize(width, height);
             game.SkipToPlayScreen();
             game.Click("settings");
-            foreach (var button in new[] { "GRAPHICS", "LANGUAGE", "REGION", "CHANGE NAME", "DELETE ACCOUNT", "LinkAccount" })
+            foreach (var button in new[] { "GRAPHICS", "LANGUAGE", "REGION", "CHANGE NAME", "DELETE ACCOUNT" })
             {
                 game.Click(button);
                 game.WaitUntil(PopupManager.Instance.AnyPopupActive);
@@ -23,7 +25,7 @@ public class SettingsTests
                 new CanvasBatcher().Collect();
 
                 // A popup with a field closes at the first Escape too.
-                game.Press(button == "LinkAccount" ? Key.Enter : Key.Escape);
+                game.Press(Key.Escape);
                 game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
             }
 
@@ -35,8 +37,61 @@ public class SettingsTests
                 game.Press(Key.Escape);
             }
 
+            // The news stays within reach once it is read; only its badge goes.
             game.WaitForState(MenuStates.Play);
-            Assert.Null(game.FindButton("NEWS"));
+            Assert.NotNull(game.FindButton("NEWS"));
+            Assert.False(Scene.FindAll<PlayViewController>()[0].newsBadge.Active);
+        }));
+
+    [Fact]
+    public void No_switch_only_fails_link_account_waits_for_a_game_service_and_shadows_go_at_once() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            game.SkipToPlayScreen();
+            game.Open(MenuStates.Settings);
+            Assert.False(game.Shows("Link account"));
+            Assert.Null(game.FindButton("LinkAccount"));
+
+            Assert.Equal(Shadows.Soft, RenderQuality.Shadows);
+            game.Click("Shadows");
+            Assert.Equal(Shadows.None, RenderQuality.Shadows);
+            game.Click("Shadows");
+            Assert.Equal(Shadows.Soft, RenderQuality.Shadows);
+        }));
+
+    [Fact]
+    public void Quitting_asks_first_and_a_refused_name_is_selected_to_be_typed_over() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Open(MenuStates.Settings);
+        game.Click("QUIT GAME");
+        game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address) && game.Shows("Quit the game?"));
+        Assert.False(Application.IsQuitRequested);
+        game.Click("CANCEL");
+        game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
+
+        game.Click("CHANGE NAME");
+        game.WaitUntil(() => game.ShowsPopup(NameChangePopup.Address));
+        game.Type("the ADMIN");
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.ShowsPopup(PopupManager.InteractiveErrorPopup));
+        game.Click("OK");
+        game.WaitUntil(() => !game.ShowsPopup(PopupManager.InteractiveErrorPopup));
+        game.Type("Captain");
+        Assert.Equal("Captain", Scene.FindAll<NameChangePopup>()[0].input.Text);
+    }));
+
+    [Theory]
+    [InlineData("English", "Version: ", "AUTOMATIC (THIS SERVER)")]
+    [InlineData("Spanish", "Versión: ", "AUTOMÁTICA (ESTE SERVIDOR)")]
+    public void The_drop_maps_version_and_region_are_in_the_players_language(string language, string version, string region) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            game.SkipToPlayScreen();
+            Terms.Language = language;
+            game.Open(MenuStates.Matchmaking);
+            game.WaitUntil(() => game.Room is not null);
+            game.WaitUntil(() => game.Texts.Any(text => text.StartsWith(version) && text.EndsWith(region)));
         }));
 
     [Fact]

@@ -12,6 +12,9 @@ public class ShopTests
 {
     const float LongestStep = 2;
 
+    static readonly string[] FreeNow = [.. new[] { Offers.Free, Offers.Ad, Offers.Spin }.Order()];
+    static readonly string[] Boxes = [.. new[] { Offers.Coin, Offers.Big, Offers.Elite }.Order()];
+
     static int purchasesSent;
 
     [Fact]
@@ -80,19 +83,18 @@ public class ShopTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void Each_tab_shows_every_box_whole(int width, int height) => Isolated.Run(() => Play(game =>
+    public void Each_tab_shows_its_own_offers_whole(int width, int height) => Isolated.Run(() => Play(game =>
     {
         Screen.Resize(width, height);
         game.Open(MenuStates.Shop);
-        foreach (var tab in (string[])["BOXES", "FREE"])
+        foreach (var (tab, offers) in new[] { ("BOXES", Boxes), ("FREE", FreeNow) })
         {
             game.Click(tab);
             game.Run(1);
-            foreach (var offer in (string[])[Offers.Free, Offers.Ad, Offers.Coin, Offers.Big, Offers.Elite])
-            {
-                var card = Scene.FindAll<AnimatedButton>().Single(button => button.Node.Name == offer).Widget.ScreenRect;
-                Assert.True(card.Min.X >= 0 && card.Max.X <= Screen.Width, $"{offer} on {tab}: {card}");
-            }
+            var shown = Scene.FindAll<AnimatedButton>().Where(button => button.IsRunning && HitTest.Reaches(button.Widget)).ToList();
+            Assert.Equal(offers, shown.Select(card => card.Node.Name).Intersect([.. Boxes, .. FreeNow]).Order());
+            foreach (var card in shown.Where(card => offers.Contains(card.Node.Name)).Select(card => card.Widget.ScreenRect))
+                Assert.True(card.Min.X >= 0 && card.Max.X <= Screen.Width, $"{tab}: {card}");
         }
     }));
 
@@ -135,6 +137,62 @@ public class ShopTests
         Assert.Same(Engine.Canvas.Sprites.Sprite.Load("Icons/SKIN_INKY"), prize.iconA.Sprite);
         game.Click("DUPLICATE");
         game.WaitForState(MenuStates.Play);
+    }));
+
+    [Fact]
+    public void The_daily_spin_stops_on_what_the_server_granted_and_then_says_when_the_next_comes() => Isolated.Run(() => Play(game =>
+    {
+        ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
+        game.Open(MenuStates.Shop);
+        game.Click("NO, THANKS");
+        game.Click("SPIN");
+        game.WaitForState(MenuStates.Spin);
+
+        var granted = Assert.Single(PlayFabHelper.Instance.Data.LastRewards);
+        var prize = SpinViewController.Prize;
+        Assert.Equal((granted.GetFriendlyId(), granted.Amount), (prize.ID, prize.Amount));
+        Assert.Equal(PlayFabHelper.GetRewardTypeFromContentType(granted.GetCatalogItem()?.ContentType), prize.Type);
+        game.WaitUntil(() => Find<NewSkinViewController>().Node.Active);
+        game.Click(prize.IsDuplicate ? "DUPLICATE" : "CONTINUE");
+
+        game.WaitForState(MenuStates.Shop);
+        Assert.Null(game.FindButton("SPIN"));
+        Assert.Contains(Offering(Offers.Spin), text => text.StartsWith("Next spin in 23h"));
+        Assert.Equal((1, 0), (purchasesSent, Balance(Currencies.FreeSpins)));
+    }));
+
+    [Fact]
+    public void Until_ads_are_answered_for_the_ad_buttons_say_so_and_a_used_free_box_says_when_the_next_comes() =>
+        Isolated.Run(() => Play(game =>
+        {
+            ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
+            game.Open(MenuStates.Shop);
+            Assert.Contains("Answer the ads question first", Offering(Offers.Ad));
+            game.Click(Offers.Free);
+            game.Click("OPEN");
+            game.EmptyBox();
+
+            game.WaitForState(MenuStates.Shop);
+            Assert.Contains("Answer the ads question first", Offering(Offers.Free));
+            Assert.Contains(Offering(Offers.Free), text => text.StartsWith("Next box in 3h"));
+            game.Click(Offers.Ad);
+            game.WaitUntil(() => game.Shows("ONE QUESTION FIRST"));
+            game.Click("OK");
+
+            game.Click("ALLOW");
+            game.Run(1.5f);
+            Assert.Contains("WATCH AD", Offering(Offers.Free));
+            Assert.DoesNotContain("Answer the ads question first", Offering(Offers.Ad));
+        }));
+
+    [Fact]
+    public void The_plus_beside_the_gems_leads_to_where_gems_are_earned() => Isolated.Run(() => Play(game =>
+    {
+        game.Click($"Buy{Currencies.Gems}");
+        game.WaitUntil(() => game.ShowsPopup(GemSourcesPopup.Address));
+        game.Click("QUESTS");
+        game.WaitForState(MenuStates.Quests);
+        Assert.False(PopupManager.Instance.AnyPopupActive());
     }));
 
     [Fact]
@@ -192,6 +250,21 @@ public class ShopTests
         }
 
         Assert.Equal((1, 0), (bursts, Preferences.GetInt(Currencies.Coins)));
+    }));
+
+    [Fact]
+    public void A_flight_cut_short_by_leaving_the_screen_leaves_no_icon_behind() => Isolated.Run(() => Play(game =>
+    {
+        Preferences.SetInt(Currencies.BattlePassPoints, 30);
+        game.Open(MenuStates.Shop);
+        game.Open(MenuStates.Play);
+        var flight = Scene.FindAll<CurrencyAnimationController>().Single(flight => flight.triggerKey == Currencies.BattlePassPoints);
+        game.WaitUntil(() => flight.Node.GetAllInChildren<Image>().Any(icon => icon.Sprite is not null));
+
+        game.Open(MenuStates.Shop);
+        game.Open(MenuStates.Play);
+        game.Run(2);
+        Assert.DoesNotContain(flight.Node.GetAllInChildren<Image>(includeInactive: true), icon => icon.Sprite is not null);
     }));
 
     /// <summary>Changes a holding on the server only, as a purchase made elsewhere would.</summary>

@@ -6,7 +6,7 @@ namespace Ringfall.EndToEnd.Telemetry;
 public sealed class NotificationTests
 {
     [Fact]
-    public void A_notification_is_shown_at_the_next_start_and_never_again()
+    public void A_notification_is_shown_while_the_game_runs_and_never_again()
     {
         using var profile = new TempFolder();
         var folder = profile.Path;
@@ -21,13 +21,12 @@ public sealed class NotificationTests
                 Assert.True(game.Shows(PlayFabHelper.Instance.Data.GetPlayfabId() ?? "no id"));
                 Assert.Contains("Handling deep link: ringfall://party/12345", lines);
                 Assert.Contains(lines, line => line.StartsWith("Skip push notification registration for platform "));
-            }
-        });
-        Isolated.Run(() =>
-        {
-            var lines = Start(folder, out var game);
-            using (game)
+
+                // A desktop has no push, so the menus ask the server for what waits.
                 game.WaitUntil(() => game.ShowsPopup(PopupManager.InteractiveErrorPopup) && game.Shows("world"));
+                game.Run(2 * NotificationPolling.Interval);
+            }
+
             Assert.Single(lines, line => line.StartsWith("Received test notification: "));
         });
         Isolated.Run(() =>

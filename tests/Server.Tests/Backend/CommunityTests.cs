@@ -29,14 +29,26 @@ public sealed class CommunityTests : BackendTest
     }
 
     [Fact]
-    public async Task Friends_are_one_sided_and_a_deleted_account_leaves_nothing_behind()
+    public async Task A_declined_ask_and_an_ended_friendship_leave_neither_list_and_a_deleted_account_leaves_nothing_behind()
     {
         var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
         var code = (await bob.Wire.CallAsync<FriendCodeResponse>(GetFriendCode)).FriendCode;
+        async Task<FriendResponse> Ask(Player asker, Player friend) =>
+            await asker.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(friend.Wire.Id)] });
+        async Task Drop(Player dropper, Player friend) =>
+            await dropper.Wire.CallAsync<FriendResponse>(RemoveFriends, new FriendRequest { Remove = [friend.Wire.Id] });
 
         var added = await ada.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(FriendCode: code)] });
         Assert.Equal([new FriendInfo(bob.Wire.Id, bob.Start.username)], added.Friends);
-        Assert.Equal([], (await bob.Wire.CallAsync<FriendResponse>(RemoveFriends, new FriendRequest { Remove = [ada.Wire.Id] })).Friends);
+        Assert.Empty((await JoinAsync("bob")).Start.friends);
+        await Drop(bob, ada);
+        Assert.Empty((await JoinAsync("ada")).Start.friends);
+
+        await Ask(ada, bob);
+        await Ask(bob, ada);
+        await Drop(ada, bob);
+        Assert.Empty((await JoinAsync("bob")).Start.friends);
+        await Ask(bob, ada);
 
         await bob.Wire.CallAsync<object>(DeleteAccount);
         Assert.Equal(HttpStatusCode.Unauthorized, (await bob.Wire.SendAsync(InitEconomy)).Status);
@@ -106,7 +118,7 @@ public sealed class CommunityTests : BackendTest
 
         var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
 
-        var ranked = Enumerable.Range(1, 50).Select(place => (place, 75 - place));
+        var ranked = Enumerable.Range(1, 50).Select(place => (place, 83 - place));
         Assert.Equal([.. ranked, (0, 0)], rows.Select(row => (row.Position, row.Score)));
         Assert.Equal(last.Wire.Id, rows[^1].PlayFabId);
         await last.RefusedAsync(GetLeaderboard + "MMR");

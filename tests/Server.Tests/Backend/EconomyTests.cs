@@ -1,3 +1,5 @@
+using Ringfall.Online.Settings;
+using Ringfall.Online.TitleData.Items;
 using static Ringfall.Online.Economy.Currencies;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -17,7 +19,19 @@ public sealed class EconomyTests : BackendTest
         Assert.Equal([(Coins, 150 + 30 + 20), (BattlePassPoints, 69), (Experience, 115)], player.Rewards);
         Assert.Equal(500 + 200, player[Coins]);
         string[] statistics = ["Trophies-Global", "Trophies-US", "Wins-US", "GamesPlayed", "TotalKills"];
-        Assert.Equal([27, 27, 1, 1, 3], statistics.Select(player.Statistic));
+        Assert.Equal([35, 35, 1, 1, 3], statistics.Select(player.Statistic));
+    }
+
+    [Theory]
+    [InlineData(2, 26)]
+    [InlineData(9, 10)]
+    [InlineData(15, 8)]
+    [InlineData(20, 8)]
+    public async Task A_beginners_place_counts_for_trophies_and_loses_none(int placement, int trophies)
+    {
+        var player = await JoinAsync();
+        await player.PlayAsync(placement);
+        Assert.Equal(trophies, player.Statistic("Trophies-Global"));
     }
 
     [Fact]
@@ -159,14 +173,38 @@ public sealed class EconomyTests : BackendTest
         await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = "SKIN1" });
     }
 
-    [Fact]
-    public async Task The_free_box_comes_back_after_its_wait()
+    [Theory]
+    [InlineData("lootbox_free_config", FreeTokens, 4)]
+    [InlineData("lucky_spin_config", FreeSpins, 24)]
+    public async Task A_free_offer_says_when_it_comes_back_and_can_be_taken_then_without_a_restart(string offer, string token, int hours)
     {
-        await (await JoinAsync()).BuyAsync("lootbox_free_config");
-        Assert.Equal(0, (await JoinAsync())[FreeTokens]);
+        var player = await JoinAsync();
+        Assert.False(player.Start.refills?.ContainsKey(token));
+        await player.BuyAsync(offer);
+        var comesBack = Time.GetUtcNow().UtcDateTime.AddHours(hours);
+        Assert.Equal((0, comesBack), ((await JoinAsync())[token], player.Last.refills?[token]));
+        Assert.Equal(ErrorResponse.NotEnoughCurrency, await player.RefusedAsync(PurchaseGeneric, new GenericPurchaseRequest { ConfigID = offer }));
 
-        Time.Advance(TimeSpan.FromHours(4));
-        Assert.Equal(1, (await JoinAsync())[FreeTokens]);
+        // A session does not last a day; a login alone is not the start of the economy that would top it up.
+        Time.Advance(TimeSpan.FromHours(hours));
+        await player.Wire.LoginAsync();
+        await player.BuyAsync(offer);
+        Assert.Equal(0, player[token]);
+    }
+
+    [Fact]
+    public async Task A_spin_grants_one_of_the_tiles_that_its_wheel_shows()
+    {
+        var tiles = BackendJson.ReadFile<ShopConfig>(Path.Combine(BackendSettings.ShippedDataFolder, "title", "shop_config.json")).purchases
+            .Single(offer => offer.configID == "lucky_spin_config").visualItems;
+        for (var day = 0; day < 12; day++)
+        {
+            var player = await JoinAsync($"spinner-{day}");
+            await player.BuyAsync("lucky_spin_config");
+            var (id, amount) = Assert.Single(player.Rewards);
+            var kind = player.Start.catalog?.Single(item => item.Id == player.Catalogued(id).Id);
+            Assert.Contains(tiles, tile => tile.Amount == amount && (tile.ID == id || tile.ID.StartsWith(kind?.ContentType + "_")));
+        }
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class SocialLoginHelper : MonoSingleton<SocialLoginHelper>
     bool isLoggingIn;
     string? serverToken;
 
+    /// <summary>A desktop has no game service, and so nothing to link the account to.</summary>
+    public bool HasGameService => Service is not NoGameService;
+
     public string GetSocialId() => Service.PlayerId;
 
     public void Login(Action<bool> callback)

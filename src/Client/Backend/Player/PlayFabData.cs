@@ -27,6 +27,9 @@ public sealed class PlayFabData : ISettingsMirror
     [JsonIgnore, Newtonsoft.Json.JsonIgnore]
     public List<DuplicateItemDefinition> LastDuplicates { get; set; } = [];
 
+    /// <summary>When each free offer that has been taken comes back, by the currency that pays for it (UTC).</summary>
+    public Dictionary<string, DateTime> NextRefills { get; set; } = [];
+
     public List<FriendInfo> Friends { get; set; } = [];
     public string? FriendCode { get; set; }
     public bool IsNewAccount { get; set; }

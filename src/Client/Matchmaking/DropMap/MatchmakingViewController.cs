@@ -178,7 +178,8 @@ public sealed class MatchmakingViewController : Component, IRoomListener
         _ => statusText.Text,
     };
 
-    void UpdateVersion() => version.Text = $"Version: {Application.Version}    Region: {RoomService.RegionLabel(Matchmaker.PhotonClient)}";
+    void UpdateVersion() => version.Text =
+        $"{Terms.Translate("PARTY_VERSION")} {Application.Version}    {Terms.Translate("PARTY_REGION")} {RoomService.RegionLabel(Matchmaker.PhotonClient)}";
 
     void ShowMap(Room? room)
     {

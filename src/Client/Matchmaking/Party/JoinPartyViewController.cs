@@ -16,17 +16,22 @@ public sealed class JoinPartyViewController : Component
 
     readonly ActionHandler _actionHandler = new();
 
+    /// <summary>The code of a lobby that the player was invited to, joined as soon as the screen opens.</summary>
+    static string invitedCode = "";
+
     static PartyMatchmakingController Matchmaker => MatchmakingManager.Instance.PartyMatchmaker;
+
+    public static void JoinOnOpen(string roomCode) => invitedCode = roomCode;
 
     public void OnMenuOpened()
     {
         playerLevel.Text = $"{XPRoadHelper.GetCurrentLevel().currentLevel}";
         playerName.Text = PlayFabHelper.Instance.Data.GetUsername();
-        roomNameInputField.Text = "";
+        (roomNameInputField.Text, invitedCode) = (invitedCode, "");
         HidePopIns();
         _actionHandler.Delay(NamePlateDelay).ScaleTo(namePlate, 0, 1, PopTime, SPRING_OUT);
         _actionHandler.Delay(TooltipDelay).ScaleTo(roomCodeTooltip, 0, 1, PopTime, SPRING_OUT);
-        MenuExits.WhenSettled(roomNameInputField.Focus);
+        MenuExits.WhenSettled(roomNameInputField.Text.Length > 0 ? OnJoinButtonClick : roomNameInputField.Focus);
         Matchmaker.MatchmakingStateChanged += OnStatusChanged;
     }
 

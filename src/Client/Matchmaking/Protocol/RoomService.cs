@@ -59,10 +59,14 @@ public static class RoomService
     {
         var selected = SelectedRegion.ToUpperInvariant();
         if (client is not { IsInRoom: true, Region: { } region })
-            return selected;
+            return NameOf(selected);
 
-        return selected == BestRegion ? $"{selected} ({region.ToUpperInvariant()})" : region.ToUpperInvariant();
+        return selected == BestRegion ? $"{NameOf(selected)} ({NameOf(region)})" : NameOf(region);
     }
+
+    /// <summary>A region in the player's language where it has a name, such as the automatic choice; else its code.</summary>
+    static string NameOf(string region) =>
+        (Terms.TryTranslate("REGION_" + region.ToUpperInvariant(), out var name) ? name : region).ToUpperInvariant();
 
     static RoomRegion Locate(RegionDefinition region, DnsEndPoint home) =>
         new(region.Region, region.Host ?? home.Host, region.Port ?? home.Port);

@@ -8,17 +8,20 @@ public sealed class TokenRequest
     public bool IsPending => awaited is not null;
 
     /// <param name="onReply">Gets the token, or null when there is none. It is not called once cancelled or superseded.</param>
-    public void Send(Action<string?> onReply)
+    /// <param name="quietly">For a request that the player did not ask for: a failure shows no error.</param>
+    public void Send(Action<string?> onReply, bool quietly = false)
     {
         var request = awaited = new object();
-        PlayFabHelper.Instance.GetPhotonToken(token =>
-        {
-            if (awaited != request)
-                return;
+        PlayFabHelper.Instance.GetPhotonToken(
+            token =>
+            {
+                if (awaited != request)
+                    return;
 
-            awaited = null;
-            onReply(string.IsNullOrEmpty(token) ? null : token);
-        });
+                awaited = null;
+                onReply(string.IsNullOrEmpty(token) ? null : token);
+            },
+            reportsErrors: !quietly);
     }
 
     public void Cancel() => awaited = null;

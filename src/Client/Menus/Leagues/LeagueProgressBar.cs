@@ -11,6 +11,10 @@ public sealed class LeagueProgressBar : Component
 
     public required Label trophyCountLabel;
 
+    /// <summary>The handle with the trophy count. It is shown only on a group that the count lies in, or it would stand at
+    /// the start or the end of another group's bar, beside that group's trophies, with a count that does not belong there.</summary>
+    public Node? marker;
+
     /// <summary>At the start, the two thirds and the end of the bar.</summary>
     public required IReadOnlyList<Label> leagueRequirementLabels;
 
@@ -46,6 +50,9 @@ public sealed class LeagueProgressBar : Component
         _startingPoints = Math.Max(0, _targetPoints - trophyGain);
         _endValue = GetProgressValueFromPoints(leagueGroup, _targetPoints);
         _startValue = calculateStartValue ? GetProgressValueFromPoints(leagueGroup, _startingPoints) : progressBar.Value;
+        // A gain of all the trophies is a count up from nothing, whose start belongs to no group.
+        var isCountUp = trophyGain >= _targetPoints;
+        marker?.Active = IsWithin(leagueGroup, _targetPoints) || (!isCountUp && IsWithin(leagueGroup, _startingPoints));
         Show(0);
 
         foreach (var (index, label) in leagueRequirementLabels.Index())
@@ -68,6 +75,9 @@ public sealed class LeagueProgressBar : Component
     }
 
     protected override void OnAttach() => Node.Add(actionHandler);
+
+    static bool IsWithin(IReadOnlyList<LeagueData> leagueGroup, int points) =>
+        Leagues.GetLeagueByPoints(points).tier - leagueGroup[0].tier is >= 0 and < LeagueGroup.Size;
 
     void Show(float progress)
     {

@@ -19,7 +19,8 @@ public sealed class PlayViewController : Component
     public required Label roadProgressLabel;
     public required Node roadNotification;
     public required Label roadNotificationCount;
-    public required Node newsButton;
+    /// <summary>The badge on the news button, shown until the news of this version has been read. The button itself stays.</summary>
+    public required Node newsBadge;
     public required DropDownController gameModeSelect;
 
     public static bool IsValidAppVersion() => IsAppAtLeast(SharedTitleData.GetAppConfig()?.MinVersion);
@@ -37,7 +38,7 @@ public sealed class PlayViewController : Component
     public void OnMenuOpen()
     {
         ShowCount(itemsNotificationRoot, itemsNotificationLabel, PerkProgress.CountReady());
-        newsButton.Active = SaveManager.Instance.GetInt(SettingKeys.NewsVersion, 0) < SharedTitleData.GetAppConfig()?.NewsVersion;
+        newsBadge.Active = SaveManager.Instance.GetInt(SettingKeys.NewsVersion, 0) < SharedTitleData.GetAppConfig()?.NewsVersion;
         if (!showPartyPopup)
             return;
 

@@ -32,6 +32,7 @@ public sealed class DeleteAccountPopup : Component
 
     void AskOnceMore(ConfirmPopup confirm)
     {
+        confirm.Title.Localized(ConfirmPopup.DefaultTitle);
         confirm.Content.Localized("DELETE_ACCOUNT_CONFIRM");
         confirm.okButtonCallback = OnDeleteButton;
     }

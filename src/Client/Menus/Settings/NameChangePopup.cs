@@ -43,9 +43,14 @@ public sealed class NameChangePopup : Component
         Popups.ClosePopup(Address);
     }
 
-    static void OnInvalidName(string message)
+    /// <summary>Back in the popup, the refused name is selected, so that the next try is typed straight over it.</summary>
+    void OnInvalidName(string message)
     {
         Popups.ClosePopup(PopupManager.WaitPopup);
-        Popups.OpenInteractiveErrorPopup(Terms.Translate("INVALID_NAME"), message);
+        Popups.OpenInteractiveErrorPopup(Terms.Translate("INVALID_NAME"), message, () =>
+        {
+            input.Focus();
+            input.SelectAll();
+        });
     }
 }

@@ -1,6 +1,6 @@
 namespace Ringfall.Client.Menus.Settings;
 
-/// <summary>Applies the chosen graphics mode's shadows and detail when its scene starts.</summary>
+/// <summary>Applies the chosen graphics mode's shadows and detail when its scene starts, and the shadows switch at once.</summary>
 public sealed class QualityManager : Component
 {
     const string DefaultMode = "HIGH";
@@ -20,7 +20,9 @@ public sealed class QualityManager : Component
         if (GetCurrentQualityMode() is not { } mode)
             return;
 
-        RenderQuality.Shadows = mode.ShadowsEnabled ? Shadows.Soft : Shadows.None;
+        // The player's switch can only take shadows away: a mode without them is one that the machine cannot afford.
+        var wantsShadows = SaveManager.Instance.GetBool(SettingsViewController.ShadowsToggleSettingsKey, true);
+        RenderQuality.Shadows = mode.ShadowsEnabled && wantsShadows ? Shadows.Soft : Shadows.None;
         RenderQuality.ShadowResolution = SmallestShadowMap << Math.Clamp(mode.ShadowQuality, 0, FinestShadowQuality);
         RenderQuality.LodBias = mode.LODBias;
         RenderQuality.MaximumLodLevel = mode.MaxLOD;

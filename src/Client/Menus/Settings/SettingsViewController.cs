@@ -8,19 +8,17 @@ public sealed class SettingsViewController : Component
     public const string ShadowsToggleSettingsKey = "SHADOWS";
     public const int FullVolume = 100;
 
-    static readonly string[] CustomControlKeys =
-        [.. new[] { "MOVEPAD", "SHOOT", "JUMP", "GRENADE", "EMOTES", "WEAPON" }.Select(control => "CUSTOM_CONTROLS_" + control)];
-
     public required ToggleHelper autoShootToggle;
     public required ToggleHelper leftHandedControlsToggle;
     public required ToggleHelper shadowsToggle;
     public required ToggleHelper googleLoginToggle;
+
+    /// <summary>The link switch and its note, shown only where a game service exists.</summary>
+    public required Node linkAccountRoot;
     public required ToggleHelper dynamicJoystickToggle;
     public required Slider musicVolumeSlider;
     public required Slider effectsVolumeSlider;
     public required Label graphicsLoweredNote;
-
-    bool _initialLeftHandedControlsValue;
 
     static SaveManager Store => SaveManager.Instance;
 
@@ -47,11 +45,12 @@ public sealed class SettingsViewController : Component
     {
         autoShootToggle.IsOn = Store.GetBool(SettingKeys.AutoShoot, true);
         dynamicJoystickToggle.IsOn = Store.GetBool(SettingKeys.DynamicStick, true);
-        leftHandedControlsToggle.IsOn = _initialLeftHandedControlsValue = Store.GetBool(SettingKeys.LeftHanded, false);
+        leftHandedControlsToggle.IsOn = Store.GetBool(SettingKeys.LeftHanded, false);
         shadowsToggle.IsOn = Store.GetBool(ShadowsToggleSettingsKey, true);
         musicVolumeSlider.Value = Store.GetInt(SettingKeys.MusicVolume, FullVolume);
         effectsVolumeSlider.Value = Store.GetInt(SettingKeys.EffectsVolume, FullVolume);
         SetSocialToggle(IsLinked);
+        linkAccountRoot.Active = SocialLoginHelper.Instance.HasGameService;
         ShowGraphicsLowered();
     }
 
@@ -59,7 +58,11 @@ public sealed class SettingsViewController : Component
 
     public void OnLeftHandedControlsToggle(bool value) => Store.SetBool(SettingKeys.LeftHanded, value);
 
-    public void OnShadowsToggle(bool value) => Store.SetBool(ShadowsToggleSettingsKey, value);
+    public void OnShadowsToggle(bool value)
+    {
+        Store.SetBool(ShadowsToggleSettingsKey, value);
+        QualityManager.ApplyQualityConfig();
+    }
 
     public void OnDynamicJoystickToggle(bool value) => Store.SetBool(SettingKeys.DynamicStick, value);
 
@@ -67,13 +70,8 @@ public sealed class SettingsViewController : Component
 
     public void OnEffectsVolumeChanged() => SoundManager.Instance.SetVolumePercent(effectsVolumeSlider.Value);
 
-    /// <summary>A layout made for the other hand would be all wrong, so it goes.</summary>
-    public void OnOpenCustomizeControls()
-    {
-        if (leftHandedControlsToggle.IsOn != _initialLeftHandedControlsValue)
-            Array.ForEach(CustomControlKeys, Store.DeleteKey);
-        Store.Save();
-    }
+    /// <summary>A layout made for the other hand is mirrored where it is shown, so it is kept.</summary>
+    public void OnOpenCustomizeControls() => Store.Save();
 
     /// <summary>The island replaces the whole menu, so this screen is never told that it closes.</summary>
     public void OnPractice()
@@ -89,6 +87,9 @@ public sealed class SettingsViewController : Component
     public void OnGraphics() => Popups.OpenPopup(GraphicsPopup.Address);
 
     public void OnChangeName() => Popups.OpenPopup(NameChangePopup.Address);
+
+    /// <summary>A click too many should not end the game.</summary>
+    public void OnQuit() => ConfirmPopup.Ask(ConfirmPopup.DefaultTitle, "SETTINGS_QUIT_CONFIRM", Application.Quit);
 
     public void OnDeleteAccountButton() => Popups.OpenPopup(DeleteAccountPopup.Address);
 

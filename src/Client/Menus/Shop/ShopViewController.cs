@@ -3,7 +3,10 @@ using Ringfall.Client.Telemetry.Ads;
 
 namespace Ringfall.Client.Menus.Shop;
 
-/// <summary>The shop: five boxes, paid for with currency or with tokens. Every purchase ends in the opening of its box.</summary>
+/// <summary>
+/// The shop: what is free now on one tab (the free box, the ad box and the daily spin), and the boxes for currency on the other.
+/// Every box ends in its opening, and the spin on its wheel.
+/// </summary>
 public sealed class ShopViewController : Component
 {
     public const string GemsTab = "GEMS";
@@ -26,8 +29,11 @@ public sealed class ShopViewController : Component
 
     public required TabSelector tab;
     public required ScrollView scroll;
+    public required Node freeSection;
+    public required Node boxesSection;
     public required Node freeClaimableRoot;
     public required Node freeEmptyRoot;
+    public required Label freeEmptyText;
 
     float targetScroll;
     bool scrolling;
@@ -41,6 +47,7 @@ public sealed class ShopViewController : Component
     public void OnTabChanged(string option)
     {
         SHOP_SUB_STATE = option;
+        (boxesSection.Active, freeSection.Active) = (option == GemsTab, option != GemsTab);
         (targetScroll, scrolling, scrollTimer) = (option == GemsTab ? 1 : 0, true, 0);
     }
 
@@ -48,6 +55,7 @@ public sealed class ShopViewController : Component
     {
         freeClaimableRoot.Active = CanClaimAdBox;
         freeEmptyRoot.Active = !freeClaimableRoot.Active;
+        freeEmptyText.Localized(AdTerms.Unavailable);
     }
 
     public void OnViewCoinPurchase() => ViewOffer(Offers.Coin);
@@ -63,6 +71,8 @@ public sealed class ShopViewController : Component
             ThenClose(FreeBoxPopup, () => OnTryGenericPurchase(Offers.Free)),
             ThenClose(FreeBoxPopup, TryClaimAdBox)));
     }
+
+    public void OnSpin() => LuckySpin.Take();
 
     public void OnTryGenericPurchase(string purchaseConfig)
     {
@@ -83,6 +93,12 @@ public sealed class ShopViewController : Component
     public void TryClaimAdBox()
     {
         LootboxHelper.currentLootboxVisuals = Offers.Ad;
+        if (!AdConsent.IsAnswered)
+        {
+            Popups.OpenInteractiveErrorPopup(Terms.Translate("SHOP_ADS_CONSENT_TITLE"), Terms.Translate(AdTerms.NeedsConsent));
+            return;
+        }
+
         if (!CanClaimAdBox)
         {
             Fail("No ads available");
@@ -109,6 +125,7 @@ public sealed class ShopViewController : Component
     {
         tab.SetSelectedVisuals(SHOP_SUB_STATE);
         UpdateFree();
+        OnTabChanged(SHOP_SUB_STATE);
         if (openFreePopupOnEnable)
             OnViewCoinSpin();
         openFreePopupOnEnable = false;

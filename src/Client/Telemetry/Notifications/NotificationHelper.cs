@@ -24,6 +24,8 @@ public sealed class NotificationHelper : MonoSingleton<NotificationHelper>
 
     public static void RequestPermissions(Action callback) => FirebaseHelper.Instance.Service.RequestPermission(callback);
 
+    public bool HasHandled(string id) => handledNotifications.Contains(id);
+
     public void OnNotifications(IEnumerable<Notification> notifications)
     {
         foreach (var notification in notifications)

@@ -29,7 +29,7 @@ public static class PerkUpgrades
             },
             upgradeRoot = Row().Gap(Gap).Padded(Gap, SmallGap).FillWidth().Over(Flat(Tones.Parchment, SmallGap)),
             maxLevelRoot = Chip(Icon("star", MediumIcon), Title("UPGRADE_PERK_MAX")),
-            currenciesRoot = Chip(Icon("coin", MediumIcon), Title().As(out var balance)).At(Anchor.TopRight, -Margin, -Margin),
+            currenciesRoot = Chip(Icon("coin", MediumIcon), Title().As(out var balance)).At(Anchor.BottomRight, -Margin, Margin),
             currenciesCoinLabel = balance,
             insufficientCurrencyColor = Palette.Coral,
             insufficientCurrencyTooltip = Warning("UPGRADE_PERK_NEEDS_COINS"),

@@ -26,7 +26,7 @@ public static class LeaguePieces
         gauge.With(BarDividers().With(BarDivider(), BarDivider())).With(marks);
         handle.MoveToLast();
         return Column(gauge).Padded(new Edges(0, 64, 0, 44)).FillWidth()
-            .Add(new LeagueProgressBar { progressBar = gauge, trophyCountLabel = count, leagueRequirementLabels = marks });
+            .Add(new LeagueProgressBar { progressBar = gauge, trophyCountLabel = count, leagueRequirementLabels = marks, marker = handle.Node });
     }
 
     public static LeaguePromotionScreen Promotion(out KitButton close)

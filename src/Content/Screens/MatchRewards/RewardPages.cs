@@ -56,7 +56,7 @@ static class RewardPages
 
     static MatchRewardsProgressBar Track(string icon, string titleTerm, Color color)
     {
-        var ready = Tag(Tones.Good, "REWARDS_READY").Inactive();
+        var ready = Tag(Tones.Good, Title("REWARDS_READY")).Inactive();
         var gain = Row(Subheading().As(out var amount), Title("REWARDS_MAX_LEVEL").As(out var maxLevel));
         var gauge = MenuPieces.Gauge(color, 44);
         var heading = Row(Lead(titleTerm), Spacer(), gain, ready).Tall(MediumIcon).FillWidth();

@@ -33,7 +33,6 @@ public static class PlayScreen
         var party = PartyButtonTemplate.Build(lockedNotice);
         loadout.Face.With(MenuPieces.Alert(out var perkCount).As(out var perkAlert));
         news.Face.With(MenuPieces.Alert(out _).As(out var newsAlert));
-        newsAlert.Active = true;
 
         var screen = MenuScreen(
             MenuStates.Play,
@@ -61,7 +60,7 @@ public static class PlayScreen
             roadProgressLabel = topBar.Road.progressValue,
             roadNotification = topBar.RoadAlert,
             roadNotificationCount = topBar.RoadAlertCount,
-            newsButton = news.Node,
+            newsBadge = newsAlert,
             gameModeSelect = mode,
         });
         battle.Does(controller.OnBattleButton);

@@ -68,7 +68,7 @@ public sealed class TopBar
     public static Widget Balance(string currency, string icon, bool canBuy)
     {
         var amount = Title().Aligned(Anchor.Left).Growing();
-        var buy = canBuy ? BuyButton().Named($"Buy{currency}") : null;
+        var buy = !canBuy ? null : (currency == Currencies.Gems ? EarnButton() : BuyButton()).Named($"Buy{currency}");
         return Row(Icon(icon, 68), amount, buy).Gap(TinyGap).Padded(new Edges(Right: SmallGap)).Over(Backing(30))
             .Sized(canBuy ? 232 : 164, 64).Named(currency).With(new CurrencyHelper { text = amount, currencyId = currency });
     }
@@ -77,6 +77,9 @@ public sealed class TopBar
     static KitButton BuyButton() => IconButton(Tones.Good, "plus", size: 48)
         .With(new ShopOpenHelper { category = ShopViewController.GemsTab }.As(out var opener))
         .With(new MoreSkinsButton { shopOpener = opener }.As(out var door)).Does(door.OnClick);
+
+    /// <summary>No money buys gems, so this says where they are earned.</summary>
+    static KitButton EarnButton() => IconButton(Tones.Good, "plus", size: 48).Does(GemSourcesPopup.Open);
 
     AnimatedButton RoadButton()
     {

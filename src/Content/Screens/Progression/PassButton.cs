@@ -23,7 +23,7 @@ public static class PassButton
             progress = points,
             bar = fill,
             normalRoot = Layer(tier, bar),
-            claimRoot = Tag(Tones.Good, "REWARDS_READY").At(Anchor.Left),
+            claimRoot = Tag(Tones.Good, Title("REWARDS_READY")).At(Anchor.Left),
             lockedRoot = Row(Icon("lock", 44), requirement, Icon("trophy", SmallIcon)).Gap(TinyGap).At(Anchor.Left),
             notification = MenuPieces.Alert(out var count),
             notificationCount = count,

@@ -26,7 +26,7 @@ public static class QuestsScreen
             questItems = rows,
             dayHeaderItems = days,
             premiumOffer = RowButton(Palette.Epic, Icon("pass", MediumIcon), Title("PASS_PREMIUM_TITLE")).Node,
-            floatingErrorText = Heading().Inactive(),
+            floatingErrorText = Heading().Tinted(Palette.Coral).Inactive(),
         };
 
         var premium = RowButton(Palette.Epic, Icon("pass", 72), Title("QUESTS_SKIP_WAIT")).Tall(LargeIcon).Does(quests.OnBattlePassButton);

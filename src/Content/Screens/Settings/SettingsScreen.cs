@@ -13,13 +13,17 @@ public static class SettingsScreen
 
     public static MenuState Build()
     {
+        var link = Toggle().Named("LinkAccount");
+        var linkRow = Column(Setting("SETTINGS_LINK_ACCOUNT", link), Caption("SETTINGS_LINK_NOTE").Aligned(Anchor.Left).FillWidth())
+            .Gap(TinyGap).FillWidth();
         var settings = new SettingsViewController
         {
             autoShootToggle = Toggle().Named("AutoShoot"),
             dynamicJoystickToggle = Toggle().Named("DynamicStick"),
             leftHandedControlsToggle = Toggle().Named("LeftHanded"),
             shadowsToggle = Toggle().Named("Shadows"),
-            googleLoginToggle = Toggle().Named("LinkAccount"),
+            googleLoginToggle = link,
+            linkAccountRoot = linkRow.Node,
             musicVolumeSlider = PercentSlider(),
             effectsVolumeSlider = PercentSlider(),
             graphicsLoweredNote = Caption().Aligned(Anchor.Left),
@@ -51,8 +55,7 @@ public static class SettingsScreen
         Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
-        Setting("SETTINGS_LINK_ACCOUNT", settings.googleLoginToggle),
-        Caption("SETTINGS_LINK_NOTE").Aligned(Anchor.Left).FillWidth(),
+        settings.linkAccountRoot,
         Spacer(),
         Wide("SETTINGS_CHANGE_NAME").Does(settings.OnChangeName),
         Wide("SETTINGS_REGION").Does(settings.OnChangeRegion),
@@ -60,7 +63,7 @@ public static class SettingsScreen
 
     /// <summary>Laid out from the right, so that the legal fold-out comes last and its shadow dims the whole footer.</summary>
     static Widget Footer(SettingsViewController settings) => Box(new LineLayout { IsVertical = false, IsReversed = true }).With(
-        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(Application.Quit),
+        SmallButton(Palette.Coral, "SETTINGS_QUIT").Does(settings.OnQuit),
         Note().OnDark().Localized("SETTINGS_VERSION", Application.Version),
         Spacer(),
         SmallButton(Palette.Navy, "PLAY_NEWS").LeadsTo(MenuStates.News),

@@ -9,7 +9,7 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 
-/// <summary>The offers of the boxes, and the note on a perk slot that is still locked.</summary>
+/// <summary>The offers of the boxes, where gems are earned, and the note on a perk slot that is still locked.</summary>
 public static class ShopPopups
 {
     const float ShowcaseSize = 400;
@@ -56,7 +56,10 @@ public static class ShopPopups
             "LOOTBOX_FREE_NAME",
             Row(showcase.Root, Column(count, Message("SHOP_FREE_BLURB").Wide(440), Actions(free, watch, none)).Gap(Gap)).Gap(Margin))
             .With(
-                new AdShopItemHelper { freeButton = free, adButton = watch, unavailableButton = none, rewardsCount = count },
+                new AdShopItemHelper
+                {
+                    freeButton = free, adButton = watch, unavailableButton = none, unavailableText = none.Label, rewardsCount = count,
+                },
                 new SkinPurchasePopup
                 {
                     outlineGradient = showcase.Outline,
@@ -66,6 +69,22 @@ public static class ShopPopups
                     price = price,
                     priceIcon = currency,
                 });
+    }
+
+    public static Widget GemSources()
+    {
+        var pass = SecondaryButton("GEMS_PASS");
+        var popup = new GemSourcesPopup { passButton = pass.Node };
+        pass.Does(() => popup.GoTo(MenuStates.BattlePass));
+        return Dialog(
+            "GEMS_TITLE",
+            Icon("gem", LargeIcon),
+            Message("GEMS_TEXT").Wide(620),
+            Actions(
+                pass,
+                SecondaryButton("GEMS_ROAD").Does(() => popup.GoTo(MenuStates.XpRoad)),
+                SecondaryButton("GEMS_QUESTS").Does(() => popup.GoTo(MenuStates.Quests))))
+            .With(popup);
     }
 
     public static Widget LockedSlot()

@@ -9,10 +9,10 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Screens.Shop;
 
-/// <summary>The shop: a row of boxes that scrolls, from the free ones on the left to the finest on the right.</summary>
+/// <summary>The shop: what is free now on one tab, the boxes for currency on the other, each a row that scrolls if it must.</summary>
 public static class ShopScreen
 {
-    // Five cards and their gaps fit across a 16:9 screen; narrower screens scroll.
+    // Five cards and their gaps would fit across a 16:9 screen; a tab holds three, which fit on 4:3 as well.
     const float CardWidth = 340;
     const float CardHeight = 620;
 
@@ -25,26 +25,31 @@ public static class ShopScreen
         Templates.Register(ShopViewController.OfferPopup, ShopPopups.PaidBox);
         Templates.Register(ShopViewController.FreeBoxPopup, ShopPopups.FreeBox);
         Templates.Register(LockedItemPopup.Address, ShopPopups.LockedSlot);
+        Templates.Register(GemSourcesPopup.Address, ShopPopups.GemSources);
         Templates.Register(HouseAds.PanelAddress, AdScreens.Panel);
     }
 
     static MenuState Build()
     {
-        var boxes = Row().Gap(Gap).Padded(Margin, 0);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH"));
+        var noAds = Body("SHOP_NO_ADS").OnDark();
+        var (free, boxes) = (Row().Gap(Gap), Row().Gap(Gap));
         var shop = new ShopViewController
         {
             tab = Tabs((ShopViewController.FreeTab, "SHOP_TAB_FREE", "ticket"), (ShopViewController.GemsTab, "SHOP_TAB_BOXES", "gem")),
-            scroll = ScrollAcross(boxes),
+            scroll = ScrollAcross(Row(free, boxes).Padded(Margin, 0)),
+            freeSection = free.Node,
+            boxesSection = boxes.Node,
             freeClaimableRoot = watch.Node,
-            freeEmptyRoot = Body("SHOP_NO_ADS").OnDark().Node,
+            freeEmptyRoot = noAds.Node,
+            freeEmptyText = noAds,
         };
 
-        boxes.With(
+        free.With(
             FreeOffer(shop.OnViewCoinSpin),
-            Offer(
-                Offers.Ad, Note("SHOP_AD_NOTE").OnDark(), shop.TryClaimAdBox, watch.Tall(ButtonHeight).Does(shop.TryClaimAdBox),
-                shop.freeEmptyRoot),
+            Offer(Offers.Ad, Note("SHOP_AD_NOTE").OnDark(), shop.TryClaimAdBox, watch.Tall(ButtonHeight).Does(shop.TryClaimAdBox), noAds),
+            SpinOffer(shop.OnSpin));
+        boxes.With(
             PaidOffer(Offers.Coin, shop.OnViewCoinPurchase),
             PaidOffer(Offers.Big, shop.OnViewSkinPurchase),
             PaidOffer(Offers.Elite, shop.OnViewTokenPurchase));
@@ -67,9 +72,31 @@ public static class ShopScreen
     {
         var free = PositiveButton("SHOP_FREE").Does(view);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH")).Tall(ButtonHeight).Does(view);
-        var none = Pressable(Body("SHOP_NO_ADS").OnDark()).Does(view);
-        return Offer(Offers.Free, Note("SHOP_FREE_NOTE").OnDark(), view, free, watch, none)
-            .With(new AdShopItemHelper { freeButton = free, adButton = watch, unavailableButton = none });
+        var noAds = Body("SHOP_NO_ADS").OnDark();
+        var none = Pressable(noAds).Does(view);
+        var note = Note("SHOP_FREE_NOTE").OnDark();
+        var next = Note().OnDark().Tinted(Palette.Lamp);
+        return Offer(Offers.Free, Stack(note, next), view, free, watch, none).With(
+            new AdShopItemHelper { freeButton = free, adButton = watch, unavailableButton = none, unavailableText = noAds },
+            new RefillCountdown { currency = Currencies.FreeTokens, waitTerm = "SHOP_FREE_NEXT", waitLabel = next, readyRoot = note.Node });
+    }
+
+    /// <summary>The daily spin: its button while a spin is there, and the time until the next one after.</summary>
+    static AnimatedButton SpinOffer(Action spin)
+    {
+        var button = PositiveButton("SHOP_SPIN").Does(spin);
+        var wait = Note().OnDark().Tinted(Palette.Lamp);
+        var waiting = Chip(Icon("clock", 44), wait).Tall(ButtonHeight);
+        var wheel = Box(
+            Disc(Palette.Navy, 230),
+            Icon(KitSprites.PortraitRing, 290).With(new Spinning(degreesPerSecond: 30)),
+            Icon("ping", 72).CenteredAt(Anchor.Top, 0, -6));
+        var countdown = new RefillCountdown
+        {
+            currency = Currencies.FreeSpins, waitTerm = "SHOP_SPIN_NEXT", waitLabel = wait, waitRoot = waiting.Node, readyRoot = button.Node,
+        };
+        return Card("SPIN_NAME", Palette.Epic, wheel, Note("SHOP_SPIN_NOTE").OnDark(), spin, button, waiting)
+            .Named(Offers.Spin).With(countdown);
     }
 
     static AnimatedButton PaidOffer(string offer, Action view)
@@ -80,35 +107,32 @@ public static class ShopScreen
             .With(new ShopItemHelper { configID = offer, price = price.Label, currencyIcon = currency, rewardCount = count });
     }
 
-    static AnimatedButton Offer(string offer, Label note, Action view, params IEnumerable<SceneObject> actions)
+    static AnimatedButton Offer(string offer, SceneObject note, Action view, params IEnumerable<SceneObject> actions)
     {
         var (_, name, color, _) = RewardLooks.Boxes.First(box => box.Offer == offer);
+        return Card(name, color, Icon($"Icons/{offer}", 300), note, view, actions).Named(offer);
+    }
+
+    static AnimatedButton Card(
+        string nameTerm, Color color, SceneObject picture, SceneObject note, Action view, params IEnumerable<SceneObject> actions)
+    {
         var ground = Gradient(LargestCut - 2, Outline);
         (ground.m_color1, ground.m_color2) = (color.Lighter(0.25f), color.Shaded(0.2f));
         var footer = Column(
-            Subheading(name).Wide(CardWidth - Margin), note.Wide(CardWidth - Margin), Stack(actions).Tall(ButtonHeight + SmallGap))
+            Subheading(nameTerm).Wide(CardWidth - Margin), note.Wide(CardWidth - Margin), Stack(actions).Tall(ButtonHeight + SmallGap))
             .Gap(TinyGap).Padded(new Edges(Top: SmallGap)).Tall(244).At(Anchor.Bottom, 0, Outline).FillWidth(Outline, Outline)
             .Over(On(new FooterPlate { Color = Palette.Ink, Border = 0, Cut = LargestCut - 2 }));
         var card = Box(
             Flat(Palette.Ink, LargestCut).Fill(),
             ground,
             Rays(CardWidth - SmallGap).Tinted(Palette.White.WithAlpha(0.45f)).CenteredAt(Anchor.Center, 0, 116),
-            Icon($"Icons/{offer}", 300).CenteredAt(Anchor.Center, 0, 110),
+            picture.CenteredAt(Anchor.Center, 0, 110),
             footer,
             Frame(color.Lighter(0.4f), LargestCut - 2, thickness: 3).Fill(3));
-        return Pressable(card).Sized(CardWidth, CardHeight).Named(offer).Does(view);
+        return Pressable(card).Sized(CardWidth, CardHeight).Does(view);
     }
 
     static Widget DeveloperButtons(ShopViewController shop) => Row(
         RowButton(Palette.Stone, Body().Saying("BP_TEST")).Does(shop.OnTestBP),
-        RowButton(Palette.Stone, Body().Saying("XP_TEST")).Does(shop.OnTestXP),
-        RowButton(Palette.Stone, Body().Saying("SPIN_TEST")).Does(TrySpin)).Gap(SmallGap).At(Anchor.TopRight);
-
-    /// <summary>Nothing in the game awards a spin yet, so this shows the wheel with a prize that is not granted.</summary>
-    static void TrySpin()
-    {
-        var skin = SkinManager.Instance.CharacterSkinManager.GetRandomItem();
-        SpinViewController.SetReward(Offers.Coin, skin?.skinID ?? "", RewardType.SKIN, 1, duplicate: false, 0, skip: false);
-        MenuStateManager.Instance.OpenState(MenuStates.Spin);
-    }
+        RowButton(Palette.Stone, Body().Saying("XP_TEST")).Does(shop.OnTestXP)).Gap(SmallGap).At(Anchor.TopRight);
 }

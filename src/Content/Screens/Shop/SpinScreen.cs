@@ -42,10 +42,14 @@ public static class SpinScreen
             arrowMaxAngle = 12,
             spinLoop = loop,
         };
-        return MenuScreen(
+        var screen = MenuScreen(
             MenuStates.Spin,
             Layer(spin.circleMask, spin.transitionRoot.With(spin.itemDisplayRoot), spin.skinView, new Mask())
                 .Fill(Edges.Sides(-HeaderHeight, 0)), loop, spin);
+
+        // Going back returns to whichever screen granted the spin.
+        screen.parentState = "";
+        return screen;
     }
 
     static NewSkinViewController PrizePanel()

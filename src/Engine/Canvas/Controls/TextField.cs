@@ -55,6 +55,9 @@ public sealed class TextField : Control, IPressHandler, IDragHandler, ISelection
 
     public void Focus() => PointerRouter.Selected = Node;
 
+    /// <summary>Selects the whole text, so that what is typed next replaces it.</summary>
+    public void SelectAll() => (selectionAnchor, caret) = (0, text.Length);
+
     public void Blur()
     {
         if (IsFocused)
@@ -137,7 +140,7 @@ public sealed class TextField : Control, IPressHandler, IDragHandler, ISelection
 
         switch (key)
         {
-            case Key.A: (selectionAnchor, caret) = (0, text.Length); break;
+            case Key.A: SelectAll(); break;
             case Key.X: Replace(Selection, ""); break;
             case Key.V: OnText(Application.Platform.Clipboard); break;
         }

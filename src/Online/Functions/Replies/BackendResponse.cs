@@ -18,6 +18,9 @@ public class BackendResponse
     public List<StatisticUpdate>? deltaStatistics { get; set; }
     public List<DuplicateItemDefinition>? duplicates { get; set; }
     public Dictionary<string, int>? limitedCurrencies { get; set; }
+
+    /// <summary>When each currency that tops itself up, and is short, tops up next (UTC).</summary>
+    public Dictionary<string, DateTime>? refills { get; set; }
     public List<CatalogItem>? catalog { get; set; }
     public BattlePassInfo? battle_pass { get; set; }
     public string? username { get; set; }

@@ -8,7 +8,7 @@ using Ringfall.Content.Screens.Shop;
 
 namespace Ringfall.Tools.Shots.Art;
 
-/// <summary>The shop and its popups, the opening of a box, every kind of card and tile, the wheel and an unlock.</summary>
+/// <summary>The shop and its popups, the daily spin, the opening of a box, every kind of card and tile, the wheel and an unlock.</summary>
 public sealed class ShopShots : ShotSet
 {
     public override string Name => "shop";
@@ -35,15 +35,23 @@ public sealed class ShopShots : ShotSet
         game.Press(Key.Escape);
         game.Click("OK");
 
-        foreach (var (offer, shot) in new[] { (Offers.Free, "offer-free"), (Offers.Coin, "offer-coin") })
-        {
-            game.Click(offer);
-            studio.SaveAfter(1, shot);
-            game.Click("close");
-        }
+        game.Click(Offers.Free);
+        studio.SaveAfter(1, "offer-free");
+        game.Click("close");
+        game.Click("SPIN");
+        game.WaitForState(MenuStates.Spin);
+        studio.SaveAfter(2.5f, "spin-granted");
+        game.WaitUntil(() => game.FindButton("CONTINUE") is not null || game.FindButton("DUPLICATE") is not null);
+        studio.SaveAfter(1, "spin-granted-prize");
+        game.Click(game.FindButton("CONTINUE") is null ? "DUPLICATE" : "CONTINUE");
+        game.WaitForState(MenuStates.Shop);
+        studio.SaveAfter(1, "free-tab-after-spin");
 
         game.Click("BOXES");
         studio.SaveAfter(1, "boxes-tab");
+        game.Click(Offers.Coin);
+        studio.SaveAfter(1, "offer-coin");
+        game.Click("close");
         game.Click(Offers.Big);
         studio.SaveAfter(1, "offer-big");
     }

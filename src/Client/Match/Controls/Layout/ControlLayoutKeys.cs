@@ -11,4 +11,7 @@ public static class ControlLayoutKeys
     public const string Weapon = "CUSTOM_CONTROLS_WEAPON";
 
     public static IReadOnlyList<string> All { get; } = [MovePad, Shoot, Jump, Grenade, Emotes, Weapon];
+
+    /// <summary>Whether the saved layout was made for the left hand. Without it, the layout is taken to be for the hand in use.</summary>
+    public const string MadeLeftHanded = "CUSTOM_CONTROLS_LEFT_HANDED";
 }

@@ -37,14 +37,13 @@ public sealed class CustomizableControl : Component, IPressHandler, IDragHandler
     public void Load(bool isLeftHanded)
     {
         _isLeftHanded = isLeftHanded;
-        if (CustomizableControlData.Load(key) is { } saved)
+        if (CustomizableControlData.LoadFor(key, this.Widget, isLeftHanded) is { } saved)
             Show(saved);
         else
             Reset();
     }
 
-    public void Save() =>
-        SaveManager.Instance.SetString(key, CustomizableControlDataSerializer.Serialize(CustomizableControlData.Of(this.Widget)));
+    public void Save() => CustomizableControlData.Save(key, this.Widget, _isLeftHanded);
 
     public void Reset() => Show(_isLeftHanded ? Defaults.MirroredFor(this.Widget) : Defaults);
 
@@ -72,7 +71,8 @@ public sealed class CustomizableControl : Component, IPressHandler, IDragHandler
         opacitySlider.ValueChanged += _ => SetOpacity(opacitySlider.Fraction);
     }
 
-    public void OnDeselect() => scaleTooltip.Node.Active &= PointerRouter.Selected == opacitySlider.Node;
+    /// <summary>The scale's tooltip would stand over the slider while that is dragged, so it goes with the selection.</summary>
+    public void OnDeselect() => scaleTooltip.Node.Active = false;
 
     protected override void OnUpdate()
     {

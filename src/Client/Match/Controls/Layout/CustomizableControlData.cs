@@ -10,6 +10,22 @@ public sealed record CustomizableControlData(Vector3 Position, Vector3 Scale, fl
     public static CustomizableControlData? Load(string key) =>
         CustomizableControlDataSerializer.Deserialize(SaveManager.Instance.GetString(key, ""));
 
+    /// <summary>The saved layout as it stands for the hand in use: one made for the other hand is mirrored.</summary>
+    public static CustomizableControlData? LoadFor(string key, Widget control, bool isLeftHanded)
+    {
+        if (Load(key) is not { } saved)
+            return null;
+
+        var madeLeftHanded = SaveManager.Instance.GetBool(ControlLayoutKeys.MadeLeftHanded, isLeftHanded);
+        return madeLeftHanded == isLeftHanded ? saved : saved.MirroredFor(control);
+    }
+
+    public static void Save(string key, Widget control, bool isLeftHanded)
+    {
+        SaveManager.Instance.SetString(key, CustomizableControlDataSerializer.Serialize(Of(control)));
+        SaveManager.Instance.SetBool(ControlLayoutKeys.MadeLeftHanded, isLeftHanded);
+    }
+
     public void ApplyTo(Widget control) =>
         (control.AnchoredPosition, control.LocalScale, control.Require<FadeGroup>().Alpha) = (Position.XY, Scale, Opacity);
 

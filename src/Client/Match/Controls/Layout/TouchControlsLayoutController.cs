@@ -14,7 +14,8 @@ public sealed class TouchControlsLayoutController : Component
         foreach (var (key, control) in placedControls)
         {
             var authored = CustomizableControlData.Of(control);
-            var layout = CustomizableControlData.Load(key) ?? (controls.IsLeftHandedOrientation ? authored.MirroredFor(control) : authored);
+            var isLeftHanded = controls.IsLeftHandedOrientation;
+            var layout = CustomizableControlData.LoadFor(key, control, isLeftHanded) ?? (isLeftHanded ? authored.MirroredFor(control) : authored);
             layout.ApplyTo(control);
         }
     }

@@ -11,6 +11,9 @@ public sealed class FriendButton : Component
     public required Node inviteButton;
     public required Node readyIcon;
 
+    /// <summary>Replaces the invite button once the server has taken the invitation.</summary>
+    public required Node invitedStatus;
+
     string _userId = "";
 
     public void SetData(string userId, string nickname, bool isInParty)
@@ -19,7 +22,15 @@ public sealed class FriendButton : Component
         playerName.Text = nickname;
         onlineStatus.Active = inviteButton.Active = !isInParty;
         joinedStatus.Active = readyIcon.Active = isInParty;
+        invitedStatus.Active = false;
     }
 
-    public void OnInvite() => InviteNotifications.Send(_userId, new { hello = "world" });
+    public void OnInvite() => PartyInvites.Instance.Invite(_userId, isSent =>
+    {
+        if (!IsRunning)
+            return;
+
+        inviteButton.Active = !isSent;
+        invitedStatus.Active = isSent;
+    });
 }

@@ -248,6 +248,15 @@ public sealed class PartyViewController : Component, IRoomListener
     {
         if (SeatsTeams)
             _teamManager.Init(Matchmaker, CurrentGameMode, resetTeamIds);
+        else if (Matchmaker.IsMaster)
+            ClearTeams();
+    }
+
+    /// <summary>A lobby that was duo once would otherwise send its players to a solo match as team-mates.</summary>
+    void ClearTeams()
+    {
+        foreach (var player in Matchmaker.RealPlayers.Where(player => player.Team is not null))
+            player.SetProperty(PlayerKeys.Team, null);
     }
 
     void ChangeHost()

@@ -48,6 +48,9 @@ public sealed class SpinViewController : Component
     float endDelay;
     bool transition;
 
+    /// <summary>What the wheel will stop on.</summary>
+    public static SpinPrize Prize => prize;
+
     public static void SetReward(
         string setRewardConfig, string setRewardID, RewardType rewardType, int amount, bool duplicate, int duplicateAmount, bool skip) =>
         prize = new SpinPrize(setRewardConfig, setRewardID, rewardType, amount, duplicate, duplicateAmount, skip);

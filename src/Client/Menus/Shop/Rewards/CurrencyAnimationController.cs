@@ -33,6 +33,7 @@ public sealed class CurrencyAnimationController : Component
     public float travelTime = 1;
 
     readonly ActionHandler actionHandler = new();
+    readonly List<Image> inFlight = [];
 
     /// <summary>Raised at the start of every burst.</summary>
     public static event Action? OnCoinSpawn;
@@ -73,6 +74,14 @@ public sealed class CurrencyAnimationController : Component
         actionHandler.Call(() => SpawnCollectables());
     }
 
+    /// <summary>A flight that its screen left half-way would hang where it stopped until the screen came back, and then for good.</summary>
+    protected override void OnDisable()
+    {
+        actionHandler.ClearActions();
+        inFlight.ForEach(icon => icon.Node.Destroy());
+        inFlight.Clear();
+    }
+
     protected override void OnUpdate()
     {
         if (Application.IsDeveloper && Keyboard.WasPressed(Key.S))
@@ -88,11 +97,13 @@ public sealed class CurrencyAnimationController : Component
         var bend = Scatter(controlPointOffsetRadius);
         icon.Sprite = sprite;
         icon.Node.LocalScale = Vector3.Zero;
+        inFlight.Add(icon);
         actionHandler.Delay(delay)
             .ScaleTo(icon, flying, GrowSeconds, SINE_IN_OUT)
             .MoveBezier(icon, from + Scatter(spawnRadius), to + Scatter(endRadius), a + bend, b + bend, travelTime, SINE_IN_OUT)
             .ScaleTo(icon, arriving, arriving * PopScale, PopSeconds, SINE_OUT)
             .ScaleTo(icon, arriving * PopScale, Vector3.Zero, ShrinkSeconds, SINE_IN)
+            .Call(() => inFlight.Remove(icon))
             .Destroy(icon);
     }
 }

@@ -52,10 +52,11 @@ static class FriendTemplates
             joinedStatus = Note("FRIENDS_IN_PARTY").Node,
             inviteButton = invite.Node,
             readyIcon = Icon("check", MediumIcon).Node,
+            invitedStatus = Row(Icon("check", SmallIcon), Body("FRIENDS_INVITED")).Gap(TinyGap).Node,
         };
         invite.Does(row.OnInvite);
 
         var words = Column(row.playerName, row.onlineStatus, row.joinedStatus).Aligned(Anchor.Left);
-        return ListRow(Icon("alive", MediumIcon), words, Spacer(), invite, row.readyIcon).Add(row);
+        return ListRow(Icon("alive", MediumIcon), words, Spacer(), invite, row.invitedStatus, row.readyIcon).Add(row);
     }
 }

@@ -1,0 +1,47 @@
+namespace Ringfall.Client.Matchmaking.Party.Friends;
+
+/// <summary>
+/// The room service counts a player as online while they hold a connection to it. Matches and lobbies hold their own, so this one
+/// keeps a player who sits in the menus online in their friends' eyes. It stays on the master server and joins no room.
+/// </summary>
+public sealed class MenuPresence : Component, IRoomListener
+{
+    /// <summary>After a lost connection or a refused token, so that a server that is down is not asked every frame.</summary>
+    public const float RetryDelay = 5;
+
+    readonly TokenRequest tokenRequest = new();
+    RoomClient? client;
+    float retryAt;
+
+    public bool IsOnline => client is { IsConnected: true };
+
+    static bool IsLoggedIn => PlayFabEconomyManager.Current?.InventoryFetched == true;
+
+    protected override void OnUpdate()
+    {
+        client?.Service();
+        if (IsOnline || tokenRequest.IsPending || !IsLoggedIn || Clock.Time < retryAt)
+            return;
+
+        retryAt = Clock.Time + RetryDelay;
+        tokenRequest.Send(Connect, quietly: true);
+    }
+
+    protected override void OnDisable()
+    {
+        tokenRequest.Cancel();
+        client?.RemoveListener(this);
+        client?.Disconnect();
+        client = null;
+    }
+
+    void IRoomListener.OnConnectedToMaster() => Log.Info("[Presence] Online");
+
+    void IRoomListener.OnDisconnected(DisconnectCause cause) => Log.Info($"[Presence] Offline: {cause}");
+
+    void Connect(string? token)
+    {
+        client?.RemoveListener(this);
+        client = token is null ? null : RoomService.Connect(token, RoomService.AppVersion, this);
+    }
+}
