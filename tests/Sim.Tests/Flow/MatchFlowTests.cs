@@ -115,6 +115,21 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_ring_spares_the_winner_while_the_result_shows()
+    {
+        var match = new Arena().WithRing().Start(humans: 2).Land();
+        match.Kill(1).RunUntil(() => match.Frame.Global.VictoryDeclared);
+        var health = match.Frame.Get<HealthController>(match.Player).Health;
+
+        var ring = match.Frame.EntitiesWith<RingController>().First();
+        ref var controller = ref match.Frame.Get<RingController>(ring);
+        (controller.StartRadius, controller.EndRadius, controller.Radius) = (Fixed.One, Fixed.One, Fixed.One);
+        match.RunUntil(() => match.Frame.Global.GameEnded);
+
+        Assert.Equal(health, match.Frame.Get<HealthController>(match.Player).Health);
+    }
+
+    [Fact]
     public void An_eliminated_player_cannot_join_again()
     {
         var match = new Arena().Start(humans: 3).Land().Kill(0);

@@ -66,7 +66,8 @@ public sealed class RingSystem : FilteredSystem<Transform3D, RingController>
     {
         Shrink(f, ref transform, ref ring);
 
-        var isDamageDue = ring.DamageTimer.Lap(f.DeltaTime, DamageInterval);
+        // Once the match is won, the winner stands frozen for the result, so the ring bites no more.
+        var isDamageDue = ring.DamageTimer.Lap(f.DeltaTime, DamageInterval) && !f.Global.VictoryDeclared;
         HurtPlayers(f, transform, ring, isDamageDue);
         HurtDeployables(f, transform, ring, isDamageDue);
     }
