@@ -30,6 +30,7 @@ public sealed class BackendBench : Command
         {
             Description = "Accounts in the database besides the players', or several counts, such as 1000,100000.",
             CustomParser = given => BenchOptions.Counts(given, "accounts"),
+            DefaultValueFactory = _ => [0],
         };
         Add(players);
         Add(seconds);
@@ -37,7 +38,7 @@ public sealed class BackendBench : Command
         SetAction(args =>
         {
             var (playerCount, duration) = (args.GetValue(players), TimeSpan.FromSeconds(args.GetValue(seconds)));
-            var runs = (args.GetValue(accounts) ?? [0]).Select(count => RunAsync(playerCount, duration, count).GetAwaiter().GetResult());
+            var runs = args.GetRequiredValue(accounts).Select(count => RunAsync(playerCount, duration, count).GetAwaiter().GetResult());
             var results = runs.ToList();
             Report.Result(results is [var only] ? only : new { runs = results });
             return errors == 0 ? 0 : 1;
