@@ -106,6 +106,7 @@ public sealed class UntrustedPlayerTests : IDisposable
         service.Await(eve, "master");
         Assert.True(eve.Client.JoinRoom(host.Room.Name));
         service.Await(eve, "joined");
+        service.Await(host, "entered eve");
 
         Assert.Equal(["HOST", "EVE"], host.Room.Players.Select(player => player.Nickname));
     }
