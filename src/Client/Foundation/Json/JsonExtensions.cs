@@ -51,8 +51,8 @@ public static class JsonExtensions
     public static T? ParseJson<T>(this object? obj) => obj is null ? default : obj.GetJsonString().ParseJson<T>();
 
     /// <summary>
-    /// The answer to a serializer setting that this build has no code for, such as a value stored by a later version: the error names
-    /// it, and the caller hears of it rather than getting JSON of another shape.
+    /// A serializer setting that names neither serializer, such as a number cast into the enumeration, is a fault of configuration:
+    /// the error names it, and the caller hears of it rather than getting JSON of another shape.
     /// </summary>
-    static NotImplementedException InvalidSerializer() => new("Invalid JSON serializer: " + Serializer);
+    static InvalidOperationException InvalidSerializer() => new("Invalid JSON serializer: " + Serializer);
 }
