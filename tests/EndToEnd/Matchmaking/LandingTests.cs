@@ -45,7 +45,9 @@ public sealed class LandingTests : IDisposable
         });
         mates[1].Do(game =>
         {
-            game.Run(0.5f);
+            // The second pin snaps to the first only once the room has carried the first across.
+            var mate = RoomOf(game).Players.Single(player => !player.IsLocal);
+            game.WaitUntil(() => mate.Properties.ContainsKey(PlayerKeys.SpawnTarget));
             ClickMap(game, Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>()), spot + new Vector2(9, -7));
         });
 
