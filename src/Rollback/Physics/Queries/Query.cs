@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ringfall.Rollback.Physics.Queries;
 
 /// <summary>One query at work: narrows the colliders down to those near its probe, and tests these.</summary>
@@ -26,22 +28,37 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TP
     }
 
     /// <summary>Entities move at any moment of a tick, so no index of them would stay true; there are few enough to look at each.</summary>
+    /// <remarks>Every character asks this every tick, so it walks the owners of colliders a word at a time, in ascending order as a
+    /// filter would, and makes a handle only for an entity that is near.</remarks>
     public void FindEntities<TSink>(FrameBase frame, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
-        var colliders = frame.Entities.StoreOf<Collider3D>();
-        var transforms = frame.Entities.StoreOf<Transform3D>();
+        var table = frame.Entities;
+        var colliders = table.StoreOf<Collider3D>();
+        var transforms = table.StoreOf<Transform3D>();
+        var placed = EntityTable.Bit<Transform3D>();
         var bounds = probe.Bounds;
-        foreach (var entity in frame.EntitiesWith<Collider3D, Transform3D>())
+        var words = colliders.Owners.Words;
+        for (var word = 0; word < words.Length; word++)
         {
-            ref var collider = ref colliders[entity.Index];
-            if (!Accepts(collider.Layer, collider.IsTrigger))
-                continue;
-
-            ref var transform = ref transforms[entity.Index];
-            foreach (ref var shape in collider.Shapes)
+            for (var bits = words[word]; bits != 0; bits &= bits - 1)
             {
-                if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
-                    TestEntity(entity, new Solid(shape, transform.Position, transform.Rotation), collider.IsTrigger, ref sink);
+                var index = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
+                if (!table.HasAll(index, placed))
+                    continue;
+
+                ref var collider = ref colliders[index];
+                if (!Accepts(collider.Layer, collider.IsTrigger))
+                    continue;
+
+                ref var transform = ref transforms[index];
+                foreach (ref var shape in collider.Shapes)
+                {
+                    if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
+                    {
+                        var solid = new Solid(shape, transform.Position, transform.Rotation);
+                        TestEntity(table.HandleAt(index), solid, collider.IsTrigger, ref sink);
+                    }
+                }
             }
         }
     }
