@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Ringfall.Rollback.Physics.Queries;
 
 /// <summary>One query at work: narrows the colliders down to those near its probe, and tests these.</summary>
-struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TProbe : struct, IProbe
+/// <param name="except">An entity that is never reported; none if it is no entity.</param>
+struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHandle except) where TProbe : struct, IProbe
 {
     const long FirstEntityRank = 1L << 62;
 
@@ -43,7 +44,7 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TP
             for (var bits = words[word]; bits != 0; bits &= bits - 1)
             {
                 var index = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
-                if (!table.HasAll(index, placed))
+                if (!table.HasAll(index, placed) || (index == except.Index && table.HandleAt(index) == except))
                     continue;
 
                 ref var collider = ref colliders[index];
