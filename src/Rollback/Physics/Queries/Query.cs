@@ -29,26 +29,23 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
     }
 
     /// <summary>Entities move at any moment of a tick, so no index of them would stay true; there are few enough to look at each.</summary>
-    /// <remarks>Every character asks this every tick, so it walks the owners of colliders a word at a time, in ascending order as a
-    /// filter would, and makes a handle only for an entity that is near.</remarks>
+    /// <remarks>Every character asks this every tick, so it walks the owners of both components a word at a time, in ascending order as
+    /// a filter would, and makes a handle only for an entity that is near.</remarks>
     public void FindEntities<TSink>(FrameBase frame, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
         var table = frame.Entities;
         var colliders = table.StoreOf<Collider3D>();
         var transforms = table.StoreOf<Transform3D>();
-        var placed = EntityTable.Bit<Transform3D>();
+        var collided = colliders.Owners.Words;
+        var placed = transforms.Owners.Words;
         var bounds = probe.Bounds;
-        var words = colliders.Owners.Words;
-        for (var word = 0; word < words.Length; word++)
+        for (var word = 0; word < Math.Min(collided.Length, placed.Length); word++)
         {
-            for (var bits = words[word]; bits != 0; bits &= bits - 1)
+            for (var bits = collided[word] & placed[word]; bits != 0; bits &= bits - 1)
             {
                 var index = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
-                if (!table.HasAll(index, placed) || (index == except.Index && table.HandleAt(index) == except))
-                    continue;
-
                 ref var collider = ref colliders[index];
-                if (!Accepts(collider.Layer, collider.IsTrigger))
+                if (!Accepts(collider.Layer, collider.IsTrigger) || (index == except.Index && table.HandleAt(index) == except))
                     continue;
 
                 ref var transform = ref transforms[index];
