@@ -16,6 +16,7 @@ public static class TutorialTemplates
 {
     const float SpotlightRadius = 150;
     const float CoverRadius = 6000;
+    const float ChestMarkerMargin = 140;
 
     static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
@@ -70,7 +71,7 @@ public static class TutorialTemplates
             emoteButton = emoteButton,
         };
         tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
-        Layer(tutorial.spotlight, Adviser(), tutorial).Untouchable().Named("Tutorial").Inactive();
+        Layer(tutorial.spotlight, Adviser(), ChestGuide(), tutorial).Untouchable().Named("Tutorial").Inactive();
         return tutorial;
     }
 
@@ -90,15 +91,27 @@ public static class TutorialTemplates
         });
     }
 
+    /// <summary>Kept inside the screen by the width of the controls in its corners, where it would be lost among them.</summary>
+    static Widget ChestGuide()
+    {
+        var guide = new TutorialChestGuide
+        {
+            marker = Marker(edgeMargin: ChestMarkerMargin),
+            tooltipTerm = TutorialLocalConfig.Current.WeaponBoxTooltipLocalizationKey,
+        };
+        return Layer(guide.marker, guide);
+    }
+
     static Node Flag() => Shapes.Join(
         Shapes.Cylinder(0.07f, 3.2f, Palette.Cream).At(0, 1.1f, 0),
         Shapes.Box(1.2f, 0.8f, 0.08f, Palette.Coral).At(0.62f, 2.2f, 0),
         Shapes.FloatRing(0.9f, 0.16f, Palette.Coral, Palette.White)).ToMesh().ToNode("Flag");
 
-    static TutorialObjectiveIndicator Marker()
+    static TutorialObjectiveIndicator Marker(float edgeMargin = 0)
     {
         var marker = new TutorialObjectiveIndicator
         {
+            edgeMargin = edgeMargin,
             indicatorCanvasGroup = new FadeGroup { BlocksPointer = false },
             tooltip = Title().At(Anchor.Top, 0, -60),
             pointWave = Picture(Sprite.FromTexture(KitSprites.Hoop.ToTexture(192))).Sized(2).Node.Add(new FadeGroup()),

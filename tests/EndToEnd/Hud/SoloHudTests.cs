@@ -2,6 +2,7 @@ using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
+using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Players;
 using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 
@@ -43,7 +44,8 @@ public class SoloHudTests
     }));
 
     [Fact]
-    public void The_first_match_waits_for_the_first_shot_and_is_remembered() => Isolated.Run(() => NewPlayer.Plays(game =>
+    public void The_first_match_marks_the_nearest_chest_waits_for_the_first_shot_and_is_remembered() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
     {
         List<TutorialStep> steps = [];
         SimulationEvents.Subscribe<EventTutorialStateChanged>(steps, change => steps.Add(change.ToState));
@@ -52,9 +54,16 @@ public class SoloHudTests
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
         var frame = Assert.IsType<Game>(game.Match).Verified;
         var feet = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        var nearest = frame.EntitiesWith<LootBox>().ToList().MinBy(box => FixedVector3.Distance(frame.PositionOf(box), feet).ToFloat());
+        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
+        Assert.Equal(QuantumViewManager.Instance.GetView(nearest)?.Node, marker.Target);
+        Assert.InRange(marker.Node.Position.X, 0, Screen.Width);
+        Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
 
         PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
         var pausedAt = frame.Number;
         game.Run(2);
         Assert.Equal(pausedAt, frame.Number);

@@ -19,6 +19,11 @@ public sealed class TutorialObjectiveIndicator : Component
     /// <summary>By how much the wave's scale grows in each frame.</summary>
     public float waveAnimationSpeed = 1;
 
+    /// <summary>
+    /// If above 0, a target off the screen is marked this far inside the edge nearest to it, so that the marker still shows the way.
+    /// </summary>
+    public float edgeMargin;
+
     Vector3 _offset;
 
     public Node? Target { get; private set; }
@@ -47,7 +52,15 @@ public sealed class TutorialObjectiveIndicator : Component
 
         var pixel = ToScreen(Target.Position + _offset);
         indicatorCanvasGroup.Alpha = pixel.Z < 0 ? 0 : 1;
+        if (edgeMargin > 0)
+            pixel = KeptOnScreen(pixel);
         this.Scaled(float.Lerp(1, minScale, Scalar.InverseLerp(focusDistance, maxDistance, DistanceToCamera(Target.Position))))
             .PlaceAtPixel(pixel);
     }
+
+    Vector3 KeptOnScreen(Vector3 pixel) => pixel with
+    {
+        X = Math.Clamp(pixel.X, edgeMargin, Screen.Width - edgeMargin),
+        Y = Math.Clamp(pixel.Y, edgeMargin, Screen.Height - edgeMargin),
+    };
 }
