@@ -5,7 +5,7 @@ namespace Ringfall.Tools.Matches;
 /// <summary>
 /// A newcomer in his first matches: he glides down where he was put, walks to the nearest box, breaks it, takes what falls out, and
 /// then fights the nearest enemy on his screen, a third of a second late and a few degrees off. He never dodges and uses no skill.
-/// Between fights he goes for the next box, or back into the ring.
+/// Between fights he goes for the next box inside the ring, and once the ring has caught him he makes for it first.
 /// </summary>
 sealed class NoviceScript(int seed)
 {
@@ -37,8 +37,15 @@ sealed class NoviceScript(int seed)
             return new Input { MoveDirection = Northwards };
 
         var position = f.PositionOf(me);
-        return Fight(f, me, position) ?? Loot(f, position) ?? TowardsSafety(f, position);
+        return BackIntoRing(f, position) ?? Fight(f, me, position) ?? Loot(f, position) ?? TowardsSafety(f, position);
     }
+
+    /// <summary>Caught outside the ring, he heads back in before anything else, as the adviser told him to.</summary>
+    static Input? BackIntoRing(Frame f, FixedVector3 position) =>
+        IsInRing(f, position) || !RingSystem.TryGetRing(f, out _, out var centre) ? null : Walk((centre.Position - position) with { Y = 0 });
+
+    static bool IsInRing(Frame f, FixedVector3 position) =>
+        !RingSystem.TryGetRing(f, out var ring, out var centre) || RingSystem.IsInSafeZone(f, position, ring, centre);
 
     /// <summary>With nothing to fight or open he walks to where the ring is closing, and waits there.</summary>
     static Input TowardsSafety(Frame f, FixedVector3 position)
@@ -79,7 +86,7 @@ sealed class NoviceScript(int seed)
 
     Input? Loot(Frame f, FixedVector3 position)
     {
-        var box = Nearest<LootBox>(f, position);
+        var box = Nearest<LootBox>(f, position, isWanted: spot => IsInRing(f, spot));
         if (f.Number < lootUntil && Nearest<PickableItem>(f, lastBox, DropReach) is { IsNone: false } drop)
             return Walk(f.PositionOf(drop) - position);
         if (box.IsNone)
@@ -110,13 +117,14 @@ sealed class NoviceScript(int seed)
         return best;
     }
 
-    static EntityHandle Nearest<T>(Frame f, FixedVector3 position, float within = float.MaxValue) where T : unmanaged, IComponent
+    static EntityHandle Nearest<T>(Frame f, FixedVector3 position, float within = float.MaxValue, Func<FixedVector3, bool>? isWanted = null)
+        where T : unmanaged, IComponent
     {
         var (best, bestDistance) = (EntityHandle.None, within);
         foreach (var (entity, _) in f.All<T>())
         {
             var distance = (f.PositionOf(entity) - position).ToVector3().Length();
-            if (distance < bestDistance && f.Has<Transform3D>(entity))
+            if (distance < bestDistance && f.Has<Transform3D>(entity) && isWanted?.Invoke(f.PositionOf(entity)) != false)
                 (best, bestDistance) = (entity, distance);
         }
 

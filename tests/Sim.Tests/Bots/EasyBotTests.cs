@@ -93,6 +93,26 @@ public class EasyBotTests
         Assert.Equal(shooters, match.Events<EventPlayerDamage>().Where(hit => hit.Player == match.Player).Select(hit => hit.Shooter).Distinct().Count());
     }
 
+    /// <summary>Spared for ever, an unarmed human could hide from the last bots, and the match would never end.</summary>
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(150, true)]
+    public void An_easy_bot_spares_an_unarmed_human_only_while_he_has_just_come_down(int secondsIn, bool fires)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        SetDifficulty(match, bot, Easy);
+        match.Frame.Global.ElapsedTime = secondsIn;
+        match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Position() = HumanPlace;
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.Run(4);
+
+        Assert.Equal(fires, match.Health(0) < 100);
+    }
+
     static void SetDifficulty(TestMatch match, EntityHandle bot, double difficulty)
     {
         ref var brain = ref match.Frame.Get<PlayerAIComponent>(bot);

@@ -9,6 +9,12 @@ public static class EasyBots
 {
     static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
 
+    /// <summary>
+    /// Long enough to land, or to come back after a respawn, and find a gun. An unarmed human spared for longer could hide from the
+    /// last bots for ever, and the match would never end.
+    /// </summary>
+    const int UnarmedGraceSeconds = 120;
+
     /// <summary>Whether this bot, or the bot that placed this turret or trap, fights the target as an easy bot fights a human.</summary>
     public static bool IsEasyOn(Frame f, EntityHandle bot, EntityHandle target)
     {
@@ -18,11 +24,14 @@ public static class EasyBots
     }
 
     /// <summary>
-    /// An easy bot holds its fire on a human who could not fire back, and on one whom a nearer easy bot is fighting already: he
-    /// meets them one at a time.
+    /// An easy bot holds its fire on a human who has just come down and could not fire back yet, and on one whom a nearer easy bot is
+    /// fighting already: he meets them one at a time.
     /// </summary>
     public static bool Spares(Frame f, EntityHandle bot, EntityHandle target) =>
-        IsEasyOn(f, bot, target) && (!f.Get<WeaponController>(target).Weapon.IsValid || IsFoughtByNearerBot(f, bot, target));
+        IsEasyOn(f, bot, target) && (IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target));
+
+    static bool IsUnarmedNewcomer(Frame f, EntityHandle human) =>
+        !f.Get<WeaponController>(human).Weapon.IsValid && f.Global.ElapsedTime < UnarmedGraceSeconds;
 
     static bool IsFoughtByNearerBot(Frame f, EntityHandle bot, EntityHandle human)
     {
