@@ -36,9 +36,10 @@ sealed class RoomSocket
     /// <summary>Set once the other end, or the network, has ended the connection.</summary>
     public (DisconnectCause Cause, string Message)? Ending { get; private set; }
 
-    public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello)
+    public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello, IPAddress? localAddress)
     {
-        if (!(isThreadless ? socket.StartInManualMode(0) : socket.Start()))
+        var local = localAddress ?? IPAddress.Any;
+        if (!(isThreadless ? socket.StartInManualMode(local, IPAddress.IPv6Any, 0) : socket.Start(local, IPAddress.IPv6Any, 0)))
             return false;
 
         foreach (var region in regions)
