@@ -38,8 +38,14 @@ sealed class RoomSocket
 
     public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello, IPAddress? localAddress)
     {
-        var local = localAddress ?? IPAddress.Any;
-        if (!(isThreadless ? socket.StartInManualMode(local, IPAddress.IPv6Any, 0) : socket.Start(local, IPAddress.IPv6Any, 0)))
+        var isStarted = (localAddress, isThreadless) switch
+        {
+            (null, true) => socket.StartInManualMode(0),
+            (null, false) => socket.Start(),
+            (_, true) => socket.StartInManualMode(localAddress, IPAddress.IPv6Any, 0),
+            (_, false) => socket.Start(localAddress, IPAddress.IPv6Any, 0),
+        };
+        if (!isStarted)
             return false;
 
         foreach (var region in regions)
