@@ -69,9 +69,9 @@ public class ContentCheckTests
         Assert.Equal("atoll", map);
     }
 
-    /// <summary>Models and voices are code, so their tables are spoilt in place of the data.</summary>
+    /// <summary>A gun's entry is code, so the tables are spoilt in place of the data.</summary>
     [Fact]
-    public void A_gun_without_model_or_voice_and_a_model_without_gun_are_named()
+    public void A_gun_without_its_entry_and_an_entry_or_voice_without_its_weapon_are_named()
     {
         var problems = Isolated.Run(() =>
         {
@@ -79,15 +79,14 @@ public class ContentCheckTests
             var known = WeaponTables.Game() with
             {
                 Models = Guns.All.Except([WeaponID.SNIPER]).Append(WeaponID.WATER).ToHashSet(),
-                Voices = Content.Sounds.GunSounds.Voiced.Except([WeaponID.UZI]).ToHashSet(),
+                Voices = Content.Sounds.GunSounds.Voiced.Append(WeaponID.RING).ToHashSet(),
             };
             return string.Join('\n', WeaponCheck.Problems(SimulationAssets.Data.Assets, known));
         });
 
-        Assert.Contains("SNIPER has no model in Guns", problems);
-        Assert.Contains("UZI has no voice in GunSounds", problems);
-        Assert.Contains("the model of WATER belongs to no gun", problems);
-        Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER", problems);
+        Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER has no entry in Guns", problems);
+        Assert.Contains("the entry of WATER belongs to no gun", problems);
+        Assert.Contains("the voice of RING belongs to no weapon", problems);
     }
 
     static TempFolder CopyOfData()

@@ -3,8 +3,9 @@ using Ringfall.Sim.Model.Weapons;
 namespace Ringfall.Tools.Checking;
 
 /// <summary>
-/// A gun that the data defines must have a model, a shot and a reload, an icon and a name in every language: without one it is
-/// invisible, silent, magenta or bracketed on screen, and without a pickup nobody finds it. A model or a sound for a weapon that the data lacks is as wrong.
+/// A gun that the data defines must have an entry in <c>Guns</c> (its model, hold and voice), an icon and a name in every language: without
+/// one it is invisible and silent, magenta or bracketed on screen, and without a pickup nobody finds it. An entry or a voice for a weapon
+/// that the data lacks is as wrong.
 /// </summary>
 public static class WeaponCheck
 {
@@ -22,9 +23,7 @@ public static class WeaponCheck
             if (!found.Contains(gun))
                 yield return $"{place}: {gun} has no pickup in sim/loot, so nobody finds it";
             if (!known.Models.Contains(gun))
-                yield return $"{place}: {gun} has no model in Guns";
-            if (!known.Voices.Contains(gun))
-                yield return $"{place}: {gun} has no voice in GunSounds";
+                yield return $"{place}: {gun} has no entry in Guns, so it has no model, hold or voice";
             if (!known.Sprites.Contains(IconOf(gun)))
                 yield return $"{place}: {gun} has no icon {IconOf(gun)}";
             foreach (var (language, terms) in known.TermsByLanguage)
@@ -35,7 +34,7 @@ public static class WeaponCheck
         }
 
         foreach (var model in known.Models.Except(guns).Order())
-            yield return $"Guns: the model of {model} belongs to no gun in sim/";
+            yield return $"Guns: the entry of {model} belongs to no gun in sim/";
         foreach (var voice in known.Voices.Except(firing).Order())
             yield return $"GunSounds: the voice of {voice} belongs to no weapon in sim/";
     }

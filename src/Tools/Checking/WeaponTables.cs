@@ -5,6 +5,8 @@ using Ringfall.Sim.Model.Weapons;
 namespace Ringfall.Tools.Checking;
 
 /// <summary>What the game has to show and play a weapon with, beside its definition in the data.</summary>
+/// <param name="Models">The guns with an entry in <see cref="Guns"/>: a model, a hold and a voice.</param>
+/// <param name="Voices">Everything with a shot and a reload: those guns, and the turrets.</param>
 public sealed record WeaponTables(
     IReadOnlySet<WeaponID> Models,
     IReadOnlySet<WeaponID> Voices,

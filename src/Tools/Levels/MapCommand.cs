@@ -54,7 +54,7 @@ public sealed class MapCommand : Command
 
         Vector2? spot = line.GetValue(around) is [var x, var z] ? new(x, z) : null;
         analyzer.highlightAllInRadius = spot is not null;
-        Survey(line, analyzer, spot, () => Report.Result(new { analyzer.min, analyzer.avg, analyzer.max }));
+        Survey(line, analyzer, spot, () => Report.Result(analyzer.stats));
     }
 
     void Render(ParseResult line)

@@ -49,6 +49,21 @@ public class HelperTests
     }
 
     [Fact]
+    public void A_fixed_position_reckons_as_its_mutable_twin_and_every_result_carries_its_hash()
+    {
+        var seven = new ImmutablePosition3(7, -7, 3);
+        ImmutablePosition3[] built =
+            [seven + ImmutablePosition3.forward, seven - ImmutablePosition3.forward, seven * 3, seven / 2, seven % 0,
+                ImmutablePosition3.RoundedVector(new(2.5f, -0.5f, 1.5f))];
+
+        Assert.Equal(["7, -7, 4", "7, -7, 2", "21, -21, 9", "3, -3, 1", "7, -7, 3", "2, 0, 2"], built.Select(p => p.ToString()));
+        Assert.All(built, p => Assert.Equal(new Position3(p.x, p.y, p.z).GetHashCode(), p.hash));
+        Assert.True(seven.Equals(Seven) && Seven.Equals(seven) && !seven.Equals((object)Seven));
+        Assert.Equal((13, 7), (new ImmutablePosition2(3, 4).GetDistanceTo(new Position3(0, 0, 12)),
+            new ImmutablePosition2(3, 4).GetManhattanDistanceTo(new Position3(0, 0, 12))));
+    }
+
+    [Fact]
     public void Turning_by_nothing_is_exact() =>
         Assert.Equal(new Vector2(12.5f, -3), Math.RotateAroundPivot(new Vector2(12.5f, -3), Vector2.Zero, -0f));
 

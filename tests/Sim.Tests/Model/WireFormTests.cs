@@ -123,6 +123,26 @@ public sealed class WireFormTests
         Assert.Equal(untouched, Outcome(InputFlags.None, [255, 255], [1, 2, 3]));
     }
 
+    /// <summary>Id, entity index and version, then the item: each little-endian, as peers and recorded replays hold them.</summary>
+    [Theory]
+    [InlineData(3, "use")]
+    [InlineData(5, "drop")]
+    public void A_backpack_command_keeps_its_wire_form(byte id, string action)
+    {
+        byte[] bytes = [id, 0, 7, 0, 0, 0, 2, 0, 0, 0, (byte)ItemType.HEALTH_KIT, 0, 0, 0];
+        var codec = new Arena().Start().Frame.Context.Commands;
+
+        var read = Assert.IsAssignableFrom<GameCommand>(codec.TryRead(bytes));
+
+        Assert.Equal((action, new EntityHandle(7, 2), ItemType.HEALTH_KIT), read switch
+        {
+            CommandInventory use => ("use", use.playerEntity, (ItemType)use.item),
+            CommandDropItem drop => ("drop", drop.playerEntity, (ItemType)drop.item),
+            _ => ("neither", default, default),
+        });
+        Assert.Equal(bytes, codec.ToBytes(read));
+    }
+
     [Fact]
     public void Later_player_data_replaces_the_entry_without_a_second_player()
     {

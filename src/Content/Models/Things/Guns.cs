@@ -1,12 +1,15 @@
+using Ringfall.Content.Sounds;
 using Ringfall.Sim.Model.Weapons;
 using static Ringfall.Content.Kit.Palette;
 using static Ringfall.Content.Models.Shapes;
+using static Ringfall.Content.Sounds.Synthesis.Instruments;
+using static Ringfall.Content.Sounds.Synthesis.Signal;
 
 namespace Ringfall.Content.Models.Things;
 
 /// <summary>
-/// The thirteen guns, each with its model and how it is held. They are toys, with an orange ring at the muzzle, and each is known by
-/// its outline and its colour.
+/// The thirteen guns, each with its model, how it is held and how it sounds. They are toys, with an orange ring at the muzzle, and each
+/// is known by its outline and its colour. The hand, the holster, the pickup, the icon, the shot and the reload all come from its entry.
 /// </summary>
 public static class Guns
 {
@@ -14,19 +17,22 @@ public static class Guns
 
     static readonly Dictionary<WeaponID, Entry> Models = new()
     {
-        [WeaponID.PISTOL] = new(Pistol, OneHanded: true),
-        [WeaponID.PISTOL_DEAGLE] = new(HandCannon, OneHanded: true, Heavy: true),
-        [WeaponID.PISTOL_REVOLVER] = new(Revolver, OneHanded: true, Heavy: true),
-        [WeaponID.GRENADE_LAUNCHER] = new(Launcher, Heavy: true),
-        [WeaponID.AK] = new(Rifle),
-        [WeaponID.SNIPER] = new(Sniper, Heavy: true),
-        [WeaponID.SNIPER_AUTO] = new(Harpoon, Heavy: true),
-        [WeaponID.SHOTGUN] = new(Blunderbuss, Heavy: true),
-        [WeaponID.SMG_SMALL] = new(DrumSmg),
-        [WeaponID.SMG_LARGE] = new(Minigun),
-        [WeaponID.UZI] = new(Sprayer),
-        [WeaponID.BURST] = new(Soaker),
-        [WeaponID.SHOTGUN_AUTO] = new(TwinBarrel, Heavy: true),
+        [WeaponID.PISTOL] = new(Pistol, new(620, 150, 0.11f, 0.5f), OneHanded: true),
+        [WeaponID.PISTOL_DEAGLE] =
+            new(HandCannon, new(400, 95, 0.2f, 0.66f, () => Click(1700).After(0.12f) * 0.4f), OneHanded: true, Heavy: true),
+        [WeaponID.PISTOL_REVOLVER] =
+            new(Revolver, new(500, 115, 0.17f, 0.6f, () => Clang(1500, 0.25f) * 0.15f), OneHanded: true, Heavy: true),
+        [WeaponID.GRENADE_LAUNCHER] = new(Launcher, new(190, 82, 0.26f, 0.7f, () => Bubble(240, 0.2f)), Heavy: true),
+        [WeaponID.AK] = new(Rifle, new(450, 120, 0.11f, 0.48f, () => Woodblock(330) * 0.35f)),
+        [WeaponID.SNIPER] = new(Sniper, new(340, 68, 0.36f, 0.78f, () => Sweep(2800, 600, 0.34f).Struck(4) * 0.3f), Heavy: true),
+        [WeaponID.SNIPER_AUTO] = new(Harpoon, new(430, 86, 0.24f, 0.64f, () => Sweep(3200, 1100, 0.2f).Struck(4) * 0.25f), Heavy: true),
+        [WeaponID.SHOTGUN] = new(Blunderbuss, new(260, 78, 0.28f, 0.75f, () =>
+            GunSounds.Patter(900, 6, 0.06f) * 0.6f + Run(0.1f, Click(1100), Click(1500)).After(0.32f) * 0.5f), Heavy: true),
+        [WeaponID.SMG_SMALL] = new(DrumSmg, new(860, 185, 0.06f, 0.36f)),
+        [WeaponID.SMG_LARGE] = new(Minigun, new(590, 140, 0.08f, 0.4f, () => Bubble(500, 0.05f) * 0.35f)),
+        [WeaponID.UZI] = new(Sprayer, new(1080, 220, 0.05f, 0.33f)),
+        [WeaponID.BURST] = new(Soaker, new(700, 135, 0.08f, 0.42f, () => Click(2600) * 0.4f)),
+        [WeaponID.SHOTGUN_AUTO] = new(TwinBarrel, new(320, 92, 0.18f, 0.62f, () => GunSounds.Patter(1100, 4, 0.04f) * 0.6f), Heavy: true),
     };
 
     public static IEnumerable<WeaponID> All => Models.Keys;
@@ -35,6 +41,9 @@ public static class Guns
     public static IReadOnlySet<WeaponID> OneHanded { get; } = Models.Where(gun => gun.Value.OneHanded).Select(gun => gun.Key).ToHashSet();
 
     public static Gun Of(WeaponID weapon) => Models[weapon].Model.Value;
+
+    /// <summary>Each gun's shot and reload; <see cref="GunSounds"/> scores them.</summary>
+    public static IEnumerable<(WeaponID Gun, GunVoice Voice)> Voices => Models.Select(gun => (gun.Key, gun.Value.Voice));
 
     /// <summary>A heavy gun is raised higher by its kick, and flashes larger.</summary>
     public static bool IsHeavy(WeaponID weapon) => Models[weapon].Heavy;
@@ -139,9 +148,10 @@ public static class Guns
         Ball(0.13f, Sun, 8).At(0, Bore, 0.66f),
         Box(0.05f, 0.13f, 0.1f, Sun).At(0, 0.37f, 0.2f));
 
-    sealed record Entry(Lazy<Gun> Model, bool OneHanded, bool Heavy)
+    sealed record Entry(Lazy<Gun> Model, GunVoice Voice, bool OneHanded, bool Heavy)
     {
-        public Entry(Func<Gun> make, bool OneHanded = false, bool Heavy = false) : this(new Lazy<Gun>(make), OneHanded, Heavy)
+        public Entry(Func<Gun> make, GunVoice voice, bool OneHanded = false, bool Heavy = false)
+            : this(new Lazy<Gun>(make), voice, OneHanded, Heavy)
         {
         }
     }

@@ -6,30 +6,27 @@ namespace Ringfall.Client.Telemetry.Tools.Analysis;
 /// <summary>Counts the triangles in each cell of the running match's collision grid, and marks the crowded cells.</summary>
 public sealed class MapAnalyzer : Component, IMarkerSource
 {
-    const int NoMinimum = 50000;
-
-    /// <summary>Cells with no more triangles than this are plain ground, and left out of the average.</summary>
-    const int PlainCell = 10;
-
     public int maxTrianglesPerCell = 250;
     public int filterCeilingThreshold = 400;
     public bool useCeilingFilter;
     public bool highlightAllInRadius;
     public float highlightRadius = 25;
 
-    public int min { get; private set; } = NoMinimum;
-    public int avg { get; private set; }
-    public int max { get; private set; }
+    public CollisionStats stats { get; private set; } = CollisionStats.None;
+
+    public int min => stats.Min;
+
+    /// <summary>Of the busy cells alone, and 0 when there is none: read <see cref="stats"/> to tell that from a real figure.</summary>
+    public int avg => stats.BusyAverage ?? 0;
+
+    public int max => stats.Max;
 
     public bool CeilingFilter(int count) => useCeilingFilter && count > filterCeilingThreshold;
 
     public void DrawMarkers(MarkerPen pen)
     {
         List<Cell> cells = SimulationRunner.Default?.Game?.Verified is { } f ? [.. OccupiedCells(f.Map.Geometry)] : [];
-        var counts = cells.ConvertAll(cell => cell.Triangles.Length);
-        min = counts.DefaultIfEmpty(NoMinimum).Min();
-        max = counts.DefaultIfEmpty().Max();
-        avg = (int)counts.Where(count => count > PlainCell).DefaultIfEmpty().Average();
+        stats = CollisionStats.Of(cells.ConvertAll(cell => cell.Triangles.Length));
 
         if (highlightAllInRadius)
             HighlightAllColliders(pen, cells);

@@ -1,6 +1,6 @@
 namespace Ringfall.Client.Foundation.Tallowby.Base.Positions;
 
-/// <summary>The arithmetic that the four position types share.</summary>
+/// <summary>The arithmetic of the mutable position types, which the immutable ones borrow.</summary>
 static class GridMath
 {
     public static int Hash(int x, int y, int z = 0) => (x * 73856093 ^ y * 19349669 ^ z * 83492791) % 65537;

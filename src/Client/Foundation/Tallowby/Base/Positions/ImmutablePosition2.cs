@@ -1,53 +1,61 @@
 namespace Ringfall.Client.Foundation.Tallowby.Base.Positions;
 
-/// <summary>A fixed cell of a flat grid, with its hash worked out once.</summary>
-public readonly record struct ImmutablePosition2(int x = 0, int y = 0) : IPosition
+/// <summary>A fixed cell of a flat grid, with its hash worked out once. Its arithmetic is that of <see cref="Position2"/>.</summary>
+public readonly record struct ImmutablePosition2 : IPosition
 {
-    public readonly int hash = GridMath.Hash(x, y);
+    readonly Position2 cell;
+    public readonly int hash;
 
-    public static readonly ImmutablePosition2 zero = new(0, 0);
-    public static readonly ImmutablePosition2 one = new(1, 1);
-    public static readonly ImmutablePosition2 right = new(1, 0);
-    public static readonly ImmutablePosition2 left = new(-1, 0);
-    public static readonly ImmutablePosition2 up = new(0, 1);
-    public static readonly ImmutablePosition2 down = new(0, -1);
+    public static readonly ImmutablePosition2 zero = new(Position2.zero);
+    public static readonly ImmutablePosition2 one = new(Position2.one);
+    public static readonly ImmutablePosition2 right = new(Position2.right);
+    public static readonly ImmutablePosition2 left = new(Position2.left);
+    public static readonly ImmutablePosition2 up = new(Position2.up);
+    public static readonly ImmutablePosition2 down = new(Position2.down);
 
-    public int x { get; } = x;
+    public ImmutablePosition2(int x = 0, int y = 0)
+        : this(new Position2(x, y))
+    {
+    }
 
-    public int y { get; } = y;
+    /// <summary>Every value is built here, so none lacks its hash.</summary>
+    ImmutablePosition2(Position2 cell) => (this.cell, hash) = (cell, cell.GetHashCode());
 
-    public static ImmutablePosition2 RoundedVector(Vector2 v) => new(Scalar.RoundToInt(v.X), Scalar.RoundToInt(v.Y));
+    public int x => cell.x;
 
-    public static ImmutablePosition2 FlooredVector(Vector2 v) => new(Scalar.FloorToInt(v.X), Scalar.FloorToInt(v.Y));
+    public int y => cell.y;
 
-    public static ImmutablePosition2 CeiledVector(Vector2 v) => new(Scalar.CeilToInt(v.X), Scalar.CeilToInt(v.Y));
+    public static ImmutablePosition2 RoundedVector(Vector2 v) => new(Position2.RoundedVector(v));
 
-    public static ImmutablePosition2 operator +(ImmutablePosition2 a, ImmutablePosition2 b) => new(a.x + b.x, a.y + b.y);
+    public static ImmutablePosition2 FlooredVector(Vector2 v) => new(Position2.FlooredVector(v));
 
-    public static ImmutablePosition2 operator -(ImmutablePosition2 a, ImmutablePosition2 b) => new(a.x - b.x, a.y - b.y);
+    public static ImmutablePosition2 CeiledVector(Vector2 v) => new(Position2.CeiledVector(v));
 
-    public static ImmutablePosition2 operator *(ImmutablePosition2 a, int i) => new(a.x * i, a.y * i);
+    public static ImmutablePosition2 operator +(ImmutablePosition2 a, ImmutablePosition2 b) => new(a.cell + b.cell);
 
-    public static ImmutablePosition2 operator /(ImmutablePosition2 a, int i) => new(GridMath.Divide(a.x, i), GridMath.Divide(a.y, i));
+    public static ImmutablePosition2 operator -(ImmutablePosition2 a, ImmutablePosition2 b) => new(a.cell - b.cell);
 
-    public static ImmutablePosition2 operator %(ImmutablePosition2 a, int i) =>
-        new(GridMath.Remainder(a.x, i), GridMath.Remainder(a.y, i));
+    public static ImmutablePosition2 operator *(ImmutablePosition2 a, int i) => new(a.cell * i);
 
-    public Vector3 ToVector() => new(x, y, 0);
+    public static ImmutablePosition2 operator /(ImmutablePosition2 a, int i) => new(a.cell / i);
 
-    public Vector3 ToVector(float width) => ToVector() * width;
+    public static ImmutablePosition2 operator %(ImmutablePosition2 a, int i) => new(a.cell % i);
 
-    public int GetDistanceTo(IPosition other) => (int)MathF.Sqrt(GridMath.SqrDistance(ToVector(), other));
+    public Vector3 ToVector() => cell.ToVector();
 
-    public int GetSqrDistanceTo(IPosition other) => (int)GridMath.SqrDistance(ToVector(), other);
+    public Vector3 ToVector(float width) => cell.ToVector(width);
 
-    public int GetManhattanDistanceTo(IPosition other) => GridMath.FlatManhattan(ToVector(), other);
+    public int GetDistanceTo(IPosition other) => cell.GetDistanceTo(other);
 
-    public int GetSqrManhattanDistanceTo(IPosition other) => GridMath.Square(GetManhattanDistanceTo(other));
+    public int GetSqrDistanceTo(IPosition other) => cell.GetSqrDistanceTo(other);
 
-    public bool Equals(Position2 other) => (x, y) == (other.x, other.y);
+    public int GetManhattanDistanceTo(IPosition other) => cell.GetManhattanDistanceTo(other);
+
+    public int GetSqrManhattanDistanceTo(IPosition other) => cell.GetSqrManhattanDistanceTo(other);
+
+    public bool Equals(Position2 other) => cell == other;
 
     public override int GetHashCode() => hash;
 
-    public override string ToString() => $"{x}, {y}";
+    public override string ToString() => cell.ToString();
 }

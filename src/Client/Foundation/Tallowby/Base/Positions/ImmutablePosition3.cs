@@ -1,60 +1,65 @@
 namespace Ringfall.Client.Foundation.Tallowby.Base.Positions;
 
-/// <summary>A fixed cell of a spatial grid, with its hash worked out once.</summary>
-public readonly record struct ImmutablePosition3(int x = 0, int y = 0, int z = 0) : IPosition
+/// <summary>A fixed cell of a spatial grid, with its hash worked out once. Its arithmetic is that of <see cref="Position3"/>.</summary>
+public readonly record struct ImmutablePosition3 : IPosition
 {
-    public readonly int hash = GridMath.Hash(x, y, z);
+    readonly Position3 cell;
+    public readonly int hash;
 
-    public static readonly ImmutablePosition3 zero = new(0, 0, 0);
-    public static readonly ImmutablePosition3 one = new(1, 1, 1);
-    public static readonly ImmutablePosition3 right = new(1, 0, 0);
-    public static readonly ImmutablePosition3 left = new(-1, 0, 0);
-    public static readonly ImmutablePosition3 up = new(0, 1, 0);
-    public static readonly ImmutablePosition3 down = new(0, -1, 0);
-    public static readonly ImmutablePosition3 forward = new(0, 0, 1);
-    public static readonly ImmutablePosition3 back = new(0, 0, -1);
+    public static readonly ImmutablePosition3 zero = new(Position3.zero);
+    public static readonly ImmutablePosition3 one = new(Position3.one);
+    public static readonly ImmutablePosition3 right = new(Position3.right);
+    public static readonly ImmutablePosition3 left = new(Position3.left);
+    public static readonly ImmutablePosition3 up = new(Position3.up);
+    public static readonly ImmutablePosition3 down = new(Position3.down);
+    public static readonly ImmutablePosition3 forward = new(Position3.forward);
+    public static readonly ImmutablePosition3 back = new(Position3.back);
 
-    public int x { get; } = x;
+    public ImmutablePosition3(int x = 0, int y = 0, int z = 0)
+        : this(new Position3(x, y, z))
+    {
+    }
 
-    public int y { get; } = y;
+    /// <summary>Every value is built here, so none lacks its hash.</summary>
+    ImmutablePosition3(Position3 cell) => (this.cell, hash) = (cell, cell.GetHashCode());
 
-    public int z { get; } = z;
+    public int x => cell.x;
 
-    public static ImmutablePosition3 RoundedVector(Vector3 v) =>
-        new(Scalar.RoundToInt(v.X), Scalar.RoundToInt(v.Y), Scalar.RoundToInt(v.Z));
+    public int y => cell.y;
 
-    public static ImmutablePosition3 FlooredVector(Vector3 v) =>
-        new(Scalar.FloorToInt(v.X), Scalar.FloorToInt(v.Y), Scalar.FloorToInt(v.Z));
+    public int z => cell.z;
 
-    public static ImmutablePosition3 CeiledVector(Vector3 v) => new(Scalar.CeilToInt(v.X), Scalar.CeilToInt(v.Y), Scalar.CeilToInt(v.Z));
+    public static ImmutablePosition3 RoundedVector(Vector3 v) => new(Position3.RoundedVector(v));
 
-    public static ImmutablePosition3 operator +(ImmutablePosition3 a, ImmutablePosition3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
+    public static ImmutablePosition3 FlooredVector(Vector3 v) => new(Position3.FlooredVector(v));
 
-    public static ImmutablePosition3 operator -(ImmutablePosition3 a, ImmutablePosition3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
+    public static ImmutablePosition3 CeiledVector(Vector3 v) => new(Position3.CeiledVector(v));
 
-    public static ImmutablePosition3 operator *(ImmutablePosition3 a, int i) => new(a.x * i, a.y * i, a.z * i);
+    public static ImmutablePosition3 operator +(ImmutablePosition3 a, ImmutablePosition3 b) => new(a.cell + b.cell);
 
-    public static ImmutablePosition3 operator /(ImmutablePosition3 a, int i) =>
-        new(GridMath.Divide(a.x, i), GridMath.Divide(a.y, i), GridMath.Divide(a.z, i));
+    public static ImmutablePosition3 operator -(ImmutablePosition3 a, ImmutablePosition3 b) => new(a.cell - b.cell);
 
-    public static ImmutablePosition3 operator %(ImmutablePosition3 a, int i) =>
-        new(GridMath.Remainder(a.x, i), GridMath.Remainder(a.y, i), GridMath.Remainder(a.z, i));
+    public static ImmutablePosition3 operator *(ImmutablePosition3 a, int i) => new(a.cell * i);
 
-    public Vector3 ToVector() => new(x, y, z);
+    public static ImmutablePosition3 operator /(ImmutablePosition3 a, int i) => new(a.cell / i);
 
-    public Vector3 ToVector(float width) => ToVector() * width;
+    public static ImmutablePosition3 operator %(ImmutablePosition3 a, int i) => new(a.cell % i);
 
-    public int GetDistanceTo(IPosition other) => (int)MathF.Sqrt(GridMath.SqrDistance(ToVector(), other));
+    public Vector3 ToVector() => cell.ToVector();
 
-    public int GetSqrDistanceTo(IPosition other) => (int)GridMath.SqrDistance(ToVector(), other);
+    public Vector3 ToVector(float width) => cell.ToVector(width);
 
-    public int GetManhattanDistanceTo(IPosition other) => GridMath.Manhattan(ToVector(), other);
+    public int GetDistanceTo(IPosition other) => cell.GetDistanceTo(other);
 
-    public int GetSqrManhattanDistanceTo(IPosition other) => GridMath.Square(GetManhattanDistanceTo(other));
+    public int GetSqrDistanceTo(IPosition other) => cell.GetSqrDistanceTo(other);
 
-    public bool Equals(Position3 other) => (x, y, z) == (other.x, other.y, other.z);
+    public int GetManhattanDistanceTo(IPosition other) => cell.GetManhattanDistanceTo(other);
+
+    public int GetSqrManhattanDistanceTo(IPosition other) => cell.GetSqrManhattanDistanceTo(other);
+
+    public bool Equals(Position3 other) => cell == other;
 
     public override int GetHashCode() => hash;
 
-    public override string ToString() => $"{x}, {y}, {z}";
+    public override string ToString() => cell.ToString();
 }

@@ -54,7 +54,7 @@ public record struct Position2(int x = 0, int y = 0) : IPosition
 
     public readonly int GetSqrManhattanDistanceTo(IPosition other) => GridMath.Square(GetManhattanDistanceTo(other));
 
-    public readonly bool Equals(ImmutablePosition2 other) => (x, y) == (other.x, other.y);
+    public readonly bool Equals(ImmutablePosition2 other) => other.Equals(this);
 
     public override readonly int GetHashCode() => GridMath.Hash(x, y);
 

@@ -50,7 +50,7 @@ public record struct Position3(int x = 0, int y = 0, int z = 0) : IPosition
 
     public readonly int GetSqrManhattanDistanceTo(IPosition other) => GridMath.Square(GetManhattanDistanceTo(other));
 
-    public readonly bool Equals(ImmutablePosition3 other) => (x, y, z) == (other.x, other.y, other.z);
+    public readonly bool Equals(ImmutablePosition3 other) => other.Equals(this);
 
     public override readonly int GetHashCode() => GridMath.Hash(x, y, z);
 
