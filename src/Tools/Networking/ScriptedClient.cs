@@ -55,7 +55,7 @@ static class ScriptedClient
         var outcome = new ClientOutcome();
         var script = new InputScript(session.LocalSlot);
         session.PollInput = tick => script.Next(tick);
-        session.InputConfirmed += input => outcome.ReplacedInputs += input.Flags.HasFlag(InputFlags.Replaced) ? 1 : 0;
+        session.InputConfirmed += input => outcome.ReplacedInputs += input.WasReplaced ? 1 : 0;
         session.TickVerified += frame =>
         {
             if (frame.Global.GameEnded && outcome.EndTick is null)
