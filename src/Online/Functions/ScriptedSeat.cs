@@ -19,7 +19,8 @@ public static class ScriptedSeat
     /// <returns>The id of the seat, which the result report names.</returns>
     public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server)
     {
-        var client = Connect(player, settings, server, await TokenAsync(player, settings));
+        // It is serviced without pause until it has its seat, so it needs no threads of its own: a benchmark takes thousands of seats.
+        var client = Connect(player, settings, server, await TokenAsync(player, settings), isThreadless: true);
         try
         {
             await UntilAsync(client, () => client.IsOnMasterServer);
@@ -41,9 +42,11 @@ public static class ScriptedSeat
         FunctionNames.GetPhotonToken, new PhotonAuthRequest { PhotonRealtimeAppId = settings.RoomApplicationId });
 
     /// <summary>Starts connecting with a token; <see cref="UntilAsync"/> services the connection.</summary>
-    public static RoomClient Connect(ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth)
+    /// <param name="isThreadless">See <see cref="RoomClient.IsThreadless"/>: only for a connection that is serviced all the time.</param>
+    public static RoomClient Connect(
+        ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth, bool isThreadless = false)
     {
-        var client = new RoomClient();
+        var client = new RoomClient { IsThreadless = isThreadless };
         var room = new RoomSettings
         {
             ApplicationId = settings.RoomApplicationId,
