@@ -33,7 +33,7 @@ public static class ScriptedSeat
             relay.Join([], 1, RelayProtocol.TickRate);
             await UntilAsync(client, () => relay.Start is not null);
             if (match is not null)
-                await match();
+                await HoldAsync(client, match());
 
             return relay.Start?.MatchId ?? "";
         }
@@ -62,6 +62,18 @@ public static class ScriptedSeat
             throw new IOException("The room service cannot be reached.");
 
         return client;
+    }
+
+    /// <summary>Keeps the connection serviced while the match is played, as it has no threads of its own to answer the server with.</summary>
+    static async Task HoldAsync(RoomClient client, Task playing)
+    {
+        while (!playing.IsCompleted)
+        {
+            client.Service();
+            await Task.Delay(1);
+        }
+
+        await playing;
     }
 
     /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>
