@@ -48,6 +48,7 @@ sealed class FrameBench : Command
 
             // A player spends this time in the menus.
             RingfallGame.WarmUpAsync().Wait();
+            HandleInMenus(game);
             var match = new QuickMatch(game);
             if (QualityManager.GetCurrentQualityMode()?.Mode != quality)
                 return Report.Failure($"There is no graphics mode '{quality}'.");
@@ -63,6 +64,22 @@ sealed class FrameBench : Command
         {
             profile.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A player has moved the pointer and pressed keys before the first match, which compiles the game's handling of input; else the
+    /// first frame of the brawl would pay for it.
+    /// </summary>
+    static void HandleInMenus(GameDriver game)
+    {
+        InputQueue.MouseMove(new Vector2(Width, Height) / 2);
+        InputQueue.KeyDown(Lap[0]);
+        InputQueue.MouseDown(MouseButton.Right);
+        game.Host.Step();
+        InputQueue.KeyUp(Lap[0]);
+        InputQueue.MouseUp(MouseButton.Right);
+        InputQueue.ReleaseAll();
+        game.Host.Step();
     }
 
     static List<FrameSample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
@@ -121,5 +138,9 @@ sealed class FrameBench : Command
         bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         fps = Math.Round(1 / samples.Average(sample => sample.Seconds), 1),
+        presentMedianMs = samples.Select(sample => sample.PresentMs).Percentile(0.5),
+        presentThreadCpuMedianMs = samples.Select(sample => sample.PresentThreadCpuMs).Percentile(0.5),
+        processCpuPerFrameMs = Math.Round(samples.Average(sample => sample.Runtime.ProcessCpuMs), 1),
+        slowestFrames = SlowFrames.Describe(samples),
     });
 }
