@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ringfall.Content.Kit;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Sim.Model.Weapons;
@@ -69,6 +70,38 @@ public class ContentCheckTests
         Assert.Equal("atoll", map);
     }
 
+    /// <summary>A new screen is a template, a line that registers it at its id, and its texts in every language.</summary>
+    [Fact]
+    public void A_new_screen_passes_opens_with_its_texts_and_leads_back()
+    {
+        using var data = CopyOfData();
+        AddScreenTexts(data.Path, "English", "Spanish");
+
+        Isolated.Run(() =>
+        {
+            Assert.Empty(CheckWithTideTables(data.Path));
+            NewPlayer.Plays(game =>
+            {
+                game.SkipToPlayScreen();
+                game.Open(TideTables);
+                Assert.True(game.Shows($"{TideTablesTitle} in English") && game.Shows($"{TideTablesNote} in English"), game.ToString());
+                game.Press(Key.Escape);
+                game.WaitForState(MenuStates.Play);
+            });
+        });
+    }
+
+    [Theory]
+    [InlineData(new[] { "English" }, "terms/Spanish: TIDE_TABLES_TITLE is missing")]
+    [InlineData(new string[0], "missing: term \"TIDE_TABLES_TITLE\"")]
+    public void A_screen_without_its_texts_is_named(string[] languages, string named)
+    {
+        using var data = CopyOfData();
+        AddScreenTexts(data.Path, languages);
+
+        Assert.Contains(named, Isolated.Run(() => string.Join('\n', CheckWithTideTables(data.Path))));
+    }
+
     /// <summary>A gun's entry is code, so the tables are spoilt in place of the data.</summary>
     [Fact]
     public void A_gun_without_its_entry_and_an_entry_or_voice_without_its_weapon_are_named()
@@ -87,6 +120,27 @@ public class ContentCheckTests
         Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER has no entry in Guns", problems);
         Assert.Contains("the entry of WATER belongs to no gun", problems);
         Assert.Contains("the voice of RING belongs to no weapon", problems);
+    }
+
+    const string TideTables = "TIDE_TABLES_VIEW";
+    const string TideTablesTitle = "TIDE_TABLES_TITLE";
+    const string TideTablesNote = "TIDE_TABLES_NOTE";
+
+    /// <summary>Checks the data with one more screen registered, built as the menu's own screens are.</summary>
+    static IReadOnlyList<string> CheckWithTideTables(string data)
+    {
+        Templates.Register(MenuStates.AddressOf(TideTables), () => UiKit.Page(TideTables, TideTablesTitle, UiKit.Body(TideTablesNote)));
+        return CheckCommand.ProblemsIn(data);
+    }
+
+    static void AddScreenTexts(string data, params string[] languages)
+    {
+        foreach (var language in languages)
+        {
+            var path = Path.Combine(data, "terms", language, "menus.json");
+            var terms = $"\"{TideTablesTitle}\": \"{TideTablesTitle} in {language}\", \"{TideTablesNote}\": \"{TideTablesNote} in {language}\",";
+            File.WriteAllText(path, new Regex(@"^\{").Replace(File.ReadAllText(path), "{\n  " + terms, 1));
+        }
     }
 
     static TempFolder CopyOfData()
