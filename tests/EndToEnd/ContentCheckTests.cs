@@ -18,6 +18,8 @@ public class ContentCheckTests
     {
         ["a gun's name in one language"] = (data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
             ["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"]),
+        ["a gun's place in the loot tables"] = (data => DropLine(data, "sim/loot/tables.json", "\"WEAPON_SNIPER_AUTO\""),
+            ["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"]),
         ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_FLIP", """{ "Name": "Flip" }"""),
             ["catalog/skins.json:", "SKIN_FLIP has no Model at Models/SKIN_FLIP", "SKIN_FLIP has no HeadIcon at Heads/SKIN_FLIP"]),
         ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
