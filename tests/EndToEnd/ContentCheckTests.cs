@@ -25,7 +25,8 @@ public class ContentCheckTests
         ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
             ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
         ["a royale map's scene, spacing and loot spots"] = (CopyMap("tutorial", "cove"),
-            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes"]),
+            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes",
+                "cove has no name MAP_NAME_COVE in terms/Spanish"]),
     };
 
     public static TheoryData<string> OmissionNames => [.. Omissions.Keys];
@@ -48,12 +49,13 @@ public class ContentCheckTests
             Assert.Contains(part, problems);
     }
 
-    /// <summary>A new map is one file: it joins the pool with its picture, and bots play it.</summary>
+    /// <summary>A new map is one file and its name: it joins the pool with its picture, and bots play it.</summary>
     [Fact]
     public void A_copied_royale_map_passes_joins_the_pool_and_plays()
     {
         using var data = CopyOfData();
         CopyMap("island", "atoll")(data.Path);
+        AddTerm(data.Path, "hud.json", "MAP_NAME_ATOLL", "English", "Spanish");
 
         var (problems, pool, map) = Isolated.Run(() =>
         {
@@ -137,11 +139,17 @@ public class ContentCheckTests
 
     static void AddScreenTexts(string data, params string[] languages)
     {
+        AddTerm(data, "menus.json", TideTablesTitle, languages);
+        AddTerm(data, "menus.json", TideTablesNote, languages);
+    }
+
+    /// <summary>Puts a term first in a terms file of each language, with a text that says which language it is in.</summary>
+    static void AddTerm(string data, string file, string term, params string[] languages)
+    {
         foreach (var language in languages)
         {
-            var path = Path.Combine(data, "terms", language, "menus.json");
-            var terms = $"\"{TideTablesTitle}\": \"{TideTablesTitle} in {language}\", \"{TideTablesNote}\": \"{TideTablesNote} in {language}\",";
-            File.WriteAllText(path, new Regex(@"^\{").Replace(File.ReadAllText(path), "{\n  " + terms, 1));
+            var path = Path.Combine(data, "terms", language, file);
+            File.WriteAllText(path, new Regex(@"^\{").Replace(File.ReadAllText(path), $"{{\n  \"{term}\": \"{term} in {language}\",", 1));
         }
     }
 
