@@ -5,7 +5,7 @@ namespace Ringfall.Rollback.Entities;
 /// <summary>A growing set of small non-negative integers, walked in ascending order.</summary>
 public sealed class BitSet : ISerializable
 {
-    const int WordBits = 64;
+    internal const int WordBits = 64;
 
     ulong[] words = [];
 
@@ -25,6 +25,9 @@ public sealed class BitSet : ISerializable
             words[index / WordBits] ^= 1UL << index;
         }
     }
+
+    /// <summary>The members by 64 in a word, the lowest in bit 0 of the first: for loops that must walk a set quickly.</summary>
+    internal ReadOnlySpan<ulong> Words => words.AsSpan(0, usedWords);
 
     /// <summary>The lowest member that is at least <paramref name="start"/>, or -1.</summary>
     public int NextFrom(int start)

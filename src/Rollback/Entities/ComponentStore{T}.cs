@@ -12,7 +12,9 @@ public sealed class ComponentStore<T> : ComponentStore where T : unmanaged, ICom
     const int PageShift = 6;
     const int PageLength = 1 << PageShift;
 
-    readonly List<T[]> pages = [];
+    /// <summary>An array rather than a list: every read of a component goes through it.</summary>
+    T[][] pages = [];
+    int pageCount;
     int usedSlots;
 
     int[] slotByEntity = [];
@@ -119,7 +121,10 @@ public sealed class ComponentStore<T> : ComponentStore where T : unmanaged, ICom
 
     void ReservePages()
     {
-        while (pages.Count * PageLength < usedSlots)
-            pages.Add(new T[PageLength]);
+        for (; pageCount * PageLength < usedSlots; pageCount++)
+        {
+            Buffers.Reserve(ref pages, pageCount + 1);
+            pages[pageCount] = new T[PageLength];
+        }
     }
 }

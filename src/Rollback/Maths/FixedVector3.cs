@@ -91,6 +91,9 @@ public record struct FixedVector3(Fixed X, Fixed Y, Fixed Z)
         return direction.Normalized * FixedMath.Lerp(from.Magnitude, to.Magnitude, factor);
     }
 
+    // Written out, since the generated comparison goes through a comparer for each coordinate, and points are compared in hot loops.
+    public readonly bool Equals(FixedVector3 other) => X.Raw == other.X.Raw && Y.Raw == other.Y.Raw && Z.Raw == other.Z.Raw;
+
     public override readonly int GetHashCode() => ((17 * 31 + X.GetHashCode()) * 31 + Y.GetHashCode()) * 31 + Z.GetHashCode();
     public override readonly string ToString() => $"({X}, {Y}, {Z})";
 

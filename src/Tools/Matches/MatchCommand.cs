@@ -118,6 +118,7 @@ sealed class MatchCommand : Command
             record.OffscreenHits,
             record.HumanPlacement,
             record.HumanSurvivedFirstMinute,
+            record.HumanFirstDeath,
             checksum = match.Frame.Checksum().ToString("X8"),
         };
     }

@@ -39,6 +39,9 @@ public sealed class MatchRecord
     int? humanLandingTick;
     int? humanFirstDeathTick;
 
+    /// <summary>How the human died the first time, if he did.</summary>
+    public HumanDeath? HumanFirstDeath { get; private set; }
+
     /// <summary>Hits on the human from sources that his picture did not show; null without a human.</summary>
     public int? OffscreenHits => humanSight?.OffscreenHits;
     public int BoxesOpened { get; private set; }
@@ -80,8 +83,11 @@ public sealed class MatchRecord
         {
             case EventPlayerDie death:
                 Deaths.Add(new Death(death.Tick, frame.PositionOf(death.Player), death.WeaponID));
-                if (IsHuman(death.Player))
-                    humanFirstDeathTick ??= death.Tick;
+                if (IsHuman(death.Player) && humanFirstDeathTick is null)
+                {
+                    humanFirstDeathTick = death.Tick;
+                    HumanFirstDeath = DescribeHumanDeath(death);
+                }
                 break;
             case EventPlayerDamage damage when frame.Has<PlayerComponent>(damage.Player) && frame.Has<PlayerComponent>(damage.Shooter):
                 FirstBloodTick ??= damage.Tick;
@@ -121,7 +127,21 @@ public sealed class MatchRecord
             Winners.Add(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(player).Player)?.UserID ?? "");
     }
 
+    HumanDeath DescribeHumanDeath(EventPlayerDie death)
+    {
+        var killer = death.Killer == death.Player ? "himself"
+            : frame.Has<Deployable>(death.Killer) ? "deployable"
+            : frame.Has<PlayerComponent>(death.Killer) ? "player"
+            : "none";
+        var wasArmed = frame.Get<WeaponController>(death.Player).Weapon.IsValid;
+        return new HumanDeath((death.Tick - (humanLandingTick ?? death.Tick)) / BotMatch.TicksPerSecond, death.WeaponID, wasArmed, killer);
+    }
+
     bool IsHuman(EntityHandle player) => frame.TryGet(player, out PlayerComponent state) && !state.IsBot;
+
+    /// <param name="SecondsOnGround">How long he had been down, or 0 if he died in the air.</param>
+    /// <param name="Killer">"himself", "player", "deployable" for something that a player placed, or "none".</param>
+    public readonly record struct HumanDeath(int SecondsOnGround, WeaponID Cause, bool WasArmed, string Killer);
 
     public readonly record struct Death(int Tick, FixedVector3 Position, WeaponID Cause)
     {

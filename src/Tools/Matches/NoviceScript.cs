@@ -53,9 +53,10 @@ sealed class NoviceScript(int seed)
         return new Input { MoveDirection = Northwards };
     }
 
+    /// <summary>Unarmed, he looks for a chest as the tutorial tells him to, rather than take on a bot with his fists.</summary>
     Input? Fight(Frame f, EntityHandle me, FixedVector3 position)
     {
-        var nearest = NearestEnemyOnScreen(f, me, position);
+        var nearest = f.Get<WeaponController>(me).Weapon.IsValid ? NearestEnemyOnScreen(f, me, position) : EntityHandle.None;
         if (nearest != foe)
             (foe, foeSeenSince) = (nearest, f.Number);
         if (foe.IsNone || f.Number - foeSeenSince < ReactionTicks)

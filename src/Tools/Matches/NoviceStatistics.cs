@@ -4,6 +4,7 @@ namespace Ringfall.Tools.Matches;
 static class NoviceStatistics
 {
     const int TopPlaces = 10;
+    const int FirstMinute = 60;
 
     public static object Summarize(IReadOnlyList<MatchRecord> matches)
     {
@@ -17,6 +18,10 @@ static class NoviceStatistics
             medianPlacement = placements.Count == 0 ? 0 : placements[placements.Count / 2],
             offscreenHits = matches.Sum(match => match.OffscreenHits),
             withoutWinner = matches.Count(match => match.Winners.Count == 0),
+            firstMinuteDeaths = matches.Select(match => match.HumanFirstDeath).OfType<MatchRecord.HumanDeath>()
+                .Where(death => death.SecondsOnGround < FirstMinute)
+                .CountBy(death => $"{death.Cause} by {death.Killer}{(death.WasArmed ? "" : ", unarmed")}")
+                .OrderByDescending(cause => cause.Value).ToDictionary(),
         };
 
         double Percent(Func<MatchRecord, bool> holds) => Math.Round(100.0 * matches.Count(holds) / matches.Count, 1);

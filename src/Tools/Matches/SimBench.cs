@@ -6,6 +6,13 @@ namespace Ringfall.Tools.Matches;
 sealed class SimBench : Command
 {
     const int Matches = 5;
+
+    /// <summary>
+    /// The runtime recompiles code that runs hot in the background, in rounds, over the first seconds of a process; its first match
+    /// therefore runs slower code than a player's later ones, and would not show what a change to the simulation itself gains.
+    /// </summary>
+    const int WarmUpMatches = 5;
+
     const int Crowd = 15;
     const int RollbackTicks = 8;
     const int TicksBetweenRollbacks = 10;
@@ -18,9 +25,10 @@ sealed class SimBench : Command
         var mapLoadMs = Time(() => _ = new BotMatch(data = BotMatch.LoadData(), GameMode.ROYALE_SOLO, seed: 0));
         ArgumentNullException.ThrowIfNull(data);
 
-        // The first match only warms the code up.
-        var samples = Enumerable.Range(0, Matches + 1).Select(seed => Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed)))
-            .ToList()[1..];
+        for (var played = 0; played < WarmUpMatches; played++)
+            Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed: 0));
+
+        var samples = Enumerable.Range(1, Matches).Select(seed => Measure(new BotMatch(data, GameMode.ROYALE_SOLO, seed))).ToList();
         var ticks = samples.SelectMany(match => match.TickMs).ToList();
         Report.Result(new
         {

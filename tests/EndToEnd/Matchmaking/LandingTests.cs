@@ -32,7 +32,7 @@ public sealed class LandingTests : IDisposable
         foreach (var mate in mates)
             mate.Do(game => Search(game, GameMode.ROYALE_DUO));
 
-        Assert.Equal(mates[0].RoomName, mates[1].RoomName);
+        Assert.True(mates[0].RoomName == mates[1].RoomName, server.DescribeRooms());
         Assert.Equal(1, mates[1].Get(game => RoomOf(game).Players.Select(player => player.Team).Distinct().Count()));
 
         // Halfway between them: early in the search, well within reach of both.

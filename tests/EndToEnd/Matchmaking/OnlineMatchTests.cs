@@ -19,7 +19,7 @@ public sealed class OnlineMatchTests : IDisposable
         foreach (var player in players.Prepend(master).OfType<Player>())
             player.Do(Search);
 
-        Assert.Equal(players[0].RoomName, players[1].RoomName);
+        Assert.True(players[0].RoomName == players[1].RoomName, server.DescribeRooms());
         players[0].Do(game => game.Run(3));
         if (master is not null)
             server.Quit(master);

@@ -6,11 +6,13 @@ sealed class Player : IDisposable
     readonly Isolated.Copy copy = new();
     readonly object? driver;
 
-    public Player(string profile, Uri? server, Action<Player, TimeSpan> onStepping)
+    /// <param name="onStepping">Hears each frame that this copy takes, and whether it is waiting for the backend's answer.</param>
+    public Player(string profile, Uri? server, Action<Player, TimeSpan, bool> onStepping)
     {
-        Action<TimeSpan> stepping = frame => onStepping(this, frame);
+        Action<TimeSpan, bool> stepping = (frame, isAwaitingAnswer) => onStepping(this, frame, isAwaitingAnswer);
         driver = copy.Invoke(Start, profile, server, stepping);
         AcceptedCalls = Get(_ => RecordAcceptedCalls());
+        RoomLog = Get(_ => RecordRoomLog());
         Step = Get<Action>(game => game.Host.Step);
     }
 
@@ -22,6 +24,9 @@ sealed class Player : IDisposable
     public string Id => Get(_ => PlayFabHelper.Instance.Data.GetPlayfabId() ?? "");
 
     public string? RoomName => Get(game => game.Room?.Name);
+
+    /// <summary>What the matchmaking has said, with the game time: how a player came to be in the room that it is in.</summary>
+    public IReadOnlyList<string> RoomLog { get; }
 
     public IReadOnlyList<string> Faults => Get(_ => Log.Faults);
 
@@ -38,10 +43,22 @@ sealed class Player : IDisposable
         return names;
     }
 
-    static GameDriver Start(string profile, Uri server, Action<TimeSpan> stepping)
+    static List<string> RecordRoomLog()
+    {
+        string[] topics = ["room", "photon", "matchmaking", "reconnect"];
+        List<string> lines = [];
+        Log.Written += (_, line) =>
+        {
+            if (topics.Any(topic => line.Contains(topic, StringComparison.OrdinalIgnoreCase)))
+                lines.Add($"{Clock.Time:F2} {line}");
+        };
+        return lines;
+    }
+
+    static GameDriver Start(string profile, Uri server, Action<TimeSpan, bool> stepping)
     {
         var game = new GameDriver(profile, server) { MostSpeed = float.PositiveInfinity };
-        game.Host.Stepping += stepping;
+        game.Host.Stepping += frame => stepping(frame, PlayFabHelper.IsWaitingForServer);
         return game;
     }
 }

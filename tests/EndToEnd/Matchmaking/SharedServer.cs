@@ -4,7 +4,9 @@ using Ringfall.Server;
 namespace Ringfall.EndToEnd.Matchmaking;
 
 /// <summary>
-/// One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step.
+/// One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step. While the
+/// driven one waits for an answer from the backend, the others and the server's clock wait with it: however slowly the answer comes,
+/// it costs nobody's search or match any game time.
 /// </summary>
 sealed class SharedServer : IDisposable
 {
@@ -46,9 +48,13 @@ sealed class SharedServer : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(3)));
     }
 
-    void StepOthers(Player driven, TimeSpan frame)
+    /// <summary>How each game came to be in its room, for a test that expected them in one.</summary>
+    public string DescribeRooms() => string.Join("\n\n", players.Select((player, index) =>
+        $"Player {index} in room {player.RoomName}:\n{string.Join('\n', player.RoomLog)}"));
+
+    void StepOthers(Player driven, TimeSpan frame, bool isAwaitingAnswer)
     {
-        if (isStepping)
+        if (isStepping || isAwaitingAnswer)
             return;
 
         isStepping = true;

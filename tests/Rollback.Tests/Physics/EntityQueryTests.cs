@@ -11,7 +11,7 @@ public class EntityQueryTests
     RandomState random = new(11);
 
     [Fact]
-    public void Overlaps_and_casts_agree_with_brute_force_and_skip_what_is_filtered_out_or_destroyed()
+    public void Overlaps_and_casts_agree_with_brute_force_and_skip_what_is_filtered_out_destroyed_or_excepted()
     {
         var f = ToyFrame.Start();
         var entities = Enumerable.Range(0, 90).Select(_ => AnyEntity(f)).ToList();
@@ -26,11 +26,13 @@ public class EntityQueryTests
             var kinds = i % 2 == 0 ? QueryKinds.Entities : QueryKinds.Entities | QueryKinds.Triggers;
             var wanted = entities.Where(entity => Wanted(f, entity, kinds)).ToList();
 
+            // Every other overlap leaves out one entity, as a character does its own collider.
+            var except = i % 4 < 2 ? EntityHandle.None : entities[i % entities.Count];
             var (center, radius) = (AnyPoint(20), random.NextFixed(0, 8));
-            using (var hits = f.Physics.OverlapSphere(center, radius, Seen, kinds))
+            using (var hits = f.Physics.OverlapSphere(center, radius, Seen, kinds, except))
             {
                 var found = Found(hits);
-                foreach (var entity in wanted)
+                foreach (var entity in wanted.Where(entity => entity != except))
                 {
                     var distance = DistanceTo(f, entity, center);
                     if (found.Remove(entity, out var hit))

@@ -36,21 +36,26 @@ public readonly struct PhysicsQueries
     public HitList OverlapSphere(FixedVector3 center, Fixed radius, LayerMask layers, QueryKinds kinds) =>
         Collect(new SphereProbe(center, radius), layers, kinds);
 
-    HitList Collect<TProbe>(TProbe probe, LayerMask layers, QueryKinds kinds) where TProbe : struct, IProbe
+    /// <summary>The same, less one entity: one that feels around itself need not be told about its own collider.</summary>
+    public HitList OverlapSphere(FixedVector3 center, Fixed radius, LayerMask layers, QueryKinds kinds, EntityHandle except) =>
+        Collect(new SphereProbe(center, radius), layers, kinds, except);
+
+    HitList Collect<TProbe>(TProbe probe, LayerMask layers, QueryKinds kinds, EntityHandle except = default)
+        where TProbe : struct, IProbe
     {
         var hits = new HitList();
-        Run(probe, layers, kinds, ref hits);
+        Run(probe, layers, kinds, ref hits, except);
         return hits;
     }
 
-    void Run<TProbe, TSink>(TProbe probe, LayerMask layers, QueryKinds kinds, ref TSink sink)
+    void Run<TProbe, TSink>(TProbe probe, LayerMask layers, QueryKinds kinds, ref TSink sink, EntityHandle except = default)
         where TProbe : struct, IProbe
         where TSink : IHitSink, allows ref struct
     {
         if (probe.Reach <= 0)
             return;
 
-        var query = new Query<TProbe>(probe, layers, withTriggers: (kinds & QueryKinds.Triggers) != 0);
+        var query = new Query<TProbe>(probe, layers, withTriggers: (kinds & QueryKinds.Triggers) != 0, except);
         if ((kinds & QueryKinds.Statics) != 0)
             query.FindStatics(geometry, frame?.DisabledStaticColliders, ref sink);
         if ((kinds & QueryKinds.Entities) != 0 && frame is not null)

@@ -1,7 +1,10 @@
+using System.Numerics;
+
 namespace Ringfall.Rollback.Physics.Queries;
 
 /// <summary>One query at work: narrows the colliders down to those near its probe, and tests these.</summary>
-struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TProbe : struct, IProbe
+/// <param name="except">An entity that is never reported; none if it is no entity.</param>
+struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHandle except) where TProbe : struct, IProbe
 {
     const long FirstEntityRank = 1L << 62;
 
@@ -26,22 +29,34 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers) where TP
     }
 
     /// <summary>Entities move at any moment of a tick, so no index of them would stay true; there are few enough to look at each.</summary>
+    /// <remarks>Every character asks this every tick, so it walks the owners of both components a word at a time, in ascending order as
+    /// a filter would, and makes a handle only for an entity that is near.</remarks>
     public void FindEntities<TSink>(FrameBase frame, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
-        var colliders = frame.Entities.StoreOf<Collider3D>();
-        var transforms = frame.Entities.StoreOf<Transform3D>();
+        var table = frame.Entities;
+        var colliders = table.StoreOf<Collider3D>();
+        var transforms = table.StoreOf<Transform3D>();
+        var collided = colliders.Owners.Words;
+        var placed = transforms.Owners.Words;
         var bounds = probe.Bounds;
-        foreach (var entity in frame.EntitiesWith<Collider3D, Transform3D>())
+        for (var word = 0; word < Math.Min(collided.Length, placed.Length); word++)
         {
-            ref var collider = ref colliders[entity.Index];
-            if (!Accepts(collider.Layer, collider.IsTrigger))
-                continue;
-
-            ref var transform = ref transforms[entity.Index];
-            foreach (ref var shape in collider.Shapes)
+            for (var bits = collided[word] & placed[word]; bits != 0; bits &= bits - 1)
             {
-                if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
-                    TestEntity(entity, new Solid(shape, transform.Position, transform.Rotation), collider.IsTrigger, ref sink);
+                var index = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
+                ref var collider = ref colliders[index];
+                if (!Accepts(collider.Layer, collider.IsTrigger) || (index == except.Index && table.HandleAt(index) == except))
+                    continue;
+
+                ref var transform = ref transforms[index];
+                foreach (ref var shape in collider.Shapes)
+                {
+                    if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
+                    {
+                        var solid = new Solid(shape, transform.Position, transform.Rotation);
+                        TestEntity(table.HandleAt(index), solid, collider.IsTrigger, ref sink);
+                    }
+                }
             }
         }
     }

@@ -10,9 +10,5 @@ readonly struct SphereProbe(FixedVector3 center, Fixed radius) : IProbe
 
     public Bounds BoundsBetween(Fixed minZ, Fixed maxZ) => Bounds;
 
-    public bool Touches<T>(ref T piece, out Contact contact) where T : struct, IConvex
-    {
-        contact = piece.Closest(center);
-        return contact.Distance <= radius;
-    }
+    public bool Touches<T>(ref T piece, out Contact contact) where T : struct, IConvex => piece.IsWithin(center, radius, out contact);
 }

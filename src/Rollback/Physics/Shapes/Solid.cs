@@ -26,12 +26,19 @@ readonly struct Solid : IConvex
 
     public Contact Closest(FixedVector3 point)
     {
+        IsWithin(point, Fixed.MaxValue, out var nearest);
+        return nearest;
+    }
+
+    public bool IsWithin(FixedVector3 point, Fixed distance, out Contact nearest)
+    {
         if (kind == ShapeKind.Sphere)
-            return ClosestOnSphere(point);
+            return IsWithinSphere(point, distance, out nearest);
 
         var local = rotation.Inverse * (point - center);
-        var (surface, normal, distance) = kind == ShapeKind.Box ? ClosestOnBox(local) : ClosestOnCylinder(local);
-        return new Contact(center + rotation * surface, rotation * normal, distance);
+        var isWithin = kind == ShapeKind.Box ? IsWithinBox(local, distance, out var near) : IsWithinCylinder(local, distance, out near);
+        nearest = isWithin ? new Contact(center + rotation * near.Point, rotation * near.Normal, near.Distance) : default;
+        return isWithin;
     }
 
     public bool Cast(in Ray ray, out Contact contact)
@@ -59,42 +66,59 @@ readonly struct Solid : IConvex
         return passage.EntersAhead;
     }
 
-    Contact ClosestOnSphere(FixedVector3 point)
+    bool IsWithinSphere(FixedVector3 point, Fixed distance, out Contact nearest)
     {
+        nearest = default;
+        var gap = (point - center).Magnitude - Radius;
+        if (gap > distance)
+            return false;
+
         var normal = point == center ? FixedVector3.Up : (point - center).Normalized;
-        return new Contact(center + normal * Radius, normal, (point - center).Magnitude - Radius);
+        nearest = new Contact(center + normal * Radius, normal, gap);
+        return true;
     }
 
-    Contact ClosestOnBox(FixedVector3 point)
+    bool IsWithinBox(FixedVector3 point, Fixed distance, out Contact nearest)
     {
         var clamped = FixedVector3.Max(-extents, FixedVector3.Min(extents, point));
         if (clamped != point)
-            return FromOutside(point, clamped);
+            return FromOutside(point, clamped, distance, out nearest);
 
         var depth = extents - FixedVector3.Abs(point);
         if (depth.X <= depth.Y && depth.X <= depth.Z)
-            return FromInside(point, FixedVector3.Right * FixedMath.Sign(point.X), depth.X);
+            nearest = FromInside(point, FixedVector3.Right * FixedMath.Sign(point.X), depth.X);
+        else if (depth.Y <= depth.Z)
+            nearest = FromInside(point, FixedVector3.Up * FixedMath.Sign(point.Y), depth.Y);
+        else
+            nearest = FromInside(point, FixedVector3.Forward * FixedMath.Sign(point.Z), depth.Z);
 
-        return depth.Y <= depth.Z
-            ? FromInside(point, FixedVector3.Up * FixedMath.Sign(point.Y), depth.Y)
-            : FromInside(point, FixedVector3.Forward * FixedMath.Sign(point.Z), depth.Z);
+        return nearest.Distance <= distance;
     }
 
-    Contact ClosestOnCylinder(FixedVector3 point)
+    bool IsWithinCylinder(FixedVector3 point, Fixed distance, out Contact nearest)
     {
         var clamped = FixedVector3.ClampMagnitude(point.XOZ, Radius) with { Y = FixedMath.Clamp(point.Y, -extents.Y, extents.Y) };
         if (clamped != point)
-            return FromOutside(point, clamped);
+            return FromOutside(point, clamped, distance, out nearest);
 
         var sideDepth = Radius - point.XOZ.Magnitude;
         var endDepth = extents.Y - FixedMath.Abs(point.Y);
-        return endDepth <= sideDepth
+        nearest = endDepth <= sideDepth
             ? FromInside(point, FixedVector3.Up * FixedMath.Sign(point.Y), endDepth)
             : FromInside(point, point.XOZ == FixedVector3.Zero ? FixedVector3.Right : point.XOZ.Normalized, sideDepth);
+        return nearest.Distance <= distance;
     }
 
-    static Contact FromOutside(FixedVector3 point, FixedVector3 surface) =>
-        new(surface, (point - surface).Normalized, (point - surface).Magnitude);
+    static bool FromOutside(FixedVector3 point, FixedVector3 surface, Fixed distance, out Contact nearest)
+    {
+        nearest = default;
+        var gap = (point - surface).Magnitude;
+        if (gap > distance)
+            return false;
+
+        nearest = new Contact(surface, (point - surface).Normalized, gap);
+        return true;
+    }
 
     static Contact FromInside(FixedVector3 point, FixedVector3 normal, Fixed depth) => new(point + normal * depth, normal, -depth);
 }

@@ -25,13 +25,28 @@ public readonly struct Triangle : IConvex
 
     Contact IConvex.Closest(FixedVector3 point)
     {
+        ((IConvex)this).IsWithin(point, Fixed.MaxValue, out var nearest);
+        return nearest;
+    }
+
+    bool IConvex.IsWithin(FixedVector3 point, Fixed distance, out Contact nearest)
+    {
         var height = FixedVector3.Dot(point - A, Normal);
         var foot = point - Normal * height;
         if (Contains(foot, Fixed.Zero))
-            return new Contact(foot, height < 0 ? -Normal : Normal, FixedMath.Abs(height));
+        {
+            nearest = new Contact(foot, height < 0 ? -Normal : Normal, FixedMath.Abs(height));
+            return nearest.Distance <= distance;
+        }
 
-        var nearest = Nearer(point, ClosestOnEdge(point, A, B), Nearer(point, ClosestOnEdge(point, B, C), ClosestOnEdge(point, C, A)));
-        return new Contact(nearest, point == nearest ? Normal : (point - nearest).Normalized, (point - nearest).Magnitude);
+        var onEdge = Nearer(point, ClosestOnEdge(point, A, B), Nearer(point, ClosestOnEdge(point, B, C), ClosestOnEdge(point, C, A)));
+        nearest = default;
+        var gap = (point - onEdge).Magnitude;
+        if (gap > distance)
+            return false;
+
+        nearest = new Contact(onEdge, point == onEdge ? Normal : (point - onEdge).Normalized, gap);
+        return true;
     }
 
     bool IConvex.Cast(in Ray ray, out Contact contact)

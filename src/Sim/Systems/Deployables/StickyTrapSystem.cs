@@ -64,7 +64,7 @@ public sealed class StickyTrapSystem : FilteredSystem<Deployable, StickyTrapComp
     }
 
     static bool Holds(Frame f, EntityHandle trap, EntityHandle player, StickyTrapSkillDef def) =>
-        f.IsStandingPlayer(player) && f.TeamOf(player) != f.TeamOf(trap) &&
+        f.IsStandingPlayer(player) && f.TeamOf(player) != f.TeamOf(trap) && !EasyBots.IsEasyOn(f, trap, player) &&
         FixedVector3.Distance(f.PositionOf(trap), f.PositionOf(player)) <= def.EffectRadius;
 
     static void Release(Frame f, EntityHandle player, StickyTrapSkillDef def)

@@ -38,5 +38,6 @@ sealed class TurretIdleState : IStateBehaviour<TurretBehaviourState>
     static bool IsValidTarget(Frame f, EntityHandle turret, EntityHandle entity) =>
         f.IsStandingPlayer(entity) && f.Has<Target>(entity) && f.TeamOf(entity) != f.TeamOf(turret) &&
         !(f.Get<PlayerComponent>(entity).IsParachuting && f.Get<HealthController>(entity).Invincibility) &&
+        !EasyBots.IsEasyOn(f, turret, entity) &&
         TurretStateMachine.CheckTargetVisibility(f, turret, entity);
 }

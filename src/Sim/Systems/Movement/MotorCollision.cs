@@ -49,12 +49,9 @@ readonly ref struct MotorCollision(
         contacts.Clear(config.DefaultSurface.Id);
         var (touchesAnything, isCovered) = (false, false);
 
-        using var hits = f.Physics.OverlapSphere(position, Reach, LayerMask.All, QueryKinds.All);
+        using var hits = f.Physics.OverlapSphere(position, Reach, LayerMask.All, QueryKinds.All, except: entity);
         foreach (ref readonly var hit in hits)
         {
-            if (hit.Entity == entity)
-                continue;
-
             var touch = Touch(hit);
             touchesAnything = true;
             isCovered |= touch == Contact.Cover;

@@ -14,11 +14,13 @@ static class Fighting
     /// <summary>How far beyond its gun's range a bot's shots may still hurt: a throw carries further and bounces, and then its blast.</summary>
     const int StrayReach = 12;
 
+    /// <summary>How far a skill's throw carries at full strength.</summary>
+    const int ThrowRange = 11;
+
     /// <summary>How far above and beside a human his screen shows a bot in any direction.</summary>
     const int HumanViewReach = 6;
 
     static readonly Fixed TriggerPeriod = Fixed.Half;
-    static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
     static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
@@ -39,8 +41,8 @@ static class Fighting
         var enemy = awareness.ClosestEnemy;
 
         // A bot holds its fire, and its skill, while a human that it might hit would not see it, or while it spares an unarmed human.
-        var isSeen = IsSeenByHumans(f, bot) && !Spares(f, bot, enemy);
-        HandleUltimateUsage(f, bot, isSeen && !IsEasyOnHuman(f, bot, enemy));
+        var isSeen = IsSeenByHumans(f, bot) && !EasyBots.Spares(f, bot.e, enemy);
+        HandleUltimateUsage(f, bot, isSeen && !EasyBots.IsNearHumanItGoesEasyOn(f, bot.e, ThrowRange + StrayReach));
         if (!enemy.IsNone)
             UpdatePathToEnemy(f, bot, ring, enemy);
 
@@ -50,7 +52,7 @@ static class Fighting
             return;
         }
 
-        var difficulty = DifficultyAgainst(f, bot.botAI, enemy);
+        var difficulty = EasyBots.DifficultyAgainst(f, bot.botAI, enemy);
         bot.botAI.AimTarget = f.PositionOf(enemy);
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
@@ -60,17 +62,6 @@ static class Fighting
         else
             bot.HoldTrigger(false);
     }
-
-    /// <summary>
-    /// An easy bot spares a human who has not found a gun yet: he has only just landed, and could not fire back. The bots of the
-    /// harder pools do not.
-    /// </summary>
-    static bool Spares(Frame f, Bot bot, EntityHandle enemy) =>
-        IsEasyOnHuman(f, bot, enemy) && !f.Get<WeaponController>(enemy).Weapon.IsValid;
-
-    /// <summary>An easy bot fights a human with its gun alone: turrets, traps and throws are for the bots of the harder pools.</summary>
-    static bool IsEasyOnHuman(Frame f, Bot bot, EntityHandle enemy) =>
-        f.TryGet(enemy, out PlayerComponent player) && !player.IsBot && DifficultyAgainst(f, bot.botAI, enemy) < SparingDifficulty;
 
     /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
     public static bool IsSeenByHumans(Frame f, Bot bot) =>
@@ -108,13 +99,6 @@ static class Fighting
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
         BotPathFindSystem.RequestNewPath(f, bot.e, isOnLand ? spot : GameEntitySystem.GetRandomNavigationPoint(f, wanted));
-    }
-
-    static Fixed DifficultyAgainst(Frame f, in PlayerAIComponent brain, EntityHandle enemy)
-    {
-        var opponent = f.TryGet(enemy, out Deployable deployable) ? deployable.Owner : enemy;
-        var kills = f.Has<PlayerComponent>(opponent) ? f.Get<PlayerComponent>(opponent).KillCount : 0;
-        return FixedMath.Lerp(brain.MinDifficulty, brain.MaxDifficulty, kills / FixedMath.Clamp(brain.ScaleValue, 1, 100));
     }
 
     static void VaryFireRate(Frame f, Bot bot, Fixed difficulty)

@@ -1,0 +1,69 @@
+namespace Ringfall.Sim.Systems.Bots;
+
+/// <summary>
+/// The bots of a newcomer's first matches go easy on the humans in them. They fight a human with their guns alone and spare one who
+/// has no gun yet; what they throw or place, a grenade, a turret or a trap, is for the other bots. The bots of the harder pools, and
+/// any bot once the human has made enough kills to raise its game, fight with all they have.
+/// </summary>
+public static class EasyBots
+{
+    static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
+
+    /// <summary>Whether this bot, or the bot that placed this turret or trap, fights the target as an easy bot fights a human.</summary>
+    public static bool IsEasyOn(Frame f, EntityHandle bot, EntityHandle target)
+    {
+        var owner = f.TryGet(bot, out Deployable deployable) ? deployable.Owner : bot;
+        return f.TryGet(owner, out PlayerAIComponent brain) && f.TryGet(target, out PlayerComponent player) && !player.IsBot &&
+               DifficultyAgainst(f, brain, target) < SparingDifficulty;
+    }
+
+    /// <summary>
+    /// An easy bot holds its fire on a human who could not fire back, and on one whom a nearer easy bot is fighting already: he
+    /// meets them one at a time.
+    /// </summary>
+    public static bool Spares(Frame f, EntityHandle bot, EntityHandle target) =>
+        IsEasyOn(f, bot, target) && (!f.Get<WeaponController>(target).Weapon.IsValid || IsFoughtByNearerBot(f, bot, target));
+
+    static bool IsFoughtByNearerBot(Frame f, EntityHandle bot, EntityHandle human)
+    {
+        var position = f.PositionOf(human);
+        var distance = FixedVector3.DistanceSquared(f.PositionOf(bot), position);
+        foreach (var (other, brain) in f.All<PlayerAIComponent>())
+        {
+            if (other != bot && brain.CurrentState == BotState.FIGHT && ((ReadOnlySpan<EntityHandle>)brain.Enemies).Contains(human) &&
+                FixedVector3.DistanceSquared(f.PositionOf(other), position) < distance && IsEasyOn(f, other, human))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a human that this bot goes easy on stands within reach of it. A throw meant for another bot lands among whoever stands
+    /// near, so an easy bot keeps its throws for when no such human does.
+    /// </summary>
+    public static bool IsNearHumanItGoesEasyOn(Frame f, EntityHandle bot, Fixed reach)
+    {
+        var (position, team) = (f.PositionOf(bot), f.TeamOf(bot));
+        foreach (var (entity, player) in f.All<PlayerComponent>())
+        {
+            if (!player.IsBot && player.IsAlive && player.TeamID != team && FixedVector3.DistanceSquared(f.PositionOf(entity), position) <= reach * reach &&
+                IsEasyOn(f, bot, entity))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A bot plays the better the more kills its enemy has made, and an enemy's turret counts as its owner.</summary>
+    internal static Fixed DifficultyAgainst(Frame f, in PlayerAIComponent brain, EntityHandle enemy)
+    {
+        var opponent = f.TryGet(enemy, out Deployable deployable) ? deployable.Owner : enemy;
+        var kills = f.Has<PlayerComponent>(opponent) ? f.Get<PlayerComponent>(opponent).KillCount : 0;
+        return FixedMath.Lerp(brain.MinDifficulty, brain.MaxDifficulty, kills / FixedMath.Clamp(brain.ScaleValue, 1, 100));
+    }
+}
