@@ -10,8 +10,8 @@ namespace Ringfall.Content.Hud;
 /// <summary>What an eliminated player sees: whom it is watching, arrows to the others, the winner at the end, and the way out.</summary>
 sealed class WatchingTemplate
 {
-    readonly KitButton previous = IconButton(Palette.Lagoon, "back").OnKey(Key.Left);
-    readonly KitButton next = IconButton(Palette.Lagoon, "next").OnKey(Key.Right);
+    readonly KitButton previous = IconButton(Palette.Lagoon, "back").OnKey(Key.Left).Named("Watch previous");
+    readonly KitButton next = IconButton(Palette.Lagoon, "next").OnKey(Key.Right).Named("Watch next");
     readonly KitButton leave = PrimaryButton("HUD_CONTINUE").OnKey(Key.Enter);
 
     public WatchingTemplate()
@@ -21,7 +21,8 @@ sealed class WatchingTemplate
             Section("HUD_SPECTATING").Outlined().At(Anchor.Top, 0, Margin + TinyGap));
         Root = Layer(
             Row(previous, Spacer(Margin), Health, next).Gap(Gap).At(Anchor.Bottom, 0, Margin),
-            leave.At(Anchor.BottomRight, -Margin, Margin + SmallGap)).Fading().Named("Spectating").Inactive();
+            leave.At(Anchor.BottomRight, -Margin, Margin + SmallGap),
+            new SpectateArrows { previous = previous.Node, next = next.Node }).Fading().Named("Spectating").Inactive();
 
         var winnerNames = Heading().Tinted(Palette.Sun);
         var heading = Subheading(WinnerBanner.WinnerTerm);

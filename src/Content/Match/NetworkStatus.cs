@@ -5,7 +5,7 @@ using static Ringfall.Engine.Canvas.Ui;
 
 namespace Ringfall.Content.Match;
 
-/// <summary>Three signal bars and the latency, with a warning beside them when the line is bad.</summary>
+/// <summary>Three signal bars and the latency, with a warning beside them when input keeps arriving late.</summary>
 public static class NetworkStatus
 {
     static readonly Sprite Bars = Sprite.Painted(24, 18, canvas =>
@@ -19,7 +19,8 @@ public static class NetworkStatus
     {
         var fill = Picture(Bars).Fill();
         var ping = Caption();
-        var warning = Plated(Palette.Coral, Icon("warning", 22), Caption("NETWORK_UNSTABLE").Tinted(Palette.White)).Inactive();
+        var warningText = Caption(NetworkStatusController.UnstableTerm).Tinted(Palette.White);
+        var warning = Plated(Palette.Coral, Icon("warning", 22), warningText).Inactive();
         var latency = Plated(Tones.Glass, Picture(Bars).Tinted(Tones.Muted).With(fill), ping);
         return Row(warning, latency).Gap(Metrics.TinyGap).Untouchable().With(
             new NetworkStatusController
@@ -27,6 +28,7 @@ public static class NetworkStatus
                 pingText = ping,
                 progressFill = fill,
                 inputReplacementWarningRoot = warning,
+                inputReplacementWarningText = warningText,
                 pingValueColors = [new(80, Tones.Good), new(150, Palette.Sun), new(int.MaxValue, Palette.Coral)],
             });
     }

@@ -9,15 +9,17 @@ namespace Ringfall.Online.Functions;
 
 /// <summary>
 /// A <see cref="ScriptedPlayer"/> on the server's room service. For a match of one it makes a room of its own and starts it as the
-/// master, so that the relay hands it a seat whose result it may report.
+/// master, so that the relay hands it a seat whose result it may report. The server pays that result no better than the time for
+/// which the seat was held explains.
 /// </summary>
 public static class ScriptedSeat
 {
     const string ApplicationVersion = "TEST:scripted";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <param name="match">Runs while the seat is held, as the match would be played; the seat is left when it ends.</param>
     /// <returns>The id of the seat, which the result report names.</returns>
-    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server)
+    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null)
     {
         var client = Connect(player, settings, server, await TokenAsync(player, settings));
         try
@@ -29,6 +31,9 @@ public static class ScriptedSeat
             var relay = new RelayClient(client);
             relay.Join([], 1, RelayProtocol.TickRate);
             await UntilAsync(client, () => relay.Start is not null);
+            if (match is not null)
+                await match();
+
             return relay.Start?.MatchId ?? "";
         }
         finally

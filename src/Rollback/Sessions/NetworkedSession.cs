@@ -79,9 +79,11 @@ public sealed class NetworkedSession<TFrame> : Session<TFrame> where TFrame : Fr
             if (local.HasCommand && unconfirmedCommands.Count > 0)
                 unconfirmedCommands.RemoveAt(0);
 
-            Verify(slots);
+            var tick = Verified.Number + 1;
+            var wasLateHere = tick < firstTimelyTick || tick > lastPolledTick;
+            Verify(slots, wasLateHere);
             checksums.Record(Verified);
-            if (local.Flags.HasFlag(InputFlags.Replaced) && Verified.Number >= firstTimelyTick && Verified.Number <= lastPolledTick)
+            if (local.Flags.HasFlag(InputFlags.Replaced) && !wasLateHere)
                 clock.OnLateInput();
         }
 

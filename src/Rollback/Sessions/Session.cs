@@ -14,7 +14,7 @@ public abstract class Session<TFrame> where TFrame : FrameBase
     }
 
     /// <summary>Raised for the local slot's input of each tick, as it was finally used.</summary>
-    public event Action<SlotInput>? InputConfirmed;
+    public event Action<ConfirmedInput>? InputConfirmed;
 
     /// <summary>Raised after each verified tick.</summary>
     public event Action<TFrame>? TickVerified;
@@ -56,11 +56,11 @@ public abstract class Session<TFrame> where TFrame : FrameBase
         return copy;
     }
 
-    protected void Verify(ReadOnlySpan<SlotInput> slots)
+    protected void Verify(ReadOnlySpan<SlotInput> slots, bool wasLateHere = false)
     {
         Verified.Step(slots, verified: true);
         Context.Events.Forget(Verified.Number);
-        InputConfirmed?.Invoke(slots[LocalSlot]);
+        InputConfirmed?.Invoke(new ConfirmedInput(slots[LocalSlot], wasLateHere));
         TickVerified?.Invoke(Verified);
     }
 }

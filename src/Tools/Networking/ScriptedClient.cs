@@ -17,7 +17,7 @@ static class ScriptedClient
     public static ClientOutcome Play(int port, int players, int lastTick, bool isWholeMatch = false, TimeSpan? framePause = null)
     {
         var simulation = new Simulation(SimulationAssets.Database);
-        var client = BenchRooms.Enter(port, "match");
+        var client = BenchRooms.Enter(port, "match", index: 0);
         client.ServiceUntil(() => client.CurrentRoom?.PlayerCount == players);
 
         var relay = new RelayClient(client);
@@ -55,7 +55,7 @@ static class ScriptedClient
         var outcome = new ClientOutcome();
         var script = new InputScript(session.LocalSlot);
         session.PollInput = tick => script.Next(tick);
-        session.InputConfirmed += input => outcome.ReplacedInputs += input.Flags.HasFlag(InputFlags.Replaced) ? 1 : 0;
+        session.InputConfirmed += input => outcome.ReplacedInputs += input.WasReplaced ? 1 : 0;
         session.TickVerified += frame =>
         {
             if (frame.Global.GameEnded && outcome.EndTick is null)

@@ -9,7 +9,7 @@ public class MatchEndTests
     [Theory]
     [InlineData(GameMode.ROYALE_SOLO, 3)]
     [InlineData(GameMode.ROYALE_DUO, 5)]
-    public void A_watcher_sees_the_last_rivals_fall_together_and_the_view_goes_to_the_one_winner(GameMode mode, int bots) =>
+    public void A_watcher_sees_the_last_rivals_fall_together_and_the_view_goes_to_the_one_winner_with_no_arrows_left(GameMode mode, int bots) =>
         Isolated.Run(() => NewPlayer.Plays(game =>
         {
             var lines = new List<string>();
@@ -25,6 +25,8 @@ public class MatchEndTests
                 match.Kill(rivals[0], player);
             game.WaitUntil(() => hud.placement.IsRunning, seconds: 10);
             game.Click(hud.placement.eliminatedButton.Node.Name);
+            var arrows = Scene.FindAll<SpectateArrows>().Single();
+            game.WaitUntil(() => arrows.next.ActiveInScene && arrows.previous.ActiveInScene);
 
             // All in one tick, and all to nobody's hand.
             foreach (var rival in rivals)
@@ -39,6 +41,9 @@ public class MatchEndTests
             Assert.True(banner.banner.Node.ActiveInScene);
             Assert.Contains(frame.GetRunTimePlayer(frame.Get<PlayerComponent>(victories[0]).Player)?.PlayerName ?? "?", banner.winnerNames.Text);
             Assert.True(lines.Count(line => line.Contains("no players alive to spectate!")) <= 1);
+
+            // Nobody is left to turn to, so the arrows that would do nothing are gone.
+            Assert.False(arrows.next.ActiveInScene || arrows.previous.ActiveInScene);
 
             hud.OnContinueButton();
             game.WaitForState(MenuStates.MatchRewards);

@@ -16,7 +16,7 @@ public sealed class OnlineViewTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Each_sees_the_others_looks_shot_and_emote_once_and_late_input_raises_the_warning()
+    public void Each_sees_the_others_looks_shot_and_emote_once_and_a_stall_warns_of_a_slow_game_not_of_the_connection()
     {
         Player[] players = [server.AddPlayer(), server.AddPlayer()];
         players[0].Do(_ => SkinManager.Instance.EmotesManager.EquipItem("EMOTE_SMILE", slotIndex: 0));
@@ -45,10 +45,12 @@ public sealed class OnlineViewTests : IDisposable
             Assert.Equal(
                 SkinManager.Instance.GetSkinColor(RareColor), other.playerVisualController.skinHelper.skinnedMeshes[0].Material.Paint);
 
+            // This client stalls while the line stays quick: its input is late, but not through the connection.
             SimulationRunner.Default!.AdvancesItself = false;
             game.Run(1);
             SimulationRunner.Default.AdvancesItself = true;
-            game.WaitUntil(() => game.Shows("Unstable connection"));
+            game.WaitUntil(() => game.Shows("Game running slowly"));
+            Assert.False(game.Shows("Unstable connection"));
         });
     }
 

@@ -5,6 +5,9 @@ public sealed class LandingTests : IDisposable
     /// <summary>World units between the spot that the pin stands for and the player's feet after an untouched glide.</summary>
     const float FewUnits = 1.5f;
 
+    /// <summary>Map units by which the icon is seen to trail the landing spot that the room holds.</summary>
+    const float LaggingIcon = 20;
+
     readonly SharedServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -23,6 +26,29 @@ public sealed class LandingTests : IDisposable
         var pin = map.Projection.GetSelectionPositionFromWorld(Target(game));
         Assert.InRange(Vector2.Distance(icon, pin), reach - 20, reach + 1);
         Assert.InRange(Vector2.Distance(Landing(game), Target(game)), 0, FewUnits);
+    });
+
+    [Fact]
+    public void A_click_after_the_spot_is_locked_pins_the_spot_where_the_player_lands() => server.AddPlayer().Do(game =>
+    {
+        Search(game, GameMode.ROYALE_SOLO);
+        var map = Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>());
+        var deadline = new SearchDeadline();
+        game.WaitUntil(() => map.reachArea.Node.ActiveInScene && map.ReachRadius < 400, seconds: 15);
+        ClickMap(game, map, FarthestCorner(map, Icon(game, map)) * 0.8f);
+
+        // The last step has gone out and the icon still glides after it, with too little time left for another step.
+        var icon = Scene.FindAll<MatchmakingMapIndicator>().Single(head => head.playerName.Text == RoomOf(game).Players.Single(player => player.IsLocal).Nickname);
+        game.WaitUntil(
+            () => deadline.SecondsLeft(RoomOf(game)) < 0.9f && Vector2.Distance(icon.Position, Icon(game, map)) > LaggingIcon,
+            seconds: 15);
+
+        Assert.True(map.reachArea.Node.ActiveInScene && map.reachArea.Width > 0);
+        Assert.InRange(Vector2.Distance(map.reachArea.AnchoredPosition, Icon(game, map)), 0, 1);
+        ClickMap(game, map, -FarthestCorner(map, Icon(game, map)) * 0.5f);
+
+        var landing = Landing(game);
+        Assert.InRange(Vector2.Distance(landing, Target(game)), 0, FewUnits);
     });
 
     [Fact]

@@ -6,6 +6,8 @@ namespace Ringfall.Rollback.Tests.Sessions;
 
 public sealed class NetworkedSessionTests
 {
+    const int SecondOfTicks = 30;
+
     readonly FlakyRelay relay = new();
     double untilRelayTick;
 
@@ -90,6 +92,23 @@ public sealed class NetworkedSessionTests
         Assert.InRange(player.Replaced.TakeLast(300).Count(wasReplaced => wasReplaced), 0, 3);
     }
 
+    [Theory]
+    [InlineData(0.0, 0.5, true)]
+    [InlineData(0.1, 1 / 60.0, false)]
+    public void A_replaced_input_says_whether_this_client_or_the_line_made_it_late(double loss, double longestFrame, bool isLateHere)
+    {
+        var relay = new FlakyRelay { Loss = loss };
+        var player = new Player(relay, 0);
+        PlayAt(relay, player, 1 / 60.0, seconds: 5);
+        PlayAt(relay, player, longestFrame, seconds: longestFrame);
+        PlayAt(relay, player, 1 / 60.0, seconds: 3);
+
+        // At the start the clock jumps ahead, and the first ticks are late here on any line.
+        var replaced = player.Confirmed.Skip(SecondOfTicks).Where(input => input.WasReplaced).ToList();
+        Assert.NotEmpty(replaced);
+        Assert.All(replaced, input => Assert.Equal(isLateHere, input.WasLateHere));
+    }
+
     [Fact]
     public void A_fast_client_leads_by_the_round_trip_and_the_least_margin_and_a_hitch_does_not_widen_that()
     {
@@ -139,7 +158,7 @@ public sealed class NetworkedSessionTests
         {
             Session = new NetworkedSession<ToyFrame>(new TallyGame(systems), slot, relay.Lines[slot]) { PollInput = Poll };
             Session.TickVerified += frame => Checksums.Add(frame.Checksum());
-            Session.InputConfirmed += input => Replaced.Add(input.Flags.HasFlag(InputFlags.Replaced));
+            Session.InputConfirmed += input => Confirmed.Add(input);
             Session.Context.Log.Written += (_, line) => Log.Add(line);
         }
 
@@ -149,7 +168,9 @@ public sealed class NetworkedSessionTests
 
         public List<int> Polled { get; } = [];
 
-        public List<bool> Replaced { get; } = [];
+        public List<ConfirmedInput> Confirmed { get; } = [];
+
+        public IEnumerable<bool> Replaced => Confirmed.Select(input => input.WasReplaced);
 
         public List<(int Tick, bool IsSynced)> Events { get; } = [];
 

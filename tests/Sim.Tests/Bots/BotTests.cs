@@ -150,6 +150,8 @@ public class BotTests
         (config.Map, config.Seed, config.LootSeed, config.RingSeed) = (AssetRefMap.Named("island"), seed, seed, seed);
         var match = new TestMatch(new HeadlessMatch(Island.Value.Assets, config));
         Assert.Equal(25 + 4, match.All<LootBox>().Count);
+        var faults = new List<string>();
+        match.Frame.Log.Written += (level, line) => faults.AddRange(level == SimLog.Level.Error ? [line] : []);
 
         match.RunUntil(() => match.Frame.Global.GameEnded, withinSeconds: 360);
 
@@ -160,6 +162,9 @@ public class BotTests
         Assert.True(deaths.Count(death => death.WeaponID is not (WeaponID.RING or WeaponID.WATER)) >= deaths.Count * 0.7);
         Assert.True(match.Events<EventPowerUp>().Count >= 10);
         Assert.NotEmpty(match.Events<EventDeployableCreated>());
+
+        // What bots decide is routine; an error would be a fault.
+        Assert.Empty(faults);
     }
 
     [Fact]

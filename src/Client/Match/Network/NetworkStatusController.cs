@@ -1,6 +1,9 @@
 namespace Ringfall.Client.Match.Network;
 
-/// <summary>Shows the latency, and warns when the local player's input keeps reaching the relay too late.</summary>
+/// <summary>
+/// Shows the latency, and warns when the local player's input keeps reaching the relay too late: as a bad connection when the input
+/// was sent in time, and as a slow game when it left late because this device had fallen behind, which no connection mends.
+/// </summary>
 public sealed class NetworkStatusController : Component
 {
     const float dataUpdateInterval = 3;
@@ -13,11 +16,16 @@ public sealed class NetworkStatusController : Component
     public required Label pingText;
     public required Image progressFill;
     public required Node inputReplacementWarningRoot;
+    public required Label inputReplacementWarningText;
 
     /// <summary>In ascending order.</summary>
     public required PingColor[] pingValueColors;
 
-    readonly Queue<float> inputReplacementQueue = [];
+    public const string UnstableTerm = "NETWORK_UNSTABLE";
+    public const string FallingBehindTerm = "NETWORK_FALLING_BEHIND";
+
+    /// <summary>When each replaced input was confirmed, and whether it left late because this device had fallen behind.</summary>
+    readonly Queue<(float Time, bool WasLateHere)> inputReplacementQueue = [];
 
     float updateTimer;
     bool init;
@@ -58,7 +66,7 @@ public sealed class NetworkStatusController : Component
     void OnInputConfirmed(InputConfirmed input)
     {
         if (input.WasReplaced)
-            inputReplacementQueue.Enqueue(Clock.RealTime);
+            inputReplacementQueue.Enqueue((Clock.RealTime, input.WasLateHere));
     }
 
     void ShowLatency(Game game)
@@ -76,9 +84,11 @@ public sealed class NetworkStatusController : Component
 
     void ShowWarning()
     {
-        while (inputReplacementQueue.TryPeek(out var time) && Clock.RealTime - time > inputReplacementTimeRange)
+        while (inputReplacementQueue.TryPeek(out var replaced) && Clock.RealTime - replaced.Time > inputReplacementTimeRange)
             inputReplacementQueue.Dequeue();
 
         inputReplacementWarningRoot.Active = inputReplacementQueue.Count >= inputReplacementWarningLimit;
+        var lateHere = inputReplacementQueue.Count(replaced => replaced.WasLateHere);
+        inputReplacementWarningText.Localized(2 * lateHere > inputReplacementQueue.Count ? FallingBehindTerm : UnstableTerm);
     }
 }

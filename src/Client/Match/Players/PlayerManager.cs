@@ -60,6 +60,19 @@ public sealed partial class PlayerManager : Component
 
     public List<PlayerHelper> GetSpectatePlayers() => [.. PlayersDict.Values.Where(IsAlive)];
 
+    /// <summary>Whether a watcher has anyone to turn to: two or more players are alive.</summary>
+    public bool HasSpectateChoice()
+    {
+        var alive = 0;
+        foreach (var player in PlayersDict.Values)
+        {
+            if (IsAlive(player) && ++alive > 1)
+                return true;
+        }
+
+        return false;
+    }
+
     public RuntimePlayer? GetPlayerData(int playerSlot) => Verified?.GetRunTimePlayer(playerSlot);
 
     public RuntimePlayer? GetPlayerData(EntityHandle entity) => GetPlayer(entity) is { } view ? GetPlayerData(view.playerRef) : null;
@@ -78,7 +91,7 @@ public sealed partial class PlayerManager : Component
         foreach (var view in Scene.FindAll<PlayerViewEvents>())
             Register(view.Node);
 
-        Log.Error("FORCE UPDATE PLAYERS");
+        Log.Info("FORCE UPDATE PLAYERS");
     }
 
     protected override void OnWake()
@@ -191,7 +204,7 @@ public sealed partial class PlayerManager : Component
         // Only when the last of them fell together, at the very end: the winner then lies on the field, and is the one to show.
         currentTargetPlayer = winner ?? currentTargetPlayer ?? localPlayer;
         if (!nobodyAliveReported)
-            Log.Error("no players alive to spectate!");
+            Log.Info("no players alive to spectate!");
         nobodyAliveReported = true;
     }
 

@@ -43,7 +43,7 @@ public sealed class MapBotBehavior
         _botPositionUpdateTime = Clock.Time;
         var changes = new PropertyTable();
         foreach (var (bot, target) in _botFinalPositions)
-            changes[RoomKeys.BotSpawn(bot)] = map.StepTowards(map.BotIndicators[bot], target, elapsed);
+            changes[RoomKeys.BotSpawn(bot)] = map.StepTowards(map.BotIndicators[bot].Position, target, elapsed);
 
         if (changes.Count > 0)
             room.SetProperties(changes);

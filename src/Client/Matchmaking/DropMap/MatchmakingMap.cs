@@ -5,7 +5,8 @@ namespace Ringfall.Client.Matchmaking.DropMap;
 /// <summary>
 /// The island with everybody's landing spot on it. A click picks a target, and the player's spot is published in steps on its way
 /// there. Icons follow the room's properties alone, so everyone sees the same, and the match starts wherever they have got to.
-/// Near the end of the search a ring shows how far the glide still gets, and a target is never set beyond it.
+/// Near the end of the search the island beyond the glide's reach is shaded, and a target is never set beyond it; once no step can
+/// reach the room in time, the landing spot is locked and a click can only confirm it.
 /// </summary>
 public sealed class MatchmakingMap : Component
 {
@@ -19,6 +20,16 @@ public sealed class MatchmakingMap : Component
     /// <summary>Seconds that a published step may take to come back from the room service.</summary>
     const float EchoAllowance = 0.5f;
 
+    /// <summary>The bright spot left around a locked landing spot, in map units: the player's head and a little more.</summary>
+    const float LockedReach = 40;
+
+    /// <summary>How fast the reach follows the landing spot, against the icons' glide: quick enough to stay with it, yet smooth.</summary>
+    const float ReachFollowFactor = 4;
+
+    public const string HintTerm = "DROP_MAP_HINT";
+    public const string ReachHintTerm = "DROP_MAP_REACH_HINT";
+    public const string LockedHintTerm = "DROP_MAP_LOCKED_HINT";
+
     public required Image mapImage;
     public required Widget centerRef;
     public required Node indicatorsRoot;
@@ -29,8 +40,11 @@ public sealed class MatchmakingMap : Component
     public required MapCourse teammateCourse;
     public required MapBotBehavior botBehavior;
 
-    /// <summary>A ring around the local icon, as wide as the glide still reaches.</summary>
+    /// <summary>A ring around the local landing spot, as wide as the glide still reaches, with the island beyond it shaded.</summary>
     public required Widget reachArea;
+
+    /// <summary>Says what a click does: pick any spot, pick one in reach, or nothing more once the spot is locked.</summary>
+    public required Label hint;
 
     /// <summary>In map units per second.</summary>
     public required float moveSpeed;
@@ -39,6 +53,7 @@ public sealed class MatchmakingMap : Component
     readonly SortedList<int, MatchmakingMapIndicator> _botIndicators = [];
     readonly SearchDeadline deadline = new();
     MapSettings? _map;
+    string? shownHint;
     bool _movingToPosition;
     float _positionUpdateTime;
 
@@ -50,16 +65,21 @@ public sealed class MatchmakingMap : Component
 
     static RoomClient? Client => MatchmakingManager.Instance.Matchmaker.PhotonClient;
 
-    MatchmakingMapIndicator? LocalIndicator => Client is { } client ? _playerIndicators.GetValueOrDefault(client.LocalPlayer) : null;
+    /// <summary>
+    /// Where the local player lands if nothing more is published: the last step that the room has. The icon glides after it, and
+    /// is up to a step behind.
+    /// </summary>
+    public Vector2? LandingSpot => Client?.LocalPlayer.SpawnPoint is { } spawn ? ToMap(spawn.XZ) : null;
+
+    /// <summary>Seconds until the search ends and the landing spots are taken; null when the room does not say.</summary>
+    public float? SecondsLeft => Client?.CurrentRoom is { } room ? deadline.SecondsLeft(room) : null;
 
     /// <summary>
-    /// How far, in map units, the local icon still glides before the match starts; null when the room does not say. A step is
-    /// published a second after the one before and must come back from the room in time, so the end of the search carries the spot
-    /// no farther.
+    /// How far, in map units, the landing spot can still move before the match starts; null when the room does not say. A step is
+    /// published a second after a click or the step before and must come back from the room in time, so the end of the search
+    /// carries the spot no farther.
     /// </summary>
-    public float? ReachRadius => Client?.CurrentRoom is { } room && deadline.SecondsLeft(room) is { } left
-        ? moveSpeed * Math.Max(0, left - PositionUpdateTimer - EchoAllowance)
-        : null;
+    public float? ReachRadius => SecondsLeft is { } left ? moveSpeed * Math.Max(0, left - PositionUpdateTimer - EchoAllowance) : null;
 
     public void Init(MapSettings settings)
     {
@@ -79,6 +99,7 @@ public sealed class MatchmakingMap : Component
         course.Hide();
         teammateCourse.Hide();
         reachArea.Node.Active = false;
+        ShowHint(HintTerm);
         _movingToPosition = false;
         _map = null;
     }
@@ -135,10 +156,10 @@ public sealed class MatchmakingMap : Component
 
     public void OnBotEmote(int bot, EmoteCosmeticData emote) => BotIndicators.GetValueOrDefault(bot)?.PlayEmote(emote);
 
-    /// <summary>The landing point that lies this many seconds of gliding from an icon towards a map point.</summary>
-    public Vector3 StepTowards(MatchmakingMapIndicator indicator, Vector2 target, float seconds)
+    /// <summary>The landing point that lies this many seconds of gliding from a map point towards another.</summary>
+    public Vector3 StepTowards(Vector2 from, Vector2 target, float seconds)
     {
-        var world = ToWorld(Vector2.MoveTowards(indicator.Position, target, moveSpeed * seconds));
+        var world = ToWorld(Vector2.MoveTowards(from, target, moveSpeed * seconds));
         return world.X0Y with { Y = MatchmakingSpawnPointHelper.LandingHeight };
     }
 
@@ -165,14 +186,14 @@ public sealed class MatchmakingMap : Component
 
     void OnLocationChanged(Vector2 screenPosition)
     {
-        if (_map is null || LocalIndicator is not { } indicator || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
+        if (_map is null || LandingSpot is not { } landing || !selectionButton.Widget.ContainsScreenPoint(screenPosition))
             return;
 
         var point = selectionButton.Widget.ScreenToLocal(screenPosition);
         Log.Info($"Raw spawn point: {point}");
         _movingToPosition = true;
         _positionUpdateTime = Clock.Time;
-        Client?.LocalPlayer.SetProperty(SpawnTargetKey, _map.Ashore(ToWorld(Reachable(indicator, NextToTeammate(point)))));
+        Client?.LocalPlayer.SetProperty(SpawnTargetKey, _map.Ashore(ToWorld(Reachable(landing, NextToTeammate(point)))));
     }
 
     Vector2 NextToTeammate(Vector2 point) =>
@@ -181,19 +202,33 @@ public sealed class MatchmakingMap : Component
             ? shared
             : point;
 
-    Vector2 Reachable(MatchmakingMapIndicator indicator, Vector2 point) =>
-        ReachRadius is { } reach ? indicator.Position + (point - indicator.Position).ClampLength(reach) : point;
+    /// <summary>Once the spot is locked, any click pins the spot itself, so that the pin shows where the player lands.</summary>
+    Vector2 Reachable(Vector2 landing, Vector2 point) =>
+        ReachRadius is { } reach ? landing + (point - landing).ClampLength(reach) : point;
 
     void DrawReach()
     {
-        var reach = ReachRadius;
-        var isShown = LocalIndicator is { } indicator && reach < FarthestCornerFrom(indicator.Position);
+        var wasShown = reachArea.Node.Active;
+        var isShown = LandingSpot is { } landing && ReachRadius is { } reach && reach < FarthestCornerFrom(landing);
         reachArea.Node.Active = isShown;
-        if (!isShown || LocalIndicator is not { } local || reach is not { } radius)
+        if (!isShown || LandingSpot is not { } spot || ReachRadius is not { } radius)
+        {
+            ShowHint(HintTerm);
             return;
+        }
 
-        reachArea.AnchoredPosition = local.Position;
-        reachArea.Width = reachArea.Height = 2 * radius;
+        // The spot moves a step at a time; the ring slides after it rather than jump.
+        reachArea.AnchoredPosition = wasShown
+            ? Vector2.MoveTowards(reachArea.AnchoredPosition, spot, ReachFollowFactor * moveSpeed * Clock.Delta)
+            : spot;
+        reachArea.Width = reachArea.Height = 2 * Math.Max(radius, LockedReach);
+        ShowHint(radius > 0 ? ReachHintTerm : LockedHintTerm);
+    }
+
+    void ShowHint(string term)
+    {
+        if (term != shownHint)
+            hint.Localized(shownHint = term);
     }
 
     float FarthestCornerFrom(Vector2 point)
@@ -202,17 +237,19 @@ public sealed class MatchmakingMap : Component
         return Vector2.Distance(point, new Vector2(point.X < 0 ? half.X : -half.X, point.Y < 0 ? half.Y : -half.Y));
     }
 
+    /// <summary>
+    /// Each step goes on from the one before rather than from the icon, which trails it: the steps then add up to the whole glide,
+    /// and the last is the target itself, or the match would start short of it.
+    /// </summary>
     void PublishStep(RoomPlayer localPlayer)
     {
         var elapsed = Clock.Time - _positionUpdateTime;
-        if (!_movingToPosition || elapsed < PositionUpdateTimer
-            || LocalIndicator is not { } indicator || TargetOf(localPlayer) is not { } target)
+        if (!_movingToPosition || elapsed < PositionUpdateTimer || LandingSpot is not { } landing || TargetOf(localPlayer) is not { } target)
             return;
 
-        // The step that arrives is the target itself, or the match would start a few units short of it.
         _positionUpdateTime = Clock.Time;
-        _movingToPosition = !CheckReachedTargetPosition(indicator, target);
-        var step = StepTowards(indicator, target, elapsed);
+        _movingToPosition = Vector2.Distance(landing, target) > moveSpeed * elapsed;
+        var step = StepTowards(landing, target, elapsed);
         localPlayer.SetProperty(PlayerKeys.SpawnPoint, step);
         Log.Info($"Move local player to position: {ToMap(step.XZ)}");
     }

@@ -23,9 +23,15 @@ public sealed class SearchDeadline
         room.SetProperty(RoomKeys.SearchTimeLeft, (int)(Math.Max(0, secondsLeft) * MillisecondsPerSecond));
     }
 
-    /// <summary>Null while the room has said nothing, as a room of an older master would.</summary>
+    /// <summary>
+    /// Null while the room has said nothing, as a room of an older master would. Nothing once the room is prepared, which a room
+    /// that fills up with people is before its time.
+    /// </summary>
     public float? SecondsLeft(Room room)
     {
+        if (room.Properties.IsSet(RoomKeys.PrepareRoom))
+            return 0;
+
         if (!room.Properties.TryGetValue<int>(RoomKeys.SearchTimeLeft, out var left))
             return null;
 

@@ -74,9 +74,10 @@ public sealed class Game
         return InputCodec.ToBytes(poll.Answer);
     }
 
-    void OnInputConfirmed(SlotInput input)
+    void OnInputConfirmed(ConfirmedInput input)
     {
-        confirmation.WasReplaced = input.Flags.HasFlag(InputFlags.Replaced);
+        confirmation.WasReplaced = input.WasReplaced;
+        confirmation.WasLateHere = input.WasLateHere;
         SimulationEvents.Publish(confirmation);
     }
 

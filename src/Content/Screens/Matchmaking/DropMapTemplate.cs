@@ -13,6 +13,15 @@ static class DropMapTemplate
 
     /// <summary>Rounder than any ring on the map can be wide, so that the plate is a disc.</summary>
     const float Round = 10_000;
+
+    /// <summary>Farther than the picture's diagonal, so that the shade covers all of the island beyond the ring.</summary>
+    const float ShadeWidth = 1600;
+
+    /// <summary>Thick enough to read as an edge at the smallest window, in sun over an ink line.</summary>
+    const float RimWidth = 9;
+    const float RimInset = 2.5f;
+
+    static readonly Color OutOfReach = Palette.Ink.WithAlpha(0.5f);
     static readonly Vector2 PictureSize = new(1140, 760);
 
     public static Widget Chart(out MatchmakingMap map)
@@ -32,13 +41,14 @@ static class DropMapTemplate
             botBehavior = new MapBotBehavior { botEmoteChance = 55, botEmoteTimer = 1.2f, botMoveChance = 70, botMoveTimer = 0.9f },
             moveSpeed = 150,
             reachArea = ReachArea(),
+            hint = Lead(MatchmakingMap.HintTerm),
         };
 
         map.mapImage.With(
             Frame(Palette.Ink, cut: 0, Outline).Fill(-Outline),
             map.centerRef,
             map.selectionButton,
-            Layer(map.reachArea).Untouchable().With(new Mask()),
+            Solid(Palette.White).Fill().Untouchable().With(new Mask { UsesGraphic = true, ShowsGraphic = false }, map.reachArea),
             map.indicatorsRoot,
             teammateCourse.Line,
             course.Line,
@@ -46,7 +56,7 @@ static class DropMapTemplate
             course.Pin,
             map.friendlyIndicatorsRoot,
             map);
-        return Framed(map.mapImage);
+        return Framed(map.mapImage, map.hint);
     }
 
     /// <summary>A map from above, stretched as the drop-point map expects.</summary>
@@ -58,8 +68,8 @@ static class DropMapTemplate
             picture.Projected((int)PictureSize.X, (int)PictureSize.Y, uv => projection.GetMapWorldFPVector2(uv * PictureSize).ToVector2()));
     }
 
-    public static Widget Framed(SceneObject picture) =>
-        Panel(picture, Row(Icon("mouseL", SmallIcon), Lead("DROP_MAP_HINT")).Gap(SmallGap))
+    public static Widget Framed(SceneObject picture, Label? hint = null) =>
+        Panel(picture, Row(Icon("mouseL", SmallIcon), hint ?? Lead(MatchmakingMap.HintTerm)).Gap(SmallGap))
             .Gap(SmallGap + TinyGap).Padded(new Edges(Gap, Gap, Gap, SmallGap));
 
     public static Widget Pin(Color color)
@@ -72,11 +82,18 @@ static class DropMapTemplate
         return Box(animation.circle, animation.pin, animation).Untouchable();
     }
 
-    /// <summary>How far the glide still gets: a sunny disc with a rim, over the island and under the heads.</summary>
+    /// <summary>
+    /// How far the glide still gets: the island beyond it in shade, and a sun rim on an ink line around the rest, over the island and
+    /// under the heads. The picture's own shape clips it, since the chart hangs askew and a clip to the screen's axes would overhang.
+    /// </summary>
     static Widget ReachArea() => Box(
-            On(new Plate { Color = Palette.Sun.WithAlpha(0.16f), Radius = Round, Border = 0, BlocksPointer = false }).Fill(),
-            On(new Plate { Color = Palette.Sun, Radius = Round, Border = Outline, IsHollow = true, BlocksPointer = false }).Fill())
+            Ring(OutOfReach, ShadeWidth).Fill(-ShadeWidth),
+            Ring(Palette.Ink, RimWidth).Fill(),
+            Ring(Palette.Sun, RimWidth - 2 * RimInset).Fill(RimInset))
         .Untouchable().Inactive();
+
+    static Plate Ring(Color color, float width) =>
+        On(new Plate { Color = color, Radius = Round, Border = width, IsHollow = true, BlocksPointer = false });
 
     static (Widget Pin, Widget Line) Course(Color color) =>
         (Pin(color).Inactive(), Pill(color, border: 2.5f).Tall(11).ClickThrough().Widget.Inactive());

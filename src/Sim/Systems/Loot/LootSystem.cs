@@ -102,7 +102,7 @@ public sealed class LootSystem : SimSystem<Frame>,
 
     protected override void OnInit(Frame f)
     {
-        f.Log.Error("loot system init");
+        f.Log.Info("loot system init");
         new LootPlacement(f).SpawnLoot();
     }
 

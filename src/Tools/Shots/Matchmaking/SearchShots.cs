@@ -34,13 +34,19 @@ public sealed class SearchShots : ShotSet
         ShowLandingSpotPicker(game, studio);
     }
 
-    /// <summary>Late in the search, a click beyond the glide's reach lands on the edge of the ring that shows it.</summary>
+    /// <summary>
+    /// Late in the search, a click beyond the glide's reach lands on the edge of the ring that shows it; at the very end the spot is
+    /// locked.
+    /// </summary>
     static void ShowReach(GameDriver game, Studio studio, Widget picture)
     {
         var map = Scene.Find<MatchmakingMap>() ?? throw new InvalidOperationException("The screen has no map.");
         game.WaitUntil(() => map.reachArea.Node.ActiveInScene && map.ReachRadius < 300, seconds: 15);
         game.Click(picture.ScreenRect.PointAt(new Vector2(0.9f, 0.15f)));
         studio.SaveAfter(0.5f, "reach");
+
+        game.WaitUntil(() => map.ReachRadius == 0, seconds: 15);
+        studio.SaveAfter(0.3f, "locked");
     }
 
     static void ShowLandingSpotPicker(GameDriver game, Studio studio)
