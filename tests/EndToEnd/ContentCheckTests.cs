@@ -133,7 +133,8 @@ public class ContentCheckTests
     /// <summary>Checks the data with one more screen registered, built as the menu's own screens are.</summary>
     static IReadOnlyList<string> CheckWithTideTables(string data)
     {
-        Templates.Register(MenuStates.AddressOf(TideTables), () => UiKit.Page(TideTables, TideTablesTitle, UiKit.Panel(UiKit.Body(TideTablesNote))));
+        Templates.Register(
+            MenuStates.AddressOf(TideTables), () => UiKit.Page(TideTables, TideTablesTitle, UiKit.Panel(UiKit.Body(TideTablesNote))));
         return CheckCommand.ProblemsIn(data);
     }
 
