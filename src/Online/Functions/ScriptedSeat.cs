@@ -18,10 +18,13 @@ public static class ScriptedSeat
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <param name="match">Runs while the seat is held, as the match would be played; the seat is left when it ends.</param>
+    /// <param name="token">One that the player has asked for already; otherwise a new one is asked for.</param>
     /// <returns>The id of the seat, which the result report names.</returns>
-    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null)
+    public static async Task<string> TakeAsync(
+        ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null, PhotonAuthResponse? token = null)
     {
-        var client = Connect(player, settings, server, await TokenAsync(player, settings));
+        // It is serviced without pause until it has its seat, so it needs no threads of its own: a benchmark takes thousands of seats.
+        var client = Connect(player, settings, server, token ?? await TokenAsync(player, settings), isThreadless: true);
         try
         {
             await UntilAsync(client, () => client.IsOnMasterServer);
@@ -32,7 +35,7 @@ public static class ScriptedSeat
             relay.Join([], 1, RelayProtocol.TickRate);
             await UntilAsync(client, () => relay.Start is not null);
             if (match is not null)
-                await match();
+                await HoldAsync(client, match());
 
             return relay.Start?.MatchId ?? "";
         }
@@ -46,9 +49,11 @@ public static class ScriptedSeat
         FunctionNames.GetPhotonToken, new PhotonAuthRequest { PhotonRealtimeAppId = settings.RoomApplicationId });
 
     /// <summary>Starts connecting with a token; <see cref="UntilAsync"/> services the connection.</summary>
-    public static RoomClient Connect(ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth)
+    /// <param name="isThreadless">See <see cref="RoomClient.IsThreadless"/>: only for a connection that is serviced all the time.</param>
+    public static RoomClient Connect(
+        ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth, bool isThreadless = false)
     {
-        var client = new RoomClient();
+        var client = new RoomClient { IsThreadless = isThreadless };
         var room = new RoomSettings
         {
             ApplicationId = settings.RoomApplicationId,
@@ -59,6 +64,18 @@ public static class ScriptedSeat
             throw new IOException("The room service cannot be reached.");
 
         return client;
+    }
+
+    /// <summary>Keeps the connection serviced while the match is played, as it has no threads of its own to answer the server with.</summary>
+    static async Task HoldAsync(RoomClient client, Task playing)
+    {
+        while (!playing.IsCompleted)
+        {
+            client.Service();
+            await Task.Delay(1);
+        }
+
+        await playing;
     }
 
     /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>

@@ -21,6 +21,7 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
     /// <summary>A player who comes back after a lost connection sits in the same match as before, which pays once.</summary>
     readonly Dictionary<string, string> matchIds = [];
     readonly TickHistory history = new(settings.SlotCount);
+    readonly RelaySlot[] confirming = new RelaySlot[settings.SlotCount];
     readonly ChecksumReferee referee = new(roomName, log);
 
     IEnumerable<Seat> TakenSeats => seats.Where(seat => !seat.IsVacated);
@@ -100,11 +101,12 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
 
     void ConfirmTick(int tick)
     {
-        var slots = new RelaySlot[settings.SlotCount];
+        // A slot that nobody holds, or no longer, is empty.
+        Array.Clear(confirming);
         foreach (var seat in TakenSeats)
-            slots[seat.Slot] = seat.Confirm(tick);
+            confirming[seat.Slot] = seat.Confirm(tick);
 
-        history.Add(slots);
+        history.Add(confirming);
         var message = history.NewestMessage();
         foreach (var seat in TakenSeats)
             seat.Send(message, Delivery.Unreliable);
