@@ -17,8 +17,10 @@ public sealed class GameServer : IAsyncDisposable
     readonly Database database;
     readonly RoomServer rooms;
     readonly WebHost web;
+    readonly TimeProvider time;
 
-    GameServer(Database database, RoomServer rooms, WebHost web) => (this.database, this.rooms, this.web) = (database, rooms, web);
+    GameServer(Database database, RoomServer rooms, WebHost web, TimeProvider time) =>
+        (this.database, this.rooms, this.web, this.time) = (database, rooms, web, time);
 
     /// <summary>The address that clients are given, with the port that was bound.</summary>
     public Uri Url => web.Url;
@@ -30,13 +32,13 @@ public sealed class GameServer : IAsyncDisposable
     {
         var rules = Rulebook.Load(options);
         var tokens = new RoomTokens(options.Time, options.RoomTokenKey);
-        var seats = new PlayedSeats(options.Time);
         var database = Database.Open(options.StorageFolder);
         RoomServer? rooms = null;
         try
         {
-            rooms = StartRooms(options, new RoomAccounts(tokens, database, seats, options.Time));
-            var services = new Services(options, rules, database, tokens, seats, rooms.Port);
+            await EndOpenSeatsAsync(database, options.Time);
+            rooms = StartRooms(options, new RoomAccounts(tokens, database, options.Time, options.Logger));
+            var services = new Services(options, rules, database, tokens, rooms.Port);
             if (services.ReplayKey is null)
             {
                 options.Logger.LogWarning(
@@ -45,7 +47,7 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             var router = new Router(services);
-            return new GameServer(database, rooms, await WebHost.StartAsync(options.Listen, router.HandleAsync));
+            return new GameServer(database, rooms, await WebHost.StartAsync(options.Listen, router.HandleAsync), options.Time);
         }
         catch
         {
@@ -59,8 +61,16 @@ public sealed class GameServer : IAsyncDisposable
     {
         await web.DisposeAsync().ConfigureAwait(false);
         rooms.Dispose();
+        await EndOpenSeatsAsync(database, time).ConfigureAwait(false);
         database.Dispose();
     }
+
+    /// <summary>The relays stop with the server, and with them the time of the seats that were still held.</summary>
+    static Task EndOpenSeatsAsync(Database database, TimeProvider time) => database.RunAsync(db =>
+    {
+        db.EndOpenSeats(time.GetUtcNow());
+        return true;
+    });
 
     static RoomServer StartRooms(ServerOptions options, RoomAccounts accounts)
     {
@@ -68,7 +78,7 @@ public sealed class GameServer : IAsyncDisposable
         var listen = new IPEndPoint(IPAddress.TryParse(options.Listen.Host, out var address) ? address : fallback, options.RoomPort);
         try
         {
-            return new RoomServer(listen, accounts, options.Time, options.Logger);
+            return new RoomServer(listen, accounts, options.Time, options.Logger, options.Limits.RoomsPerAccount);
         }
         catch (Exception e) when (e is SocketException or IOException)
         {

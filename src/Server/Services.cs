@@ -1,13 +1,12 @@
 using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Limits;
-using Ringfall.Server.Progression;
 using Ringfall.Server.Storage;
 
 namespace Ringfall.Server;
 
 /// <summary>What a running server's endpoints share.</summary>
-sealed record Services(ServerOptions Options, Rulebook Rules, Database Database, RoomTokens RoomTokens, PlayedSeats Seats, int RoomPort)
+sealed record Services(ServerOptions Options, Rulebook Rules, Database Database, RoomTokens RoomTokens, int RoomPort)
 {
     public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
 

@@ -51,9 +51,9 @@ public sealed partial class PlayFabHelper
         }
 
         Data.HasLoadedFromBackend = true;
+        Data.NextRefills = response.refills ?? Data.NextRefills;
         UpdateInventoryItems(response.inventory);
         UpdateRewards(response.rewards, response.duplicates);
-        Data.NextRefills = response.refills ?? Data.NextRefills;
         if (response.userDataReadOnly is { Count: > 0 })
             UpdateReadOnlyData(response.userDataReadOnly);
 

@@ -43,6 +43,10 @@ public sealed partial class PlayerUIController
 
             // The loading screen still covers the match: the icons of every panel are painted now, not in the frame each first shows.
             CanvasBatcher.Prepare(this.Widget);
+
+            // So is the garbage of loading collected, so that the match starts with the whole nursery to fill and none of it
+            // promoted: a collection in a fight stops every frame's thread at once.
+            GC.Collect();
             loadingRoot.Active = false;
             Begin(f.GameMode);
         }

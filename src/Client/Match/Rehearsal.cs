@@ -18,6 +18,13 @@ public static class Rehearsal
         for (var tick = 0; tick < Ticks; tick++)
             match.Step();
 
+        // Removing a fighter runs the removal hooks of each of its components, which the first death in a match would compile.
+        var fighters = new List<EntityHandle>();
+        foreach (var fighter in match.Frame.EntitiesWith<PlayerComponent>())
+            fighters.Add(fighter);
+        foreach (var fighter in fighters)
+            match.Frame.Destroy(fighter);
+
         Precompiler.Compile(typeof(Frame).Assembly.GetTypes());
         Precompiler.Compile(typeof(Rehearsal).Assembly.GetTypes().Where(IsUsedInMatches));
     }

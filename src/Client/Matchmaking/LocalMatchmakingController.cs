@@ -1,3 +1,5 @@
+using Ringfall.Client.Hud.Tutorial;
+
 namespace Ringfall.Client.Matchmaking;
 
 /// <summary>The first match needs no server: this makes up a search in an offline room, then runs a local match against its bots.</summary>
@@ -65,9 +67,9 @@ public sealed class LocalMatchmakingController : Component, IMatchmaker
         _quantumRunner = null;
     }
 
-    public void PauseSimulation() => SimulationSpeed = 0;
+    public void PauseSimulation() => SetSpeed(0);
 
-    public void ResumeSimulation() => SimulationSpeed = 1;
+    public void ResumeSimulation() => SetSpeed(1);
 
     public float GetMatchmakingTimeLimit() => matchmakingTimeLimit;
 
@@ -87,6 +89,14 @@ public sealed class LocalMatchmakingController : Component, IMatchmaker
             Search(room);
         else if (MatchmakingStatus == MatchmakingStatus.GameStarted && !_isSimulationRunning)
             StartMatch(room);
+    }
+
+    /// <summary>The tutorial's overlays pause through here, and on the practice island the session is not this one's.</summary>
+    void SetSpeed(float speed)
+    {
+        SimulationSpeed = speed;
+        if (_quantumRunner is null && TutorialGameManager.Current is { } island)
+            island.SimulationSpeed = speed;
     }
 
     void AdvanceMatch() => _quantumRunner?.Advance(Clock.Delta * SimulationSpeed);

@@ -12,6 +12,9 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
     /// <summary>How long past the search time a room may take to start before it is given up.</summary>
     const float StuckRoomGraceSeconds = 30;
 
+    /// <summary>The server lets an account make only so many rooms in a row, and one more every few seconds after that.</summary>
+    const float RefusedRoomPauseSeconds = 10;
+
     public string OverrideAppVersion = "";
     public int _defaultMaxPlayers = MatchRooms.DefaultMaxPlayers;
     public float _botTeammateSpawnRange = 80;
@@ -195,7 +198,19 @@ public sealed class MatchmakingController : Component, IMatchmaker, IRoomListene
         JoinRandomRoom(MatchRooms.PARTY_POOL_ID);
     }
 
-    void IRoomListener.OnCreateRoomFailed(RoomError error, string message) => Log.Error($"OnCreateRoomFailed: {(int)error} {message}");
+    void IRoomListener.OnCreateRoomFailed(RoomError error, string message)
+    {
+        Log.Error($"OnCreateRoomFailed: {(int)error} {message}");
+        if (error != RoomError.TooManyAttempts)
+            return;
+
+        var search = PhotonClient;
+        Clock.After(RefusedRoomPauseSeconds, () =>
+        {
+            if (search == PhotonClient && search is { IsOnMasterServer: true })
+                CreateRoom();
+        });
+    }
 
     void IRoomListener.OnJoinRoomFailed(RoomError error, string message) => Log.Error($"OnJoinRoomFailed: {(int)error} {message}");
 

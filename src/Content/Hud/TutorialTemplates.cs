@@ -22,8 +22,8 @@ public static class TutorialTemplates
 
     static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
-    /// <summary>The practice island's flag, its instructions, and the way back to the menu.</summary>
-    /// <param name="objectives">Holds the only way out, so it belongs above the controls, which a player may have put anywhere.</param>
+    /// <summary>The practice island's flag, its instructions, and its pause menu, which is the way back to the menu.</summary>
+    /// <param name="objectives">Holds the pause button, so it belongs above the controls, which a player may have put anywhere.</param>
     public static Node Practice(MapLayout map, out Widget objectives)
     {
         var ground = map.Terrain.OnGround(FlagPlace.ToFixed()).ToVector3();
@@ -38,13 +38,25 @@ public static class TutorialTemplates
             movePanel = MovePanel(),
             aimPanel = AimPanel().Inactive(),
         };
-        var leave = SmallButton(Palette.Coral, "TUTORIAL_LEAVE").Does(() => TutorialGameManager.Instance.LeaveIsland());
+        var pause = PauseMenu();
 
         // The backpack and the emotes change sides with the player's hand.
         var (side, inset) = ControlsUI.IsPlayerLeftHanded ? (Anchor.Right, -Margin) : (Anchor.Left, Margin);
-        objectives = Column(guide.reachCheckpoint, guide.findWeapon, leave).Gap(8).Aligned(side).At(side, inset, 60);
-        return new Node("Practice")
-            .With(flag, ScreenCanvas(sortOrder: -1, guide.checkpointMarker, guide.movePanel, guide.aimPanel, guide));
+        var pauseButton = IconButton(Palette.Lagoon, "pause").OnKey(Key.Escape).Does(pause.Pause);
+        objectives = Column(guide.reachCheckpoint, guide.findWeapon, pauseButton).Gap(8).Aligned(side).At(side, inset, 60);
+        return new Node("Practice").With(
+            flag,
+            ScreenCanvas(sortOrder: -1, guide.checkpointMarker, guide.movePanel, guide.aimPanel, guide),
+            ScreenCanvas(sortOrder: 1, pause.menu, pause));
+    }
+
+    static PracticePause PauseMenu()
+    {
+        var (leave, resume) = (DangerButton("TUTORIAL_LEAVE"), PrimaryButton("TUTORIAL_RESUME"));
+        var pause = new PracticePause { menu = UiKit.Overlay("TUTORIAL_PAUSED", Message("TUTORIAL_PAUSED_INFO"), Actions(leave, resume)) };
+        leave.Does(pause.Leave);
+        resume.Does(pause.Resume);
+        return pause;
     }
 
     internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)

@@ -52,6 +52,9 @@ public static class Terms
         return $"[{term}]";
     }
 
+    /// <summary>An argument that is a term itself, and so is translated each time the text around it is.</summary>
+    public static object Nested(string term) => new NestedTerm(term);
+
     /// <summary>Translates, then fills "{0}", "{1}" and so on. Other braces are left alone.</summary>
     public static string Format(string term, params ReadOnlySpan<object?> arguments) => Fill(Translate(term), arguments);
 
@@ -89,5 +92,10 @@ public static class Terms
         }
 
         return table;
+    }
+
+    sealed record NestedTerm(string Term)
+    {
+        public override string ToString() => Translate(Term);
     }
 }

@@ -56,12 +56,16 @@ public sealed class ScriptedPlayer
             : throw new HttpRequestException($"{function}: {reply.Text}", null, reply.Status);
     }
 
-    /// <summary>Takes a seat in a match of its own, and makes the report of it as entered with the statistics of an earlier reply.</summary>
-    public async Task<GameData> PlayAsync(BackendResponse before, int placement, int kills = 0, int coins = 0) =>
-        FinishReport(before, placement, kills, coins, await TakeSeatAsync());
+    /// <summary>
+    /// Takes a seat in a match of its own, holds it while <paramref name="match"/> runs, and makes the report of it as entered with
+    /// the statistics of an earlier reply.
+    /// </summary>
+    /// <param name="match">What the match takes. Without one the seat is left at once, which explains only the last place.</param>
+    public async Task<GameData> PlayAsync(BackendResponse before, int placement, int kills = 0, int coins = 0, Func<Task>? match = null) =>
+        FinishReport(before, placement, kills, coins, await TakeSeatAsync(match));
 
     /// <returns>The seat's id, which a result report names.</returns>
-    public Task<string> TakeSeatAsync() => ScriptedSeat.TakeAsync(this, settings, server);
+    public Task<string> TakeSeatAsync(Func<Task>? match = null) => ScriptedSeat.TakeAsync(this, settings, server, match);
 
     /// <summary>The report of a match that was entered with the statistics of an earlier reply.</summary>
     /// <param name="matchId">The seat that the relay gave (<see cref="ScriptedSeat"/>); none only for the first, offline match.</param>

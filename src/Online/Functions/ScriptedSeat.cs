@@ -9,17 +9,20 @@ namespace Ringfall.Online.Functions;
 
 /// <summary>
 /// A <see cref="ScriptedPlayer"/> on the server's room service. For a match of one it makes a room of its own and starts it as the
-/// master, so that the relay hands it a seat whose result it may report.
+/// master, so that the relay hands it a seat whose result it may report. The server pays that result no better than the time for
+/// which the seat was held explains.
 /// </summary>
 public static class ScriptedSeat
 {
     const string ApplicationVersion = "TEST:scripted";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <param name="match">Runs while the seat is held, as the match would be played; the seat is left when it ends.</param>
     /// <returns>The id of the seat, which the result report names.</returns>
-    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server)
+    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null)
     {
-        var client = Connect(player, settings, server, await TokenAsync(player, settings));
+        // It is serviced without pause until it has its seat, so it needs no threads of its own: a benchmark takes thousands of seats.
+        var client = Connect(player, settings, server, await TokenAsync(player, settings), isThreadless: true);
         try
         {
             await UntilAsync(client, () => client.IsOnMasterServer);
@@ -29,6 +32,9 @@ public static class ScriptedSeat
             var relay = new RelayClient(client);
             relay.Join([], 1, RelayProtocol.TickRate);
             await UntilAsync(client, () => relay.Start is not null);
+            if (match is not null)
+                await HoldAsync(client, match());
+
             return relay.Start?.MatchId ?? "";
         }
         finally
@@ -41,9 +47,11 @@ public static class ScriptedSeat
         FunctionNames.GetPhotonToken, new PhotonAuthRequest { PhotonRealtimeAppId = settings.RoomApplicationId });
 
     /// <summary>Starts connecting with a token; <see cref="UntilAsync"/> services the connection.</summary>
-    public static RoomClient Connect(ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth)
+    /// <param name="isThreadless">See <see cref="RoomClient.IsThreadless"/>: only for a connection that is serviced all the time.</param>
+    public static RoomClient Connect(
+        ScriptedPlayer player, BackendSettings settings, Uri server, PhotonAuthResponse auth, bool isThreadless = false)
     {
-        var client = new RoomClient();
+        var client = new RoomClient { IsThreadless = isThreadless };
         var room = new RoomSettings
         {
             ApplicationId = settings.RoomApplicationId,
@@ -54,6 +62,18 @@ public static class ScriptedSeat
             throw new IOException("The room service cannot be reached.");
 
         return client;
+    }
+
+    /// <summary>Keeps the connection serviced while the match is played, as it has no threads of its own to answer the server with.</summary>
+    static async Task HoldAsync(RoomClient client, Task playing)
+    {
+        while (!playing.IsCompleted)
+        {
+            client.Service();
+            await Task.Delay(1);
+        }
+
+        await playing;
     }
 
     /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>

@@ -12,21 +12,21 @@ public static class TickCodec
     /// </summary>
     const ulong HasDetails = 1;
 
+    /// <summary>The relay encodes every tick of every match, so the slots are compared twice rather than written twice.</summary>
     public static byte[] Encode(ReadOnlySpan<RelaySlot> previous, ReadOnlySpan<RelaySlot> current)
     {
-        var slots = new PacketWriter();
         ulong changedSlots = 0;
         for (var i = 0; i < current.Length; i++)
-        {
-            var header = Header(previous[i], current[i]);
-            if (header == 0)
-                continue;
+            changedSlots |= Header(previous[i], current[i]) == 0 ? 0 : 1ul << i;
 
-            changedSlots |= 1ul << i;
-            WriteSlot(slots, header, current[i]);
+        var encoded = new PacketWriter().Number(changedSlots);
+        for (var i = 0; i < current.Length; i++)
+        {
+            if (IsSet(changedSlots, i))
+                WriteSlot(encoded, Header(previous[i], current[i]), current[i]);
         }
 
-        return new PacketWriter().Number(changedSlots).Raw(slots.Written).Written.ToArray();
+        return encoded.Written.ToArray();
     }
 
     public static RelaySlot[] Decode(ReadOnlySpan<RelaySlot> previous, ReadOnlyMemory<byte> encoded)

@@ -69,7 +69,7 @@ public sealed partial class RoomClient
         var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, publicKey);
         var fixedRegion = settings.Regions.Where(region => region.Code.Equals(settings.FixedRegion, StringComparison.OrdinalIgnoreCase));
         socket = new RoomSocket(IsThreadless);
-        if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write()))
+        if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write(), settings.LocalAddress))
         {
             CloseSocket();
             return false;

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Ringfall.Online.Rooms;
 
 /// <summary>Where a client connects, and whose rooms it shares.</summary>
@@ -12,6 +14,12 @@ public sealed record RoomSettings
 
     /// <summary>The code of the region to use. Without one, or when no region has it, the region that answers first is used.</summary>
     public string? FixedRegion { get; init; }
+
+    /// <summary>
+    /// The IPv4 address to send from; by default, whichever the system picks. A benchmark spreads its clients over many loopback
+    /// addresses, as players come from many.
+    /// </summary>
+    public IPAddress? LocalAddress { get; init; }
 
     public int PlayerTimeToLiveSeconds { get; init; }
 

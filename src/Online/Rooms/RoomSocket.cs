@@ -36,9 +36,16 @@ sealed class RoomSocket
     /// <summary>Set once the other end, or the network, has ended the connection.</summary>
     public (DisconnectCause Cause, string Message)? Ending { get; private set; }
 
-    public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello)
+    public bool Open(IEnumerable<RoomRegion> regions, PacketWriter hello, IPAddress? localAddress)
     {
-        if (!(isThreadless ? socket.StartInManualMode(0) : socket.Start()))
+        var isStarted = (localAddress, isThreadless) switch
+        {
+            (null, true) => socket.StartInManualMode(0),
+            (null, false) => socket.Start(),
+            (_, true) => socket.StartInManualMode(localAddress, IPAddress.IPv6Any, 0),
+            (_, false) => socket.Start(localAddress, IPAddress.IPv6Any, 0),
+        };
+        if (!isStarted)
             return false;
 
         foreach (var region in regions)

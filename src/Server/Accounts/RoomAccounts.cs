@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Ringfall.Server.Progression;
 using Ringfall.Server.Rooms;
 using Ringfall.Server.Storage;
@@ -5,7 +6,7 @@ using Ringfall.Server.Storage;
 namespace Ringfall.Server.Accounts;
 
 /// <summary>The accounts as the room service sees them: tokens checked at once, everything else read from the database.</summary>
-sealed class RoomAccounts(RoomTokens tokens, Database database, PlayedSeats seats, TimeProvider time) : IRoomAccounts
+sealed class RoomAccounts(RoomTokens tokens, Database database, TimeProvider time, ILogger log) : IRoomAccounts
 {
     public string? Verify(string username, string token) => tokens.Verify(username, token);
 
@@ -32,7 +33,26 @@ sealed class RoomAccounts(RoomTokens tokens, Database database, PlayedSeats seat
         return (IReadOnlyCollection<string>)[.. gone, .. banned];
     });
 
-    public void SeatPlayed(string matchId, string userId) => seats.Add(matchId, userId);
+    /// <summary>Written in the order in which the seats were handed out, and so before the report of any of them can be read.</summary>
+    public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan)
+    {
+        var now = time.GetUtcNow();
+        Save(db => db.TakeSeat(matchId, userId, matchBegan, now));
+    }
+
+    public void SeatLeft(string matchId)
+    {
+        var now = time.GetUtcNow();
+        Save(db => db.LeaveSeat(matchId, now));
+    }
+
+    void Save(Action<Transaction> change) => database.RunAsync(db =>
+    {
+        change(db);
+        return true;
+    }).ContinueWith(
+        failed => log.LogError(failed.Exception, "Could not keep a seat of the relay"),
+        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
     static IReadOnlySet<string> FriendsOf(Transaction db, string userId) =>
         db.Rows(row => row.GetString(0), "SELECT friend FROM friends WHERE account = $1", userId).ToHashSet();

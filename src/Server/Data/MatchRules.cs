@@ -18,4 +18,22 @@ sealed record MatchRules
     public required int BeginnerGain { get; init; }
     public required int MaxKills { get; init; }
     public required int MaxCoinsCollected { get; init; }
+
+    /// <summary>
+    /// The quickest that the others can fall, one after another, from the match's first tick. A result pays no better a place and
+    /// no more kills than its seat's time at the relay explains. The quickest whole match of bots at their best took 142 seconds,
+    /// where this allows a win after 38.
+    /// </summary>
+    public required int SecondsPerElimination { get; init; }
+
+    /// <summary>
+    /// The quickest that coins are picked up, beyond <see cref="CoinsAtOnce"/> at any moment: a box drops up to six, which are picked
+    /// up together, and the next box is a run away.
+    /// </summary>
+    public required int SecondsPerCoin { get; init; }
+
+    public required int CoinsAtOnce { get; init; }
+
+    /// <summary>Players in a match, bots included: the last place.</summary>
+    public int Players => Placements[^1].UpTo;
 }

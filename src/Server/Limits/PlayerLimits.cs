@@ -12,6 +12,24 @@ public sealed record PlayerLimits
     /// </summary>
     public Rate LoginsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(30));
 
-    /// <summary>For a server that only its own machine can reach, or for a benchmark that plays many players from one address.</summary>
-    public static PlayerLimits None { get; } = new() { AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited };
+    /// <summary>
+    /// Rooms that one account makes, and so matches that it starts: a party's room and a match's for each match, with time to spare
+    /// for a search that is given up and begun again. The shortest match is longer than the refill.
+    /// </summary>
+    public Rate RoomsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(10));
+
+    /// <summary>
+    /// A result pays no more than the time that its seat was held at the relay explains (<see cref="Data.MatchRules"/>). Without it,
+    /// a script pays itself a win for every room that it starts.
+    /// </summary>
+    public bool PacesResults { get; init; } = true;
+
+    /// <summary>
+    /// For a server that only its own machine can reach, or for a benchmark that plays many players from one address, and their
+    /// matches in no time.
+    /// </summary>
+    public static PlayerLimits None { get; } = new()
+    {
+        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited, PacesResults = false,
+    };
 }

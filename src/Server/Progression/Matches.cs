@@ -1,14 +1,17 @@
+using Microsoft.Extensions.Logging;
 using Ringfall.Server.Data;
 using Ringfall.Server.Economy;
 
 namespace Ringfall.Server.Progression;
 
 /// <summary>
-/// Match reports: checks a result against the player's statistics and pays it, once for each seat that a relay has really run. The
-/// report names its seat by the id that the relay handed the player.
+/// Match reports: checks a result against the player's statistics and pays it, once for each seat that a relay has really run, and
+/// no better than the time that the seat was held explains. The report names its seat by the id that the relay handed the player.
 /// </summary>
 static class Matches
 {
+    const string NoSuchMatch = "The report names no match that you played.";
+
     public static void OpenStatistics(PlayerCall call) => Apply(call, Changes(call, 0, 0, 0, 0, call.Rules.StartingMMR));
 
     public static void Start(PlayerCall call) => call.Account.LastMatch?.IsFollowed = true;
@@ -22,12 +25,7 @@ static class Matches
 
         // A repeat names the seat that was paid last, and gets the same answer.
         if (call.Account.LastMatch is not { } match || match.MatchId != report.GameId)
-        {
-            Refusal.Unless(IsOwed(call, report.GameId), "The report names no match that you played.");
-            match = call.Account.LastMatch = Settle(call, report) with { MatchId = report.GameId };
-            if (report.GameId is { } seat)
-                call.Services.Seats.Remove(seat);
-        }
+            match = call.Account.LastMatch = Settle(call, report, Claim(call, report)) with { MatchId = report.GameId };
 
         return call.Reply(new FinishGameSelfResponse
         {
@@ -39,12 +37,37 @@ static class Matches
         });
     }
 
-    /// <summary>A seat that a relay ran for the player, unpaid; without one, only the first match, which the game plays offline.</summary>
-    static bool IsOwed(PlayerCall call, string? seat) => seat is null
-        ? call.Db.ReadStatistic(call.Account.Id, StatisticNames.GamesPlayed) == 0
-        : call.Services.Seats.Holds(seat, call.Account.Id);
+    /// <summary>
+    /// What the report is paid as: no more than the time that its seat was held explains. Without a seat, only the first match is
+    /// paid, which the game plays offline. The seat pays once.
+    /// </summary>
+    static GameData Claim(PlayerCall call, GameData report)
+    {
+        if (report.GameId is not { } seat)
+        {
+            Refusal.Unless(call.Db.ReadStatistic(call.Account.Id, StatisticNames.GamesPlayed) == 0, NoSuchMatch);
+            return report;
+        }
 
-    static FinishedMatch Settle(PlayerCall call, GameData report)
+        var held = call.Db.SeatTime(seat, call.Account.Id, call.Services.Options.Time.GetUtcNow()) ?? throw Refusal.Invalid(NoSuchMatch);
+        call.Db.PaySeat(seat);
+        if (!call.Services.Options.Limits.PacesResults)
+            return report;
+
+        var claim = MatchPace.Bound(report, held, call.Rules.Server.Match);
+        if (!MatchPace.IsWhole(claim, report))
+        {
+            call.Services.Options.Logger.LogWarning(
+                "{Player} claimed place {Placement}, {Kills} kills and {Coins} coins after {Seconds:F0} s in the match; paid as {Claim}",
+                call.Account.Id, report.Placement, report.KillCount, report.CoinsCollected, held.TotalSeconds,
+                $"place {claim.Placement}, {claim.KillCount} kills and {claim.CoinsCollected} coins");
+        }
+
+        return claim;
+    }
+
+    /// <summary>Pays the claim, once the report's hash shows that it was made from the player's statistics.</summary>
+    static FinishedMatch Settle(PlayerCall call, GameData report, GameData claim)
     {
         int Statistic(string name) => call.Db.ReadStatistic(call.Account.Id, name);
 
@@ -53,10 +76,10 @@ static class Matches
         var entered = EnteredWith(call, report, standing);
 
         var rules = call.Rules.Server.Match;
-        var place = rules.Placements.First(row => report.Placement <= row.UpTo);
-        int Earned(Func<MatchPrize, int> column) => column(place) + (column(rules.PerKill) * report.KillCount);
+        var place = rules.Placements.First(row => claim.Placement <= row.UpTo);
+        int Earned(Func<MatchPrize, int> column) => column(place) + (column(rules.PerKill) * claim.KillCount);
 
-        call.Inventory.Grant(Currencies.Coins, Earned(prize => prize.Coins) + (rules.CoinsPerPickup * report.CoinsCollected));
+        call.Inventory.Grant(Currencies.Coins, Earned(prize => prize.Coins) + (rules.CoinsPerPickup * claim.CoinsCollected));
         call.Inventory.Grant(Currencies.BattlePassPoints, Earned(prize => prize.PassPoints));
         call.Inventory.Grant(Currencies.Experience, Earned(prize => prize.Experience));
         EconomyStart.Refill(call);
@@ -65,9 +88,9 @@ static class Matches
             ? Math.Max(Earned(prize => prize.Trophies), 0) + rules.BeginnerGain
             : Math.Max(Earned(prize => prize.Trophies), -standing.Trophies);
         var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
-        var changes = Changes(call, trophies, wins: report.Placement == 1 ? 1 : 0, games: 1, report.KillCount, mmr);
+        var changes = Changes(call, trophies, wins: claim.Placement == 1 ? 1 : 0, games: 1, claim.KillCount, mmr);
         Apply(call, changes);
-        return new FinishedMatch(Hash(call, entered, report), entered, report.Placement, call.Inventory.Granted, changes);
+        return new FinishedMatch(Hash(call, entered, report), entered, claim.Placement, call.Inventory.Granted, changes);
     }
 
     /// <summary>The statistics that the report's hash was made from. Refuses a hash of any that the client cannot have held.</summary>

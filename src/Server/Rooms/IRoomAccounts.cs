@@ -14,6 +14,12 @@ public interface IRoomAccounts
     /// <summary>Those of the users who may no longer be connected: banned, or gone.</summary>
     Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds);
 
-    /// <summary>A relay has started a match with this player in a seat, so the player may report that match's result, once.</summary>
-    void SeatPlayed(string matchId, string userId);
+    /// <summary>
+    /// A relay has seated the player in the match that it began at that moment, so the player may report that match's result, once.
+    /// How long the seat is held bounds what the result may claim.
+    /// </summary>
+    void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan);
+
+    /// <summary>The player has left the seat, or the relay has stopped: the seat's time ends here.</summary>
+    void SeatLeft(string matchId);
 }

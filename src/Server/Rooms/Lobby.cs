@@ -1,11 +1,14 @@
 using Microsoft.Extensions.Logging;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The users and rooms of one application version: creates rooms, matches players into them and finds friends.</summary>
-sealed class Lobby(IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard, TimeProvider time, ILogger log)
+/// <param name="roomMakers">Shared by every lobby, so that another application version is not a way around it.</param>
+sealed class Lobby(
+    IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard, RateLimiter<string> roomMakers, TimeProvider time, ILogger log)
 {
     const int MaxRoomNameLength = 64;
 
@@ -69,7 +72,7 @@ sealed class Lobby(IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard,
         };
 
         if (error is { } failure)
-            sender.Send(new PacketWriter(ServerMessage.RequestFailed).Byte((byte)kind).Int((int)failure).Text(Describe(failure)));
+            sender.Send(new PacketWriter(ServerMessage.RequestFailed).Byte((byte)kind).Int((int)failure).Text(Describe(kind, failure)));
     }
 
     RoomError? Create(JoinRequest request, string name, RoomOptions options)
@@ -82,6 +85,10 @@ sealed class Lobby(IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard,
 
         if (request.ExpectedUsers.Append(request.Connection.UserId).Distinct().Count() > options.MaxPlayers)
             return RoomError.RoomFull;
+
+        // Each room may start a match, and a match of one pays its player.
+        if (!roomMakers.TryTake(request.Connection.UserId))
+            return RoomError.TooManyAttempts;
 
         var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, time, log);
         Enter(room, request, isCreator: true);
@@ -160,6 +167,12 @@ sealed class Lobby(IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard,
         });
         sender.Send(answer);
     }
+
+    static string Describe(ClientMessage kind, RoomError error) => (kind, error) switch
+    {
+        (ClientMessage.CreateRoom, RoomError.TooManyAttempts) => "You have made too many rooms. Try again in a minute.",
+        (_, var other) => Describe(other),
+    };
 
     static string Describe(RoomError error) => error switch
     {

@@ -4,6 +4,7 @@ using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Rooms;
 
@@ -22,6 +23,7 @@ public sealed class RoomServer : IDisposable
     readonly Mailbox mailbox = new();
     readonly Attendance attendance;
     readonly JoinGuard joinGuard;
+    readonly RateLimiter<string> roomMakers;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
@@ -30,7 +32,8 @@ public sealed class RoomServer : IDisposable
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
-    public RoomServer(IPEndPoint listen, IRoomAccounts accounts, TimeProvider time, ILogger log)
+    /// <param name="roomsPerAccount">How many rooms one account may make in a while; <see cref="PlayerLimits"/>' own without it.</param>
+    public RoomServer(IPEndPoint listen, IRoomAccounts accounts, TimeProvider time, ILogger log, Rate? roomsPerAccount = null)
     {
         this.accounts = accounts;
         this.time = time;
@@ -38,6 +41,7 @@ public sealed class RoomServer : IDisposable
         junk = new JunkCounter(time, log);
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
+        roomMakers = new RateLimiter<string>(time, roomsPerAccount ?? new PlayerLimits().RoomsPerAccount);
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
@@ -169,7 +173,7 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, time, log);
 
         // Others see the name that the account holds, whatever the client calls itself.
         var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];

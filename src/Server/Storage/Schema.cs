@@ -38,6 +38,13 @@ static class Schema
         UPDATE accounts SET name_look = name_look(state ->> 'DisplayName');
         CREATE INDEX accounts_by_look ON accounts (title, name_look);
         """,
+        """
+        CREATE TABLE seats (
+            match_id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, began INTEGER NOT NULL,
+            ended INTEGER, is_paid INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX seats_by_account ON seats (account, ended);
+        CREATE INDEX seats_by_start ON seats (began);
+        """,
     ];
 
     /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>

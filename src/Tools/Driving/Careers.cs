@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Ringfall.Online.Accounts.Calls;
 
 namespace Ringfall.Tools.Driving;
@@ -48,7 +49,7 @@ public static class Careers
                 for (var rival = 0; rival < count; rival++)
                 {
                     var player = new ScriptedPlayer(http, game.ServerUrl, settings, $"rival-device-{rival}");
-                    await PlayAsync(player, rival, skins[^(rival + 1)].skinID);
+                    await PlayAsync(player, rival, skins[^(rival + 1)].skinID, game.Calendar);
                 }
             });
 
@@ -57,13 +58,23 @@ public static class Careers
         }
     }
 
-    static async Task PlayAsync(ScriptedPlayer player, int rival, string skin)
+    /// <param name="calendar">The built-in server's clock, on which each match takes as long as its result needs.</param>
+    static async Task PlayAsync(ScriptedPlayer player, int rival, string skin, FakeTimeProvider calendar)
     {
+        Task Match()
+        {
+            calendar.Advance(MatchSeats.MatchLength);
+            return Task.CompletedTask;
+        }
+
         await player.LoginAsync();
         var looks = new ProfileMetadata(skin, null, [], []).GetJsonString();
         await player.Accounts.CallAsync<object>(AccountCalls.UpdateAvatarUrl, new AvatarRequest(looks));
         var standing = await player.CallAsync(FunctionNames.InitEconomy);
         for (var match = 0; match <= 2 * rival; match++)
-            standing = await player.CallAsync(FunctionNames.FinishGame, await player.PlayAsync(standing, placement: 1 + match % 3, kills: 3));
+        {
+            var report = await player.PlayAsync(standing, placement: 1 + (match % 3), kills: 3, match: Match);
+            standing = await player.CallAsync(FunctionNames.FinishGame, report);
+        }
     }
 }

@@ -3,9 +3,18 @@ namespace Ringfall.Tools.Driving;
 /// <summary>Seats at the relay for matches that a test does not play, so that the server will count their results.</summary>
 public static class MatchSeats
 {
+    /// <summary>
+    /// Long enough for any result that the tools report: the server pays no better than the seat's time explains, at a pace of one
+    /// player fallen every two seconds, and a match that these tools report as won has every other player fall.
+    /// </summary>
+    public static readonly TimeSpan MatchLength = TimeSpan.FromSeconds(80);
+
     extension(GameDriver game)
     {
-        /// <summary>Makes a room of the player's own and starts it as its master, as a match does, and answers the seat's id.</summary>
+        /// <summary>
+        /// Makes a room of the player's own and starts it as its master, as a match does, and holds the seat while a match's length
+        /// passes on the calendar, which is the built-in server's clock. Answers the seat's id.
+        /// </summary>
         public string TakeSeat()
         {
             string? token = null;
@@ -24,6 +33,7 @@ public static class MatchSeats
                 var relay = new Online.Relay.RelayClient(client);
                 relay.Join([], 1, Online.Relay.RelayProtocol.TickRate);
                 ServiceUntil(game, client, () => relay.Start is not null);
+                game.Calendar.Advance(MatchLength);
                 return relay.Start?.MatchId ?? "";
             }
             finally

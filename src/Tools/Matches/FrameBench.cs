@@ -121,5 +121,9 @@ sealed class FrameBench : Command
         bytesPerFrameMedian = samples.Select(sample => (double)sample.Bytes).Percentile(0.5),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         fps = Math.Round(1 / samples.Average(sample => sample.Seconds), 1),
+        presentMedianMs = samples.Select(sample => sample.PresentMs).Percentile(0.5),
+        presentThreadCpuMedianMs = samples.Select(sample => sample.PresentThreadCpuMs).Percentile(0.5),
+        processCpuPerFrameMs = Math.Round(samples.Average(sample => sample.Runtime.ProcessCpuMs), 1),
+        slowestFrames = SlowFrames.Describe(samples),
     });
 }

@@ -14,7 +14,11 @@ sealed class BenchAccounts : IRoomAccounts
     public Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds) =>
         Task.FromResult<IReadOnlyCollection<string>>([]);
 
-    public void SeatPlayed(string matchId, string userId)
+    public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan)
+    {
+    }
+
+    public void SeatLeft(string matchId)
     {
     }
 }

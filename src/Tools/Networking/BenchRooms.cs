@@ -12,6 +12,12 @@ static class BenchRooms
     public const int RoomSize = 20;
     public const int TickRate = RelayProtocol.TickRate;
 
+    /// <summary>
+    /// Players come from many addresses, and the server holds each address to what a household needs, so the bench's clients come
+    /// from this many: at 100 rooms, ten to an address, each in another room.
+    /// </summary>
+    const int Addresses = 200;
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>It listens on loopback alone, and takes every user at their word.</summary>
@@ -28,12 +34,14 @@ static class BenchRooms
     }
 
     /// <summary>Connects, and joins the room or else creates it.</summary>
+    /// <param name="index">The client's number, which chooses the loopback address that it sends from.</param>
     /// <param name="isThreadless">For a process of many clients, which services them in turn.</param>
-    public static RoomClient Enter(int port, string room, bool isThreadless = false)
+    public static RoomClient Enter(int port, string room, int index, bool isThreadless = false)
     {
         var client = new RoomClient { IsThreadless = isThreadless };
         var user = Guid.NewGuid().ToString();
-        client.Connect(new RoomSettings { Regions = [new("bench", $"{IPAddress.Loopback}", port)] }, new RoomCredentials(user, ""), user);
+        var settings = new RoomSettings { Regions = [new("bench", $"{IPAddress.Loopback}", port)], LocalAddress = AddressOf(index) };
+        client.Connect(settings, new RoomCredentials(user, ""), user);
         var options = new RoomOptions { MaxPlayers = RoomSize, Plugin = RelayProtocol.PluginName };
         for (var attempt = 0; client.ServiceUntil(() => client.IsReady).IsOnMasterServer; attempt++)
             _ = attempt % 2 == 0 ? client.JoinRoom(room) : client.CreateRoom(room, options);
@@ -49,6 +57,9 @@ static class BenchRooms
 
         relay.Join(startData, RoomSize, TickRate);
     }
+
+    /// <summary>One of 127.0.0.0/8, all of which lead to this machine. Clients whose numbers are far apart share one.</summary>
+    static IPAddress AddressOf(int index) => new([127, 0, 0, (byte)(1 + (index % Addresses))]);
 
     public static RoomClient ServiceUntil(this RoomClient client, Func<bool> condition)
     {

@@ -75,7 +75,7 @@ sealed class RoomsBench : Command
     {
         var clients = Enumerable.Range(0, rooms * BenchRooms.RoomSize)
             .AsParallel()
-            .Select(index => new LightClient(BenchRooms.Enter(port, $"room{index / BenchRooms.RoomSize}", isThreadless: true), index))
+            .Select(index => new LightClient(BenchRooms.Enter(port, $"room{index / BenchRooms.RoomSize}", index, isThreadless: true), index))
             .ToList();
 
         // Real rooms do not start in step.

@@ -17,7 +17,7 @@ static class ScriptedClient
     public static ClientOutcome Play(int port, int players, int lastTick, bool isWholeMatch = false, TimeSpan? framePause = null)
     {
         var simulation = new Simulation(SimulationAssets.Database);
-        var client = BenchRooms.Enter(port, "match");
+        var client = BenchRooms.Enter(port, "match", index: 0);
         client.ServiceUntil(() => client.CurrentRoom?.PlayerCount == players);
 
         var relay = new RelayClient(client);

@@ -107,6 +107,7 @@ sealed class MenusBench : Command
         stepThreadCpuP99Ms = samples.Select(sample => sample.StepThreadCpuMs).Percentile(0.99),
         stepThreadCpuMaxMs = Math.Round(samples.Max(sample => sample.StepThreadCpuMs), 4),
         slowest,
+        slowestFrames = SlowFrames.Describe(samples),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
     });
 }

@@ -8,12 +8,18 @@ namespace Ringfall.Tools.Timing;
 /// </summary>
 static class ThreadTime
 {
+    const int ProcessCpuClock = 2;
     const int ThreadCpuClock = 3;
 
     /// <summary>NaN where the system has no such clock.</summary>
-    public static double Milliseconds()
+    public static double Milliseconds() => Read(ThreadCpuClock);
+
+    /// <summary>The CPU time of every thread of the process, the software renderer's included.</summary>
+    public static double ProcessMilliseconds() => Read(ProcessCpuClock);
+
+    static double Read(int clock)
     {
-        if (!OperatingSystem.IsLinux() || clock_gettime(ThreadCpuClock, out var time) != 0)
+        if (!OperatingSystem.IsLinux() || clock_gettime(clock, out var time) != 0)
             return double.NaN;
 
         return time.Seconds * 1e3 + time.Nanoseconds / 1e6;

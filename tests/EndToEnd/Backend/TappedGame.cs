@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Ringfall.Server;
+using Ringfall.Server.Limits;
 using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Backend;
@@ -19,7 +20,13 @@ sealed class TappedGame : IDisposable
 
         // Where the built-in server would keep it, so that the driver can hand out riches.
         var storage = Directory.CreateDirectory(Path.Combine(profile.Path, "server")).FullName;
-        var options = new ServerOptions(storage) { Time = new GameTime(), IdentifySocialPlayer = (_, token) => token.Split(':')[^1] };
+        // Its tests report matches far faster than they could be played, each from a room of its own.
+        var options = new ServerOptions(storage)
+        {
+            Time = new GameTime(),
+            IdentifySocialPlayer = (_, token) => token.Split(':')[^1],
+            Limits = new PlayerLimits { RoomsPerAccount = Rate.Unlimited },
+        };
         server = GameServer.StartAsync(options).Result;
         Tap = new WireTap(server.Url) { IsDown = isDown };
         Game = new GameDriver(profile.Path, Tap.Url) { MostSpeed = Speed };
@@ -55,7 +62,7 @@ sealed class TappedGame : IDisposable
         {
             var (hash, seat) = (MenuShortcuts.ResultHash(placement: 1), Game.TakeSeat());
             Assert.NotNull(Await<object?>(done =>
-                Helper.FinishGame_v2(new() { GameId = seat, Placement = 1, KillCount = 20, CoinsCollected = 200, Hash = hash }, done)));
+                Helper.FinishGame_v2(new() { GameId = seat, Placement = 1, KillCount = 20, CoinsCollected = 50, Hash = hash }, done)));
         }
     }
 

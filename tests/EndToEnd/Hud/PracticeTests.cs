@@ -1,6 +1,7 @@
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Players;
+using Ringfall.Client.Menus.Tutorial;
 
 namespace Ringfall.EndToEnd.Hud;
 
@@ -18,15 +19,64 @@ public class PracticeTests
             game.WaitUntil(() => PlayerManager.Instance.PlayerCount == 4);
             var hud = Scene.Find<PlayerUIController>();
             island.StartTutorialIsland();
-            game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 40);
+
+            // One panel at a time at the top of the screen: the adviser waits until the instructions are dismissed.
+            game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_AIM")), seconds: 40);
+            game.Run(2.5f);
+            Assert.False(game.Shows(TutorialLocalConfig.Current.GameplayAdviserName));
+            game.Press(Key.Enter);
+            game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")));
+            Assert.False(game.Shows(Terms.Translate("TUTORIAL_AIM")));
 
             var places = PlayerManager.Instance.GetAllPlayers().Select(player => player.Position.XZ).ToList();
             Assert.True(hud.Exists);
             Assert.Equal(4, places.Distinct().Count());
             Assert.All(places, place => Assert.InRange(Vector2.Distance(place, new Vector2(-140, 60)), 0, 40));
 
+            game.Click("pause");
             game.Click(Terms.Translate("TUTORIAL_LEAVE"));
             game.WaitForState(MenuStates.Play);
             Assert.False(SimulationRunner.IsAnyRunning);
         }));
+
+    [Fact]
+    public void The_island_waits_for_the_first_shot_and_stands_still_while_paused() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        TutorialGameManager.Instance.StartTutorialIsland();
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_AIM")), seconds: 40);
+        var frame = Assert.IsType<Game>(game.Match).Verified;
+
+        game.Press(Key.Escape);
+        StandsStill(game, frame);
+        game.Click(Terms.Translate("TUTORIAL_RESUME"));
+        Advances(game, frame);
+
+        // The pause of the shooting step holds under the menu, and the menu's end does not lift it.
+        var feet = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+        StandsStill(game, frame);
+        game.Click("pause");
+        game.Press(Key.Escape);
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_PAUSED")));
+        StandsStill(game, frame);
+
+        game.Click(Screen.Size * 0.6f);
+        Advances(game, frame);
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+    }));
+
+    static void StandsStill(GameDriver game, Frame frame)
+    {
+        var at = frame.Number;
+        game.Run(1.5f);
+        Assert.Equal(at, frame.Number);
+    }
+
+    static void Advances(GameDriver game, Frame frame)
+    {
+        var at = frame.Number;
+        game.WaitUntil(() => frame.Number > at + 30);
+    }
 }

@@ -157,13 +157,16 @@ public class ProgressTests
     });
 
     [Fact]
-    public void An_open_road_redraws_when_a_reply_changes_its_claims() => Isolated.Run(() =>
+    public void An_open_road_counts_toward_the_reward_ahead_and_redraws_when_a_reply_changes_its_claims() => Isolated.Run(() =>
     {
         using var tapped = new TappedGame();
         var (game, tile) = (tapped.Game, OnTheRoadWithItsFirstTierReached(tapped));
         var road = Scene.FindAll<XPRoadViewController>()[0];
         var trophies = XPRoadHelper.GetXPCurrency();
-        Assert.Equal(($"{trophies}/5", false), (road.xpProgress.Text, tile.claimedRoot.Active));
+
+        // Past the first tier, the header counts toward the reward ahead, claimed or not.
+        var ahead = $"{trophies}/{XPRoadHelper.GetRewards().First(tier => tier.points_required > trophies).points_required}";
+        Assert.Equal((ahead, false), (road.xpProgress.Text, tile.claimedRoot.Active));
 
         // Claimed elsewhere, as a second device would, and then learned from the server.
         var isClaimed = false;
@@ -171,7 +174,7 @@ public class ProgressTests
         game.WaitUntil(() => isClaimed);
         game.Run(0.5f);
         Assert.Equal(MenuStates.XpRoad, game.State);
-        Assert.Equal(($"{trophies}/{XPRoadHelper.GetRewards()[1].points_required}", true), (road.xpProgress.Text, tile.claimedRoot.Active));
+        Assert.Equal((ahead, true), (road.xpProgress.Text, tile.claimedRoot.Active));
     });
 
     [Fact]

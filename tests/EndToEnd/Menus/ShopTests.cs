@@ -162,6 +162,31 @@ public class ShopTests
     }));
 
     [Fact]
+    public void A_spin_taken_before_a_restart_is_still_taken_after_it()
+    {
+        using var profile = new TempFolder();
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(profile.Path);
+            game.SkipToPlayScreen();
+            ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
+            game.Open(MenuStates.Shop);
+            game.Click("SPIN");
+            game.WaitForState(MenuStates.Spin);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = new GameDriver(profile.Path);
+            game.WaitForState(MenuStates.Play);
+            ShopViewController.SHOP_SUB_STATE = ShopViewController.FreeTab;
+            game.Open(MenuStates.Shop);
+            game.Run(1);
+            Assert.Null(game.FindButton("SPIN"));
+            Assert.Contains(Offering(Offers.Spin), text => text.StartsWith("Next spin in 23h"));
+        });
+    }
+
+    [Fact]
     public void Until_ads_are_answered_for_the_ad_buttons_say_so_and_a_used_free_box_says_when_the_next_comes() =>
         Isolated.Run(() => Play(game =>
         {

@@ -29,5 +29,5 @@ public abstract class BackendTest : IAsyncLifetime
         Storage.Dispose();
     }
 
-    protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, Server.Url, Settings, device));
+    protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, Server.Url, Settings, device), Time);
 }

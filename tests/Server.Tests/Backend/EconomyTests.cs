@@ -44,7 +44,7 @@ public sealed class EconomyTests : BackendTest
         });
 
         await player.PlayAsync(placement: 9);
-        var withStaleStatistics = player.Wire.FinishReport(player.Start, placement: 2, matchId: await player.Wire.TakeSeatAsync());
+        var withStaleStatistics = player.Wire.FinishReport(player.Start, placement: 2, matchId: await player.SeatAsync(placement: 2));
         await player.RefusedAsync(FinishGame, withStaleStatistics);
 
         await player.Wire.CallAsync<object>(StartGame, new GameData());
@@ -60,7 +60,7 @@ public sealed class EconomyTests : BackendTest
         var player = await JoinAsync();
         foreach (var (played, placement) in new[] { first, second, third }.Index())
         {
-            var seat = played == 0 ? null : await player.Wire.TakeSeatAsync();
+            var seat = played == 0 ? null : await player.SeatAsync(placement);
             var (coins, report) = (player[Coins], player.Wire.FinishReport(player.Start, placement, matchId: seat));
             await player.Wire.CallAsync<object>(StartGame, new GameData());
             await player.DoAsync(FinishGame, report);

@@ -23,8 +23,9 @@ public sealed class OperationTests : BackendTest
             {
                 while (true)
                 {
-                    await player.PlayAsync(placement: 1);
-                    if (player.Statistic(StatisticNames.GamesPlayed) == 25)
+                    // A seat left at once explains only the last place; and a player makes only so many rooms in a row.
+                    await player.PlayAsync(placement: 20);
+                    if (player.Statistic(StatisticNames.GamesPlayed) == 8)
                         process.Kill();
                 }
             })));
@@ -44,7 +45,7 @@ public sealed class OperationTests : BackendTest
             var after = await Player.JoinAsync(new(Http, restarted.Url, Settings, $"device-{i}"));
             var games = after.Statistic(StatisticNames.GamesPlayed);
             Assert.InRange(games - before.Statistic(StatisticNames.GamesPlayed), 0, 1);
-            Assert.Equal(500 + (150 * games), after[Currencies.Coins]);
+            Assert.Equal(500 + (20 * games), after[Currencies.Coins]);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Ringfall.Server.Tests.Backend;
 
@@ -7,7 +8,13 @@ public sealed class Player
 {
     public const string CoinBox = "lootbox_coin_config";
 
-    Player(ScriptedPlayer wire, BackendResponse start) => (Wire, Start, Last, Standing) = (wire, start, start, start);
+    /// <summary>The shortest match, with a ring that waits 45 seconds before it closes.</summary>
+    static readonly TimeSpan ShortestMatch = TimeSpan.FromSeconds(30);
+
+    readonly FakeTimeProvider? clock;
+
+    Player(ScriptedPlayer wire, BackendResponse start, FakeTimeProvider? clock) =>
+        (Wire, Start, Last, Standing, this.clock) = (wire, start, start, start, clock);
 
     public ScriptedPlayer Wire { get; }
     public BackendResponse Start { get; }
@@ -33,10 +40,11 @@ public sealed class Player
 
     public int this[string id] => Holding(id)?.Amount ?? 0;
 
-    public static async Task<Player> JoinAsync(ScriptedPlayer wire)
+    /// <param name="clock">The server's clock, which each match moves on by as long as it would take to play.</param>
+    public static async Task<Player> JoinAsync(ScriptedPlayer wire, FakeTimeProvider? clock = null)
     {
         await wire.LoginAsync();
-        return new Player(wire, await wire.CallAsync(FunctionNames.InitEconomy));
+        return new Player(wire, await wire.CallAsync(FunctionNames.InitEconomy), clock);
     }
 
     public CatalogItem Catalogued(string id) => Assert.Single(Start.catalog ?? [], item => item.AlternateIds[0].Value == id);
@@ -53,8 +61,21 @@ public sealed class Player
         Standing = Last.statistics is null ? Standing : Last;
     }
 
+    /// <summary>Holds its seat for as long as the result needs, if the server's clock is the test's; a server on its own gets less.</summary>
     public async Task PlayAsync(int placement, int kills = 0, int coins = 0) =>
-        await DoAsync(FunctionNames.FinishGame, await Wire.PlayAsync(Standing, placement, kills, coins));
+        await DoAsync(FunctionNames.FinishGame, await Wire.PlayAsync(Standing, placement, kills, coins, () => PlayFor(placement, kills, coins)));
+
+    /// <summary>Holds a seat for as long as a match of that result needs, and leaves it.</summary>
+    public Task<string> SeatAsync(int placement, int kills = 0, int coins = 0) => Wire.TakeSeatAsync(() => PlayFor(placement, kills, coins));
+
+    /// <summary>The server pays a result no better than its seat's time explains: others fall at most one every 2 seconds, and coins
+    /// come at most one a second beyond the first 10.</summary>
+    Task PlayFor(int placement, int kills, int coins)
+    {
+        var seconds = Math.Max(2 * Math.Max(20 - placement, kills), coins - 10);
+        clock?.Advance(TimeSpan.FromSeconds(Math.Max(seconds, ShortestMatch.TotalSeconds)));
+        return Task.CompletedTask;
+    }
 
     public Task BuyAsync(string box) => DoAsync(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = box });
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ringfall.Server.Tests.Rooms;
+using Ringfall.Support;
 using static Ringfall.Online.Economy.Currencies;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -36,6 +37,62 @@ public sealed class RoomTrustTests : BackendTest
     }
 
     [Theory]
+    [InlineData(0, 1, 100, 1000, 20, 0, 10)]
+    [InlineData(60, 1, 100, 1000, 1, 30, 70)]
+    [InlineData(20, 5, 2, 12, 10, 2, 12)]
+    [InlineData(240, 1, 6, 40, 1, 6, 40)]
+    public async Task A_result_pays_no_more_than_the_time_that_its_seat_was_held_explains(
+        int seconds, int placement, int kills, int coins, int paidPlacement, int paidKills, int paidCoins)
+    {
+        var eve = await JoinAsync();
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
+
+        var seat = await eve.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement, kills, coins, seat));
+
+        var prize = paidPlacement == 1 ? 150 : paidPlacement == 20 ? 20 : 40;
+        Assert.Equal((prize + (10 * paidKills) + (5 * paidCoins), paidKills), (eve.Rewards[0].Amount, eve.Statistic("TotalKills")));
+        Assert.Equal(paidPlacement == 1 ? 1 : 0, eve.Statistic("Wins-US"));
+    }
+
+    [Fact]
+    public async Task A_player_sits_in_one_match_at_a_time_so_a_seat_held_beside_another_stops_counting()
+    {
+        var eve = await JoinAsync();
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
+
+        var later = "";
+        var earlier = await eve.Wire.TakeSeatAsync(async () => later = await eve.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromMinutes(4))));
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: earlier));
+        Assert.Equal((Coins, 20), eve.Rewards[0]);
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: later));
+        Assert.Equal((Coins, 150), eve.Rewards[0]);
+    }
+
+    [Fact]
+    public async Task A_seat_still_pays_after_the_server_has_restarted()
+    {
+        using var storage = new TempFolder();
+        var options = new ServerOptions(storage.Path) { Time = Time };
+        var first = await GameServer.StartAsync(options);
+        var eve = await Player.JoinAsync(new(Http, first.Url, Settings, "eve"), Time);
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
+
+        // The server stops in the middle of the match, with the player still in the seat.
+        var seat = await eve.Wire.TakeSeatAsync(async () =>
+        {
+            Time.Advance(TimeSpan.FromMinutes(4));
+            await first.DisposeAsync();
+        });
+
+        await using var restarted = await GameServer.StartAsync(options);
+        eve = await Player.JoinAsync(new(Http, restarted.Url, Settings, "eve"), Time);
+        Time.Advance(TimeSpan.FromMinutes(10));
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, kills: 100, matchId: seat));
+        Assert.Equal(((Coins, 150 + (10 * 100)), 1), (eve.Rewards[0], eve.Statistic("Wins-US")));
+    }
+
+    [Theory]
     [InlineData("ban")]
     [InlineData("deletion")]
     public async Task A_ban_or_a_deletion_closes_the_room_connections_and_refuses_the_token(string end)
@@ -58,6 +115,12 @@ public sealed class RoomTrustTests : BackendTest
         Time.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal("disconnected AuthenticationFailed", await DisconnectionAsync(connected));
         Assert.Equal("disconnected AuthenticationFailed", await DisconnectionAsync(Connect(eve, token)));
+    }
+
+    Task Pass(TimeSpan time)
+    {
+        Time.Advance(time);
+        return Task.CompletedTask;
     }
 
     Guest Connect(Player player, PhotonAuthResponse token) => new(ScriptedSeat.Connect(player.Wire, Settings, Server.Url, token));

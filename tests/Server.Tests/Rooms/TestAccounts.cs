@@ -26,7 +26,11 @@ sealed class TestAccounts : IRoomAccounts
     public Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds) =>
         Task.FromResult<IReadOnlyCollection<string>>([.. userIds.Where(Barred.ContainsKey)]);
 
-    public void SeatPlayed(string matchId, string userId) => Seats.Enqueue((matchId, userId));
+    public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan) => Seats.Enqueue((matchId, userId));
+
+    public void SeatLeft(string matchId)
+    {
+    }
 
     IReadOnlySet<string> FriendsOf(string userId) => Friends.TryGetValue(userId, out var friends) ? friends.ToHashSet() : [];
 }

@@ -38,6 +38,51 @@ public sealed class UntrustedPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_comes_back_to_the_relay_sits_in_the_same_match_as_before()
+    {
+        var (host, eve) = service.Gather("host", "eve") is [var h, var e] ? (h, e) : default;
+        host.Room.SetProperty(RelayProtocol.StartKey, true);
+        new RelayClient(host.Client).Join([1], 1, RelayProtocol.TickRate);
+        var first = new RelayClient(eve.Client);
+        first.Join([], 1, RelayProtocol.TickRate);
+        service.Until(() => first.Start is not null);
+
+        var name = host.Room.Name;
+        Assert.True(eve.Client.LeaveRoom());
+        service.Await(eve, "left");
+        Assert.True(eve.Client.JoinRoom(name));
+        service.Await(eve, "joined");
+        var again = new RelayClient(eve.Client);
+        again.Join([], 1, RelayProtocol.TickRate);
+        service.Until(() => again.Start is not null);
+
+        Assert.Equal(first.Start?.MatchId, again.Start?.MatchId);
+        Assert.Equal(2, service.Accounts.Seats.Select(seat => seat.MatchId).Distinct().Count());
+    }
+
+    [Fact]
+    public void An_account_makes_only_so_many_rooms_in_a_while()
+    {
+        var eve = service.Connect("eve");
+        string MakeRoom()
+        {
+            Assert.True(eve.Client.CreateRoom(null, RoomService.Options));
+            var heard = service.Await(eve, "joined")[^1];
+            Assert.True(eve.Client.LeaveRoom());
+            service.Await(eve, "left");
+            service.Until(() => eve.Client.IsOnMasterServer);
+            return heard;
+        }
+
+        Assert.All(Enumerable.Range(0, 10).Select(_ => MakeRoom()), heard => Assert.Equal("joined", heard));
+        Assert.True(eve.Client.CreateRoom(null, RoomService.Options));
+        Assert.Equal("failed create TooManyAttempts", service.Await(eve, "failed")[^1]);
+
+        service.Time.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal("joined", MakeRoom());
+    }
+
+    [Fact]
     public void Presence_and_party_codes_reach_friends_and_party_members_only()
     {
         service.Accounts.Befriend("bob", "ann");

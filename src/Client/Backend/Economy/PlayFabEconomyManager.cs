@@ -152,6 +152,9 @@ public sealed class PlayFabEconomyManager : MonoSingleton<PlayFabEconomyManager>
         Data.AccountInfo.TitleInfo.DisplayName = response.username;
         BattlePassHelper.Info = response.battle_pass;
 
+        // Without them a free offer taken in an earlier session would look ready again, and fail when tried.
+        Data.NextRefills = response.refills ?? Data.NextRefills;
+
         // The catalog comes first: inventory items that it does not know are dropped.
         SetCatalogData(catalog);
         SetInventoryData(inventory);

@@ -23,11 +23,18 @@ public static class XPRoadHelper
     }
 
     /// <summary>The tier being climbed; at the top, the last one with a full bar.</summary>
-    public static XPLevel GetCurrentLevel()
+    public static XPLevel GetCurrentLevel() => GetLevel(GetClimbedTier(GetRewards(), GetXPCurrency()));
+
+    /// <summary>The index of the first tier that needs more trophies than the player has; at the top, the last tier.</summary>
+    public static int GetClimbedTier(IReadOnlyList<XPRoadReward> tiers, int xp)
     {
-        var (tiers, xp) = (GetRewards(), GetXPCurrency());
-        var climbed = tiers.FindIndex(tier => tier.points_required > xp);
-        return GetLevel(climbed >= 0 ? climbed : tiers.Count - 1);
+        for (var index = 0; index < tiers.Count; index++)
+        {
+            if (tiers[index].points_required > xp)
+                return index;
+        }
+
+        return tiers.Count - 1;
     }
 
     public static float GetLevelProgress(int totalXP, XPRoadReward tier, XPLevel level)

@@ -13,12 +13,29 @@ public sealed class PracticeGuide : Component
     public required Node movePanel;
     public required Node aimPanel;
 
+    /// <summary>The adviser's card, which shares the top of the screen with the panels and so waits while one is up.</summary>
+    TutorialObjectivesController? adviser;
+    bool adviserWaits;
+
     protected override void OnStart()
     {
+        adviser = Scene.Find<TutorialObjectivesController>(includeInactive: true);
         checkpointMarker.SetTarget(checkpoint.Node);
         checkpointMarker.SetLocalizedText(TutorialLocalConfig.Current.JumpingTooltipLocalizationKey);
         checkpoint.CheckpointReached += OnCheckpointReached;
         SimulationEvents.Subscribe<EventTutorialStateChanged>(this, e => OnStep(e.ToState));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (adviser is null)
+            return;
+
+        var panelUp = movePanel.Active || aimPanel.Active;
+        if (panelUp && adviser.messageRoot.Active)
+            (adviser.messageRoot.Active, adviserWaits) = (false, true);
+        else if (!panelUp && adviserWaits)
+            (adviser.messageRoot.Active, adviserWaits) = (true, false);
     }
 
     void OnCheckpointReached()

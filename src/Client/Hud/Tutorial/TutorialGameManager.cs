@@ -13,6 +13,9 @@ public sealed class TutorialGameManager : MonoSingleton<TutorialGameManager>
 
     public float SimulationSpeed = 1;
 
+    /// <summary>Held still by the pause menu, whatever the speed: the tutorial's own pause must not lift it.</summary>
+    public bool IsPaused { get; set; }
+
     SimulationRunner? _quantumRunner;
 
     public TutorialLocalConfig TutorialConfig { get; init; } = TutorialLocalConfig.Current;
@@ -29,6 +32,7 @@ public sealed class TutorialGameManager : MonoSingleton<TutorialGameManager>
             return;
 
         _quantumRunner = runner;
+        (SimulationSpeed, IsPaused) = (1, false);
         runner.AdvancesItself = false;
         Scene.Load(SceneNames.Tutorial);
     }
@@ -55,7 +59,7 @@ public sealed class TutorialGameManager : MonoSingleton<TutorialGameManager>
 
     void Advance()
     {
-        if (IsSimulationRunning)
+        if (IsSimulationRunning && !IsPaused)
             _quantumRunner?.Advance(Clock.Delta * SimulationSpeed);
     }
 

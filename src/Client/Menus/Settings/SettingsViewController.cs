@@ -110,8 +110,9 @@ public sealed class SettingsViewController : Component
     /// <summary>Says so when the game chose a coarser graphics mode than the player had.</summary>
     public void ShowGraphicsLowered()
     {
-        graphicsLoweredNote.Node.Active = QualityWatch.LoweredFrom is not null;
-        graphicsLoweredNote.Localized("SETTINGS_GRAPHICS_LOWERED", QualityWatch.LoweredFrom);
+        var mode = QualityWatch.LoweredFrom;
+        graphicsLoweredNote.Node.Active = mode is not null;
+        graphicsLoweredNote.Localized("SETTINGS_GRAPHICS_LOWERED", mode is null ? null : Terms.Nested(mode));
     }
 
     protected override void OnWake()

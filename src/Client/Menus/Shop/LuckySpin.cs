@@ -18,7 +18,7 @@ public static class LuckySpin
             PopupManager.Instance.ClosePopup(PopupManager.WaitPopup);
             if (reply?.rewards is not [var prize, ..])
             {
-                PopupManager.Instance.OpenInteractiveErrorPopup("Purchase error", "Try again later");
+                ShopErrors.Show(ShopErrors.Purchase);
                 return;
             }
 

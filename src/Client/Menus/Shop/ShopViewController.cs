@@ -101,7 +101,7 @@ public sealed class ShopViewController : Component
 
         if (!CanClaimAdBox)
         {
-            Fail("No ads available");
+            Fail("SHOP_ERROR_NO_ADS");
             return;
         }
 
@@ -111,7 +111,7 @@ public sealed class ShopViewController : Component
             if (watched)
                 PlayFabHelper.Instance.ClaimGenericReward(Offers.Ad, reply => OpenBox(Offers.Ad, reply, "AD_BOX_OPEN"));
             else
-                Fail("Ad error");
+                Fail("SHOP_ERROR_AD");
         });
     }
 
@@ -183,7 +183,7 @@ public sealed class ShopViewController : Component
         if (reply is null)
         {
             Log.Error("Failed to pruchase generic reward");
-            Fail("Purchase error");
+            Fail(ShopErrors.Purchase);
             return;
         }
 
@@ -195,10 +195,10 @@ public sealed class ShopViewController : Component
         Popups.CloseAllPopups();
     }
 
-    static void Fail(string title)
+    static void Fail(string titleTerm)
     {
         Popups.ClosePopup(PopupManager.WaitPopup);
-        Popups.OpenInteractiveErrorPopup(title, "Try again later");
+        ShopErrors.Show(titleTerm);
     }
 
     static void TestPurchase(string item)

@@ -52,8 +52,9 @@ public sealed class XPRoadViewController : Component
         (targetScroll, scrollTimer, _targetScroll, scrolling) = (0, 0, NoTarget, false);
         var (tiers, claimed) = (XPRoadHelper.GetRewards(), XPRoadHelper.GetClaimedRewards().claimed);
         var (trophies, level) = (XPRoadHelper.GetXPCurrency(), XPRoadHelper.GetCurrentLevel());
-        var nextToClaim = Math.Min(claimed.DefaultIfEmpty(-1).Max() + 1, tiers.Count - 1);
-        ShowHeader(level, trophies, tiers[nextToClaim].points_required);
+
+        // The header counts toward the next reward ahead, whether or not those behind it have been claimed.
+        ShowHeader(level, trophies, tiers[XPRoadHelper.GetClimbedTier(tiers, trophies)].points_required);
 
         foreach (var (index, tier) in tiers.Index())
         {

@@ -32,7 +32,7 @@ public static class ShopScreen
     static MenuState Build()
     {
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH"));
-        var noAds = Body("SHOP_NO_ADS").OnDark();
+        var noAds = Unavailable();
         var (free, boxes) = (Row().Gap(Gap), Row().Gap(Gap));
         var shop = new ShopViewController
         {
@@ -72,7 +72,7 @@ public static class ShopScreen
     {
         var free = PositiveButton("SHOP_FREE").Does(view);
         var watch = RowButton(Palette.Lagoon, Icon("video", 44), Title("SHOP_WATCH")).Tall(ButtonHeight).Does(view);
-        var noAds = Body("SHOP_NO_ADS").OnDark();
+        var noAds = Unavailable();
         var none = Pressable(noAds).Does(view);
         var note = Note("SHOP_FREE_NOTE").OnDark();
         var next = Note().OnDark().Tinted(Palette.Lamp);
@@ -98,6 +98,9 @@ public static class ShopScreen
         return Card("SPIN_NAME", Palette.Epic, wheel, Note("SHOP_SPIN_NOTE").OnDark(), spin, button, waiting)
             .Named(Offers.Spin).With(countdown);
     }
+
+    /// <summary>Why no ad can be watched; the longer reasons take two lines within the card.</summary>
+    static Label Unavailable() => Body("SHOP_NO_ADS").OnDark().Wrapped().Wide(CardWidth - Margin);
 
     static AnimatedButton PaidOffer(string offer, Action view)
     {

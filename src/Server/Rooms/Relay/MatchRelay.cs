@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
@@ -11,9 +12,16 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
     /// <summary>The whole history is kept for late loaders, so a match cannot go on for ever.</summary>
     static readonly TimeSpan MaxDuration = TimeSpan.FromHours(2);
 
+    const int MatchIdLength = 32;
+
     readonly long startedAt = time.GetTimestamp();
+    readonly DateTimeOffset began = time.GetUtcNow();
     readonly List<Seat> seats = [];
+
+    /// <summary>A player who comes back after a lost connection sits in the same match as before, which pays once.</summary>
+    readonly Dictionary<string, string> matchIds = [];
     readonly TickHistory history = new(settings.SlotCount);
+    readonly RelaySlot[] confirming = new RelaySlot[settings.SlotCount];
     readonly ChecksumReferee referee = new(roomName, log);
 
     IEnumerable<Seat> TakenSeats => seats.Where(seat => !seat.IsVacated);
@@ -23,14 +31,25 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
         if (seats.Count == settings.SlotCount || Find(member) is not null)
             throw new InvalidDataException("There is no slot for this player.");
 
-        var seat = new Seat(seats.Count, member, settings.TickRate);
+        var userId = member.Connection.UserId;
+        if (!matchIds.TryGetValue(userId, out var matchId))
+            matchIds[userId] = matchId = RandomNumberGenerator.GetHexString(MatchIdLength, lowercase: true);
+
+        var seat = new Seat(seats.Count, member, matchId, settings.TickRate);
         seats.Add(seat);
-        accounts.SeatPlayed(seat.MatchId, member.Connection.UserId);
+        accounts.SeatTaken(matchId, userId, began);
         var start = new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span);
         seat.Send(start.Text(seat.MatchId));
     }
 
-    public void Remove(Member member) => Find(member)?.Vacate();
+    public void Remove(Member member)
+    {
+        if (Find(member) is not { IsVacated: false } seat)
+            return;
+
+        seat.Vacate();
+        accounts.SeatLeft(seat.MatchId);
+    }
 
     public void Handle(Member sender, ClientMessage kind, PacketReader message)
     {
@@ -82,11 +101,12 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
 
     void ConfirmTick(int tick)
     {
-        var slots = new RelaySlot[settings.SlotCount];
+        // A slot that nobody holds, or no longer, is empty.
+        Array.Clear(confirming);
         foreach (var seat in TakenSeats)
-            slots[seat.Slot] = seat.Confirm(tick);
+            confirming[seat.Slot] = seat.Confirm(tick);
 
-        history.Add(slots);
+        history.Add(confirming);
         var message = history.NewestMessage();
         foreach (var seat in TakenSeats)
             seat.Send(message, Delivery.Unreliable);

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
@@ -7,12 +6,12 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>One player's slot at the relay: the inputs and payloads that wait for their tick.</summary>
-sealed class Seat(int slot, Member member, int tickRate)
+/// <param name="matchId">Names this seat in the player's result report, so that one match pays each player once.</param>
+sealed class Seat(int slot, Member member, string matchId, int tickRate)
 {
     const int MaxTicksAhead = 128;
     const int MaxWaitingPayloads = 256;
     const int MaxPayloadBytesPerMatch = 256 * 1024;
-    const int MatchIdLength = 32;
 
     readonly Dictionary<int, ReadOnlyMemory<byte>> inputs = [];
     readonly Queue<(bool IsCommand, int EarliestTick, ReadOnlyMemory<byte> Bytes)> payloads = [];
@@ -23,8 +22,7 @@ sealed class Seat(int slot, Member member, int tickRate)
 
     public int Slot => slot;
 
-    /// <summary>Names this seat in the player's result report, so that one match pays each seat once.</summary>
-    public string MatchId { get; } = RandomNumberGenerator.GetHexString(MatchIdLength, lowercase: true);
+    public string MatchId => matchId;
 
     public Member Member => member;
 

@@ -14,14 +14,15 @@ sealed class TickHistory(int slotCount)
     const int ResendBudgetBytes = 64 * 1024;
 
     readonly List<byte[]> encodedTicks = [];
-    RelaySlot[] newest = new RelaySlot[slotCount];
+    readonly RelaySlot[] newest = new RelaySlot[slotCount];
 
     public int NewestTick => encodedTicks.Count;
 
-    public void Add(RelaySlot[] slots)
+    /// <summary>Keeps a copy of the slots, so that the caller may fill the same ones for the next tick.</summary>
+    public void Add(ReadOnlySpan<RelaySlot> slots)
     {
         encodedTicks.Add(TickCodec.Encode(newest, slots));
-        newest = slots;
+        slots.CopyTo(newest);
     }
 
     /// <summary>
