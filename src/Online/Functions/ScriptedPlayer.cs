@@ -61,11 +61,16 @@ public sealed class ScriptedPlayer
     /// the statistics of an earlier reply.
     /// </summary>
     /// <param name="match">What the match takes. Without one the seat is left at once, which explains only the last place.</param>
-    public async Task<GameData> PlayAsync(BackendResponse before, int placement, int kills = 0, int coins = 0, Func<Task>? match = null) =>
-        FinishReport(before, placement, kills, coins, await TakeSeatAsync(match));
+    public async Task<GameData> PlayAsync(
+        BackendResponse before, int placement, int kills = 0, int coins = 0, Func<Task>? match = null, PhotonAuthResponse? token = null) =>
+        FinishReport(before, placement, kills, coins, await TakeSeatAsync(match, token));
 
+    /// <param name="token">A room token from <see cref="RoomTokenAsync"/>; without one, a new one is asked for.</param>
     /// <returns>The seat's id, which a result report names.</returns>
-    public Task<string> TakeSeatAsync(Func<Task>? match = null) => ScriptedSeat.TakeAsync(this, settings, server, match);
+    public Task<string> TakeSeatAsync(Func<Task>? match = null, PhotonAuthResponse? token = null) =>
+        ScriptedSeat.TakeAsync(this, settings, server, match, token);
+
+    public Task<PhotonAuthResponse> RoomTokenAsync() => ScriptedSeat.TokenAsync(this, settings);
 
     /// <summary>The report of a match that was entered with the statistics of an earlier reply.</summary>
     /// <param name="matchId">The seat that the relay gave (<see cref="ScriptedSeat"/>); none only for the first, offline match.</param>

@@ -18,11 +18,13 @@ public static class ScriptedSeat
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <param name="match">Runs while the seat is held, as the match would be played; the seat is left when it ends.</param>
+    /// <param name="token">One that the player has asked for already; otherwise a new one is asked for.</param>
     /// <returns>The id of the seat, which the result report names.</returns>
-    public static async Task<string> TakeAsync(ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null)
+    public static async Task<string> TakeAsync(
+        ScriptedPlayer player, BackendSettings settings, Uri server, Func<Task>? match = null, PhotonAuthResponse? token = null)
     {
         // It is serviced without pause until it has its seat, so it needs no threads of its own: a benchmark takes thousands of seats.
-        var client = Connect(player, settings, server, await TokenAsync(player, settings), isThreadless: true);
+        var client = Connect(player, settings, server, token ?? await TokenAsync(player, settings), isThreadless: true);
         try
         {
             await UntilAsync(client, () => client.IsOnMasterServer);

@@ -13,6 +13,8 @@ public sealed class BackendBench : Command
 {
     const int MatchesPerLogin = 3;
     const int CoinsForABox = 100;
+    const string BoxOffer = "lootbox_coin_config";
+    const string NotEnoughCoins = "NotEnoughCurrencyException";
 
     /// <summary>Left out of the figures: for this long, much of the time goes to profiling and recompiling the code.</summary>
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(15);
@@ -116,11 +118,24 @@ public sealed class BackendBench : Command
         var standing = await TimeAsync(() => player.CallAsync(FunctionNames.InitEconomy));
         for (var match = 0; match < MatchesPerLogin; match++)
         {
-            var report = await player.PlayAsync(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox);
+            // Each match starts with a room token, as a game's search does: a request like the others, so it is counted with them.
+            var token = await TimeAsync(player.RoomTokenAsync);
+            var report = await player.PlayAsync(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox, token: token);
             standing = await TimeAsync(() => player.CallAsync(FunctionNames.FinishGame, report));
-            var box = new GenericPurchaseRequest { ConfigID = "lootbox_coin_config" };
-            await TimeAsync(() => player.CallAsync(FunctionNames.PurchaseGeneric, box));
+            await TimeAsync(() => BuyBoxAsync(player));
         }
+    }
+
+    /// <summary>
+    /// A match pays only what the time that its seat was held explains, and a scripted seat is held for milliseconds, so the coins soon
+    /// fall short of a box. That refusal is an answer like any other, timed and counted; any other refusal is an error.
+    /// </summary>
+    static async Task<FunctionReply> BuyBoxAsync(ScriptedPlayer player)
+    {
+        var reply = await player.SendAsync(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = BoxOffer });
+        return reply.IsSuccess || reply.Text.Contains(NotEnoughCoins, StringComparison.Ordinal)
+            ? reply
+            : throw new HttpRequestException($"{FunctionNames.PurchaseGeneric}: {reply.Text}", null, reply.Status);
     }
 
     async Task<T> TimeAsync<T>(Func<Task<T>> request)
