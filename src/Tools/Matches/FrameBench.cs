@@ -48,6 +48,7 @@ sealed class FrameBench : Command
 
             // A player spends this time in the menus.
             RingfallGame.WarmUpAsync().Wait();
+            HandleInMenus(game);
             var match = new QuickMatch(game);
             if (QualityManager.GetCurrentQualityMode()?.Mode != quality)
                 return Report.Failure($"There is no graphics mode '{quality}'.");
@@ -63,6 +64,22 @@ sealed class FrameBench : Command
         {
             profile.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A player has moved the pointer and pressed keys before the first match, which compiles the game's handling of input; else the
+    /// first frame of the brawl would pay for it.
+    /// </summary>
+    static void HandleInMenus(GameDriver game)
+    {
+        InputQueue.MouseMove(new Vector2(Width, Height) / 2);
+        InputQueue.KeyDown(Lap[0]);
+        InputQueue.MouseDown(MouseButton.Right);
+        game.Host.Step();
+        InputQueue.KeyUp(Lap[0]);
+        InputQueue.MouseUp(MouseButton.Right);
+        InputQueue.ReleaseAll();
+        game.Host.Step();
     }
 
     static List<FrameSample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
