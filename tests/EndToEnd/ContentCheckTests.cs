@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ringfall.Content.Kit;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Sim.Model.Weapons;
@@ -17,12 +18,15 @@ public class ContentCheckTests
     {
         ["a gun's name in one language"] = (data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
             ["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"]),
+        ["a gun's place in the loot tables"] = (data => DropLine(data, "sim/loot/tables.json", "\"WEAPON_SNIPER_AUTO\""),
+            ["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"]),
         ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_FLIP", """{ "Name": "Flip" }"""),
             ["catalog/skins.json:", "SKIN_FLIP has no Model at Models/SKIN_FLIP", "SKIN_FLIP has no HeadIcon at Heads/SKIN_FLIP"]),
         ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
             ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
         ["a royale map's scene, spacing and loot spots"] = (CopyMap("tutorial", "cove"),
-            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes"]),
+            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes",
+                "cove has no name MAP_NAME_COVE in terms/Spanish"]),
     };
 
     public static TheoryData<string> OmissionNames => [.. Omissions.Keys];
@@ -45,12 +49,13 @@ public class ContentCheckTests
             Assert.Contains(part, problems);
     }
 
-    /// <summary>A new map is one file: it joins the pool with its picture, and bots play it.</summary>
+    /// <summary>A new map is one file and its name: it joins the pool with its picture, and bots play it.</summary>
     [Fact]
     public void A_copied_royale_map_passes_joins_the_pool_and_plays()
     {
         using var data = CopyOfData();
         CopyMap("island", "atoll")(data.Path);
+        AddTerm(data.Path, "hud.json", "MAP_NAME_ATOLL", "English", "Spanish");
 
         var (problems, pool, map) = Isolated.Run(() =>
         {
@@ -67,6 +72,38 @@ public class ContentCheckTests
         Assert.Empty(problems);
         Assert.Contains("atoll:MapPictures/atoll", pool);
         Assert.Equal("atoll", map);
+    }
+
+    /// <summary>A new screen is a template, a line that registers it at its id, and its texts in every language.</summary>
+    [Fact]
+    public void A_new_screen_passes_opens_with_its_texts_and_leads_back()
+    {
+        using var data = CopyOfData();
+        AddScreenTexts(data.Path, "English", "Spanish");
+
+        Isolated.Run(() =>
+        {
+            Assert.Empty(CheckWithTideTables(data.Path));
+            NewPlayer.Plays(game =>
+            {
+                game.SkipToPlayScreen();
+                game.Open(TideTables);
+                Assert.True(game.Shows($"{TideTablesTitle} in English") && game.Shows($"{TideTablesNote} in English"), game.ToString());
+                game.Press(Key.Escape);
+                game.WaitForState(MenuStates.Play);
+            });
+        });
+    }
+
+    [Theory]
+    [InlineData(new[] { "English" }, "terms/Spanish: TIDE_TABLES_TITLE is missing")]
+    [InlineData(new string[0], "missing: term \"TIDE_TABLES_TITLE\"")]
+    public void A_screen_without_its_texts_is_named(string[] languages, string named)
+    {
+        using var data = CopyOfData();
+        AddScreenTexts(data.Path, languages);
+
+        Assert.Contains(named, Isolated.Run(() => string.Join('\n', CheckWithTideTables(data.Path))));
     }
 
     /// <summary>A gun's entry is code, so the tables are spoilt in place of the data.</summary>
@@ -87,6 +124,34 @@ public class ContentCheckTests
         Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER has no entry in Guns", problems);
         Assert.Contains("the entry of WATER belongs to no gun", problems);
         Assert.Contains("the voice of RING belongs to no weapon", problems);
+    }
+
+    const string TideTables = "TIDE_TABLES_VIEW";
+    const string TideTablesTitle = "TIDE_TABLES_TITLE";
+    const string TideTablesNote = "TIDE_TABLES_NOTE";
+
+    /// <summary>Checks the data with one more screen registered, built as the menu's own screens are.</summary>
+    static IReadOnlyList<string> CheckWithTideTables(string data)
+    {
+        Templates.Register(
+            MenuStates.AddressOf(TideTables), () => UiKit.Page(TideTables, TideTablesTitle, UiKit.Panel(UiKit.Body(TideTablesNote))));
+        return CheckCommand.ProblemsIn(data);
+    }
+
+    static void AddScreenTexts(string data, params string[] languages)
+    {
+        AddTerm(data, "menus.json", TideTablesTitle, languages);
+        AddTerm(data, "menus.json", TideTablesNote, languages);
+    }
+
+    /// <summary>Puts a term first in a terms file of each language, with a text that says which language it is in.</summary>
+    static void AddTerm(string data, string file, string term, params string[] languages)
+    {
+        foreach (var language in languages)
+        {
+            var path = Path.Combine(data, "terms", language, file);
+            File.WriteAllText(path, new Regex(@"^\{").Replace(File.ReadAllText(path), $"{{\n  \"{term}\": \"{term} in {language}\",", 1));
+        }
     }
 
     static TempFolder CopyOfData()

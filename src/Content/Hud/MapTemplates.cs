@@ -52,7 +52,7 @@ sealed class MapTemplates
         };
         FullMap.With(markers.teamMateIcon, markers.playerIcon, markers);
         var framed = Stack(FullMap).Padded(Gap).Over(Slate(Palette.Cream, Margin)).CenteredAt(Anchor.Center, 0, -Gap).With(
-            Ribbon(Palette.Lagoon, Subheading("HUD_MAP")).Floating().CenteredAt(Anchor.Top), close.Floating().CenteredAt(Anchor.TopRight));
+            Ribbon(Palette.Lagoon, Subheading(MapNames.TermOf(map))).Floating().CenteredAt(Anchor.Top), close.Floating().CenteredAt(Anchor.TopRight));
         FullMapRoot = Layer(Solid(Tones.Dim).Fill(), framed, anywhere).Named("Map").Inactive();
     }
 

@@ -15,6 +15,9 @@ namespace Ringfall.Content.Hud;
 public static class TutorialTemplates
 {
     const float SpotlightRadius = 150;
+
+    /// <summary>How far above the lit shoot button the hint hangs: over the dash button, whose face and key would peek out below it.</summary>
+    const float ShootHintLift = SpotlightRadius + 144;
     const float CoverRadius = 6000;
     const float ChestMarkerMargin = 140;
 
@@ -71,7 +74,7 @@ public static class TutorialTemplates
         var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110)
             .With(new TutorialPointer { target = target, tapMotion = true });
         var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT"))
-            .At(Anchor.BottomRight, 110, SpotlightRadius + SmallGap).With(new BounceAnimation());
+            .At(Anchor.BottomRight, 110, ShootHintLift).With(new BounceAnimation());
         var tutorial = new TutorialUIHelper
         {
             shootButtonAnimationRoot = shootFace,

@@ -1,12 +1,13 @@
 using Ringfall.Content.Match;
 using Ringfall.Content.Screens.Matchmaking;
+using Ringfall.Content.World;
 using Ringfall.Sim.Maps;
 
 namespace Ringfall.Tools.Checking;
 
 /// <summary>
-/// Every map but the tutorial is a royale map, which matchmaking offers with its picture: it must play in the match's scene, hold a
-/// full lobby and have room for all of the loot.
+/// Every map has a name in every language, which its full map shows. Every map but the tutorial is a royale map, which matchmaking
+/// offers with its picture: it must play in the match's scene, hold a full lobby and have room for all of the loot.
 /// </summary>
 static class MapPoolCheck
 {
@@ -20,6 +21,8 @@ static class MapPoolCheck
             var isRoyale = map.Name != MatchScene.TutorialMap;
             foreach (var problem in MapCheck.Problems(map, sim.Assets, isRoyale))
                 yield return $"{place}: {problem}";
+            foreach (var language in Terms.Languages.Where(language => !Terms.Table(language).ContainsKey(MapNames.TermOf(map.Name))))
+                yield return $"{place}: {map.Name} has no name {MapNames.TermOf(map.Name)} in terms/{language}";
             if (!isRoyale)
                 continue;
 

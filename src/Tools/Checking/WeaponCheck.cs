@@ -4,8 +4,8 @@ namespace Ringfall.Tools.Checking;
 
 /// <summary>
 /// A gun that the data defines must have an entry in <c>Guns</c> (its model, hold and voice), an icon and a name in every language: without
-/// one it is invisible and silent, magenta or bracketed on screen, and without a pickup nobody finds it. An entry or a voice for a weapon
-/// that the data lacks is as wrong.
+/// one it is invisible and silent, magenta or bracketed on screen. Without a pickup that a loot table drops, nobody finds it. An entry or a
+/// voice for a weapon that the data lacks is as wrong.
 /// </summary>
 public static class WeaponCheck
 {
@@ -14,14 +14,19 @@ public static class WeaponCheck
         var weapons = assets.All<WeaponDef>().ToList();
         var guns = weapons.Where(WeaponKinds.IsGun).Select(weapon => weapon.weaponID).ToHashSet();
         var firing = weapons.Select(weapon => weapon.weaponID).ToHashSet();
-        var found = assets.All<PickupDef>().Where(pickup => pickup.Type == PickupType.WEAPON)
-            .Select(pickup => assets.FindAsset<WeaponDef>(pickup.ConfigAsset)?.weaponID).ToHashSet();
+        var pickups = assets.All<PickupDef>().Where(pickup => pickup.Type == PickupType.WEAPON).ToList();
+        var found = pickups.Select(pickup => GunOf(assets, pickup)).ToHashSet();
+        var dropped = assets.All<LootConfig>().SelectMany(table => table.LootCategories).SelectMany(category => category.Items)
+            .Select(chance => assets.FindAsset<PickupDef>(chance.PickupDef.Id)).OfType<PickupDef>().Select(pickup => GunOf(assets, pickup))
+            .ToHashSet();
 
         foreach (var gun in guns.Order())
         {
             var place = PlaceOf(gun);
             if (!found.Contains(gun))
                 yield return $"{place}: {gun} has no pickup in sim/loot, so nobody finds it";
+            else if (!dropped.Contains(gun))
+                yield return $"{place}: {gun} is in no loot table of sim/loot, so nobody finds it";
             if (!known.Models.Contains(gun))
                 yield return $"{place}: {gun} has no entry in Guns, so it has no model, hold or voice";
             if (!known.Sprites.Contains(IconOf(gun)))
@@ -38,6 +43,8 @@ public static class WeaponCheck
         foreach (var voice in known.Voices.Except(firing).Order())
             yield return $"GunSounds: the voice of {voice} belongs to no weapon in sim/";
     }
+
+    static WeaponID? GunOf(AssetDatabase assets, PickupDef pickup) => assets.FindAsset<WeaponDef>(pickup.ConfigAsset)?.weaponID;
 
     static string PlaceOf(WeaponID gun) => DataLines.Place("sim", $"\"weaponID\": \"{gun}\"");
 

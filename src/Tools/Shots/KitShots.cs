@@ -64,7 +64,7 @@ public sealed class KitShots : ShotSet
         canvas.DestroyNow();
     }
 
-    static MenuState Pieces() => Page("KIT", "HUD_MAP",
+    static MenuState Pieces() => Page("KIT", "MAP_NAME_ISLAND",
         Row(Type(), Buttons(), Marks()).Gap(Gap).Tall(440).At(Anchor.Top),
         Row(Controls(), Row(Rarities.Select((_, rarity) => SampleCard(rarity))).Gap(SmallGap)).Gap(Gap).At(Anchor.Bottom),
         DropDown("KIT_SAMPLE", Rarities[1], Rarities, "alive", "KIT_WAIT").At(Anchor.TopRight, 0, HeaderHeight - Margin));

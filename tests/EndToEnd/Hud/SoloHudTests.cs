@@ -3,6 +3,7 @@ using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Match.Controls;
 using Ringfall.Client.Match.Players;
 using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 
@@ -64,6 +65,9 @@ public class SoloHudTests
         PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
+        var hint = Scene.FindAll<BounceAnimation>().Single(bounce => bounce.Node.ActiveInScene).Widget;
+        var dash = Scene.FindAll<UIButton>().Single(button => button.Node.Name == "Jump").Widget;
+        Assert.False(hint.ScreenRect.Overlaps(dash.ScreenRect), $"The hint {hint.ScreenRect} covers the dash button {dash.ScreenRect}.");
         var pausedAt = frame.Number;
         game.Run(2);
         Assert.Equal(pausedAt, frame.Number);
