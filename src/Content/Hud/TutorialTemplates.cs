@@ -20,6 +20,7 @@ public static class TutorialTemplates
     const float ShootHintLift = SpotlightRadius + 144;
     const float CoverRadius = 6000;
     const float ChestMarkerMargin = 140;
+    const float ChestMarkerBottomMargin = 280;
 
     static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
@@ -111,7 +112,7 @@ public static class TutorialTemplates
     {
         var guide = new TutorialChestGuide
         {
-            marker = Marker(edgeMargin: ChestMarkerMargin),
+            marker = Marker(edgeMargin: ChestMarkerMargin, bottomMargin: ChestMarkerBottomMargin),
             tooltipTerm = TutorialLocalConfig.Current.WeaponBoxTooltipLocalizationKey,
         };
         return Layer(guide.marker, guide);
@@ -122,11 +123,12 @@ public static class TutorialTemplates
         Shapes.Box(1.2f, 0.8f, 0.08f, Palette.Coral).At(0.62f, 2.2f, 0),
         Shapes.FloatRing(0.9f, 0.16f, Palette.Coral, Palette.White)).ToMesh().ToNode("Flag");
 
-    static TutorialObjectiveIndicator Marker(float edgeMargin = 0)
+    static TutorialObjectiveIndicator Marker(float edgeMargin = 0, float bottomMargin = 0)
     {
         var marker = new TutorialObjectiveIndicator
         {
             edgeMargin = edgeMargin,
+            bottomMargin = bottomMargin,
             indicatorCanvasGroup = new FadeGroup { BlocksPointer = false },
             tooltip = Title().At(Anchor.Top, 0, -60),
             pointWave = Picture(Sprite.FromTexture(KitSprites.Hoop.ToTexture(192))).Sized(2).Node.Add(new FadeGroup()),

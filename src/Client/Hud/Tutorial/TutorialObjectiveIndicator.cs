@@ -24,6 +24,9 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     public float edgeMargin;
 
+    /// <summary>Kept clear of the bar along the bottom of the screen, and of the words that hang below the marker.</summary>
+    public float bottomMargin;
+
     Vector3 _offset;
 
     public Node? Target { get; private set; }
@@ -61,6 +64,6 @@ public sealed class TutorialObjectiveIndicator : Component
     Vector3 KeptOnScreen(Vector3 pixel) => pixel with
     {
         X = Math.Clamp(pixel.X, edgeMargin, Screen.Width - edgeMargin),
-        Y = Math.Clamp(pixel.Y, edgeMargin, Screen.Height - edgeMargin),
+        Y = Math.Clamp(pixel.Y, edgeMargin, Screen.Height - Math.Max(edgeMargin, bottomMargin)),
     };
 }
