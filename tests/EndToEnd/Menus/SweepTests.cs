@@ -92,13 +92,17 @@ public class SweepTests
     static bool IsHome(GameDriver game) =>
         game.State == MenuStates.Play && !MenuStateManager.Instance.opening && !PopupManager.Instance.AnyPopupActive();
 
+    /// <summary>
+    /// Leaves by the keys a player would press. Home counts only once no request is under way: one sent on the way out (a screen saves
+    /// as it closes) would otherwise answer on the next screen, and its error would cover that.
+    /// </summary>
     static void GoHome(GameDriver game, string from) => game.WaitUntil(
         () =>
         {
             var key = WaysOut.FirstOrDefault(key => game.Buttons.Any(button => button.Shortcut == key));
             if (key != default && !IsHome(game))
                 game.Press(key);
-            return IsHome(game);
+            return IsHome(game) && !PlayFabHelper.IsWaitingForServer;
         },
         what: $"the way home from {from}");
 }
