@@ -43,8 +43,11 @@ public sealed class LandingTests : IDisposable
             () => deadline.SecondsLeft(RoomOf(game)) < 0.9f && Vector2.Distance(icon.Position, Icon(game, map)) > LaggingIcon,
             seconds: 15);
 
-        Assert.True(map.reachArea.Node.ActiveInScene && map.reachArea.Width > 0);
-        Assert.InRange(Vector2.Distance(map.reachArea.AnchoredPosition, Icon(game, map)), 0, 1);
+        // The disc slides after the last step within a fraction of a second; one that never shows, or stays behind, fails here.
+        game.WaitUntil(
+            () => map.reachArea.Node.ActiveInScene && map.reachArea.Width > 0
+                && Vector2.Distance(map.reachArea.AnchoredPosition, Icon(game, map)) <= 1,
+            seconds: 0.5f);
         ClickMap(game, map, -FarthestCorner(map, Icon(game, map)) * 0.5f);
 
         var landing = Landing(game);
