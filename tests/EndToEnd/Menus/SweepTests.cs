@@ -82,8 +82,19 @@ public class SweepTests
                 game.Click(opener);
             game.WaitUntil(() => Keyboard.Receiver is not null);
             game.Type(text);
+            Settle();
             game.ClickEach(buttons);
         }
+
+        // The menus' own background requests fail too while the line is down, and their errors are not what is being tried here.
+        void Settle() => game.WaitUntil(() =>
+        {
+            var isQuiet = !PlayFabHelper.IsWaitingForServer;
+            var isCovered = game.ShowsPopup(PopupManager.InteractiveErrorPopup);
+            if (isQuiet && isCovered)
+                game.Click("OK");
+            return isQuiet && !isCovered;
+        });
     });
 
     /// <summary>A friend request that nobody has made cannot be answered.</summary>
