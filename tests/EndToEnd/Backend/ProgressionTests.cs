@@ -81,6 +81,7 @@ public sealed class ProgressionTests
         rig.Game.WaitUntil(() => rig.Game.Shows("can't afford"));
 
         rig.WinUntil(trophies: 80);
+        rig.Game.WaitForQuiet(); // A call still under way holds the slot that the upgrade needs.
         SkinManager.Instance.UpgradeItem(perk.Id);
         rig.Game.WaitUntil(() => SkinManager.Instance.GetCurrentItemLevel(perk.Id) == 1 && !rig.Game.ShowsPopup(PopupManager.WaitPopup));
     });
