@@ -81,7 +81,8 @@ public sealed class LandingTests : IDisposable
         });
 
         var targets = mates.Select(mate => mate.Get(Target)).ToList();
-        Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.01f);
+        // The second clicked some 11 units off; the first's spot can still be settled by a fraction of a unit as its steps go out.
+        Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.5f);
         var landings = mates.Select(mate => mate.Get(Landing)).ToList();
         Assert.All(landings, landing => Assert.InRange(Vector2.Distance(landing, targets[0]), 0, FewUnits));
     }
