@@ -61,6 +61,7 @@ public class ProgressTests
             foreach (var quest in Quests.UserQuestData.ActiveQuests.Values)
                 quest.IsClaimed = true;
 
+            game.WaitForQuiet(); // The last visit's refresh may still be under way, and the game makes one call at a time.
             game.Click("QUESTS");
             game.Click("OK");
             game.Click("back");
