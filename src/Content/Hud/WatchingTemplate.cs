@@ -22,7 +22,7 @@ sealed class WatchingTemplate
         Root = Layer(
             Row(previous, Spacer(Margin), Health, next).Gap(Gap).At(Anchor.Bottom, 0, Margin),
             leave.At(Anchor.BottomRight, -Margin, Margin + SmallGap),
-            new SpectateArrows { previous = previous.Node, next = next.Node }).Fading().Named("Spectating").Inactive();
+            new WatchingArrows { previous = previous.Node, next = next.Node }).Fading().Named("Spectating").Inactive();
 
         var winnerNames = Heading().Tinted(Palette.Sun);
         var heading = Subheading(WinnerBanner.WinnerTerm);

@@ -25,7 +25,7 @@ public class MatchEndTests
                 match.Kill(rivals[0], player);
             game.WaitUntil(() => hud.placement.IsRunning, seconds: 10);
             game.Click(hud.placement.eliminatedButton.Node.Name);
-            var arrows = Scene.FindAll<SpectateArrows>().Single();
+            var arrows = Scene.FindAll<WatchingArrows>().Single();
             game.WaitUntil(() => arrows.next.ActiveInScene && arrows.previous.ActiveInScene);
 
             // All in one tick, and all to nobody's hand.
