@@ -94,6 +94,12 @@ public sealed partial class PlayFabHelper
         }
     }
 
+    /// <summary>
+    /// Set once the server has erased the account. Calls still under way then come back refused for want of a session, and
+    /// saying so would cover the farewell with an error about a login that no longer matters.
+    /// </summary>
+    public bool IsAccountDeleted { get; private set; }
+
     /// <summary>Erases the account on the server. What is cached here is the caller's to clear.</summary>
     public void DeleteAccount(Action<bool>? callback) => ExecuteFunction(
         FunctionNames.DeleteAccount,
@@ -101,6 +107,7 @@ public sealed partial class PlayFabHelper
         _ =>
         {
             Log.Info("Deleted account " + Data.GetPlayfabId());
+            IsAccountDeleted = true;
             callback?.Invoke(true);
         },
         error =>

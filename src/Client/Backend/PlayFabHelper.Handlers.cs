@@ -12,6 +12,12 @@ public sealed partial class PlayFabHelper
         if (error is null)
             return;
 
+        if (Current is { IsAccountDeleted: true })
+        {
+            Log.Info("Ignoring an error that came after the account was deleted: " + error.Report());
+            return;
+        }
+
         Log.Error(error.Report());
         OnPlayFabErrorMessage?.Invoke(error);
     }
@@ -39,6 +45,12 @@ public sealed partial class PlayFabHelper
     {
         if (error is null)
             return;
+
+        if (IsAccountDeleted)
+        {
+            Log.Info("Ignoring an error that came after the account was deleted: " + error.Error);
+            return;
+        }
 
         var response = error.GetErrorResponse();
         var accountError = response?.GetPlayFabError();

@@ -174,6 +174,11 @@ public class SettingsTests
             game.Click("DELETE");
             game.Click("OK");
             game.WaitUntil(() => game.Shows("ACCOUNT DELETED"));
+
+            // A call answered after the deletion finds no session, and must not cover the farewell with that.
+            PlayFabHelper.Instance.UpdateUserData(new() { ["late"] = "1" }, [], null);
+            game.WaitForQuiet();
+            Assert.True(game.Shows("ACCOUNT DELETED"));
             game.Click("OK");
             Assert.True(Application.IsQuitRequested);
         });
