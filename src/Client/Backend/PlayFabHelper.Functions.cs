@@ -54,7 +54,15 @@ public sealed partial class PlayFabHelper
 
         var caller = new FunctionCaller(Data.AuthenticationContext, GetDeviceId(), Application.DeviceId, GetAppVersion(), SessionId);
         var meta = functionName == FunctionNames.UploadAnalytics ? null : AnalyticsManager.AddDefaultMeta(null);
-        call.Send(Functions, Functions.Prepare(functionName, input, caller, meta, CompressRequestData), () => FreeSlot(functionName));
+        var request = Functions.Prepare(functionName, input, caller, meta, CompressRequestData);
+
+        // A busy machine can hold the background send back for seconds, and the wait for an answer starts here.
+        Requests.Enter();
+        call.Send(Functions, request, () =>
+        {
+            FreeSlot(functionName);
+            Requests.Leave();
+        });
     }
 
     internal static void Announce(ExecuteCloudScriptResult result) => OnExecuteFunctionResult?.Invoke(result);

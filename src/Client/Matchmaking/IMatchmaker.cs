@@ -20,6 +20,14 @@ public interface IMatchmaker
 
     int FakePlayerCount { get; }
 
+    /// <summary>Every place is filled, or the match has begun: the search screen no longer says that it is searching.</summary>
+    bool IsSearchOver => MatchmakingStatus switch
+    {
+        MatchmakingStatus.GameStarted => true,
+        MatchmakingStatus.Searching => PlayerCount >= MaxPlayers,
+        _ => false,
+    };
+
     /// <summary>Whether this client decides for the room.</summary>
     bool IsMaster { get; }
 

@@ -21,6 +21,12 @@ public static class TutorialTemplates
     const float CoverRadius = 6000;
     const float ChestMarkerMargin = 140;
     const float ChestMarkerBottomMargin = 280;
+    const float ChestMarkerTopMargin = 300;
+    const float MarkerRingSize = 56;
+    const float MarkerArrowSize = 56;
+
+    /// <summary>The wave's size at its start; it spreads to 75 times that as it fades.</summary>
+    const float MarkerWaveStart = 3;
 
     static readonly Vector2 FlagPlace = new(-131, 63.5f);
 
@@ -112,7 +118,7 @@ public static class TutorialTemplates
     {
         var guide = new TutorialChestGuide
         {
-            marker = Marker(edgeMargin: ChestMarkerMargin, bottomMargin: ChestMarkerBottomMargin),
+            marker = Marker(ChestMarkerMargin, ChestMarkerBottomMargin, ChestMarkerTopMargin),
             tooltipTerm = TutorialLocalConfig.Current.WeaponBoxTooltipLocalizationKey,
         };
         return Layer(guide.marker, guide);
@@ -123,17 +129,26 @@ public static class TutorialTemplates
         Shapes.Box(1.2f, 0.8f, 0.08f, Palette.Coral).At(0.62f, 2.2f, 0),
         Shapes.FloatRing(0.9f, 0.16f, Palette.Coral, Palette.White)).ToMesh().ToNode("Flag");
 
-    static TutorialObjectiveIndicator Marker(float edgeMargin = 0, float bottomMargin = 0)
+    /// <summary>
+    /// A float ring that stays, under a wave that spreads from it, both in the colour of the main action so that they stand out on
+    /// sand and grass alike. One held inside the screen's edge has an arrow towards its target.
+    /// </summary>
+    static TutorialObjectiveIndicator Marker(float edgeMargin = 0, float bottomMargin = 0, float topMargin = 0)
     {
         var marker = new TutorialObjectiveIndicator
         {
             edgeMargin = edgeMargin,
             bottomMargin = bottomMargin,
+            topMargin = topMargin,
             indicatorCanvasGroup = new FadeGroup { BlocksPointer = false },
             tooltip = Title().At(Anchor.Top, 0, -60),
-            pointWave = Picture(Sprite.FromTexture(KitSprites.Hoop.ToTexture(192))).Sized(2).Node.Add(new FadeGroup()),
+            pointWave = Picture(Sprite.FromTexture(KitSprites.Hoop.ToTexture(192))).Tinted(Palette.Sun).Sized(MarkerWaveStart).Node
+                .Add(new FadeGroup()),
+            edgeArrow = edgeMargin > 0 ? Icon("arrowDown", MarkerArrowSize).Tinted(Palette.Sun).Node.Inactive() : null,
         };
-        Box(marker.pointWave, marker.tooltip, marker.indicatorCanvasGroup, marker);
+        Box(
+            marker.pointWave, Icon(KitSprites.FatRing, MarkerRingSize), marker.edgeArrow, marker.tooltip, marker.indicatorCanvasGroup,
+            marker);
         return marker;
     }
 

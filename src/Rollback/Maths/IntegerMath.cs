@@ -7,21 +7,34 @@ static class IntegerMath
 {
     const int SquarableBits = 31;
 
-    /// <summary>For each top byte, 16 times a root that is never too small: a seed that Newton's method improves from above.</summary>
+    /// <summary>The bits of a value that pick its seed: enough for one step of Newton's method to come within a few units.</summary>
+    const int SeedBits = 12;
+
+    /// <summary>Values up to this many bits take that single step; above, the seed's error would take too many to walk off.</summary>
+    const int OneStepBits = 46;
+
+    /// <summary>For each value of the top bits, 512 times a root that is never too small: a seed that Newton's method improves from
+    /// above.</summary>
     static readonly ushort[] Seeds = BuildSeeds();
 
     /// <summary>The square root, rounded down.</summary>
+    /// <remarks>Each step of Newton's method costs a division, the dearest part. A finer seed saves one for the lengths that a tick
+    /// works out most, and counting down to the exact root, which any steps that end above it allow, makes the result the same.</remarks>
     public static long Sqrt(ulong value)
     {
         if (value == 0)
             return 0;
 
-        var shift = Math.Max(0, BitOperations.Log2(value) - 6) & ~1;
-        var root = (((ulong)Seeds[value >> shift] << (shift / 2)) >> 4) + 1;
+        var bits = BitOperations.Log2(value) + 1;
+        var shift = Math.Max(0, bits - SeedBits + 1) & ~1;
+        var root = (((ulong)Seeds[value >> shift] << (shift / 2)) >> 9) + 1;
         root = (root + value / root) >> 1;
-        root = (root + value / root) >> 1;
-        if (shift > 40)
+        if (bits > OneStepBits)
+        {
+            root = (root + value / root) >> 1;
             root = Math.Min((root + value / root) >> 1, uint.MaxValue);
+        }
+
         while (root * root > value)
             root--;
         return (long)root;
@@ -61,13 +74,13 @@ static class IntegerMath
 
     static ushort[] BuildSeeds()
     {
-        var seeds = new ushort[256];
-        ushort root = 0;
+        var seeds = new ushort[1 << SeedBits];
+        ulong root = 0;
         for (var top = 0; top < seeds.Length; top++)
         {
-            while (root * root < (top + 1) * 256)
+            while (root * root < (ulong)(top + 1) << 18)
                 root++;
-            seeds[top] = root;
+            seeds[top] = (ushort)root;
         }
 
         return seeds;

@@ -1,5 +1,6 @@
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Counters;
+using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Hud.Emotes;
 using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 using Ringfall.Client.Match.Controls;
@@ -58,6 +59,37 @@ public class FightHudTests
         game.Press(Key.U);
         game.WaitUntil(() => hud.levelUpPopup.IsRunning && !hud.levelUpReminder.IsRunning, seconds: 1);
         Assert.Empty(Log.Faults);
+    });
+
+    [Fact]
+    public void A_burst_of_hits_shows_each_number_clear_of_the_others_in_a_wide_window() => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path, width: 2520, height: 1080);
+        game.WaitForState(MenuStates.Tutorial);
+        var match = new QuickMatch(game, bots: 2).Land().PacifyBots();
+        match.Teleport(match.Me, 0, 0);
+        match.Teleport(match.Bot(0), 4, 0);
+        game.Run(0.5f);
+        var layer = Scene.FindAll<PlayerNameController>().Single().Node;
+
+        var mostShown = 0;
+        for (var hit = 0; hit < 8; hit++)
+        {
+            match.Hit(match.Me, match.Bot(0), damage: 7);
+            for (var look = 0; look < 4; look++)
+            {
+                game.Run(0.05f);
+                var shown = Scene.FindAll<Label>().Where(label => label.Node.Parent == layer && label.IsRunning).ToList();
+                mostShown = Math.Max(mostShown, shown.Count);
+                foreach (var (first, second) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
+                    Assert.False(
+                        first.Widget.ScreenRect.Overlaps(second.Widget.ScreenRect),
+                        $"After hit {hit + 1}, {first.Text} at {first.Widget.ScreenRect} covers {second.Text} at {second.Widget.ScreenRect}.");
+            }
+        }
+
+        Assert.InRange(mostShown, 3, DamageIndicatorController.itemCount);
     });
 
     [Fact]

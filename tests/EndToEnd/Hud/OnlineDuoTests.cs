@@ -46,12 +46,19 @@ public sealed class OnlineDuoTests : IDisposable
             game.WaitUntil(() => Team.teamMatePing is { IsShown: true, Type: PingType.ENEMY });
             Assert.Equal("0m", Team.teamMateNameIndicator.labels[1].Text);
             game.WaitUntil(() => Team.reviveButton.IsRunning, seconds: 30);
-            game.Press(Key.E, seconds: 0.2f);
+
+            // Held as a player holds it, until the revive is under way: the confirmed match, which lags behind what is shown, has to
+            // agree that the ghost is within reach before the game asks for it.
+            InputQueue.KeyDown(Key.E);
+            game.WaitUntil(() => game.Match is { } match && IsReviving(match.Predicted, match.LocalSlot));
+            InputQueue.KeyUp(Key.E);
         });
 
         foreach (var mate in mates)
             mate.Do(game => game.WaitUntil(() => Scene.Find<PlacementUIController>() is not null, seconds: 30));
     }
+
+    static bool IsReviving(Frame f, PlayerSlot slot) => f.TryGet(f.FindPlayer(slot), out ReviveComponent revive) && revive.GivingRevive;
 
     static void Search(GameDriver game)
     {

@@ -65,6 +65,11 @@ public class PracticeTests
         game.Click(Screen.Size * 0.6f);
         Advances(game, frame);
         Assert.False(game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+
+        // The island's ring never closes and its enemies come back: its last advice must not speak of either.
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_PRACTICE_KILL_ENEMIES")), seconds: 5);
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_KILL_ENEMIES")));
     }));
 
     static void StandsStill(GameDriver game, Frame frame)

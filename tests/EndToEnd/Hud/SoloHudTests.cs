@@ -61,6 +61,7 @@ public class SoloHudTests
         Assert.Equal(QuantumViewManager.Instance.GetView(nearest)?.Node, marker.Target);
         Assert.InRange(marker.Node.Position.X, 0, Screen.Width);
         Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
+        PointsTheWayToAFarChest(game, frame, marker, feet);
 
         PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
@@ -78,6 +79,29 @@ public class SoloHudTests
         Assert.True(MatchmakingManager.IsFirstMatchComplete);
         Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], steps);
     }));
+
+    /// <summary>With the near chests gone, the marker stays on the screen and an arrow beside it points the way to the far one.</summary>
+    static void PointsTheWayToAFarChest(GameDriver game, Frame frame, TutorialObjectiveIndicator marker, FixedVector3 feet)
+    {
+        var chests = frame.EntitiesWith<LootBox>().ToList();
+        var far = chests.MaxBy(box => FixedVector3.Distance(frame.PositionOf(box), feet).ToFloat());
+        foreach (var near in chests.Where(box => box != far))
+            frame.Destroy(near);
+
+        game.WaitUntil(() => marker.Target == QuantumViewManager.Instance.GetView(far)?.Node && marker.Node.ActiveInScene);
+        game.Run(0.2f);
+        var chest = Camera.Main!.WorldToScreen(marker.Target!.Position);
+        Assert.False(chest.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(chest.XY), $"The far chest is on the screen at {chest}.");
+        Assert.Equal(1, marker.indicatorCanvasGroup.Alpha);
+        Assert.InRange(marker.Node.Position.X, 0, Screen.Width);
+        Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
+
+        // A point behind the camera comes out mirrored.
+        var way = Vector2.Normalize((chest.XY - Screen.Size / 2) * (chest.Z < 0 ? -1 : 1));
+        var arrow = Assert.Single(marker.Node.Children, child => child.Name == "arrowDown" && child.ActiveInScene);
+        var pointed = Vector2.Normalize((arrow.Position - marker.Node.Position).XY);
+        Assert.True(Vector2.Dot(way, pointed) > 0.9f, $"The arrow points {pointed}, the chest lies {way}.");
+    }
 
     static void Fight(GameDriver game, QuickMatch match, PlayerUIController hud)
     {

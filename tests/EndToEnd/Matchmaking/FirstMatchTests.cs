@@ -20,10 +20,21 @@ public sealed class FirstMatchTests
 
             game.Click("BATTLE");
             var started = Clock.Time;
-            game.WaitUntil(() => game.Shows("20 / 20"));
+            var (locked, searching) = (Terms.Translate(MatchmakingMap.LockedHintTerm), Terms.Translate("SEARCHING"));
+            var (lockedWhileSearching, lockShown) = (false, false);
+            bool Watched(Func<bool> condition)
+            {
+                var isLocked = game.Shows(locked);
+                (lockedWhileSearching, lockShown) = (lockedWhileSearching || isLocked && game.Shows(searching), lockShown || isLocked);
+                return condition();
+            }
+
+            game.WaitUntil(() => Watched(() => game.Shows("20 / 20")));
             Assert.InRange(Clock.Time - started, 5, 10.5f);
 
-            game.WaitUntil(() => PlayerManager.localPlayerSpawned);
+            game.WaitUntil(() => Watched(() => PlayerManager.localPlayerSpawned));
+            Assert.True(lockShown);
+            Assert.False(lockedWhileSearching, "The drop map said the match was starting while the search went on.");
             var frame = Assert.IsType<Game>(game.Match).Verified;
             Assert.Equal(GameMode.TUTORIAL, frame.GameMode);
             Assert.Equal(19, frame.RuntimeConfig.Bots.Count(bot => bot is { PlayerName.Length: > 0, SkinID.Length: > 0 }));

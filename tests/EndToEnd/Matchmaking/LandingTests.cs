@@ -84,7 +84,9 @@ public sealed class LandingTests : IDisposable
         // The second clicked some 11 units off; the first's spot can still be settled by a fraction of a unit as its steps go out.
         Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.5f);
         var landings = mates.Select(mate => mate.Get(Landing)).ToList();
-        Assert.All(landings, landing => Assert.InRange(Vector2.Distance(landing, targets[0]), 0, FewUnits));
+        Assert.True(
+            landings.All(landing => Vector2.Distance(landing, targets[0]) <= FewUnits),
+            $"Pinned {targets[0]} and {targets[1]}, landed {landings[0]} and {landings[1]}.");
     }
 
     static void Search(GameDriver game, GameMode mode)

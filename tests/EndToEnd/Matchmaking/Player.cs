@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ringfall.EndToEnd.Matchmaking;
 
 /// <summary>One copy of the game at a <see cref="SharedServer"/>. What it is given to do runs inside that copy.</summary>
@@ -6,10 +8,13 @@ sealed class Player : IDisposable
     readonly Isolated.Copy copy = new();
     readonly object? driver;
 
-    /// <param name="onStepping">Hears each frame that this copy takes, and whether it is waiting for the backend's answer.</param>
-    public Player(string profile, Uri? server, Action<Player, TimeSpan, bool> onStepping)
+    /// <summary>Longer than any call may take before the game gives up on it.</summary>
+    static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(15);
+
+    /// <param name="onStepping">Hears each frame that this copy takes, once no call of its own awaits an answer.</param>
+    public Player(string profile, Uri? server, Action<Player, TimeSpan> onStepping)
     {
-        Action<TimeSpan, bool> stepping = (frame, isAwaitingAnswer) => onStepping(this, frame, isAwaitingAnswer);
+        Action<TimeSpan> stepping = frame => onStepping(this, frame);
         driver = copy.Invoke(Start, profile, server, stepping);
         AcceptedCalls = Get(_ => RecordAcceptedCalls());
         RoomLog = Get(_ => RecordRoomLog());
@@ -55,10 +60,22 @@ sealed class Player : IDisposable
         return lines;
     }
 
-    static GameDriver Start(string profile, Uri server, Action<TimeSpan, bool> stepping)
+    static GameDriver Start(string profile, Uri server, Action<TimeSpan> stepping)
     {
         var game = new GameDriver(profile, server) { MostSpeed = float.PositiveInfinity };
-        game.Host.Stepping += frame => stepping(frame, PlayFabHelper.IsWaitingForServer);
+        game.Host.Stepping += frame =>
+        {
+            AwaitAnswers();
+            stepping(frame);
+        };
         return game;
+    }
+
+    /// <summary>Takes no frame while a call to the backend is under way, so that its answer, however slow, costs no game time.</summary>
+    static void AwaitAnswers()
+    {
+        var waited = Stopwatch.StartNew();
+        while (PlayFabHelper.IsWaitingForServer && waited.Elapsed < LongestAnswer)
+            Thread.Sleep(1);
     }
 }

@@ -4,9 +4,9 @@ using Ringfall.Server;
 namespace Ringfall.EndToEnd.Matchmaking;
 
 /// <summary>
-/// One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step. While the
-/// driven one waits for an answer from the backend, the others and the server's clock wait with it: however slowly the answer comes,
-/// it costs nobody's search or match any game time.
+/// One server and several whole games, each on its own profile. Whichever is being driven, all take their frames in step, with the
+/// server's clock. A game that awaits an answer from the backend takes no frame until it comes, and so the others wait with it: however
+/// slowly the answer comes, it costs nobody's search or match any game time, and no game gets ahead of another.
 /// </summary>
 sealed class SharedServer : IDisposable
 {
@@ -52,9 +52,9 @@ sealed class SharedServer : IDisposable
     public string DescribeRooms() => string.Join("\n\n", players.Select((player, index) =>
         $"Player {index} in room {player.RoomName}:\n{string.Join('\n', player.RoomLog)}"));
 
-    void StepOthers(Player driven, TimeSpan frame, bool isAwaitingAnswer)
+    void StepOthers(Player driven, TimeSpan frame)
     {
-        if (isStepping || isAwaitingAnswer)
+        if (isStepping)
             return;
 
         isStepping = true;

@@ -23,6 +23,24 @@ public class FixedMathTests
     }
 
     [Fact]
+    public void A_root_is_rounded_down_exactly_at_every_size()
+    {
+        var random = new Random(2);
+        var values = Enumerable.Range(0, 200_000)
+            .Select(_ => random.NextInt64(long.MaxValue) >> random.Next(63))
+            .Concat(Enumerable.Range(1, 3_000).SelectMany(root => new[] { (long)root * root - 1, (long)root * root }))
+            .Concat(Enumerable.Range(0, 63).SelectMany(bit => new[] { (1L << bit) - 1, 1L << bit }))
+            .Append(long.MaxValue);
+        foreach (var raw in values)
+        {
+            // Below 2^48 the root is taken of the raw value widened by the fraction bits; above, of the raw value alone.
+            var (radicand, scale) = raw < 1L << 48 ? ((UInt128)raw << Fixed.FractionBits, 0) : ((UInt128)raw, Fixed.FractionBits / 2);
+            var root = (UInt128)(FixedMath.Sqrt(Fixed.FromRaw(raw)).Raw >> scale);
+            Assert.True(root * root <= radicand && (root + 1) * (root + 1) > radicand, $"The root of {raw} raw came out at {root}.");
+        }
+    }
+
+    [Fact]
     public void Gives_exact_answers_at_the_edges()
     {
         Assert.Equal(0, FixedMath.Sin(0));

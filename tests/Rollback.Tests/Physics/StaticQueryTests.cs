@@ -127,6 +127,47 @@ public class StaticQueryTests
     }
 
     [Fact]
+    public void An_overlap_finds_a_face_exactly_when_a_wide_one_measures_it_within_reach()
+    {
+        // Faces of all sizes, one to a collider; a wide overlap measures each in full, as it is too wide to judge any by its side.
+        var faces = Enumerable.Range(0, 120).Select(_ =>
+        {
+            var (a, size) = (AnyPoint(20), random.NextFixed(Fixed.Ratio(1, 10), 30));
+            FixedVector3 Corner() => a + new FixedVector3(random.NextFixed(-1, 1), random.NextFixed(-1, 1), random.NextFixed(-1, 1)) * size;
+            return new StaticCollider { Mesh = new TriangleMesh([a, Corner(), Corner()], [0, 1, 2]) };
+        });
+        var geometry = new StaticGeometry(faces);
+        for (var i = 0; i < 4000; i++)
+        {
+            var center = AnyPoint(22);
+            using var wide = geometry.Queries.OverlapSphere(center, 64, LayerMask.All, QueryKinds.All);
+            var measured = new Dictionary<int, Hit>();
+            foreach (var hit in wide)
+                measured.Add(hit.StaticIndex, hit);
+
+            // Half the radii lie a raw unit or two about the distance of a face, where rounding would show.
+            var radius = i % 2 == 0 || measured.Count == 0
+                ? random.NextFixed(Fixed.Ratio(1, 4), 4)
+                : measured.Values.ElementAt(random.NextInt(0, measured.Count)).Distance + Fixed.FromRaw(random.NextInt(-2, 3));
+            var box = Bounds.Around(center, radius);
+            using var hits = geometry.Queries.OverlapSphere(center, radius, LayerMask.All, QueryKinds.All);
+            var found = new Dictionary<int, Hit>();
+            foreach (var hit in hits)
+                found.Add(hit.StaticIndex, hit);
+
+            foreach (var (index, collider) in geometry.Colliders.Index())
+            {
+                var corners = collider.Mesh!.Vertices;
+                var near = new Bounds(FixedVector3.Min(corners[0], FixedVector3.Min(corners[1], corners[2])),
+                    FixedVector3.Max(corners[0], FixedVector3.Max(corners[1], corners[2]))).Overlaps(box);
+                var expected = near && measured.TryGetValue(index, out var full) && full.Distance <= radius ? full : (Hit?)null;
+                var actual = found.TryGetValue(index, out var hit) ? hit : (Hit?)null;
+                Assert.Equal((expected?.Point, expected?.Normal, expected?.Distance), (actual?.Point, actual?.Normal, actual?.Distance));
+            }
+        }
+    }
+
+    [Fact]
     public void Nothing_slips_through_the_seams_of_rough_terrain()
     {
         const int side = 21;

@@ -23,6 +23,32 @@ public class BotTests
         match.RunUntil(() => match.Frame.Get<WeaponController>(bot).Weapon.IsValid, withinSeconds: 10);
     }
 
+    [Fact]
+    public void A_bot_notices_a_box_on_verified_ticks_only()
+    {
+        const int OneSecond = 30;
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        match.Position().X = -35;
+        match.Frame.Set(bot, Transform3D.At(new FixedVector3(20, Fixed.Half, 21)));
+        match.Frame.Get<PlayerAIComponent>(bot).Pickups = default;
+        var box = match.PlaceBox(new FixedVector3(22, 0, 21));
+
+        // A second's prediction gives every bot its turn to look about, as the verified second after it does.
+        var predicted = match.Frame.Context.CreateFrame();
+        match.Match.Predict(predicted, OneSecond);
+        match.Step(OneSecond);
+
+        Assert.DoesNotContain(box, Remembered(predicted, bot));
+        Assert.Contains(box, Remembered(match.Frame, bot));
+
+        static EntityHandle[] Remembered(Frame f, EntityHandle bot)
+        {
+            Span<EntityHandle> pickups = f.Get<PlayerAIComponent>(bot).Pickups;
+            return pickups.ToArray();
+        }
+    }
+
     /// <summary>A shot passes out of whatever it starts in, so a bot that has walked into a box must step back to hit it.</summary>
     [Fact]
     public void An_armed_bot_standing_in_a_box_steps_back_and_shoots_it_open()

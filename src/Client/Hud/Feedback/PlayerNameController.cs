@@ -15,6 +15,7 @@ public sealed class PlayerNameController : Component
 
     readonly Dictionary<EntityHandle, PlayerNameHelper> _nameItems = [];
     readonly List<Label> _damageItems = [];
+    readonly DamageNumberStack _stack = new(DamageIndicatorController.itemCount);
     bool _init;
 
     public void CreateDamageItems()
@@ -56,6 +57,7 @@ public sealed class PlayerNameController : Component
         var numbers = DamageIndicatorController.Instance.GetItems();
         for (var i = 0; i < _damageItems.Count; i++)
             ShowNumber(_damageItems[i], numbers[i]);
+        _stack.Separate(_damageItems, numbers);
     }
 
     void Init(Frame frame)

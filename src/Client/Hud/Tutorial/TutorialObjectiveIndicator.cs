@@ -1,3 +1,4 @@
+using Ringfall.Client.Hud.Team;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Tutorial;
@@ -27,7 +28,20 @@ public sealed class TutorialObjectiveIndicator : Component
     /// <summary>Kept clear of the bar along the bottom of the screen, and of the words that hang below the marker.</summary>
     public float bottomMargin;
 
+    /// <summary>Kept clear of the adviser's card along the top, with room for the arrow when it points up.</summary>
+    public float topMargin;
+
+    /// <summary>Beside a marker held inside the edge, it points the way to the target; pointing down, its words move above.</summary>
+    public Node? edgeArrow;
+
+    /// <summary>How far from the marker's middle the arrow stands.</summary>
+    public float edgeArrowDistance = 72;
+
+    /// <summary>The share of the arrow's direction that points down the screen, beyond which it would cross the words.</summary>
+    const float ArrowBelowWords = 0.5f;
+
     Vector3 _offset;
+    Vector2 tooltipPlace;
 
     public Node? Target { get; private set; }
 
@@ -38,6 +52,8 @@ public sealed class TutorialObjectiveIndicator : Component
     }
 
     public void SetLocalizedText(string term) => tooltip.Localized(term).Node.Active = term != "";
+
+    protected override void OnWake() => tooltipPlace = tooltip.Widget.AnchoredPosition;
 
     protected override void OnEnable() => pointWave.Scaled(1);
 
@@ -54,16 +70,36 @@ public sealed class TutorialObjectiveIndicator : Component
         pointWave.Scaled(wave < waveMaxScale ? wave + waveAnimationSpeed : 1).Alpha = 1 - wave / waveMaxScale;
 
         var pixel = ToScreen(Target.Position + _offset);
-        indicatorCanvasGroup.Alpha = pixel.Z < 0 ? 0 : 1;
+        indicatorCanvasGroup.Alpha = pixel.Z < 0 && edgeMargin <= 0 ? 0 : 1;
         if (edgeMargin > 0)
             pixel = KeptOnScreen(pixel);
         this.Scaled(float.Lerp(1, minScale, Scalar.InverseLerp(focusDistance, maxDistance, DistanceToCamera(Target.Position))))
             .PlaceAtPixel(pixel);
     }
 
-    Vector3 KeptOnScreen(Vector3 pixel) => pixel with
+    /// <summary>
+    /// A target beyond the kept area is marked where the line from the area's middle towards it leaves the area, so that the
+    /// marker stands in its direction; one behind the camera, far down the screen, is still marked, and the arrow shows the way.
+    /// </summary>
+    Vector3 KeptOnScreen(Vector3 pixel)
     {
-        X = Math.Clamp(pixel.X, edgeMargin, Screen.Width - edgeMargin),
-        Y = Math.Clamp(pixel.Y, edgeMargin, Screen.Height - Math.Max(edgeMargin, bottomMargin)),
-    };
+        var kept = Rect.Between(
+            new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)), new Vector2(Screen.Width - edgeMargin, Screen.Height - Math.Max(edgeMargin, topMargin)));
+        var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
+        if (edgeArrow is not null)
+            edgeArrow.Active = !isInside;
+        if (isInside)
+        {
+            tooltip.Widget.AnchoredPosition = tooltipPlace;
+            return pixel;
+        }
+
+        var (edge, angle) = TeamUIController.GetArrowIndicatorPositionAndAngle(pixel, kept.Center, kept.Size / 2);
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        edgeArrow?.Turned(0, 0, angle * Scalar.RadToDeg + 90).Node.LocalPosition = (direction * edgeArrowDistance).XY0;
+
+        // Pointing down, the arrow would run through the words below the marker.
+        tooltip.Widget.AnchoredPosition = direction.Y < -ArrowBelowWords ? tooltipPlace with { Y = -tooltipPlace.Y } : tooltipPlace;
+        return edge.XY0;
+    }
 }

@@ -64,13 +64,19 @@ public sealed class TutorialObjectivesController : HudComponent
                 ShowMessage(tutorialConfig.LevelUpMessageLocalizationKey);
                 break;
             case TutorialStep.KillEnemies:
-                Praise(tutorialConfig.LevelUpCompleteMessageLocalizationKey, then: tutorialConfig.KillEnemiesMessageLocalizationKey);
+                Praise(tutorialConfig.LevelUpCompleteMessageLocalizationKey, then: KillEnemiesMessage);
                 break;
             case TutorialStep.End:
                 Clock.After(FarewellTime, () => messageRoot.Active = false);
                 break;
         }
     }
+
+    static bool IsOnPracticeIsland => TutorialGameManager.Current is { IsSimulationRunning: true };
+
+    string KillEnemiesMessage => IsOnPracticeIsland
+        ? tutorialConfig.PracticeKillEnemiesMessageLocalizationKey
+        : tutorialConfig.KillEnemiesMessageLocalizationKey;
 
     void Praise(string term, string then)
     {

@@ -222,7 +222,9 @@ public sealed class MatchmakingMap : Component
             ? Vector2.MoveTowards(reachArea.AnchoredPosition, spot, ReachFollowFactor * moveSpeed * Clock.Delta)
             : spot;
         reachArea.Width = reachArea.Height = 2 * Math.Max(radius, LockedReach);
-        ShowHint(radius > 0 ? ReachHintTerm : LockedHintTerm);
+        // The last places fill in the search's last second, after the glide has run out of time: until the header stops
+        // searching, the locked spot is shown as the bright circle it is, so that the map never says the match is starting first.
+        ShowHint(radius > 0 || !MatchmakingManager.Instance.Matchmaker.IsSearchOver ? ReachHintTerm : LockedHintTerm);
     }
 
     void ShowHint(string term)

@@ -173,7 +173,7 @@ public sealed class MatchmakingViewController : Component, IRoomListener
     {
         { MatchmakingStatus: MatchmakingStatus.GameStarted } => Terms.Translate("GAME_FOUND"),
         { MatchmakingStatus: MatchmakingStatus.Searching, PlayerCount: var count, MaxPlayers: var places } =>
-            $"{Terms.Translate(count >= places ? "PREPARING" : "SEARCHING")} {count} / {places}",
+            $"{Terms.Translate(Matchmaker.IsSearchOver ? "PREPARING" : "SEARCHING")} {count} / {places}",
         { MatchmakingStatus: MatchmakingStatus.Connecting } => Terms.Translate("CONNECTING"),
         _ => statusText.Text,
     };

@@ -40,5 +40,8 @@ public sealed class TutorialLocalConfig
     public string LevelUpCompleteMessageLocalizationKey = "TUTORIAL_LEVEL_UP_DONE";
     public string KillEnemiesMessageLocalizationKey = "TUTORIAL_KILL_ENEMIES";
 
+    /// <summary>The island's last word: its ring never closes and its enemies come back, so the match's last word would not be true there.</summary>
+    public string PracticeKillEnemiesMessageLocalizationKey = "TUTORIAL_PRACTICE_KILL_ENEMIES";
+
     public static TutorialLocalConfig Current { get; } = new();
 }

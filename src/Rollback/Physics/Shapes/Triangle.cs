@@ -8,10 +8,31 @@ public readonly struct Triangle : IConvex
     /// </summary>
     const int SeamShare = 1024;
 
+    /// <summary>
+    /// Leaves room for rounding when a face is found too far from a point by the side of one edge alone: far more than the few
+    /// thousandths by which the plane, the side and the nearest point on an edge may be off on a face of the size below.
+    /// </summary>
+    static readonly Fixed FarMargin = Fixed.Ratio(1, 64);
+
+    /// <summary>Shorter distances and edges are not judged by the side alone: their squares keep too few bits.</summary>
+    static readonly Fixed ShortestJudged = Fixed.Ratio(1, 4);
+
+    /// <summary>Longer distances are not judged by the side alone, lest their squares overflow.</summary>
+    const int LongestJudgedDistance = 64;
+
+    /// <summary>A face with a longer edge is always measured: the rounding of its plane grows with its size.</summary>
+    const long LongestJudgedSquaredEdge = 1L << 31;
+
     public readonly FixedVector3 A;
     public readonly FixedVector3 B;
     public readonly FixedVector3 C;
     public readonly FixedVector3 Normal;
+
+    /// <summary>The squared lengths of the edges from A, B and C, for a query to judge a point beside them.</summary>
+    readonly Fixed squaredAB;
+    readonly Fixed squaredBC;
+    readonly Fixed squaredCA;
+    readonly bool isJudgedBySide;
 
     public Triangle(FixedVector3 a, FixedVector3 b, FixedVector3 c)
     {
@@ -19,6 +40,8 @@ public readonly struct Triangle : IConvex
         B = b;
         C = c;
         Normal = FixedVector3.Cross(b - a, c - a).Normalized;
+        (squaredAB, squaredBC, squaredCA) = ((b - a).SqrMagnitude, (c - b).SqrMagnitude, (a - c).SqrMagnitude);
+        isJudgedBySide = IsJudged(squaredAB) && IsJudged(squaredBC) && IsJudged(squaredCA);
     }
 
     public Bounds Bounds => new(FixedVector3.Min(A, FixedVector3.Min(B, C)), FixedVector3.Max(A, FixedVector3.Max(B, C)));
@@ -33,14 +56,21 @@ public readonly struct Triangle : IConvex
     {
         var height = FixedVector3.Dot(point - A, Normal);
         var foot = point - Normal * height;
-        if (Contains(foot, Fixed.Zero))
+        var (insideAB, insideBC, insideCA) = (Inwards(foot, A, B), Inwards(foot, B, C), Inwards(foot, C, A));
+        if (insideAB >= 0 && insideBC >= 0 && insideCA >= 0)
         {
             nearest = new Contact(foot, height < 0 ? -Normal : Normal, FixedMath.Abs(height));
             return nearest.Distance <= distance;
         }
 
-        var onEdge = Nearer(point, ClosestOnEdge(point, A, B), Nearer(point, ClosestOnEdge(point, B, C), ClosestOnEdge(point, C, A)));
+        // Most faces that a query looks at lie beside it, beyond one of their edges: those need not be measured to each edge.
         nearest = default;
+        if (isJudgedBySide && distance >= ShortestJudged && distance < LongestJudgedDistance &&
+            (IsBeyond(height, distance, insideAB, squaredAB) || IsBeyond(height, distance, insideBC, squaredBC) ||
+             IsBeyond(height, distance, insideCA, squaredCA)))
+            return false;
+
+        var onEdge = Nearer(point, ClosestOnEdge(point, A, B), Nearer(point, ClosestOnEdge(point, B, C), ClosestOnEdge(point, C, A)));
         var gap = (point - onEdge).Magnitude;
         if (gap > distance)
             return false;
@@ -48,6 +78,26 @@ public readonly struct Triangle : IConvex
         nearest = new Contact(onEdge, point == onEdge ? Normal : (point - onEdge).Normalized, gap);
         return true;
     }
+
+    /// <summary>
+    /// Whether a point, at a height over the face's plane and beside an edge by <paramref name="inside"/> (less than zero) times the
+    /// edge's length, is surely farther from the face than a distance: it is at least as far from it as from that edge's line.
+    /// </summary>
+    static bool IsBeyond(Fixed height, Fixed distance, Fixed inside, Fixed squaredEdge)
+    {
+        if (inside >= 0 || -inside.Raw >= 1L << 31)
+            return false;
+
+        var reach = distance + FarMargin;
+        if (FixedMath.Abs(height) > reach)
+            return true;
+
+        // Squared, to spare the roots: the side's square over the edge's against what the reach leaves beside the height.
+        return inside * inside > squaredEdge * (reach * reach - height * height);
+    }
+
+    static bool IsJudged(Fixed squaredEdge) =>
+        squaredEdge >= ShortestJudged * ShortestJudged && squaredEdge.Raw < LongestJudgedSquaredEdge;
 
     bool IConvex.Cast(in Ray ray, out Contact contact)
     {

@@ -21,7 +21,8 @@ public sealed class BotSensorSystem : FilteredSystem<Transform3D, PlayerComponen
 
     protected override void Update(Frame f, EntityHandle bot, ref Transform3D transform, ref PlayerComponent player, ref BotSensor sensor)
     {
-        if (sensor.CheckInterval != f.Number % Period)
+        // What a bot notices is for its brain, which decides on verified ticks alone: a predicted tick's look would go to waste.
+        if (f.IsPredicted || sensor.CheckInterval != f.Number % Period)
             return;
 
         using var hits = f.EntitiesAround(transform.Position + transform.Forward * DistanceAhead, Radius);

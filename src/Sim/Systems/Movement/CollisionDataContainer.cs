@@ -5,7 +5,7 @@ sealed class CollisionDataContainer
 {
     const int MaxSidePlanes = 16;
 
-    static readonly Fixed MaxGroundDegrees = 70;
+    static readonly SlopeLimit GroundSlope = new(70);
     static readonly Fixed ShortestDistance = Fixed.FromRaw(65);
     static readonly Fixed FlushTolerance = Fixed.FromRaw(654);
 
@@ -32,7 +32,7 @@ sealed class CollisionDataContainer
 
     public void Add(Frame f, in Hit hit, FixedVector3 position)
     {
-        if (hit.Point.Y < position.Y && FixedVector3.Angle(hit.Normal, FixedVector3.Up) < MaxGroundDegrees)
+        if (hit.Point.Y < position.Y && GroundSlope.IsBelow(hit.Normal))
         {
             groundPlane.Add(hit.Point, position);
             if (hit.IsStatic && f.FindAsset<SurfaceDef>(f.GetStaticCollider(hit.StaticIndex).Surface) is { } surface)

@@ -21,7 +21,7 @@ readonly ref struct MotorCollision(
     /// <summary>A little less than the radius, so that a contact resolved by one pass rests in the next.</summary>
     static readonly Fixed RestingDistance = Fixed.FromRaw(32703);
 
-    static readonly Fixed SteepDegrees = 45;
+    static readonly SlopeLimit WalkableSlope = new(45);
     static readonly Fixed BreakingSpeed = 4;
     static readonly Fixed HeadOn = Fixed.Of(0.75m);
     static readonly Fixed SpeedAfterBreaking = Fixed.FromRaw(52400);
@@ -117,7 +117,7 @@ readonly ref struct MotorCollision(
     bool PushOut()
     {
         var ground = contacts.groundPlane;
-        var isWalkable = ground.HasHit && FixedVector3.Angle(ground.CalculatedNormal, FixedVector3.Up) < SteepDegrees;
+        var isWalkable = ground.HasHit && WalkableSlope.IsBelow(ground.CalculatedNormal);
 
         var hasMoved = true;
         for (var pass = 0; pass < MaxPasses && hasMoved; pass++)
