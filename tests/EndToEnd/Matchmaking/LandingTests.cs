@@ -83,10 +83,9 @@ public sealed class LandingTests : IDisposable
         var targets = mates.Select(mate => mate.Get(Target)).ToList();
         // The second clicked some 11 units off; the first's spot can still be settled by a fraction of a unit as its steps go out.
         Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.5f);
-        // Within a few units, as for one player; the pair drop among others, and a body in the way can put one a little aside.
         var landings = mates.Select(mate => mate.Get(Landing)).ToList();
         Assert.True(
-            landings.All(landing => Vector2.Distance(landing, targets[0]) <= FewUnits * 2),
+            landings.All(landing => Vector2.Distance(landing, targets[0]) <= FewUnits),
             $"Pinned {targets[0]} and {targets[1]}, landed {landings[0]} and {landings[1]}.");
     }
 

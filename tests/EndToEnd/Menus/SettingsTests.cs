@@ -52,6 +52,13 @@ public class SettingsTests
             Assert.False(game.Shows("Link account"));
             Assert.Null(game.FindButton("LinkAccount"));
 
+            // Without the link, the account panel still opens with who and where, rather than with a third of empty cream.
+            Label Shown(string name) => Scene.FindAll<Label>().Single(label => label.Node.Name == name && label.IsRunning);
+            var (title, player) = (Shown("SETTINGS_ACCOUNT").Widget.ScreenRect, Shown("PlayerName"));
+            Assert.Equal(PlayFabHelper.Instance.Data.GetUsername(), player.Text);
+            Assert.InRange(title.Bottom - player.Widget.ScreenRect.Top, 0, 120);
+            Assert.Equal(RoomService.RegionLabel(null), Shown("PlayerRegion").Text);
+
             Assert.Equal(Shadows.Soft, RenderQuality.Shadows);
             game.Click("Shadows");
             Assert.Equal(Shadows.None, RenderQuality.Shadows);
@@ -145,6 +152,7 @@ public class SettingsTests
         game.Type("Skipper");
         game.Click("FREE");
         game.WaitUntil(() => !PopupManager.Instance.AnyPopupActive());
+        game.WaitUntil(() => game.Shows("Skipper"));
 
         game.Click("CHANGE NAME");
         game.WaitUntil(() => game.FindButton("NamePrice") is not null);

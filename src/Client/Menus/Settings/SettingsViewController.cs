@@ -20,6 +20,10 @@ public sealed class SettingsViewController : Component
     public required Slider effectsVolumeSlider;
     public required Label graphicsLoweredNote;
 
+    /// <summary>Who the account is and where it plays, above the buttons that change them.</summary>
+    public required Label playerName;
+    public required Label playerRegion;
+
     static SaveManager Store => SaveManager.Instance;
 
     static PopupManager Popups => PopupManager.Instance;
@@ -124,6 +128,13 @@ public sealed class SettingsViewController : Component
         googleLoginToggle.OnToggle += OnSocialToggle;
         musicVolumeSlider.ValueChanged += _ => OnMusicVolumeChanged();
         effectsVolumeSlider.ValueChanged += _ => OnEffectsVolumeChanged();
+    }
+
+    /// <summary>The name and the region are changed in popups over this screen, which is not opened again after them.</summary>
+    protected override void OnUpdate()
+    {
+        playerName.Text = PlayFabHelper.Instance.Data.GetUsername() ?? "";
+        playerRegion.Text = RoomService.RegionLabel(client: null);
     }
 
     protected override void OnDestroy() => StopListening();

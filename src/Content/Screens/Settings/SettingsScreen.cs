@@ -27,6 +27,8 @@ public static class SettingsScreen
             musicVolumeSlider = PercentSlider(),
             effectsVolumeSlider = PercentSlider(),
             graphicsLoweredNote = Caption().Aligned(Anchor.Left),
+            playerName = Lead().Named("PlayerName"),
+            playerRegion = Lead().Named("PlayerRegion"),
         };
 
         var panels = Row(Controls(settings), SoundAndPicture(settings), Account(settings)).Gap(Gap);
@@ -55,6 +57,8 @@ public static class SettingsScreen
         Wide("SETTINGS_LANGUAGE").Does(settings.OnChangeLanguage));
 
     static Widget Account(SettingsViewController settings) => Group("alive", "SETTINGS_ACCOUNT",
+        Setting("SETTINGS_NAME", settings.playerName),
+        Setting("SETTINGS_PLAYING_IN", settings.playerRegion),
         settings.linkAccountRoot,
         Spacer(),
         Wide("SETTINGS_CHANGE_NAME").Does(settings.OnChangeName),
