@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -36,7 +37,14 @@ sealed class EntityTable
 
     public ComponentStore StoreOf(int typeId) => storeByType[typeId];
 
-    public ComponentStore<T> StoreOf<T>() where T : unmanaged, IComponent => (ComponentStore<T>)storeByType[T.TypeId];
+    /// <remarks>Every read of a component comes here. The store at a type's id is always that type's, as the constructor files each
+    /// by its own id, so the cast is left unchecked.</remarks>
+    public ComponentStore<T> StoreOf<T>() where T : unmanaged, IComponent
+    {
+        var store = storeByType[T.TypeId];
+        Debug.Assert(store is ComponentStore<T>, $"The frame keeps no {typeof(T).Name} at its id.");
+        return Unsafe.As<ComponentStore<T>>(store);
+    }
 
     public EntityHandle HandleAt(int index) => index < IndexCount && rows[index].IsAlive ? new(index, rows[index].Version) : default;
 

@@ -16,6 +16,10 @@ public partial struct Input
     /// <summary>A little under two degrees, so a stick does not read back at quite the angle that was stored.</summary>
     static readonly Fixed RadiansPerStickStep = Fixed.FromRaw(2286);
 
+    /// <summary>The sine and cosine of each stick direction, which every character's motor reads every tick.</summary>
+    static readonly (Fixed Sin, Fixed Cos)[] StickTurns = [.. Enumerable.Range(0, byte.MaxValue).Select(step =>
+        (FixedMath.Sin(RadiansPerStickStep * step), FixedMath.Cos(RadiansPerStickStep * step)))];
+
     /// <summary>A full turn is 65535 units.</summary>
     static readonly Fixed UnitsPerDegree = Fixed.FromRaw(11930282);
 
@@ -50,9 +54,16 @@ public partial struct Input
     /// <summary>The move stick relative to the facing: x is right, y is forward. Its length must not exceed 1.</summary>
     public FixedVector2 MoveInput
     {
-        readonly get => EncodedDirection == 0 || EncodedMagnitude == 0
-            ? FixedVector2.Zero
-            : FixedVector2.Rotate(new FixedVector2(0, DecodeFraction(EncodedMagnitude)), RadiansPerStickStep * (EncodedDirection - 1));
+        readonly get
+        {
+            if (EncodedDirection == 0 || EncodedMagnitude == 0)
+                return FixedVector2.Zero;
+
+            // The forward stick of that length, turned by the direction's steps.
+            var (length, turn) = (DecodeFraction(EncodedMagnitude), StickTurns[EncodedDirection - 1]);
+            return new FixedVector2(-(length * turn.Sin), length * turn.Cos);
+        }
+
         set
         {
             if (value == FixedVector2.Zero)

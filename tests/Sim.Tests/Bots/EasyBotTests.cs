@@ -93,6 +93,29 @@ public class EasyBotTests
         Assert.Equal(shooters, match.Events<EventPlayerDamage>().Where(hit => hit.Player == match.Player).Select(hit => hit.Shooter).Distinct().Count());
     }
 
+    /// <summary>The bot that hit him last may have fallen back or lost him: the next one waits until his health comes back.</summary>
+    [Theory]
+    [InlineData(Easy, 0, false)]
+    [InlineData(Easy, 10, true)]
+    [InlineData(Hard, 0, true)]
+    public void An_easy_bot_lets_a_human_whom_another_has_just_hit_get_his_breath(double difficulty, int secondsSinceHit, bool fires)
+    {
+        var match = new Arena().WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
+        var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        SetDifficulty(match, bot, difficulty);
+        match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Frame.Get<Transform3D>(other).Position = FarAway;
+        match.Position() = HumanPlace;
+        ref var health = ref match.Frame.Get<HealthController>(match.Player);
+        (health.LastDamageDealer, health.RechargeTimer) = (other, secondsSinceHit);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.Run(3);
+
+        Assert.Equal(fires, match.Events<EventPlayerDamage>().Any(hit => hit.Player == match.Player && hit.Shooter == bot));
+    }
+
     /// <summary>Spared for ever, an unarmed human could hide from the last bots, and the match would never end.</summary>
     [Theory]
     [InlineData(30, false)]

@@ -36,6 +36,21 @@ public sealed class WireFormTests
     }
 
     [Fact]
+    public void Every_stick_that_a_peer_may_send_reads_as_its_length_turned_by_its_steps()
+    {
+        var step = Fixed.FromRaw(2286);
+        for (var direction = 1; direction <= byte.MaxValue; direction++)
+        {
+            for (var magnitude = 0; magnitude <= byte.MaxValue; magnitude++)
+            {
+                var input = new Input { EncodedDirection = (byte)direction, EncodedMagnitude = (byte)magnitude };
+                var forward = new FixedVector2(0, Fixed.Ratio(magnitude, byte.MaxValue));
+                Assert.Equal(magnitude == 0 ? FixedVector2.Zero : FixedVector2.Rotate(forward, step * (direction - 1)), input.MoveInput);
+            }
+        }
+    }
+
+    [Fact]
     public void Every_aim_and_stick_reads_back_close_to_what_was_set()
     {
         for (var degrees = 0; degrees < 360; degrees += 5)

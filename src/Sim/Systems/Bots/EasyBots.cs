@@ -25,13 +25,25 @@ public static class EasyBots
 
     /// <summary>
     /// An easy bot holds its fire on a human who has just come down and could not fire back yet, and on one whom a nearer easy bot is
-    /// fighting already: he meets them one at a time.
+    /// fighting already or whom another has just hit: he meets them one at a time.
     /// </summary>
     public static bool Spares(Frame f, EntityHandle bot, EntityHandle target) =>
-        IsEasyOn(f, bot, target) && (IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target));
+        IsEasyOn(f, bot, target) &&
+        (IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target) || IsHitByAnother(f, bot, target));
 
     static bool IsUnarmedNewcomer(Frame f, EntityHandle human) =>
         !f.Get<WeaponController>(human).Weapon.IsValid && f.Global.ElapsedTime < UnarmedGraceSeconds;
+
+    /// <summary>
+    /// Whether someone else has hit the human so lately that his health has not begun to come back. The bot that was fighting him may
+    /// have fallen back, or lost sight of him, or died: the next one waits until he has had his breath.
+    /// </summary>
+    static bool IsHitByAnother(Frame f, EntityHandle bot, EntityHandle human)
+    {
+        var health = f.Get<HealthController>(human);
+        var dealer = f.TryGet(health.LastDamageDealer, out Deployable placed) ? placed.Owner : health.LastDamageDealer;
+        return dealer != bot && dealer != human && f.Has<PlayerComponent>(dealer) && health.RechargeTimer < HealthSystem.RechargeDelay;
+    }
 
     static bool IsFoughtByNearerBot(Frame f, EntityHandle bot, EntityHandle human)
     {

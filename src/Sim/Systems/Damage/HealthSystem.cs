@@ -12,7 +12,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
     static readonly Fixed RegenInterval = 2;
     static readonly Fixed PoisonInterval = Fixed.Of(1.5m);
     static readonly Fixed MaxPoisonStep = 5;
-    static readonly Fixed RechargeDelay = 4;
+    internal static readonly Fixed RechargeDelay = 4;
     static readonly Fixed RechargeInterval = 1;
     static readonly Fixed RechargeAmount = 20;
 
