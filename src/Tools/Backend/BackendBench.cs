@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Ringfall.Online.Settings;
 using Ringfall.Server;
@@ -16,8 +17,16 @@ public sealed class BackendBench : Command
     const string BoxOffer = "lootbox_coin_config";
     const string NotEnoughCoins = "NotEnoughCurrencyException";
 
-    /// <summary>Left out of the figures: for this long, much of the time goes to profiling and recompiling the code.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// Left out of the figures, as a server runs for days: the runtime compiles the code at its first call, then recompiles what runs
+    /// hot in the background, which on two cores goes on for 20 to 25 s. The warm-up plays in slices until one spends less than a
+    /// hundredth of its time compiling, at least the shortest time and at most the longest.
+    /// </summary>
+    static readonly TimeSpan WarmUpSlice = TimeSpan.FromSeconds(5);
+
+    static readonly TimeSpan ShortestWarmUp = TimeSpan.FromSeconds(15);
+    static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(90);
+    const double SettledCompilingShare = 0.01;
 
     readonly ConcurrentQueue<double> milliseconds = [];
 
@@ -63,20 +72,40 @@ public sealed class BackendBench : Command
             var startMs = timer.ElapsedMilliseconds;
 
             var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"{i}")).ToList();
-            await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
+            var warmUpSeconds = Math.Round((await WarmUpAsync(players)).TotalSeconds);
 
             milliseconds.Clear();
+            var compiledBefore = JitInfo.GetCompilationTime(currentThread: false);
             timer.Restart();
             await Task.WhenAll(players.Select(player => PlayAsync(player, duration)));
             var requestsPerSecond = Math.Round(milliseconds.Count / timer.Elapsed.TotalSeconds);
+            var compileMs = Math.Round((JitInfo.GetCompilationTime(currentThread: false) - compiledBefore).TotalMilliseconds);
             var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
-            var result = new { accounts = accountCount, players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs };
+            var result = new
+            {
+                accounts = accountCount, players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs, warmUpSeconds, compileMs,
+            };
             Report.Progress(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
             return result;
         }
         finally
         {
             storage.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Plays until the runtime has settled, and answers how long that took.</summary>
+    async Task<TimeSpan> WarmUpAsync(List<ScriptedPlayer> players)
+    {
+        var timer = Stopwatch.StartNew();
+        while (true)
+        {
+            var (compiledBefore, sliceStarted) = (JitInfo.GetCompilationTime(currentThread: false), timer.Elapsed);
+            await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUpSlice)));
+            var compiling = JitInfo.GetCompilationTime(currentThread: false) - compiledBefore;
+            var settled = compiling < (timer.Elapsed - sliceStarted) * SettledCompilingShare;
+            if ((settled && timer.Elapsed >= ShortestWarmUp) || timer.Elapsed >= LongestWarmUp)
+                return timer.Elapsed;
         }
     }
 
