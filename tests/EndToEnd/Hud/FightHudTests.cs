@@ -85,7 +85,7 @@ public class FightHudTests
                 foreach (var (first, second) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
                     Assert.False(
                         first.Widget.ScreenRect.Overlaps(second.Widget.ScreenRect),
-                        $"After hit {hit + 1}, {first.Text} at {first.Widget.ScreenRect} covers {second.Text} at {second.Widget.ScreenRect}.");
+                        $"After hit {hit + 1}, {first.Widget.ScreenRect} covers {second.Widget.ScreenRect}.");
             }
         }
 

@@ -84,7 +84,8 @@ public sealed class TutorialObjectiveIndicator : Component
     Vector3 KeptOnScreen(Vector3 pixel)
     {
         var kept = Rect.Between(
-            new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)), new Vector2(Screen.Width - edgeMargin, Screen.Height - Math.Max(edgeMargin, topMargin)));
+            new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)),
+            new Vector2(Screen.Width - edgeMargin, Screen.Height - Math.Max(edgeMargin, topMargin)));
         var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
         if (edgeArrow is not null)
             edgeArrow.Active = !isInside;
