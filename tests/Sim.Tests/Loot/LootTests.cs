@@ -49,6 +49,28 @@ public class LootTests
         Assert.Equal(AssetRefWeaponDef.Named("PISTOL"), match.Frame.Get<PickableWeapon>(Assert.Single(match.All<PickableWeapon>())).Weapon);
     }
 
+    /// <summary>A wall beside the player bounces what he throws down back under his feet.</summary>
+    [Theory]
+    [InlineData("WEAPON_PISTOL", "WEAPON_AK")]
+    [InlineData("SKILL_GRENADE", "SKILL_TURRET")]
+    public void What_a_swap_throws_down_is_taken_back_only_after_stepping_off_it(string held, string offered)
+    {
+        var match = new Arena().WithBox(new FixedVector3(0, 1, Fixed.Of(-2.3m)), new FixedVector3(5, 2, Fixed.Half)).Start().Land();
+        match.Give(held).Lay(offered, match.Player);
+        var picked = match.Events<EventPickupPicked>().Count;
+        int PicksSince(double seconds) => match.Run(seconds).Events<EventPickupPicked>().Count - picked;
+
+        Assert.Equal(1, PicksSince(6));
+
+        // Under his feet: his reach of 0.6 and its trigger's 0.7 overlap.
+        var thrownDown = match.Frame.PositionOf(Assert.Single(match.All<PickableItem>()));
+        Assert.InRange(FixedVector3.Distance(thrownDown, match.Position()).ToFloat(), 0.5f, 1.3f);
+
+        match.Position().X = 5;
+        match.Run(0.5).Position().X = 0;
+        Assert.Equal(2, PicksSince(2));
+    }
+
     [Fact]
     public void Of_two_players_on_one_pickup_only_one_gets_it()
     {

@@ -42,6 +42,9 @@ public sealed class PickupCollectSystem :
             !f.TryGet(pickup, out PickableItem item))
             return;
 
+        if (IsSwappedOutBy(f, player, pickup))
+            return;
+
         ref var collector = ref f.Get<PickupCollectComponent>(player);
         var isAvailable = item.State == PickingState.CAN_PICK;
         switch (collector.State)
@@ -65,6 +68,7 @@ public sealed class PickupCollectSystem :
         Frame f, EntityHandle player, ref Transform3D transform, ref PickupCollectComponent collector, ref WeaponController weapon,
         ref HealthController health, ref InventoryComponent inventory, ref SkillUseComponent skill)
     {
+        ForgetSwappedOutOnceSteppedOff(f, player);
         if (!f.Has<PickableItem>(collector.TargetPickup))
         {
             collector.State = PickupCollectState.CAN_PICK;
@@ -78,6 +82,41 @@ public sealed class PickupCollectSystem :
         else if (collector.State == PickupCollectState.SIGNAL)
         {
             ContinueHandOver(f, player, ref collector);
+        }
+    }
+
+    /// <summary>Whether this is what the player has just swapped away. Touching it again starts his stepping off anew.</summary>
+    static bool IsSwappedOutBy(Frame f, EntityHandle player, EntityHandle pickup)
+    {
+        if (!f.Has<SwappedOutPickup>(player) || f.Get<SwappedOutPickup>(player).Pickup != pickup)
+            return false;
+
+        f.Get<SwappedOutPickup>(player).HitFrames = ContactTicks;
+        return true;
+    }
+
+    /// <summary>The contacts of this tick came first, so the count runs down only while he is off it. It waits while the pickup flies.</summary>
+    static void ForgetSwappedOutOnceSteppedOff(Frame f, EntityHandle player)
+    {
+        if (!f.Has<SwappedOutPickup>(player))
+            return;
+
+        ref var swapped = ref f.Get<SwappedOutPickup>(player);
+        if (!f.TryGet(swapped.Pickup, out PickableItem item) || item.State != PickingState.MOVING && --swapped.HitFrames < 0)
+            f.Remove<SwappedOutPickup>(player);
+    }
+
+    /// <summary>Taking a weapon or a skill in place of one throws the old one from the player's feet.</summary>
+    static void RememberSwappedOut(Frame f, EntityHandle player, PickupType taken)
+    {
+        if (taken is not (PickupType.WEAPON or PickupType.SKILL))
+            return;
+
+        var feet = f.PositionOf(player);
+        foreach (var (pickup, _) in f.All<DynamicPickableFlag>())
+        {
+            if (f.PositionOf(pickup) == feet)
+                f.Set(player, new SwappedOutPickup { Pickup = pickup, HitFrames = ContactTicks });
         }
     }
 
@@ -138,6 +177,7 @@ public sealed class PickupCollectSystem :
             return;
 
         PickupEffects.HandOver(f, player, collector.TargetPickup, item, collector.PickupPos);
+        RememberSwappedOut(f, player, item.Type);
         f.Destroy(collector.TargetPickup);
         collector.State = PickupCollectState.CAN_PICK;
         collector.TargetPickup = EntityHandle.None;
