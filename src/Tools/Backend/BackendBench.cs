@@ -83,7 +83,15 @@ public sealed class BackendBench : Command
             var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
             var result = new
             {
-                accounts = accountCount, players = playerCount, requestsPerSecond, p50Ms, p99Ms, errors, startMs, warmUpSeconds, compileMs,
+                accounts = accountCount,
+                players = playerCount,
+                requestsPerSecond,
+                p50Ms,
+                p99Ms,
+                errors,
+                startMs,
+                warmUpSeconds,
+                compileMs,
             };
             Report.Progress(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
             return result;
