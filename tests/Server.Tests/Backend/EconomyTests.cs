@@ -173,6 +173,19 @@ public sealed class EconomyTests : BackendTest
         await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = "SKIN1" });
     }
 
+    [Fact]
+    public async Task An_upgrade_refused_for_want_of_coins_keeps_the_copies_that_it_had_taken_first()
+    {
+        var player = await JoinAsync();
+        await player.BuyAsync(Player.CoinBox);
+        var (perk, copies) = (player.Rewards[0].Id, player[player.Rewards[0].Id]);
+
+        Assert.Equal(ErrorResponse.NotEnoughCurrency, await player.RefusedAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = perk }));
+        await player.DoAsync(InitEconomy);
+
+        Assert.Equal((copies, 0), (player[perk], player.Holding(perk)?.DisplayProperties?["CurrentLevel"] ?? 0));
+    }
+
     [Theory]
     [InlineData("lootbox_free_config", FreeTokens, 4)]
     [InlineData("lucky_spin_config", FreeSpins, 24)]
