@@ -76,9 +76,14 @@ public sealed class BackendBench : Command
 
             milliseconds.Clear();
             var compiledBefore = JitInfo.GetCompilationTime(currentThread: false);
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             timer.Restart();
             await Task.WhenAll(players.Select(player => PlayAsync(player, duration)));
             var requestsPerSecond = Math.Round(milliseconds.Count / timer.Elapsed.TotalSeconds);
+
+            // What the players and the server spend together on a request, which other work on the machine disturbs far less.
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+            var cpuMsPerRequest = Math.Round(cpu.TotalMilliseconds / milliseconds.Count, 3);
             var compileMs = Math.Round((JitInfo.GetCompilationTime(currentThread: false) - compiledBefore).TotalMilliseconds);
             var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
             var result = new
@@ -86,6 +91,7 @@ public sealed class BackendBench : Command
                 accounts = accountCount,
                 players = playerCount,
                 requestsPerSecond,
+                cpuMsPerRequest,
                 p50Ms,
                 p99Ms,
                 errors,
