@@ -29,24 +29,14 @@ static class AccountStore
             return account;
         }
 
-        public Account LoadAccount(string id)
-        {
-            var state = db.Text("SELECT state FROM accounts WHERE id = $1", id)
-                ?? throw new InvalidDataException($"The account {id} is missing.");
-            return AccountCache.Of(db).Take(id, state)
-                ?? BackendJson.Deserialize<Account>(state)
-                ?? throw new InvalidDataException($"The account {id} is missing.");
-        }
+        public Account LoadAccount(string id) =>
+            BackendJson.Deserialize<Account>(db.Text("SELECT state FROM accounts WHERE id = $1", id))
+            ?? throw new InvalidDataException($"The account {id} is missing.");
 
         /// <summary>Writes nothing for an account that is unchanged or has just been deleted.</summary>
-        public void SaveAccount(Account account)
-        {
-            var state = BackendJson.Serialize(account);
-            db.Execute(
-                "UPDATE accounts SET name_key = $2, state = $3, name_look = $4 WHERE id = $1 AND state <> $3",
-                account.Id, NameKey(account.DisplayName), state, NameLooks.Of(account.DisplayName));
-            AccountCache.Of(db).Keep(account, state);
-        }
+        public void SaveAccount(Account account) => db.Execute(
+            "UPDATE accounts SET name_key = $2, state = $3, name_look = $4 WHERE id = $1 AND state <> $3",
+            account.Id, NameKey(account.DisplayName), BackendJson.Serialize(account), NameLooks.Of(account.DisplayName));
 
         public void DeleteAccount(string id) => db.Execute("DELETE FROM accounts WHERE id = $1", id);
 
