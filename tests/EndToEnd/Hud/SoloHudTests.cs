@@ -63,7 +63,9 @@ public class SoloHudTests
         Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
         PointsTheWayToAFarChest(game, frame, marker, feet);
 
-        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
+        // Where the player stands now: he may have slid on from where he touched down.
+        var standing = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), standing + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
         var hint = Scene.FindAll<BounceAnimation>().Single(bounce => bounce.Node.ActiveInScene).Widget;
