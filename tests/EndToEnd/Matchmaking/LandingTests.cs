@@ -2,8 +2,11 @@ namespace Ringfall.EndToEnd.Matchmaking;
 
 public sealed class LandingTests : IDisposable
 {
-    /// <summary>World units between the spot that the pin stands for and the player's feet after an untouched glide.</summary>
-    const float FewUnits = 1.5f;
+    /// <summary>
+    /// World units between the spot that the pin stands for and the player's feet after an untouched glide: on open ground the feet come
+    /// down on the spot itself, but a slope or a prop there can put them a little aside (2.6 units once in many runs).
+    /// </summary>
+    const float FewUnits = 3;
 
     /// <summary>Map units by which the icon is seen to trail the landing spot that the room holds.</summary>
     const float LaggingIcon = 20;
