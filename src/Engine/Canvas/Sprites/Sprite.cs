@@ -44,6 +44,12 @@ public abstract class Sprite
     /// <summary>A texture that holds the picture, with at least that many pixels to the unit if it can, and its place there.</summary>
     public abstract (Texture Texture, Rect Uv) Resolve(float density);
 
+    /// <summary>
+    /// Starts painting the picture on another thread for that density, if it must be painted at all, so that showing it later only
+    /// places it. The task ends when the picture is ready.
+    /// </summary>
+    public virtual Task PaintAhead(float density) => Task.CompletedTask;
+
     /// <summary>The picture alone in a texture, for use on models and particles.</summary>
     public abstract Texture ToTexture(int height);
 }
