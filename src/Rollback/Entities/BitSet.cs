@@ -38,7 +38,11 @@ public sealed class BitSet : ISerializable
             IncludeBeyond(index);
     }
 
-    internal void Clear() => Use(0);
+    internal void Clear()
+    {
+        words.AsSpan(0, usedWords).Clear();
+        usedWords = 0;
+    }
 
     void IncludeBeyond(int index)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Rollback.Physics.Queries;
 
@@ -43,9 +44,15 @@ sealed class EntityIndex
     /// Whether an entity that may have moved, but whose collider has not been handed out in this tick, surely reaches nothing within the
     /// bounds from where it is.
     /// </summary>
-    public bool IsBeside(int index, FixedVector3 position, in Bounds bounds) =>
-        (uint)index < (uint)reachCount && reaches[index] is var reach && reach != UnknownReach &&
-        !Entry.Around(index, position, reach).Overlaps(bounds);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IsBeside(int index, in FixedVector3 position, in Bounds bounds)
+    {
+        if ((uint)index >= (uint)reachCount || reaches[index] is var reach && reach == UnknownReach)
+            return false;
+
+        return (position.X + reach < bounds.Min.X) | (position.X - reach > bounds.Max.X) |
+               (position.Z + reach < bounds.Min.Z) | (position.Z - reach > bounds.Max.Z);
+    }
 
     /// <summary>The entities of a word of 64 whose collider or transform has been handed out in this tick.</summary>
     /// <param name="reshaped">The words of the colliders' <see cref="ComponentStore.HandedOut"/>.</param>
