@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics;
-using System.Text;
 using Ringfall.Engine.Canvas.Drawing;
 
 namespace Ringfall.Client.Menus;
@@ -69,8 +68,8 @@ public sealed class ScreenPreparer : Component
     {
         foreach (var letter in Letters())
         {
-            if (Typeface.MeasureAhead(letter))
-                yield return null;
+            Label.PrepareLetters(letter);
+            yield return null;
         }
 
         foreach (var id in Screens)
@@ -96,6 +95,9 @@ public sealed class ScreenPreparer : Component
     }
 
     /// <summary>Every letter of the language's texts, the names and numbers that fill them included.</summary>
-    static IEnumerable<Rune> Letters() =>
-        Terms.Table(Terms.Language).Values.Append("0123456789").SelectMany(text => text.EnumerateRunes()).Distinct();
+    static IEnumerable<string> Letters() => Terms.Table(Terms.Language).Values
+        .Append("0123456789")
+        .SelectMany(text => text.EnumerateRunes())
+        .Distinct()
+        .Select(letter => letter.ToString());
 }

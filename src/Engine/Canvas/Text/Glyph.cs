@@ -27,11 +27,6 @@ sealed class Glyph(ushort id, float advance)
         return known.Uv;
     }
 
-    public bool IsMeasured => distances is not null;
-
-    /// <summary>Works out the field now, without placing it: the costly part of a letter's first showing.</summary>
-    public void Measure() => distances ??= MeasureDistances();
-
     Texture MeasureDistances()
     {
         using var outline = Typeface.OutlineOf(id, PixelsPerEm);

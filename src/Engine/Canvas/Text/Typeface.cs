@@ -27,19 +27,6 @@ public static class Typeface
         return Glyphs[letter] = new Glyph(id, (float)Shaper.GetHorizontalGlyphAdvance(id) / Em);
     }
 
-    /// <summary>
-    /// Measures a letter's shape now, so that the first text to show it need not: false if there was nothing to do, as for a space
-    /// or a letter measured before.
-    /// </summary>
-    public static bool MeasureAhead(Rune letter)
-    {
-        if (Rune.IsWhiteSpace(letter) || GlyphOf(letter) is { IsMeasured: true })
-            return false;
-
-        GlyphOf(letter).Measure();
-        return true;
-    }
-
     /// <summary>What to add to the left letter's advance when the right one follows it.</summary>
     internal static float Kerning(Rune left, Rune right)
     {
