@@ -25,6 +25,7 @@ public sealed class RoomServer : IDisposable
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
+    readonly byte[] publicKey;
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
     volatile bool isStopping;
@@ -38,6 +39,7 @@ public sealed class RoomServer : IDisposable
         this.accounts = accounts;
         this.time = time;
         this.log = log;
+        publicKey = keys.ExportSubjectPublicKeyInfo();
         junk = new JunkCounter(time, log);
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
@@ -169,7 +171,10 @@ public sealed class RoomServer : IDisposable
     {
         var cipher = new MessageCipher(keys, hello.PublicKey);
         if (request.Accept() is not { } peer)
+        {
+            cipher.Dispose();
             return;
+        }
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
@@ -188,6 +193,6 @@ public sealed class RoomServer : IDisposable
         peer.Tag = connection;
         lobby.Add(connection);
         attendance.Add(connection);
-        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(keys.ExportSubjectPublicKeyInfo()));
+        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(publicKey));
     }
 }
