@@ -78,7 +78,9 @@ public sealed class RoomServer : IDisposable
         while (!isStopping)
         {
             socket.PollEvents();
-            mailbox.RunAll();
+
+            // What comes back from the accounts, such as an admission, mostly answers someone: a welcome, or the friends found.
+            isFlushDue |= mailbox.RunAll();
             attendance.CheckWhenDue();
             UpdateLobbies();
 
