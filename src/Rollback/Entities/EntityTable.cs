@@ -128,10 +128,14 @@ sealed class EntityTable
         return rarest.Owners;
     }
 
-    public void RecycleReleased()
+    /// <summary>Frees the slots released in the last tick, and forgets which components were handed out in it.</summary>
+    public void BeginTick()
     {
         foreach (var store in Stores)
+        {
             store.RecycleReleased();
+            store.HandedOut.Clear();
+        }
     }
 
     public void CopyFrom(EntityTable other)
