@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Ringfall.Engine.Canvas.Sprites;
 
 /// <summary>A drawing that is turned into pixels for each size at which it is shown, and so stays crisp.</summary>
-sealed class PaintedSprite(Vector2 size, Action<SKCanvas> paint) : Sprite(size)
+sealed class PaintedSprite(Vector2 size, Action<SKCanvas> paint, Action? read) : Sprite(size)
 {
     /// <summary>Sizes are rounded up to these steps, so that a growing image is not repainted in every frame.</summary>
     const float StepsPerDoubling = 4;
@@ -27,6 +27,8 @@ sealed class PaintedSprite(Vector2 size, Action<SKCanvas> paint) : Sprite(size)
             renditions[step] = rendition = Atlas.Add(Render(Atlas.BaseDensity * MathF.Pow(2, step / StepsPerDoubling)));
         return rendition;
     }
+
+    public override void Read() => read?.Invoke();
 
     public override Texture ToTexture(int height)
     {
