@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Rollback.Entities;
 
@@ -24,6 +25,29 @@ public sealed class BitSet : ISerializable
             Use(Math.Max(usedWords, index / WordBits + 1));
             words[index / WordBits] ^= 1UL << index;
         }
+    }
+
+    /// <summary>Adds a member without the checks of the indexer: for a set that every read of a component may add to.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Include(int index)
+    {
+        var word = index >> 6;
+        if ((uint)word < (uint)usedWords)
+            words[word] |= 1UL << index;
+        else
+            IncludeBeyond(index);
+    }
+
+    internal void Clear()
+    {
+        words.AsSpan(0, usedWords).Clear();
+        usedWords = 0;
+    }
+
+    void IncludeBeyond(int index)
+    {
+        Use(index / WordBits + 1);
+        words[index / WordBits] |= 1UL << index;
     }
 
     /// <summary>The members by 64 in a word, the lowest in bit 0 of the first: for loops that must walk a set quickly.</summary>

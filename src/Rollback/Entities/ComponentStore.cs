@@ -8,6 +8,9 @@ public abstract class ComponentStore
 
     internal int Count { get; private protected set; }
 
+    /// <summary>Of a watched type, the entities whose component was handed out since the tick began: only theirs can have changed.</summary>
+    internal BitSet HandedOut { get; } = new();
+
     internal abstract int TypeId { get; }
 
     internal abstract string Name { get; }

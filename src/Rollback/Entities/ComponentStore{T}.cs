@@ -32,15 +32,21 @@ public sealed class ComponentStore<T> : ComponentStore where T : unmanaged, ICom
 
     internal override string Name => typeof(T).Name;
 
+    /// <summary>The component, to read or write; of a watched type the entity is noted as handed out.</summary>
     internal ref T this[int index]
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            var slot = slotByEntity[index];
-            return ref pages[slot >> PageShift][slot & PageLength - 1];
+            if (T.IsWatched)
+                HandedOut.Include(index);
+
+            return ref At(index);
         }
     }
+
+    /// <summary>The component for the platform's own reads, which change nothing and so leave no note.</summary>
+    internal ref readonly T Read(int index) => ref At(index);
 
     internal ref T Claim(int index)
     {
@@ -99,11 +105,18 @@ public sealed class ComponentStore<T> : ComponentStore where T : unmanaged, ICom
 
     internal override void Serialize(BitStream stream, int index)
     {
-        ref var component = ref stream.IsReading ? ref Claim(index) : ref this[index];
+        ref var component = ref stream.IsReading ? ref Claim(index) : ref At(index);
         component.Serialize(stream);
     }
 
-    internal override object? Boxed(int index) => Owners[index] ? this[index] : null;
+    internal override object? Boxed(int index) => Owners[index] ? Read(index) : null;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    ref T At(int index)
+    {
+        var slot = slotByEntity[index];
+        return ref pages[slot >> PageShift][slot & PageLength - 1];
+    }
 
     int TakeSlot()
     {

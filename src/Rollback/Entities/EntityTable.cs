@@ -33,6 +33,7 @@ sealed class EntityTable
     /// <summary>One more than the highest index ever used. Index 0 stands for no entity.</summary>
     public int IndexCount { get; private set; } = 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong Bit<T>() where T : unmanaged, IComponent => 1UL << T.TypeId;
 
     public ComponentStore StoreOf(int typeId) => storeByType[typeId];
@@ -128,10 +129,14 @@ sealed class EntityTable
         return rarest.Owners;
     }
 
-    public void RecycleReleased()
+    /// <summary>Frees the slots released in the last tick, and forgets which components were handed out in it.</summary>
+    public void BeginTick()
     {
         foreach (var store in Stores)
+        {
             store.RecycleReleased();
+            store.HandedOut.Clear();
+        }
     }
 
     public void CopyFrom(EntityTable other)

@@ -8,6 +8,12 @@ public interface IComponent : ISerializable
 
     static virtual bool IsSingleton => false;
 
+    /// <summary>
+    /// Whether the frame notes each entity whose component of this type it hands out in a tick, so that an index built from these
+    /// components knows which of them may have changed since the tick began.
+    /// </summary>
+    static virtual bool IsWatched => false;
+
     /// <summary>Lets go of heap collections, after the systems' removal hooks have run.</summary>
     void ClearPointers(FrameBase frame, EntityHandle entity);
 }

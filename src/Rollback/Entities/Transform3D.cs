@@ -9,6 +9,9 @@ public partial struct Transform3D
 
     public Transform3D() => Rotation = FixedQuaternion.Identity;
 
+    /// <summary>The entities' broad phase must know which may have moved.</summary>
+    static bool IComponent.IsWatched => true;
+
     public readonly FixedVector3 Forward => Rotation * FixedVector3.Forward;
 
     public readonly FixedVector3 Right => Rotation * FixedVector3.Right;

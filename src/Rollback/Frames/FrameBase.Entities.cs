@@ -37,7 +37,7 @@ public abstract partial class FrameBase
     public bool TryGet<T>(EntityHandle entity, out T copy) where T : unmanaged, IComponent
     {
         var has = Has<T>(entity);
-        copy = has ? Entities.StoreOf<T>()[entity.Index] : default;
+        copy = has ? Entities.StoreOf<T>().Read(entity.Index) : default;
         return has;
     }
 

@@ -54,6 +54,9 @@ public abstract partial class FrameBase : IAssetSource
 
     internal FrameHeap Heap { get; } = new();
 
+    /// <summary>Where the entities with colliders are, for queries. It is no state: each tick builds it afresh.</summary>
+    internal EntityIndex EntityIndex { get; } = new();
+
     /// <summary>A copy of the game's globals, for the mismatch report.</summary>
     protected internal abstract object BoxedGlobals { get; }
 
@@ -83,7 +86,8 @@ public abstract partial class FrameBase : IAssetSource
     {
         Number++;
         IsVerified = verified;
-        Entities.RecycleReleased();
+        Entities.BeginTick();
+        EntityIndex.Forget();
 
         Context.TickInput.Set(slots);
         StoreInputs();
@@ -110,6 +114,7 @@ public abstract partial class FrameBase : IAssetSource
         platform = other.platform;
         DisabledStaticColliders.CopyFrom(other.DisabledStaticColliders);
         Entities.CopyFrom(other.Entities);
+        EntityIndex.Forget();
         Heap.CopyFrom(other.Heap);
         CopyGameStateFrom(other);
     }
@@ -126,6 +131,9 @@ public abstract partial class FrameBase : IAssetSource
 
     internal void SerializeSnapshotBody(BitStream stream)
     {
+        if (stream.IsReading)
+            EntityIndex.Forget();
+
         SerializePlayerData(stream);
         SerializeEntities(stream);
         SerializeAllGlobals(stream);

@@ -11,4 +11,7 @@ public partial struct Collider3D
 
     /// <summary>Relative to the entity's transform. Unused ones are of the kind <see cref="ShapeKind.None"/>.</summary>
     public InlineArray2<Shape> Shapes;
+
+    /// <summary>The entities' broad phase must know which may have changed shape.</summary>
+    static bool IComponent.IsWatched => true;
 }

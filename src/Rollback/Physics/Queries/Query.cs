@@ -28,35 +28,39 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
         }
     }
 
-    /// <summary>Entities move at any moment of a tick, so no index of them would stay true; there are few enough to look at each.</summary>
-    /// <remarks>Every character asks this every tick, so it walks the owners of both components a word at a time, in ascending order as
-    /// a filter would, and makes a handle only for an entity that is near.</remarks>
+    /// <summary>
+    /// Entities move at any moment of a tick: the index finds those that have stood still in it, and the others are each measured where
+    /// they are now. Between them they are every entity that has a collider and a transform.
+    /// </summary>
+    /// <remarks>Every character asks this every tick, so the entities that have moved are walked a word of their owners at a time, and a
+    /// handle is made only for one that is near. The order of the tests does not matter: a sink ranks the hits by entity.</remarks>
     public void FindEntities<TSink>(FrameBase frame, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
         var table = frame.Entities;
+        var index = frame.EntityIndex;
         var colliders = table.StoreOf<Collider3D>();
         var transforms = table.StoreOf<Transform3D>();
+        var reshaped = colliders.HandedOut.Words;
+        var moved = transforms.HandedOut.Words;
+        var bounds = probe.Bounds;
+        foreach (ref readonly var entry in index.Near(table, bounds))
+        {
+            var isTouched = (EntityIndex.Touched(reshaped, moved, entry.Index >> 6) >> entry.Index & 1) != 0;
+            if (entry.Overlaps(bounds) && !isTouched)
+                TestEntity(table, colliders.Read(entry.Index), transforms.Read(entry.Index), entry.Index, ref sink);
+        }
+
         var collided = colliders.Owners.Words;
         var placed = transforms.Owners.Words;
-        var bounds = probe.Bounds;
         for (var word = 0; word < Math.Min(collided.Length, placed.Length); word++)
         {
-            for (var bits = collided[word] & placed[word]; bits != 0; bits &= bits - 1)
+            var sameShape = ~EntityIndex.WordOf(reshaped, word);
+            for (var bits = collided[word] & placed[word] & EntityIndex.Touched(reshaped, moved, word); bits != 0; bits &= bits - 1)
             {
-                var index = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
-                ref var collider = ref colliders[index];
-                if (!Accepts(collider.Layer, collider.IsTrigger) || (index == except.Index && table.HandleAt(index) == except))
-                    continue;
-
-                ref var transform = ref transforms[index];
-                foreach (ref var shape in collider.Shapes)
-                {
-                    if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
-                    {
-                        var solid = new Solid(shape, transform.Position, transform.Rotation);
-                        TestEntity(table.HandleAt(index), solid, collider.IsTrigger, ref sink);
-                    }
-                }
+                var entity = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
+                ref readonly var transform = ref transforms.Read(entity);
+                if ((sameShape >> entity & 1) == 0 || !index.IsBeside(entity, transform.Position, bounds))
+                    TestEntity(table, colliders.Read(entity), transform, entity, ref sink);
             }
         }
     }
@@ -73,7 +77,24 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
             sink.Add(HitAt(contact) with { StaticIndex = piece.Collider, IsTrigger = piece.IsTrigger, Rank = rank });
     }
 
-    void TestEntity<TSink>(EntityHandle entity, Solid solid, bool isTrigger, ref TSink sink) where TSink : IHitSink, allows ref struct
+    void TestEntity<TSink>(EntityTable table, in Collider3D collider, in Transform3D transform, int index, ref TSink sink)
+        where TSink : IHitSink, allows ref struct
+    {
+        if (!Accepts(collider.Layer, collider.IsTrigger) || (index == except.Index && table.HandleAt(index) == except))
+            return;
+
+        var bounds = probe.Bounds;
+        foreach (ref readonly var shape in collider.Shapes)
+        {
+            if (shape.Kind != ShapeKind.None && bounds.IsNear(transform.Position, shape.Reach))
+            {
+                var solid = new Solid(shape, transform.Position, transform.Rotation);
+                TestSolid(table.HandleAt(index), solid, collider.IsTrigger, ref sink);
+            }
+        }
+    }
+
+    void TestSolid<TSink>(EntityHandle entity, Solid solid, bool isTrigger, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
         var rank = FirstEntityRank + entity.Index;
         if (probe.Touches(ref solid, out var contact))

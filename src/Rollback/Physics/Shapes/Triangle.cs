@@ -56,18 +56,27 @@ public readonly struct Triangle : IConvex
     {
         var height = FixedVector3.Dot(point - A, Normal);
         var foot = point - Normal * height;
-        var (insideAB, insideBC, insideCA) = (Inwards(foot, A, B), Inwards(foot, B, C), Inwards(foot, C, A));
+
+        // Most faces that a query looks at lie beside it, beyond one of their edges: those need not be measured to each edge, nor,
+        // once the point is found beyond one, told by the others.
+        nearest = default;
+        var isJudged = isJudgedBySide && distance >= ShortestJudged && distance < LongestJudgedDistance;
+        var insideAB = Inwards(foot, A, B);
+        if (isJudged && IsBeyond(height, distance, insideAB, squaredAB))
+            return false;
+
+        var insideBC = Inwards(foot, B, C);
+        if (isJudged && IsBeyond(height, distance, insideBC, squaredBC))
+            return false;
+
+        var insideCA = Inwards(foot, C, A);
         if (insideAB >= 0 && insideBC >= 0 && insideCA >= 0)
         {
             nearest = new Contact(foot, height < 0 ? -Normal : Normal, FixedMath.Abs(height));
             return nearest.Distance <= distance;
         }
 
-        // Most faces that a query looks at lie beside it, beyond one of their edges: those need not be measured to each edge.
-        nearest = default;
-        if (isJudgedBySide && distance >= ShortestJudged && distance < LongestJudgedDistance &&
-            (IsBeyond(height, distance, insideAB, squaredAB) || IsBeyond(height, distance, insideBC, squaredBC) ||
-             IsBeyond(height, distance, insideCA, squaredCA)))
+        if (isJudged && IsBeyond(height, distance, insideCA, squaredCA))
             return false;
 
         var onEdge = Nearer(point, ClosestOnEdge(point, A, B), Nearer(point, ClosestOnEdge(point, B, C), ClosestOnEdge(point, C, A)));
