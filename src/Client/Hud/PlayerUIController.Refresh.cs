@@ -10,6 +10,9 @@ public sealed partial class PlayerUIController
 {
     const float DashRecoveryTime = 2.5f;
 
+    /// <summary>What the HUD's counts, timers, ammunition and ping are written with.</summary>
+    const string CounterLetters = "0123456789/:%+-xms";
+
     protected override void OnLateUpdate()
     {
         if (Followed is not { } followed || Predicted is not { } f || !f.TryGet(followed.entityRef, out PlayerComponent player))
@@ -41,14 +44,18 @@ public sealed partial class PlayerUIController
             var data = DataOf(entity);
             respawnUI.Init(player.RespawnCount, data?.SkinID, data?.SkinColor ?? 0);
 
-            // The loading screen still covers the match: the icons of every panel are painted now, not in the frame each first shows.
+            // The loading screen still covers the match, for this frame: the icons and letters of every panel are made now, with the
+            // intro's texts set, not in the frame each first shows. The pickups' icons are read meanwhile, and the digits that the
+            // counters show are made too.
+            Begin(f.GameMode);
             CanvasBatcher.Prepare(this.Widget);
+            Label.PrepareLetters(CounterLetters);
+            UIIconManager.Instance.ReadAhead(SkinManager.Instance.HeadIconOf(data?.SkinID, data?.SkinColor ?? 0));
 
             // So is the garbage of loading collected, so that the match starts with the whole nursery to fill and none of it
             // promoted: a collection in a fight stops every frame's thread at once.
             GC.Collect();
             loadingRoot.Active = false;
-            Begin(f.GameMode);
         }
 
         if (startUI.Node.Active && startUI.IsAnimationComplete)

@@ -31,6 +31,24 @@ public sealed class UIIconManager : Component
 
     public Sprite GetArmorIcon(float maxArmor) => armorTiers[maxArmor switch { < 60 => 0, < 80 => 1, < 100 => 2, _ => 3 }];
 
+    /// <summary>
+    /// Reads every icon's drawing on another thread, and whatever else is named, so that a pickup's icon or a player's head, first
+    /// shown in a fight, is not made in that frame. The sprites are looked up here, as the asset library belongs to the main thread.
+    /// </summary>
+    public void ReadAhead(params IEnumerable<string> moreAddresses)
+    {
+        Sprite[] sprites =
+        [
+            .. moreAddresses.Where(address => address.Length > 0).Select(Sprite.Load),
+            .. Icons.Select(icon => icon.icon), .. armorTiers, .. upgradeTiers, generalPingSprite, enemyPingSprite, noIcon.icon,
+        ];
+        Task.Run(() =>
+        {
+            foreach (var sprite in sprites)
+                Log.Guard(sprite.Read);
+        });
+    }
+
     protected override void OnWake()
     {
         Instance = this;

@@ -30,8 +30,10 @@ sealed class FrameSampler(GameDriver game, Display display)
     {
         var before = RuntimeWork.Now();
         var (allocated, start, ownStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadTime.Milliseconds());
+        var switches = ThreadTime.Switches();
         game.Host.Step();
         var (stepping, own) = (Stopwatch.GetElapsedTime(start), ThreadTime.Milliseconds() - ownStart);
+        var stepSwitches = ThreadTime.Switches() - switches;
         var (presenting, presentingOwn) = (Stopwatch.GetTimestamp(), ThreadTime.Milliseconds());
         display.Present();
 
@@ -45,7 +47,10 @@ sealed class FrameSampler(GameDriver game, Display display)
             GC.GetAllocatedBytesForCurrentThread() - allocated,
             Stopwatch.GetElapsedTime(presenting).TotalMilliseconds,
             ThreadTime.Milliseconds() - presentingOwn,
-            RuntimeWork.Now() - before);
+            RuntimeWork.Now() - before,
+            stepSwitches,
+            stepping.TotalMilliseconds,
+            Samples.Count);
     }
 }
 
@@ -55,6 +60,9 @@ sealed class FrameSampler(GameDriver game, Display display)
 /// <param name="PresentMs">Handing the frame to OpenGL and showing it, on the clock.</param>
 /// <param name="PresentThreadCpuMs">The main thread's own CPU time in that: with a software renderer, the vertices and binning.</param>
 /// <param name="Runtime">What the runtime did in the whole frame: collections and CPU on every thread, compiling on this one.</param>
+/// <param name="StepSwitches">How often the main thread waited, was pushed off its core or faulted a page in, in the step.</param>
+/// <param name="StepMs">The step alone, on the clock: the rest of <paramref name="CpuMs"/> is building the draw lists.</param>
+/// <param name="Index">The frame's number in the run, warm-up included.</param>
 readonly record struct FrameSample(
     double CpuMs,
     double StepThreadCpuMs,
@@ -64,7 +72,10 @@ readonly record struct FrameSample(
     long Bytes,
     double PresentMs,
     double PresentThreadCpuMs,
-    RuntimeWork Runtime);
+    RuntimeWork Runtime,
+    ThreadSwitches StepSwitches,
+    double StepMs,
+    int Index);
 
 /// <summary>The runtime's own work that stops or slows the game: collections and their pauses, the calling thread's compiling, and the CPU used.</summary>
 readonly record struct RuntimeWork(int Gen0, int Gen1, int Gen2, double PauseMs, double CompilingMs, long Methods, double ProcessCpuMs)

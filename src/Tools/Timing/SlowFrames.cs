@@ -9,12 +9,17 @@ static class SlowFrames
     [
         .. samples.OrderByDescending(sample => sample.CpuMs).Take(Listed).Select(sample => new
         {
+            frame = sample.Index,
             cpuMs = Math.Round(sample.CpuMs, 2),
+            stepMs = Math.Round(sample.StepMs, 2),
             threadCpuMs = Math.Round(sample.StepThreadCpuMs, 2),
             collections = $"{sample.Runtime.Gen0}/{sample.Runtime.Gen1}/{sample.Runtime.Gen2}",
             pauseMs = Math.Round(sample.Runtime.PauseMs, 2),
             compiledMethods = sample.Runtime.Methods,
             compilingMs = Math.Round(sample.Runtime.CompilingMs, 2),
+            waits = sample.StepSwitches.Waits,
+            preemptions = sample.StepSwitches.Preemptions,
+            pageFaults = $"{sample.StepSwitches.MinorFaults}/{sample.StepSwitches.MajorFaults}",
         }),
     ];
 }

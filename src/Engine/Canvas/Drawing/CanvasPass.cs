@@ -34,11 +34,20 @@ sealed unsafe class CanvasPass
         gl.BindVertexArray(0);
     }
 
-    public void Draw()
+    /// <summary>
+    /// Gathers the canvases' batches. It comes before the scene is handed to OpenGL, since a software renderer then fills the scene on
+    /// every core, and work on this thread meanwhile waits for one.
+    /// </summary>
+    public void Collect()
     {
         var started = Stopwatch.GetTimestamp();
         batcher.Collect();
         gpu.Statistics.ListBuilding += Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> gathered.</summary>
+    public void Draw()
+    {
         if (batcher.BatchCount == 0)
             return;
 

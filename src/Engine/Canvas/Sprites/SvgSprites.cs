@@ -27,9 +27,10 @@ public static partial class SvgSprites
         if (ViewBox.Match(text) is not { Success: true, Groups: var size })
             return null;
 
-        // Catalogs load far more drawings at the start than the first screen shows, so each is parsed only when it is first painted.
-        var svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(text));
-        return Sprite.Painted(Number(size[1]), Number(size[2]), canvas => canvas.DrawPicture(svg.Value.Picture));
+        // Catalogs load far more drawings at the start than the first screen shows, so each is parsed only when it is first painted,
+        // or read ahead. Parsing a detailed drawing takes tens of milliseconds, more than a frame has.
+        var svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(text), LazyThreadSafetyMode.ExecutionAndPublication);
+        return Sprite.Painted(Number(size[1]), Number(size[2]), canvas => canvas.DrawPicture(svg.Value.Picture), read: () => _ = svg.Value);
     }
 
     static float Number(Group digits) => float.Parse(digits.ValueSpan, CultureInfo.InvariantCulture);

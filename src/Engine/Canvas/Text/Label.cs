@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Ringfall.Engine.Canvas.Text;
 
@@ -103,6 +104,26 @@ public sealed class Label : Graphic, IMeasured
         foreach (var letter in block.Letters)
             x += letter.Index < index ? letter.Advance : 0;
         return PenOf(block.Lines[0], scale).X + x * scale;
+    }
+
+    /// <summary>Makes ahead the distance fields of the letters that a text will show, each of which takes a few milliseconds.</summary>
+    public static void PrepareLetters(string letters)
+    {
+        foreach (var letter in letters.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(letter))
+                Typeface.GlyphOf(letter).PlaceInAtlas();
+        }
+    }
+
+    /// <summary>Makes its letters' distance fields ahead, as the text stands.</summary>
+    public override void Prepare(float density)
+    {
+        foreach (var letter in Block.Letters)
+        {
+            if (!letter.IsSpace)
+                Typeface.GlyphOf(letter.Rune).PlaceInAtlas();
+        }
     }
 
     protected override void OnAttach() => this.Widget.Content ??= this;

@@ -118,6 +118,7 @@ public sealed unsafe class Display : IDisposable
     void DrawInto(uint framebuffer)
     {
         gpu.BeginFrame();
+        canvases.Collect();
         gpu.Scenes.DrawAll(framebuffer, Screen.Width, Screen.Height);
         canvases.Draw();
     }
