@@ -12,7 +12,8 @@ public sealed partial class PlayFabHelper
         {
             Log.Error($"ECONOMY INIT FAILED ({LocalApiServer}): {error.GetJsonString()}");
             callback(null);
-        });
+        },
+        isBackground: true);
 
     public void PurchaseItem(CatalogItem catalogItem, int amount, Action<BackendResponse?>? callback, int priceIndex = 0)
     {
@@ -24,8 +25,13 @@ public sealed partial class PlayFabHelper
     public void ClaimGenericReward(string configId, Action<BackendResponse?>? callback) =>
         Transact(FunctionNames.PurchaseGeneric, new GenericPurchaseRequest { ConfigID = configId }, callback, _ => callback?.Invoke(null));
 
-    public void UpdateQuest(QuestRequest request, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
-        Transact(FunctionNames.UpdateQuest, request, callback, errorCallback);
+    /// <param name="isBackground">For a refresh that the game asks for of itself; see <see cref="ExecuteFunction{TRequest}"/>.</param>
+    public void UpdateQuest(
+        QuestRequest request,
+        Action<BackendResponse?>? callback,
+        Action<FunctionExecutionError>? errorCallback,
+        bool isBackground = false) =>
+        Transact(FunctionNames.UpdateQuest, request, callback, errorCallback, isBackground);
 
     public void ClaimXpRoadReward(int index, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback) =>
         Transact(FunctionNames.ClaimCareerReward, new IndexClaimRequest { Index = index }, callback, errorCallback);
@@ -72,10 +78,18 @@ public sealed partial class PlayFabHelper
     }
 
     /// <summary>A call that changes the inventory, and whose refusal the player is shown in a popup.</summary>
-    void Transact<T>(string function, T request, Action<BackendResponse?>? callback, Action<FunctionExecutionError>? errorCallback)
-        where T : IAppVersionRequest =>
-        ExecuteFunction(
-            function, request, OnInventoryResponseWithAction(callback), OnFunctionErrorWithAction(errorCallback) + RefreshAfterFailure);
+    void Transact<T>(
+        string function,
+        T request,
+        Action<BackendResponse?>? callback,
+        Action<FunctionExecutionError>? errorCallback,
+        bool isBackground = false)
+        where T : IAppVersionRequest => ExecuteFunction(
+        function,
+        request,
+        OnInventoryResponseWithAction(callback),
+        OnFunctionErrorWithAction(errorCallback) + RefreshAfterFailure,
+        isBackground: isBackground);
 
     /// <summary>
     /// A call whose reply was lost may have been carried out all the same, and a refusal can mean that the game's balances were out of

@@ -13,7 +13,7 @@ public sealed partial class PlayFabHelper
         CallAndApply(FunctionNames.RemoveFriends, new FriendRequest { Remove = [.. playfab_ids] }, HandleFriendResponse, callback);
 
     public void GetFriendCode(Action<FriendCodeResponse?>? callback) =>
-        CallAndApply(FunctionNames.GetFriendCode, new AppVersionRequest(), HandleFriendCodeResponse, callback);
+        CallAndApply(FunctionNames.GetFriendCode, new AppVersionRequest(), HandleFriendCodeResponse, callback, isBackground: true);
 
     public void HandleFriendResponse(FriendResponse response)
     {
@@ -52,10 +52,11 @@ public sealed partial class PlayFabHelper
         overrideConcurrentLimit: true,
         printLog: false);
 
-    void CallAndApply<T>(string function, AppVersionRequest request, Action<T> apply, Action<T?>? callback)
+    void CallAndApply<T>(string function, AppVersionRequest request, Action<T> apply, Action<T?>? callback, bool isBackground = false)
         where T : class
     {
-        ExecuteFunction<AppVersionRequest, T>(function, request, OnReply, OnFunctionErrorWithAction(_ => callback?.Invoke(null)));
+        ExecuteFunction<AppVersionRequest, T>(
+            function, request, OnReply, OnFunctionErrorWithAction(_ => callback?.Invoke(null)), isBackground: isBackground);
 
         void OnReply(T? response)
         {

@@ -8,7 +8,7 @@ public sealed partial class PlayFabHelper
 
     static int request_id = 1;
 
-    readonly List<string> activeFunctionRequests = [];
+    readonly CallSlots slots = new();
 
     public static event Action<string>? OnExecuteFunctionBegin;
     public static event Action<ExecuteCloudScriptResult>? OnExecuteFunctionResult;
@@ -23,21 +23,28 @@ public sealed partial class PlayFabHelper
         Action<object?>? successCallback = null,
         Action<FunctionExecutionError>? internalErrorCallback = null,
         bool overrideConcurrentLimit = false,
-        bool printLog = true)
-        where TRequest : IAppVersionRequest =>
-        ExecuteFunction<TRequest, object>(functionName, input, successCallback, internalErrorCallback, overrideConcurrentLimit, printLog);
+        bool printLog = true,
+        bool isBackground = false)
+        where TRequest : IAppVersionRequest => ExecuteFunction<TRequest, object>(
+        functionName, input, successCallback, internalErrorCallback, overrideConcurrentLimit, printLog, isBackground);
 
     /// <summary>
-    /// Returns at once, and calls back later on the main thread. Only a call over the concurrency limit fails before this returns.
+    /// Returns at once, and calls back later on the main thread. Only a call that the player makes while another of his is under way
+    /// fails before this returns.
     /// </summary>
     /// <param name="successCallback">Gets null for a reply without content.</param>
+    /// <param name="isBackground">
+    /// Whether the game makes the call of itself rather than for something that the player pressed: it then waits for a free slot,
+    /// and a call of the player's that finds it under way waits for it, where either would otherwise be refused.
+    /// </param>
     public void ExecuteFunction<TRequest, TResponse>(
         string functionName,
         TRequest input,
         Action<TResponse?>? successCallback = null,
         Action<FunctionExecutionError>? internalErrorCallback = null,
         bool overrideConcurrentLimit = false,
-        bool printLog = true)
+        bool printLog = true,
+        bool isBackground = false)
         where TRequest : IAppVersionRequest
         where TResponse : class
     {
@@ -46,23 +53,27 @@ public sealed partial class PlayFabHelper
         var call = new FunctionCall<TResponse>(this, functionName, request_id++, successCallback ?? OnGenericCallback, onError, printLog);
         OnExecuteFunctionBegin?.Invoke(functionName);
 
-        if (!overrideConcurrentLimit && !TryTakeSlot(functionName, out var inFlight))
-        {
+        if (overrideConcurrentLimit)
+            Send(Requests.Leave);
+        else if (!slots.TryEnter(functionName, isBackground, MaxConcurrentRequests, () => Send(FreeSlot), out var inFlight))
             call.Refuse(inFlight);
-            return;
+
+        void Send(Action onSettled)
+        {
+            var caller = new FunctionCaller(Data.AuthenticationContext, GetDeviceId(), Application.DeviceId, GetAppVersion(), SessionId);
+            var meta = functionName == FunctionNames.UploadAnalytics ? null : AnalyticsManager.AddDefaultMeta(null);
+            var request = Functions.Prepare(functionName, input, caller, meta, CompressRequestData);
+
+            // A busy machine can hold the background send back for seconds, and the wait for an answer starts here.
+            Requests.Enter();
+            call.Send(Functions, request, onSettled);
         }
 
-        var caller = new FunctionCaller(Data.AuthenticationContext, GetDeviceId(), Application.DeviceId, GetAppVersion(), SessionId);
-        var meta = functionName == FunctionNames.UploadAnalytics ? null : AnalyticsManager.AddDefaultMeta(null);
-        var request = Functions.Prepare(functionName, input, caller, meta, CompressRequestData);
-
-        // A busy machine can hold the background send back for seconds, and the wait for an answer starts here.
-        Requests.Enter();
-        call.Send(Functions, request, () =>
+        void FreeSlot()
         {
-            FreeSlot(functionName);
             Requests.Leave();
-        });
+            slots.Leave(functionName, isBackground, MaxConcurrentRequests, next => AddAction(next));
+        }
     }
 
     internal static void Announce(ExecuteCloudScriptResult result) => OnExecuteFunctionResult?.Invoke(result);
@@ -87,32 +98,6 @@ public sealed partial class PlayFabHelper
         }
     }
 
-    /// <summary>How many calls have been sent and not yet answered.</summary>
-    public int RequestsInFlight
-    {
-        get
-        {
-            lock (activeFunctionRequests)
-                return activeFunctionRequests.Count;
-        }
-    }
-
-    bool TryTakeSlot(string functionName, out int inFlight)
-    {
-        lock (activeFunctionRequests)
-        {
-            inFlight = activeFunctionRequests.Count;
-            if (inFlight >= MaxConcurrentRequests)
-                return false;
-
-            activeFunctionRequests.Add(functionName);
-            return true;
-        }
-    }
-
-    void FreeSlot(string functionName)
-    {
-        lock (activeFunctionRequests)
-            activeFunctionRequests.Remove(functionName);
-    }
+    /// <summary>How many calls have been sent and not yet answered, or wait to be sent.</summary>
+    public int RequestsInFlight => slots.Count;
 }

@@ -52,7 +52,9 @@ sealed class MenusBench : Command
 
             // As a player who looks at the play screen for a moment, while the menu gets its screens ready.
             var frames = new FrameSampler(game, display);
+            var preparing = Stopwatch.StartNew();
             frames.RunUntil(() => Scene.Find<ScreenPreparer>() is { IsDone: true }, PreparingSeconds);
+            var prepared = (preparing.Elapsed.TotalSeconds, frames.Samples.Select(sample => sample.CpuMs).DefaultIfEmpty().Max());
             frames.Run(SecondsOnEach);
             frames.Samples.Clear();
             var (slowest, slowestMs) = ("", 0.0);
@@ -66,7 +68,7 @@ sealed class MenusBench : Command
                     (slowest, slowestMs) = (name, worst);
             }
 
-            Summarize(frames.Samples, slowest);
+            Summarize(frames.Samples, slowest, prepared);
             return Log.Faults.Count == 0 ? 0 : Report.Failure($"A callback threw: {Log.Faults[0]}");
         }
         catch (DisplayException e)
@@ -105,7 +107,11 @@ sealed class MenusBench : Command
         }
     }
 
-    static void Summarize(List<FrameSample> samples, string slowest) => Report.Result(new
+    /// <param name="preparing">
+    /// How long the menu took to build and paint its screens ahead, on the clock, and its slowest frame meanwhile, which the player sees
+    /// on the play screen.
+    /// </param>
+    static void Summarize(List<FrameSample> samples, string slowest, (double Seconds, double CpuMaxMs) preparing) => Report.Result(new
     {
         frames = samples.Count,
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
@@ -116,5 +122,7 @@ sealed class MenusBench : Command
         slowest,
         slowestFrames = SlowFrames.Describe(samples),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        preparingSeconds = Math.Round(preparing.Seconds, 2),
+        preparingCpuMaxMs = Math.Round(preparing.CpuMaxMs, 2),
     });
 }

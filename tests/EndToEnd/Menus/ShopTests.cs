@@ -63,6 +63,24 @@ public class ShopTests
     }));
 
     [Fact]
+    public void A_box_bought_while_the_game_refreshes_its_economy_of_itself_is_bought() => Isolated.Run(() => Play(game =>
+    {
+        game.Hold((Currencies.Gems, 200));
+        game.Open(MenuStates.Shop);
+        game.Click(Offers.Big);
+        game.Run(1);
+        game.WaitForQuiet();
+        var buy = game.FindButton("Buy")!;
+
+        // As after a refused call, the game asks the server for the whole economy; the press comes while that is under way.
+        PlayFabHelper.Instance.InitEconomy(_ => { });
+        buy.Click();
+        game.WaitUntil(() => game.Shows("CLICK TO OPEN"));
+
+        Assert.Equal((1, 120), (purchasesSent, Balance(Currencies.Gems)));
+    }));
+
+    [Fact]
     public void A_purchase_that_the_server_refuses_ends_in_one_error_popup() => Isolated.Run(() => Play(game =>
     {
         game.Hold((Currencies.Gems, 200));

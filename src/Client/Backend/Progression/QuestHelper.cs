@@ -90,10 +90,12 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
             callback);
     }
 
+    /// <summary>Asked for by the quest screen of itself once a set is done, and so made as a background call.</summary>
     public void RefreshQuests(Action<bool>? callback) => Send(
         new() { Action = QuestUpdateType.Refresh },
         new("Quests refreshed successfully.", "Failed to refresh quests", "QUEST_REFRESH_FAILED"),
-        callback);
+        callback,
+        isBackground: true);
 
     /// <summary>Call as an analytics upload leaves, and give its reply to what this returns.</summary>
     /// <remarks>A reply that an action has overtaken may be from before the action, so only its progress is believed.</remarks>
@@ -144,20 +146,23 @@ public sealed class QuestHelper : MonoSingleton<QuestHelper>
 
     protected override void OnDisable() => EconomyChanges.Any -= UpdateData;
 
-    void Send(QuestRequest request, Outcomes outcomes, Action<bool>? callback) => PlayFabHelper.Instance.UpdateQuest(
-        request,
-        _ =>
-        {
-            actionsDone++;
-            Log.Info(outcomes.SuccessLine);
-            callback?.Invoke(true);
-        },
-        _ =>
-        {
-            Log.Error(outcomes.FailureLine);
-            PopupManager.Current?.OpenInteractiveErrorPopup(Terms.Translate("ERROR_SERVER_TITLE"), Terms.Translate(outcomes.FailureTerm));
-            callback?.Invoke(false);
-        });
+    void Send(QuestRequest request, Outcomes outcomes, Action<bool>? callback, bool isBackground = false) =>
+        PlayFabHelper.Instance.UpdateQuest(
+            request,
+            _ =>
+            {
+                actionsDone++;
+                Log.Info(outcomes.SuccessLine);
+                callback?.Invoke(true);
+            },
+            _ =>
+            {
+                Log.Error(outcomes.FailureLine);
+                PopupManager.Current?.OpenInteractiveErrorPopup(
+                    Terms.Translate("ERROR_SERVER_TITLE"), Terms.Translate(outcomes.FailureTerm));
+                callback?.Invoke(false);
+            },
+            isBackground);
 
     UserActiveQuestData Quest(string questId, UserQuestData? overrideData) => (overrideData ?? UserQuestData).ActiveQuests[questId];
 
