@@ -13,10 +13,16 @@ public sealed class HeadlessMatch
     /// <param name="isSelfChecking">Whether each step is compared with a twin's that is rolled back all the time.</param>
     public HeadlessMatch(AssetDatabase assets, RuntimeConfig config, int playerCount = 0, bool isSelfChecking = false)
     {
-        FrameContextUser CreateContext() => new Simulation(assets).CreateContext(config, new SessionConfig { PlayerCount = playerCount });
+        // The twin runs on this machine too, for the same local players: rules that ask whose machine a player is on, such as the
+        // tutorial that starts for the local player, must answer alike in both.
+        FrameContextUser CreateContext()
+        {
+            var context = new Simulation(assets).CreateContext(config, new SessionConfig { PlayerCount = playerCount });
+            context.IsLocalSlot = slot => slot < playerCount;
+            return context;
+        }
 
         var context = CreateContext();
-        context.IsLocalSlot = slot => slot < playerCount;
         selfCheck = isSelfChecking ? new RollbackCheck<Frame>(CreateContext()) : null;
         slots = new SlotInput[playerCount];
         announce = raised => EventRaised?.Invoke(raised);

@@ -52,6 +52,19 @@ public sealed class MenuStateManager : MonoSingleton<MenuStateManager>
             Open(openState, force, playAnimation);
     }
 
+    /// <summary>
+    /// Builds a screen ahead, hidden and laid out, so that opening it later only shows it. Null if it was built before, or there is no
+    /// such screen.
+    /// </summary>
+    public MenuState? Preload(string id)
+    {
+        if (menuStates.ContainsKey(id) || Load(id, active: false) is not { } screen)
+            return null;
+
+        screen.Widget.LayOutNow();
+        return screen;
+    }
+
     public void BackInHierarchy(bool forceBack = false)
     {
         OnBackRequested?.Invoke();
@@ -103,7 +116,7 @@ public sealed class MenuStateManager : MonoSingleton<MenuStateManager>
         if (visited >= 0)
             stateHierarchy.RemoveRange(visited + 1, stateHierarchy.Count - visited - 1);
 
-        if ((menuStates.GetValueOrDefault(id) ?? Load(id)) is not { } next)
+        if ((menuStates.GetValueOrDefault(id) ?? Load(id, active: true)) is not { } next)
         {
             Log.Error("menu state not found!" + id);
             return;
@@ -118,11 +131,13 @@ public sealed class MenuStateManager : MonoSingleton<MenuStateManager>
         SwitchTo(next, playAnimation);
     }
 
-    MenuState? Load(string id)
+    /// <summary>A screen built hidden wakes only when it is first opened, so that it asks nothing of the backend before.</summary>
+    MenuState? Load(string id, bool active)
     {
         if (Templates.Build(MenuStates.AddressOf(id))?.Get<MenuState>() is not { } screen || screen.state != id)
             return null;
 
+        screen.Node.Active = active;
         screen.Interactable = false;
         menuStates[id] = screen;
         menuStateRoot.AddChild(screen);
@@ -156,7 +171,12 @@ public sealed class MenuStateManager : MonoSingleton<MenuStateManager>
         if (currentState == next && playAnimation)
             OpenAnimation(next);
         else if (currentState == next)
+        {
+            // It may have been built ahead, or have slid away before, and so be hidden.
+            next.Node.Active = true;
+            next.Widget.AnchoredPosition = Vector2.Zero;
             FinishOpening(next);
+        }
 
         if (leaving is not null && leaving != currentState)
             CloseAnimation(leaving);

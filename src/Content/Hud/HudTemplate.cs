@@ -66,7 +66,7 @@ public sealed class HudTemplate
             loadingRoot = FlowTemplates.Loading(maps.Minimap.texture),
             startUI = FlowTemplates.Intro(music),
             gameUI = gameUI.Named("Game").Inactive(),
-            tutorialUI = TutorialTemplates.Overlay(faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>()),
+            tutorialUI = TutorialTemplates.Overlay(faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>(), SideControls()),
             localPlayerUI = own.Require<FadeGroup>(),
             playerUIHelper = own.Require<LocalPlayerUIHelper>(),
             controlRoot = controls.Places.Root,
@@ -109,6 +109,13 @@ public sealed class HudTemplate
             MapTemplates.DeveloperOverlay(), hud.startUI, hud.placement, hud.loadingRoot, hud);
         return new Node("Hud")
             .With(new DamageIndicatorController(), new GameStatsTracker(), music, maps.Zone, FeedbackTemplates.ThrowPath(), canvas);
+    }
+
+    /// <summary>The buttons and the minimap along the screen's edges, wherever the player's layout has put them.</summary>
+    IReadOnlyList<Widget> SideControls()
+    {
+        var places = controls.Places;
+        return [places.Weapon, places.Emote, places.Jump, places.Grenade, maps.MinimapRoot];
     }
 
     /// <summary>Everything that belongs to the player at this device, and goes when it is out of the match.</summary>

@@ -67,7 +67,8 @@ public static class TutorialTemplates
         return pause;
     }
 
-    internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton)
+    /// <param name="sideControls">The buttons along the screen's edges, which the chest's marker keeps clear of.</param>
+    internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton, IReadOnlyList<Widget> sideControls)
     {
         var cover = On(new UICircle
         {
@@ -93,7 +94,7 @@ public static class TutorialTemplates
             emoteButton = emoteButton,
         };
         tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
-        Layer(tutorial.spotlight, Adviser(), ChestGuide(), tutorial).Untouchable().Named("Tutorial").Inactive();
+        Layer(tutorial.spotlight, Adviser(), ChestGuide(sideControls), tutorial).Untouchable().Named("Tutorial").Inactive();
         return tutorial;
     }
 
@@ -113,12 +114,14 @@ public static class TutorialTemplates
         });
     }
 
-    /// <summary>Kept inside the screen by the width of the controls in its corners, where it would be lost among them.</summary>
-    static Widget ChestGuide()
+    /// <summary>Kept inside the screen by the width of the controls in its corners, and off the buttons along its edges.</summary>
+    static Widget ChestGuide(IReadOnlyList<Widget> sideControls)
     {
+        var marker = Marker(ChestMarkerMargin, ChestMarkerBottomMargin, ChestMarkerTopMargin);
+        marker.keepClearOf = sideControls;
         var guide = new TutorialChestGuide
         {
-            marker = Marker(ChestMarkerMargin, ChestMarkerBottomMargin, ChestMarkerTopMargin),
+            marker = marker,
             tooltipTerm = TutorialLocalConfig.Current.WeaponBoxTooltipLocalizationKey,
         };
         return Layer(guide.marker, guide);

@@ -20,5 +20,5 @@ public static class MenuScene
         MenuCanvas(0, Layer().Named("States").As(out var states), CommonPopups.Manager()),
 
         // Last, since it opens the first screen as it wakes.
-        new Node("Navigation").With(new MenuStateManager { menuStateRoot = states }));
+        new Node("Navigation").With(new MenuStateManager { menuStateRoot = states }, new ScreenPreparer()));
 }

@@ -72,7 +72,7 @@ public static class ScriptedSeat
         while (!playing.IsCompleted)
         {
             client.Service();
-            await Task.Delay(1);
+            await Heartbeat.NextAsync();
         }
 
         await playing;
@@ -81,7 +81,7 @@ public static class ScriptedSeat
     /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>
     public static async Task UntilAsync(RoomClient client, Func<bool> condition)
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(1))
+        for (var waited = Stopwatch.StartNew(); !condition(); await Heartbeat.NextAsync())
         {
             client.Service();
             if (!client.IsConnected)

@@ -218,5 +218,7 @@ public sealed partial class RoomClient
         socket = null;
         keys?.Dispose();
         keys = null;
+        cipher?.Dispose();
+        cipher = null;
     }
 }

@@ -33,6 +33,7 @@ sealed class EntityTable
     /// <summary>One more than the highest index ever used. Index 0 stands for no entity.</summary>
     public int IndexCount { get; private set; } = 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong Bit<T>() where T : unmanaged, IComponent => 1UL << T.TypeId;
 
     public ComponentStore StoreOf(int typeId) => storeByType[typeId];

@@ -8,15 +8,27 @@ namespace Ringfall.Server.Accounts;
 /// <summary>The accounts as the room service sees them: tokens checked at once, everything else read from the database.</summary>
 sealed class RoomAccounts(RoomTokens tokens, Database database, TimeProvider time, ILogger log) : IRoomAccounts
 {
+    /// <summary>Whether an account's state holds a ban, which may have ended since.</summary>
+    const string MayBeBanned = "coalesce(json_type(state, '$.Ban') = 'object', 0)";
+
     public string? Verify(string username, string token) => tokens.Verify(username, token);
 
+    /// <remarks>
+    /// Every seat of a match begins here, so the name is read from the stored state without the whole account; only an account that
+    /// has a ban at all, lifted or not, is read whole to see whether it still holds.
+    /// </remarks>
     public Task<RoomAdmission?> AdmitAsync(string userId) => database.RunAsync<RoomAdmission?>(db =>
     {
-        if (db.Number("SELECT count(*) FROM accounts WHERE id = $1", userId) == 0)
+        var found = db.Rows(
+            row => (Name: row.GetString(0), MayBeBanned: row.GetInt64(1) == 1),
+            $"SELECT state ->> '$.DisplayName', {MayBeBanned} FROM accounts WHERE id = $1",
+            userId);
+        if (found is not [var (name, mayBeBanned)])
             return null;
 
-        var account = db.LoadAccount(userId);
-        return account.IsBanned(time.GetUtcNow().UtcDateTime) ? null : new RoomAdmission(account.DisplayName, FriendsOf(db, userId));
+        return mayBeBanned && db.LoadAccount(userId).IsBanned(time.GetUtcNow().UtcDateTime)
+            ? null
+            : new RoomAdmission(name, FriendsOf(db, userId));
     });
 
     public Task<IReadOnlySet<string>> FriendsAsync(string userId) => database.RunAsync(db => FriendsOf(db, userId));
@@ -26,7 +38,7 @@ sealed class RoomAccounts(RoomTokens tokens, Database database, TimeProvider tim
         var now = time.GetUtcNow().UtcDateTime;
         var found = db.Rows(
             row => (Id: row.GetString(0), MayBeBanned: row.GetInt64(1) == 1),
-            "SELECT id, coalesce(json_type(state, '$.Ban') = 'object', 0) FROM accounts WHERE id IN (SELECT value FROM json_each($1))",
+            $"SELECT id, {MayBeBanned} FROM accounts WHERE id IN (SELECT value FROM json_each($1))",
             BackendJson.Serialize(userIds));
         var gone = userIds.Except(found.Select(account => account.Id));
         var banned = found.Where(account => account.MayBeBanned && db.LoadAccount(account.Id).IsBanned(now)).Select(account => account.Id);

@@ -34,8 +34,12 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
 
     public static byte[] Farewell(DisconnectCause cause, string explanation) => [(byte)cause, .. Encoding.UTF8.GetBytes(explanation)];
 
+    /// <summary>Does nothing once the connection is closing, as the socket would drop it anyway.</summary>
     public void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)
     {
+        if (isClosed)
+            return;
+
         if (delivery == Delivery.Encrypted)
             message = new PacketWriter(ServerMessage.Encrypted).Raw(cipher.Encrypt(message));
 
@@ -87,6 +91,7 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
         isClosed = true;
         Member?.Room.Remove(Member, mayReturn: true);
         lobby.Remove(this);
+        cipher.Dispose();
     }
 
     void Handle(PacketReader message)

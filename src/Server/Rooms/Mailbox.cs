@@ -8,12 +8,20 @@ sealed class Mailbox
     readonly ConcurrentQueue<Action> waiting = [];
 
     /// <summary>Hands the answer to the room thread, whether the task succeeded or not.</summary>
-    public void WhenDone<T>(Task<T> task, Action<Task<T>> then) =>
-        task.ContinueWith(done => waiting.Enqueue(() => then(done)), TaskScheduler.Default);
+    /// <remarks>Posted by whichever thread completes the task, without waiting for the thread pool, which may be busy.</remarks>
+    public void WhenDone<T>(Task<T> task, Action<Task<T>> then) => task.ContinueWith(
+        done => waiting.Enqueue(() => then(done)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
-    public void RunAll()
+    /// <returns>Whether there was any.</returns>
+    public bool RunAll()
     {
+        var hadWork = false;
         while (waiting.TryDequeue(out var work))
+        {
             work();
+            hadWork = true;
+        }
+
+        return hadWork;
     }
 }

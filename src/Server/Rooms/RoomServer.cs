@@ -25,6 +25,7 @@ public sealed class RoomServer : IDisposable
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
+    readonly byte[] publicKey;
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
     volatile bool isStopping;
@@ -38,6 +39,7 @@ public sealed class RoomServer : IDisposable
         this.accounts = accounts;
         this.time = time;
         this.log = log;
+        publicKey = keys.ExportSubjectPublicKeyInfo();
         junk = new JunkCounter(time, log);
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
@@ -76,7 +78,9 @@ public sealed class RoomServer : IDisposable
         while (!isStopping)
         {
             socket.PollEvents();
-            mailbox.RunAll();
+
+            // What comes back from the accounts, such as an admission, mostly answers someone: a welcome, or the friends found.
+            isFlushDue |= mailbox.RunAll();
             attendance.CheckWhenDue();
             UpdateLobbies();
 
@@ -169,7 +173,10 @@ public sealed class RoomServer : IDisposable
     {
         var cipher = new MessageCipher(keys, hello.PublicKey);
         if (request.Accept() is not { } peer)
+        {
+            cipher.Dispose();
             return;
+        }
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
@@ -188,6 +195,6 @@ public sealed class RoomServer : IDisposable
         peer.Tag = connection;
         lobby.Add(connection);
         attendance.Add(connection);
-        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(keys.ExportSubjectPublicKeyInfo()));
+        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(publicKey));
     }
 }

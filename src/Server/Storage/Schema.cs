@@ -57,7 +57,9 @@ static class Schema
         if (version <= 0 && db.Number("SELECT count(*) FROM sqlite_schema") > 0)
             throw new InvalidDataException("It holds another program's tables.");
 
-        db.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+        // A batch's savepoints keep the pages that they change in a journal of their own, which would otherwise spill to a temporary
+        // file, made and deleted for nearly every commit. It is never needed after a crash, so memory does as well.
+        db.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY");
         db.Define("name_look", NameLooks.Of);
         for (; version < Migrations.Length; version++)
             db.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");

@@ -5,7 +5,8 @@ namespace Ringfall.Tools.Matches;
 /// <summary>
 /// A newcomer in his first matches: he glides down where he was put, walks to the nearest box, breaks it, takes what falls out, and
 /// then fights the nearest enemy on his screen, a third of a second late and a few degrees off. He never dodges and uses no skill.
-/// Between fights he goes for the next box inside the ring, and once the ring has caught him he makes for it first.
+/// Between fights he goes for the next box inside the ring, and once the ring has caught him he makes for it first. Like anyone new he
+/// fires at a foe behind a wall or a barrel at first; once his own blast has hurt him, he steps out for a clear shot instead.
 /// </summary>
 sealed class NoviceScript(int seed)
 {
@@ -26,6 +27,8 @@ sealed class NoviceScript(int seed)
     int foeSeenSince;
     int lootUntil;
     FixedVector3 lastBox;
+    Fixed lastHealth;
+    bool hasHurtHimself;
 
     EntityHandle me;
 
@@ -36,6 +39,7 @@ sealed class NoviceScript(int seed)
         if (!f.TryGet(me, out PlayerComponent player) || !player.IsAlive || player.IsParachuting || player.Spawning)
             return new Input { MoveDirection = Northwards };
 
+        NoteOwnBlasts(f);
         var position = f.PositionOf(me);
         return BackIntoRing(f, position) ?? Fight(f, me, position) ?? Loot(f, position) ?? TowardsSafety(f, position);
     }
@@ -73,11 +77,21 @@ sealed class NoviceScript(int seed)
         var reach = f.FindAsset(weapon.Weapon)?.tierSettings[weapon.WeaponTier].Range ?? WeaponSystem.MeleeRange;
         var toFoe = f.PositionOf(foe) - position;
         var aim = toFoe.Normalized.TurnedRight(Fixed.Of((decimal)((dice.NextDouble() * 2 - 1) * AimErrorDegrees)));
-        var input = toFoe.Magnitude > reach ? Walk(toFoe) : new Input { MoveDirection = Northwards };
+        var isShotClear = !hasHurtHimself || TargetingSystem.CheckAimTargetClient(f, me, foe);
+        var fires = toFoe.Magnitude <= reach && isShotClear;
+        var input = fires ? new Input { MoveDirection = Northwards } : Walk(toFoe);
         input.AimDirection = aim;
         input.TargetPlayer = AimAssist(f, me, position, aim, reach, f.FindAsset(weapon.Weapon));
-        input.Shoot = toFoe.Magnitude <= reach && f.Number % 20 < 14;
+        input.Shoot = fires && f.Number % 20 < 14;
         return input;
+    }
+
+    /// <summary>A blast of his own that cost him health, from his launcher or a barrel that he hit, teaches him to mind his aim.</summary>
+    void NoteOwnBlasts(Frame f)
+    {
+        var health = f.Get<HealthController>(me);
+        hasHurtHimself |= health.Health < lastHealth && health.LastDamageDealer == me;
+        lastHealth = health.Health;
     }
 
     /// <summary>What the game's aim assistance picks along the stick, as it does for a player.</summary>

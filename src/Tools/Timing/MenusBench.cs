@@ -4,6 +4,7 @@ using Ringfall.Client.Menus.Play;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Content;
+using Ringfall.Content.Models;
 using Ringfall.Engine.Host.Window;
 
 namespace Ringfall.Tools.Timing;
@@ -16,6 +17,8 @@ sealed class MenusBench : Command
 
     /// <summary>Long enough for a screen to slide in, load its pictures and settle.</summary>
     const float SecondsOnEach = 1.5f;
+
+    const float PreparingSeconds = 30;
 
     static readonly string[] Screens =
     [
@@ -43,9 +46,12 @@ sealed class MenusBench : Command
             using var game = new GameDriver(profile.FullName, width: Width, height: Height);
             display.WaitsForRefresh = false;
             RingfallGame.WarmUpAsync().Wait();
+            ModelCatalog.PaintSkinColorsAhead();
             game.SkipToPlayScreen();
 
+            // As a player who looks at the play screen for a moment, while the menu gets its screens ready.
             var frames = new FrameSampler(game, display);
+            frames.RunUntil(() => Scene.Find<ScreenPreparer>() is { IsDone: true }, PreparingSeconds);
             frames.Run(SecondsOnEach);
             frames.Samples.Clear();
             var (slowest, slowestMs) = ("", 0.0);

@@ -41,6 +41,29 @@ public class NavigationTests
         Assert.Equal(("B", true), Scene.FindAll<MenuState>().Select(screen => (screen.state, screen.Interactable)).Single());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_built_ahead_wakes_only_when_it_opens(bool slides) => Isolated.Run(() =>
+    {
+        using var game = StartMenu();
+        MenuStateManager.Instance.OpenState(MenuStates.Play);
+        game.Host.Run(0.5f);
+
+        var ahead = MenuStateManager.Instance.Preload("A");
+        Assert.NotNull(ahead);
+        Assert.Null(MenuStateManager.Instance.Preload("A"));
+        game.Host.Run(0.5f);
+        Assert.False(ahead.Node.ActiveInScene);
+        Assert.Equal(0, ahead.Require<WakeCount>().Wakes);
+        Assert.Equal(MenuStates.Play, Assert.Single(Scene.FindAll<MenuState>()).state);
+
+        MenuStateManager.Instance.OpenState("A", playAnimation: slides);
+        game.Host.Run(0.5f);
+        Assert.Same(ahead, Assert.Single(Scene.FindAll<MenuState>()));
+        Assert.Equal((1, true, Vector2.Zero), (ahead.Require<WakeCount>().Wakes, ahead.Interactable, ahead.Widget.AnchoredPosition));
+    });
+
     [Fact]
     public void A_popup_that_is_closed_while_it_loads_never_shows() => Isolated.Run(() =>
     {
@@ -100,7 +123,9 @@ public class NavigationTests
         foreach (var id in (string[])[MenuStates.Login, MenuStates.Play, "A", "B", "CHILD", "LOCKED"])
         {
             Templates.Register(MenuStates.AddressOf(id), () =>
-                Layer(new MenuState { state = id, parentState = id == "CHILD" ? MenuStates.Play : "", blockBack = id == "LOCKED" }));
+                Layer(
+                    new MenuState { state = id, parentState = id == "CHILD" ? MenuStates.Play : "", blockBack = id == "LOCKED" },
+                    new WakeCount()));
         }
 
         Templates.Register(Popup, () => Layer(new PopupController(), new Button()));
@@ -112,5 +137,12 @@ public class NavigationTests
             new PopupManager { shadow = shadow, popupRoot = popups },
             new MenuStateManager { menuStateRoot = screens }));
         return game;
+    }
+
+    sealed class WakeCount : Component
+    {
+        public int Wakes { get; private set; }
+
+        protected override void OnWake() => Wakes++;
     }
 }

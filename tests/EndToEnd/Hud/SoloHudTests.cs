@@ -61,6 +61,7 @@ public class SoloHudTests
         Assert.Equal(QuantumViewManager.Instance.GetView(nearest)?.Node, marker.Target);
         Assert.InRange(marker.Node.Position.X, 0, Screen.Width);
         Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
+        PrefersAChestInTheSafeZone(game, frame, marker);
         PointsTheWayToAFarChest(game, frame, marker, feet);
 
         // Where the player stands now: he may have slid on from where he touched down.
@@ -81,6 +82,30 @@ public class SoloHudTests
         Assert.True(MatchmakingManager.IsFirstMatchComplete);
         Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], steps);
     }));
+
+    /// <summary>With the safe zone drawn tight around another chest, the marker leaves the nearest one, which lies in the ring.</summary>
+    static void PrefersAChestInTheSafeZone(GameDriver game, Frame frame, TutorialObjectiveIndicator marker)
+    {
+        var me = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        var shown = frame.EntitiesWith<LootBox>().ToList().Where(box => QuantumViewManager.Instance.GetView(box) is not null)
+            .OrderBy(box => FixedVector3.Distance(frame.PositionOf(box), me).ToFloat()).ToList();
+        var ringEntity = frame.EntitiesWith<RingController>().First();
+        ref var ring = ref frame.Get<RingController>(ringEntity);
+        var kept = ring;
+
+        // A ring at its end radius stands on its target, and does not move before it starts to close.
+        var middle = frame.PositionOf(shown[1]).XOZ;
+        (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (4, 2, 2, middle);
+        game.WaitUntil(() => FixedVector3.Distance(frame.Get<Transform3D>(ringEntity).Position, middle) < Fixed.Epsilon * 8);
+        Assert.False(IsInSafeZone(frame, shown[0]));
+        game.WaitUntil(() => frame.EntitiesWith<LootBox>().ToList()
+            .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target));
+
+        frame.Get<RingController>(ringEntity) = kept;
+    }
+
+    static bool IsInSafeZone(Frame frame, EntityHandle entity) => RingSystem.TryGetRing(frame, out var ring, out var centre) &&
+                                                                  RingSystem.IsInSafeZone(frame, frame.PositionOf(entity), ring, centre);
 
     /// <summary>With the near chests gone, the marker stays on the screen and an arrow beside it points the way to the far one.</summary>
     static void PointsTheWayToAFarChest(GameDriver game, Frame frame, TutorialObjectiveIndicator marker, FixedVector3 feet)

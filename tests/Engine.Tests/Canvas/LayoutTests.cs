@@ -116,4 +116,30 @@ public class LayoutTests
         new CanvasBatcher().Collect();
         Assert.Equal(1, paints);
     });
+
+    [Fact]
+    public void A_panel_painted_ahead_on_another_thread_is_only_placed_when_it_first_shows() => Isolated.Run(() =>
+    {
+        var painters = new List<int>();
+        var drawing = Sprite.Painted(64, 64, _ =>
+        {
+            lock (painters)
+                painters.Add(Environment.CurrentManagedThreadId);
+        });
+        Show(Box(Icon(drawing, 96)).Inactive().As(out var panel));
+        Screen.Resize(1280, 720);
+        Step();
+        panel.LayOutNow();
+
+        var image = panel.GetAllInChildren<Image>(includeInactive: true).Single();
+        var painting = CanvasBatcher.PaintAhead(image);
+        Assert.Same(painting, CanvasBatcher.PaintAhead(image));
+        Assert.True(SpinWait.SpinUntil(() => painting.IsCompleted, TimeSpan.FromSeconds(10)));
+        CanvasBatcher.Fill(image);
+        panel.Active = true;
+        Step();
+        new CanvasBatcher().Collect();
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
+    });
 }

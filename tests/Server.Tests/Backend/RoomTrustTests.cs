@@ -117,6 +117,18 @@ public sealed class RoomTrustTests : BackendTest
         Assert.Equal("disconnected AuthenticationFailed", await DisconnectionAsync(Connect(eve, token)));
     }
 
+    [Fact]
+    public async Task A_lifted_ban_lets_the_player_back_into_the_rooms()
+    {
+        var eve = await JoinAsync();
+        using (var ban = OperationTests.Launch("ban", eve.Wire.Id, "--days", "0", "--data", Storage.Path))
+            await ban.WaitForExitAsync();
+
+        var connected = Connect(eve, await ScriptedSeat.TokenAsync(eve.Wire, Settings));
+        await ScriptedSeat.UntilAsync(connected.Client, () => connected.Client.IsOnMasterServer);
+        connected.Client.Disconnect();
+    }
+
     Task Pass(TimeSpan time)
     {
         Time.Advance(time);

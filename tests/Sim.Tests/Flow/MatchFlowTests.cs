@@ -24,6 +24,31 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void A_respawn_comes_down_on_land_inside_the_ring_though_the_ring_reaches_out_to_sea()
+    {
+        // The ring's radius of 60 reaches well past the floor's edge at 40, where the water starts.
+        var match = new Arena().WithRing().WithConfig(config => config.RespawnCount = 3).Start(humans: 4).Land();
+        var targets = new List<FixedVector3>();
+
+        for (var life = 0; life < 3; life++)
+        {
+            for (var slot = 0; slot < 4; slot++)
+                match.Kill(slot);
+
+            match.RunUntil(() => Enumerable.Range(0, 4).All(slot => match.Get<PlayerComponent>(slot).IsAlive));
+            var drawn = Enumerable.Range(0, 4).Select(slot => match.Get<PlayerComponent>(slot).TargetSpawn).ToList();
+            RingSystem.TryGetRing(match.Frame, out var ring, out var center);
+            Assert.All(drawn, target => Assert.True(RingSystem.IsInSafeZone(match.Frame, target, ring, center)));
+            targets.AddRange(drawn);
+            match.RunUntil(() => Enumerable.Range(0, 4).All(slot => !match.Get<PlayerComponent>(slot).Spawning)).Land();
+            Assert.All(Enumerable.Range(0, 4), slot => Assert.False(match.Get<PlayerComponent>(slot).IsSwimming));
+        }
+
+        Assert.All(targets, target => Assert.Contains(target with { Y = 0 }, match.Frame.MapConfig.BotNavigationPoints));
+        Assert.True(targets.Distinct().Count() > 4, "Respawns should be spread over the island.");
+    }
+
+    [Fact]
     public void Victory_comes_two_seconds_after_the_last_rival_and_the_end_eight_later()
     {
         var match = new Arena().Start(humans: 2).Land();

@@ -29,4 +29,17 @@ public class TutorialTests
 
         Assert.Equal([TutorialStep.PickUpWeapon], match.Events<EventTutorialStateChanged>().Select(change => change.ToState));
     }
+
+    [Fact]
+    public void A_twin_rolled_back_before_every_tick_runs_the_same_tutorial()
+    {
+        var config = new Arena().WithConfig(config => config.GameType = (int)GameMode.TUTORIAL);
+        var twinned = new HeadlessMatch(config.Build(), config.Config, playerCount: 1, isSelfChecking: true);
+        twinned.Join(0, new RuntimePlayer { UserID = "user0" });
+
+        for (var tick = 0; tick < 60; tick++)
+            twinned.Step();
+
+        Assert.False(twinned.Frame.GetSingleton<TutorialStateComponent>().TutorialPlayer.IsNone);
+    }
 }

@@ -5,6 +5,7 @@ namespace Ringfall.Client.Hud.Tutorial;
 /// <summary>
 /// In the first match, from the landing until a weapon is in hand, marks the chest nearest to the player, so that the adviser's
 /// "find a chest" has an answer on the screen. As the player walks, or the chest is broken, the mark moves to the next nearest.
+/// A chest in the safe zone comes first: one outside it would lead a newcomer into the ring's bite.
 /// </summary>
 public sealed class TutorialChestGuide : HudComponent
 {
@@ -51,14 +52,20 @@ public sealed class TutorialChestGuide : HudComponent
         if (Predicted is not { } f || Local is not { } player)
             return null;
 
-        var (nearest, best) = ((Node?)null, float.MaxValue);
+        var hasRing = RingSystem.TryGetRing(f, out var ring, out var centre);
+        var (nearest, best) = ((Node?)null, (IsSafe: false, Distance: float.MaxValue));
         foreach (var (box, _) in f.All<LootBox>())
         {
-            var distance = Vector3.DistanceSquared(f.PositionOf(box).ToVector3(), player.Position);
-            if (distance < best && QuantumViewManager.Instance.GetView(box) is { } view)
-                (nearest, best) = (view.Node, distance);
+            var position = f.PositionOf(box);
+            var rank = (IsSafe: !hasRing || RingSystem.IsInSafeZone(f, position, ring, centre),
+                Distance: Vector3.DistanceSquared(position.ToVector3(), player.Position));
+            if (IsBetter(rank, best) && QuantumViewManager.Instance.GetView(box) is { } view)
+                (nearest, best) = (view.Node, rank);
         }
 
         return nearest;
     }
+
+    static bool IsBetter((bool IsSafe, float Distance) rank, (bool IsSafe, float Distance) best) =>
+        rank.IsSafe != best.IsSafe ? rank.IsSafe : rank.Distance < best.Distance;
 }

@@ -34,6 +34,15 @@ public sealed class TutorialObjectiveIndicator : Component
     /// <summary>Beside a marker held inside the edge, it points the way to the target; pointing down, its words move above.</summary>
     public Node? edgeArrow;
 
+    /// <summary>
+    /// The controls that a marker held inside the edge keeps clear of, with its words and arrow: buttons stand along the edges at
+    /// places that move with the window's shape and with the player's own layout, so no fixed margin keeps clear of them all.
+    /// </summary>
+    public IReadOnlyList<Widget> keepClearOf = [];
+
+    /// <summary>The gap left between the marker and a control that it keeps clear of.</summary>
+    const float ClearanceGap = 12;
+
     /// <summary>How far from the marker's middle the arrow stands.</summary>
     public float edgeArrowDistance = 72;
 
@@ -101,6 +110,53 @@ public sealed class TutorialObjectiveIndicator : Component
 
         // Pointing down, the arrow would run through the words below the marker.
         tooltip.Widget.AnchoredPosition = direction.Y < -ArrowBelowWords ? tooltipPlace with { Y = -tooltipPlace.Y } : tooltipPlace;
-        return edge.XY0;
+        return ClearOfControls(edge, kept.Center).XY0;
+    }
+
+    /// <summary>Moves a held marker off every control that it would lie on, each time the shortest way that leads inwards.</summary>
+    Vector2 ClearOfControls(Vector2 place, Vector2 middle)
+    {
+        var footprint = Footprint();
+        foreach (var control in keepClearOf)
+        {
+            var mine = footprint with { X = footprint.X + place.X, Y = footprint.Y + place.Y };
+            var theirs = control.ScreenRect.Grown(ClearanceGap);
+            if (control.Node.ActiveInScene && mine.Overlaps(theirs))
+                place += ShortestWayOff(mine, theirs, middle - place);
+        }
+
+        return place;
+    }
+
+    /// <summary>The marker's ring, words and arrow as they stand, around its own middle.</summary>
+    Rect Footprint()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var arrow = edgeArrow is { Active: true } ? edgeArrow as Widget : null;
+        foreach (var widget in (ReadOnlySpan<Widget?>)[Node as Widget, tooltip.Widget, arrow])
+        {
+            if (widget is not null)
+                (min, max) = (Vector2.Min(min, widget.ScreenRect.Min), Vector2.Max(max, widget.ScreenRect.Max));
+        }
+
+        var here = Node.Position.XY;
+        return min.X > max.X ? default : Rect.Between(min - here, max - here);
+    }
+
+    static Vector2 ShortestWayOff(Rect mine, Rect theirs, Vector2 inwards)
+    {
+        ReadOnlySpan<Vector2> ways =
+        [
+            new(theirs.Left - mine.Right, 0), new(theirs.Right - mine.Left, 0),
+            new(0, theirs.Bottom - mine.Top), new(0, theirs.Top - mine.Bottom),
+        ];
+        var best = Vector2.Zero;
+        foreach (var way in ways)
+        {
+            if (Vector2.Dot(way, inwards) > 0 && (best == Vector2.Zero || way.LengthSquared() < best.LengthSquared()))
+                best = way;
+        }
+
+        return best;
     }
 }

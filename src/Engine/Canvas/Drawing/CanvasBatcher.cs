@@ -109,6 +109,28 @@ public sealed class CanvasBatcher
             Log.Guard(graphic.Prepare, DensityOf(owner, graphic.Node));
     }
 
+    /// <summary>
+    /// Starts painting a graphic's sprite on another thread, at the density at which it would now be drawn, for a screen that is not
+    /// yet shown. Its widget should have been laid out.
+    /// </summary>
+    public static Task PaintAhead(Graphic graphic)
+    {
+        MaintainAtlas();
+        return graphic.PaintAhead(DensityOf(graphic.Widget.Canvas, graphic.Node));
+    }
+
+    /// <summary>
+    /// Fills one graphic's mesh as it would now be drawn, letters and painted sprites placed in the atlas: so that the first drawing of
+    /// a screen that is not yet shown can be spread over frames, a graphic at a time.
+    /// </summary>
+    public static void Fill(Graphic graphic)
+    {
+        MaintainAtlas();
+        var density = DensityOf(graphic.Widget.Canvas, graphic.Node);
+        Log.Guard(graphic.Prepare, density);
+        Log.Guard(ready => ready.GetMesh(density), graphic);
+    }
+
     float DensityOf(Node node) => DensityOf(canvas, node);
 
     static void MaintainAtlas() =>

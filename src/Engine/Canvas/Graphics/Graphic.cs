@@ -66,6 +66,9 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>As <see cref="Prepare"/>, but on other threads where it can: the task ends when what they make is ready.</summary>
+    public virtual Task PaintAhead(float density) => Task.CompletedTask;
+
     /// <summary>Adds the graphic's triangles to an empty mesh.</summary>
     protected abstract void Fill(CanvasMesh mesh);
 

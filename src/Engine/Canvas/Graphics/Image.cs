@@ -63,13 +63,14 @@ public class Image : Graphic, IMeasured
     /// Paints the sprite now, as large as the widget is or, before its first layout, as the sprite is, so that showing it later
     /// repaints nothing.
     /// </summary>
-    public override void Prepare(float density)
-    {
-        if (Sprite is null)
-            return;
+    public override void Prepare(float density) => Sprite?.Resolve(PreparedDensity(Sprite, density));
 
+    public override Task PaintAhead(float density) => Sprite?.PaintAhead(PreparedDensity(Sprite, density)) ?? Task.CompletedTask;
+
+    float PreparedDensity(Sprite sprite, float density)
+    {
         var size = DrawnRect().Size;
-        Sprite.Resolve(SpriteDensity(size.X > 0 && size.Y > 0 ? size : Sprite.Size, density));
+        return SpriteDensity(size.X > 0 && size.Y > 0 ? size : sprite.Size, density);
     }
 
     float SpriteDensity(Vector2 drawnSize, float density)

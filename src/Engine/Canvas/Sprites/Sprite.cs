@@ -46,6 +46,12 @@ public abstract class Sprite
     public abstract (Texture Texture, Rect Uv) Resolve(float density);
 
     /// <summary>
+    /// Starts painting the picture on another thread for that density, if it must be painted at all, so that showing it later only
+    /// places it. The task ends when the picture is ready.
+    /// </summary>
+    public virtual Task PaintAhead(float density) => Task.CompletedTask;
+
+    /// <summary>
     /// Reads or makes now what the sprite's first painting would otherwise stop for, such as its drawing's file or the picture of a
     /// model. It may be called from any thread; a painting that needs it meanwhile waits for it.
     /// </summary>

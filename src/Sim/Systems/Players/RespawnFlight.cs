@@ -1,6 +1,6 @@
 namespace Ringfall.Sim.Systems.Players;
 
-/// <summary>Carries a respawned or revived player up to a random point over the safe zone, for a new glide.</summary>
+/// <summary>Carries a respawned or revived player up to a random point over the safe zone's land, for a new glide.</summary>
 static class RespawnFlight
 {
     const int ApproachRate = 2;
@@ -55,8 +55,54 @@ static class RespawnFlight
         if (!RingSystem.TryGetRing(f, out var ring, out var center))
             return start with { Y = height };
 
+        return DrawGround(f, ring, center) with { Y = height };
+    }
+
+    /// <summary>
+    /// A point of open ground in the safe zone. A point drawn anywhere within the ring's radius would often lie out at sea, as the ring
+    /// starts wider than the island, and the player would come down in the water and lose health swimming back. The bots' navigation
+    /// points cover the island's open ground evenly, so a draw among those inside the zone is as fair as a draw over its land.
+    /// </summary>
+    static FixedVector3 DrawGround(Frame f, in RingController ring, in Transform3D center)
+    {
+        var ground = f.MapConfig.BotNavigationPoints;
+        var inside = 0;
+        foreach (var point in ground)
+            inside += RingSystem.IsInSafeZone(f, point, ring, center) ? 1 : 0;
+
+        if (inside == 0)
+            return NearestTo(ground, center.Position) ?? DrawWithin(f, ring, center);
+
+        var pick = f.RNG.NextInt(0, inside);
+        foreach (var point in ground)
+        {
+            if (RingSystem.IsInSafeZone(f, point, ring, center) && pick-- == 0)
+                return point;
+        }
+
+        throw new InvalidOperationException("The safe zone's ground changed while a point of it was drawn.");
+    }
+
+    /// <summary>Once the zone is too small to hold a navigation point, the one nearest its centre is the closest land to safety.</summary>
+    static FixedVector3? NearestTo(List<FixedVector3> ground, FixedVector3 target)
+    {
+        FixedVector3? nearest = null;
+        var best = Fixed.MaxValue;
+        foreach (var point in ground)
+        {
+            var distance = (point - target).XZ.SqrMagnitude;
+            if (distance < best)
+                (nearest, best) = (point, distance);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>A map without navigation points knows nowhere better than anywhere within the ring.</summary>
+    static FixedVector3 DrawWithin(Frame f, in RingController ring, in Transform3D center)
+    {
         var direction = Directions.Facing(f.RNG.NextInt(0, 360));
-        return (center.Position + direction * f.RNG.NextFixed(Fixed.Zero, ring.Radius)) with { Y = height };
+        return center.Position + direction * f.RNG.NextFixed(Fixed.Zero, ring.Radius);
     }
 
     static void Finish(Frame f, Character character)
