@@ -120,12 +120,25 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var control in keepClearOf)
         {
             var mine = footprint with { X = footprint.X + place.X, Y = footprint.Y + place.Y };
-            var theirs = control.ScreenRect.Grown(ClearanceGap);
+            var theirs = Extent(control).Grown(ClearanceGap);
             if (control.Node.ActiveInScene && mine.Overlaps(theirs))
                 place += ShortestWayOff(mine, theirs, middle - place);
         }
 
         return place;
+    }
+
+    /// <summary>A control with what hangs off it, such as the key cap at a button's corner.</summary>
+    static Rect Extent(Widget control)
+    {
+        var extent = control.ScreenRect;
+        foreach (var child in control.Children)
+        {
+            if (child is Widget { ActiveInScene: true } part)
+                extent = Rect.Between(Vector2.Min(extent.Min, Extent(part).Min), Vector2.Max(extent.Max, Extent(part).Max));
+        }
+
+        return extent;
     }
 
     /// <summary>The marker's ring, words and arrow as they stand, around its own middle.</summary>
