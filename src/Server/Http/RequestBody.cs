@@ -23,8 +23,11 @@ static class RequestBody
             var bytes = isPacked ? Gzip.Decompress(received.ToArray(), MaxLength) : received.ToArray();
             var json = JsonSerializer.Deserialize<JsonElement>(bytes);
 
-            // Half a surrogate pair parses, and throws only once its string is read. Writing reads them all.
-            return JsonSerializer.SerializeToElement(json, Strict);
+            // Half a surrogate pair parses, and throws only once its string is read. Writing reads them all, and is thrown away.
+            using (var writer = new Utf8JsonWriter(Stream.Null))
+                json.WriteTo(writer);
+
+            return json;
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {

@@ -47,6 +47,7 @@ sealed class MenusBench : Command
             display.WaitsForRefresh = false;
             RingfallGame.WarmUpAsync().Wait();
             ModelCatalog.PaintSkinColorsAhead();
+            Image.PaintsInBackground = true;
             game.SkipToPlayScreen();
 
             // As a player who looks at the play screen for a moment, while the menu gets its screens ready.

@@ -142,4 +142,41 @@ public class LayoutTests
 
         Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
     });
+
+    [Fact]
+    public void An_image_painted_in_the_background_shows_nothing_until_its_picture_is_ready() => Isolated.Run(() =>
+    {
+        using var release = new ManualResetEventSlim();
+        var painters = new List<int>();
+        var drawing = Sprite.Painted(64, 64, _ =>
+        {
+            release.Wait(TimeSpan.FromSeconds(10));
+            lock (painters)
+                painters.Add(Environment.CurrentManagedThreadId);
+        });
+        Image.PaintsInBackground = true;
+        try
+        {
+            Show(Icon(drawing, 96));
+            var batcher = new CanvasBatcher();
+            batcher.Collect();
+            Assert.Equal(0, batcher.BatchCount);
+
+            release.Set();
+            Assert.True(SpinWait.SpinUntil(() => painters.Count == 1, TimeSpan.FromSeconds(10)));
+            for (var frame = 0; frame < 100 && batcher.BatchCount == 0; frame++)
+            {
+                Thread.Sleep(1);
+                Step();
+                batcher.Collect();
+            }
+
+            Assert.Equal(1, batcher.BatchCount);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
+        }
+        finally
+        {
+            Image.PaintsInBackground = false;
+        }
+    });
 }

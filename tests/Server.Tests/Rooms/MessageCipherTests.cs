@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Server.Tests.Rooms;
@@ -26,5 +27,24 @@ public sealed class MessageCipherTests
             changed[at] ^= 1;
             Assert.Throws<InvalidDataException>(() => server.Decrypt(new PacketReader(changed)));
         }
+    }
+
+    [Fact]
+    public void A_server_key_read_once_serves_every_connection_and_a_key_that_is_not_one_is_refused()
+    {
+        using var serverKeys = MessageCipher.CreateKeys();
+        using var server = MessageCipher.ImportKey(serverKeys.ExportSubjectPublicKeyInfo());
+        foreach (var _ in new[] { 1, 2 })
+        {
+            using var clientKeys = MessageCipher.CreateKeys();
+            using var client = new MessageCipher(clientKeys, server);
+            using var serverEnd = new MessageCipher(serverKeys, clientKeys.ExportSubjectPublicKeyInfo());
+            Assert.Equal("hello", serverEnd.Decrypt(new PacketReader(client.Encrypt(new PacketWriter().Text("hello")))).Text());
+        }
+
+        using var otherCurve = ECDiffieHellman.Create(ECCurve.NamedCurves.nistP384);
+        byte[][] unusable = [[], [.. serverKeys.ExportSubjectPublicKeyInfo()[..^1]], otherCurve.ExportSubjectPublicKeyInfo()];
+        foreach (var key in unusable)
+            Assert.Throws<InvalidDataException>(() => new MessageCipher(serverKeys, key));
     }
 }

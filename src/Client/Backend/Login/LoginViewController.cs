@@ -1,9 +1,13 @@
 using Ringfall.Client.Hud.Tutorial;
+using Ringfall.Client.Menus.Stage;
 using Ringfall.Client.Menus.Tutorial;
 
 namespace Ringfall.Client.Backend.Login;
 
-/// <summary>The first screen: logs in, says how that is going, and moves on once the economy has arrived.</summary>
+/// <summary>
+/// The first screen: logs in, says how that is going, and moves on once the economy has arrived and the stage behind the next screen
+/// is set, so that the next screen is whole from its first frame.
+/// </summary>
 public sealed class LoginViewController : Component
 {
     const float SecondsPerDot = 1;
@@ -21,6 +25,11 @@ public sealed class LoginViewController : Component
     bool _isReady;
     bool isUnreachable;
     float timer = SecondsPerDot;
+
+    /// <summary>Where the login leads, while the stage is being set for it.</summary>
+    MenuLink? next;
+
+    int stageSetFrame = -1;
 
     static PlayFabHelper Backend => PlayFabHelper.Instance;
 
@@ -63,6 +72,8 @@ public sealed class LoginViewController : Component
         loginButton.Node.Active = isUnreachable || Backend.LoginState == LoginState.NONE;
         if (Backend.LoginState != LoginState.BANNED)
             AnimateDots();
+        if (next is not null)
+            LeaveOnceStageIsSet(next);
     }
 
     protected override void OnDisable()
@@ -99,6 +110,34 @@ public sealed class LoginViewController : Component
         };
         if (link == playLink)
             TutorialGameManager.Current?.Clear();
+
+        next = link;
+        BackgroundRenderingController.Current?.OnStateChanged(link.menuState);
+        LeaveOnceStageIsSet(link);
+    }
+
+    /// <summary>
+    /// The stage takes the next screen's view and dresses its character out of sight, behind this screen and its turning ring. The
+    /// next screen comes once a frame has been drawn with the stage set, so that what that frame built is not paid for in its slide.
+    /// </summary>
+    void LeaveOnceStageIsSet(MenuLink link)
+    {
+        // A menu without a stage has nothing to wait for.
+        if (BackgroundRenderingController.Current is { } stage)
+        {
+            if (!stage.IsSet)
+            {
+                stageSetFrame = -1;
+                return;
+            }
+
+            if (stageSetFrame < 0)
+                stageSetFrame = Clock.Frame;
+            if (Clock.Frame == stageSetFrame)
+                return;
+        }
+
+        next = null;
         link.ActivateLink();
     }
 

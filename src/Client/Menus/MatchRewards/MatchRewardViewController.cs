@@ -126,7 +126,7 @@ public sealed class MatchRewardViewController : Component
 
     protected override void OnUpdate()
     {
-        if (!_isBackgroundReady && BackgroundRenderingController.Current is { menuChar.IsSkinLoaded: true })
+        if (!_isBackgroundReady && BackgroundRenderingController.Current is { IsSet: true })
             RemoveCover();
         if (Reporter.LastGameResponse is { } response)
             OnRewardsReceived(response);

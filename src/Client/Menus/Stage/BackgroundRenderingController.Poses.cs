@@ -80,9 +80,10 @@ public sealed partial class BackgroundRenderingController
         ShowParachute(scale: 1);
     }
 
+    // The guide keeps his own skin, also while the loading screen still covers him.
     void OnInventoryRefresh()
     {
-        if (MenuStateManager.Instance.GetCurrentState() != MenuStates.Tutorial)
+        if (stagedState != MenuStates.Tutorial)
             DisplaySelectedSkin();
     }
 

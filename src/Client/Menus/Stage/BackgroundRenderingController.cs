@@ -31,11 +31,24 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
 
     Dictionary<string, BackgroundRenderingSettings> viewSettingsDict = [];
 
+    // The view that the camera is in or on its way to; none until the stage has been told a screen.
+    BackgroundRenderingSettings? shownView;
+
+    // The screen that the stage was last set for, which may be one that is yet to open.
+    string stagedState = "";
+
     bool IsNarrow => camera.Aspect < NarrowAspect;
+
+    /// <summary>
+    /// Whether the stage shows the last screen it was told whole: the camera has its view, and the character, if the view has one,
+    /// has its skin on. Until then a screen that covers the stage may stay, so that the stage is never seen half set.
+    /// </summary>
+    public bool IsSet => shownView is not null && (!charRoot.Active || !menuChar.IsDressing);
 
     /// <summary>Takes a screen's id, or one of <see cref="StageViews"/>.</summary>
     public void OnStateChanged(string state)
     {
+        stagedState = state;
         Interrupt();
         MoveCameraToState(state);
         switch (state)
@@ -68,7 +81,10 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
             return;
 
         cameraMoves.ClearActions();
-        if (view.transitionLength > 0)
+
+        // A view without the character is one that its screen or another set covers, like the login's, in which the stage opens. No
+        // one has seen where its camera stands, which may be where the character's head is: a glide from it would pass through him.
+        if (view.transitionLength > 0 && shownView is { renderCharacter: true })
         {
             cameraMoves.Delay(CameraDelay).MoveTo(
                 camera, view.cameraTransform.LocalPosition, view.transitionLength, LOCAL_POSITION, view.EasingType);
@@ -79,6 +95,7 @@ public sealed partial class BackgroundRenderingController : MonoSingleton<Backgr
             TakePose(camera.Node, view.cameraTransform);
         }
 
+        shownView = view;
         charRoot.Active = view.renderCharacter;
     }
 

@@ -23,6 +23,8 @@ public sealed class MenuCharacterController : Component
 
     public bool IsSkinLoaded => skinHelper.IsSkinLoaded;
 
+    public bool IsDressing => skinHelper.IsDressing;
+
     public void Reset()
     {
         animationRoot.LocalPosition = Vector3.Zero;

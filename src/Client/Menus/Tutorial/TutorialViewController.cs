@@ -37,10 +37,11 @@ public sealed class TutorialViewController : Component
     public void SetupTutorial(string characterName, string characterSkinID, IReadOnlyList<string> tutorialSteps)
     {
         _tutorialSteps = tutorialSteps;
+
+        // Filled before the screen is first drawn: a bubble that slides in empty and fills a frame later looks broken.
         var skins = SkinManager.Instance;
-        skins.CosmeticsIconLoader.LoadCosmeticIconAsync(
-            skins.CharacterSkinManager.GetItem(characterSkinID)?.Icon ?? characterSkinID,
-            icon => speechBubble.Init(characterName, icon, _tutorialSteps.ElementAtOrDefault(_currentStepIndex) ?? ""));
+        var icon = skins.CosmeticsIconLoader.LoadCosmeticIcon(skins.CharacterSkinManager.GetItem(characterSkinID)?.Icon ?? characterSkinID);
+        speechBubble.Init(characterName, icon, _tutorialSteps.ElementAtOrDefault(_currentStepIndex) ?? "");
     }
 
     public void OnContinue() => NextTutorialStep();

@@ -9,8 +9,17 @@ public class Image : Graphic, IMeasured
         set => Change(ref field, value);
     }
 
+    Task? painting;
+
     /// <summary>Shows nothing, where a plain rectangle would flash while the sprite is on its way.</summary>
     public bool IsBlankWithoutSprite { get; init; }
+
+    /// <summary>
+    /// Whether a picture that has not yet been painted at the size at which it is shown is painted on another thread, the image
+    /// showing nothing until it is ready a frame or a few later, rather than in the frame. The game does so; tools that take
+    /// pictures do not, so that each picture is whole.
+    /// </summary>
+    public static bool PaintsInBackground { get; set; }
 
     public bool KeepsAspect
     {
@@ -52,7 +61,14 @@ public class Image : Graphic, IMeasured
         if (FillAmount == 0 || rect.Width <= 0 || rect.Height <= 0 || (Sprite is null && IsBlankWithoutSprite))
             return;
 
-        var uv = Sprite is null ? Rect.Unit : mesh.Use(Sprite, SpriteDensity(rect.Size, Density));
+        var density = SpriteDensity(rect.Size, Density);
+        if (Sprite is not null && PaintsInBackground && Sprite.PaintAhead(density) is { IsCompleted: false } ahead)
+        {
+            RefillWhenPainted(ahead);
+            return;
+        }
+
+        var uv = Sprite is null ? Rect.Unit : mesh.Use(Sprite, density);
         if (FillAmount < 1 && FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
             AddPie(mesh, rect, uv);
         else
@@ -71,6 +87,22 @@ public class Image : Graphic, IMeasured
     {
         var size = DrawnRect().Size;
         return SpriteDensity(size.X > 0 && size.Y > 0 ? size : sprite.Size, density);
+    }
+
+    void RefillWhenPainted(Task ahead)
+    {
+        if (painting == ahead)
+            return;
+
+        painting = ahead;
+        ahead.ContinueWith(_ => MainThread.Post(() =>
+        {
+            if (painting != ahead)
+                return;
+
+            painting = null;
+            MarkChanged();
+        }), TaskScheduler.Default);
     }
 
     float SpriteDensity(Vector2 drawnSize, float density)

@@ -14,21 +14,31 @@ public sealed class MessageCipher : IDisposable
 
     public MessageCipher(ECDiffieHellman ownKeys, ReadOnlySpan<byte> otherPublicKey)
     {
+        using var other = ImportKey(otherPublicKey);
+        aes = Agree(ownKeys, other);
+    }
+
+    /// <param name="otherPublicKey">One from <see cref="ImportKey"/>, which may serve many connections.</param>
+    public MessageCipher(ECDiffieHellman ownKeys, ECDiffieHellmanPublicKey otherPublicKey) => aes = Agree(ownKeys, otherPublicKey);
+
+    public static ECDiffieHellman CreateKeys() => ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
+
+    /// <summary>
+    /// Reads the other end's public key and checks that it is a point of the curve, which costs about as much as agreeing on a key.
+    /// </summary>
+    public static ECDiffieHellmanPublicKey ImportKey(ReadOnlySpan<byte> publicKey)
+    {
         try
         {
             using var other = ECDiffieHellman.Create();
-            other.ImportSubjectPublicKeyInfo(otherPublicKey, out _);
-            var key = ownKeys.DeriveKeyMaterial(other.PublicKey);
-            aes = new AesGcm(key, TagBytes);
-            CryptographicOperations.ZeroMemory(key);
+            other.ImportSubjectPublicKeyInfo(publicKey, out _);
+            return other.PublicKey;
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
             throw new InvalidDataException("The public key is unusable.", e);
         }
     }
-
-    public static ECDiffieHellman CreateKeys() => ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
 
     /// <returns>The nonce, the tag and the encrypted message, in that order.</returns>
     public byte[] Encrypt(PacketWriter message)
@@ -65,4 +75,19 @@ public sealed class MessageCipher : IDisposable
     }
 
     public void Dispose() => aes.Dispose();
+
+    static AesGcm Agree(ECDiffieHellman ownKeys, ECDiffieHellmanPublicKey otherPublicKey)
+    {
+        try
+        {
+            var key = ownKeys.DeriveKeyMaterial(otherPublicKey);
+            var cipher = new AesGcm(key, TagBytes);
+            CryptographicOperations.ZeroMemory(key);
+            return cipher;
+        }
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
+        {
+            throw new InvalidDataException("The public key is unusable.", e);
+        }
+    }
 }

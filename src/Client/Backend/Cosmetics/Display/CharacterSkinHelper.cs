@@ -25,19 +25,37 @@ public sealed class CharacterSkinHelper : Component
 
     public bool IsSkinLoaded { get; private set; }
 
+    /// <summary>The skin that the body has on; it keeps it until the next one has arrived.</summary>
+    public string? WornSkin { get; private set; }
+
+    /// <summary>While a skin is on its way. One that is not in the catalogue, or fails to load, ends the wait without arriving.</summary>
+    public bool IsDressing { get; private set; }
+
     /// <summary>Makes the body wear the skin within a few frames.</summary>
     public void SetSkin(string? skinID)
     {
         (helper, setSkin) = (this, skinID);
-        IsSkinLoaded = false;
+        SetTeamMateMaterial();
 
-        var request = ++newestRequest;
-        LoadSkinAsync(skinID, (model, texture) =>
+        // Dressing the body again in what it wears would only build the skin's model once more; its look ends up the same.
+        if (IsSkinLoaded && skinID == WornSkin && normalMaterial is not null)
         {
-            if (request == newestRequest && this.Exists)
+            Cover(normalMaterial);
+            return;
+        }
+
+        IsSkinLoaded = false;
+        IsDressing = true;
+        var request = ++newestRequest;
+        LoadSkinAsync(skinID, looks =>
+        {
+            if (request != newestRequest || !this.Exists)
+                return;
+
+            IsDressing = false;
+            if (looks is ({ } model, { } texture))
                 Wear(skinID, model, texture);
         });
-        SetTeamMateMaterial();
     }
 
     /// <summary>Before the skin has arrived the colour is only kept, so that whatever look the body has until then stays.</summary>
@@ -99,25 +117,25 @@ public sealed class CharacterSkinHelper : Component
 
     protected override void OnDestroy() => PlayFabEconomyManager.OnInventoryRefresh -= OnInventoryRefresh;
 
-    static void LoadSkinAsync(string? skinID, Action<Node, Texture> OnCompleted)
+    /// <summary>Answers with the skin's model and texture, or with null if it has none to wear.</summary>
+    static void LoadSkinAsync(string? skinID, Action<(Node Model, Texture Texture)?> OnCompleted)
     {
         if (SkinManager.Instance.CharacterSkinManager.GetItem(skinID) is not { } skin)
+        {
+            OnCompleted(null);
             return;
+        }
 
-        LoadSkinModel(skin.Model, model => LoadSkinTexture(skin.Texture, texture => OnCompleted(model(), texture)));
+        Load<Func<Node>>("model", skin.Model, model =>
+            Load<Texture>("texture", skin.Texture, texture => OnCompleted(model is null || texture is null ? null : (model(), texture))));
     }
 
-    static void LoadSkinModel(string skinModel, Action<Func<Node>> OnModelLoaded) => Load("model", skinModel, OnModelLoaded);
-
-    static void LoadSkinTexture(string skinTexture, Action<Texture> OnTextureLoaded) => Load("texture", skinTexture, OnTextureLoaded);
-
-    static void Load<T>(string kind, string address, Action<T> onLoaded)
+    static void Load<T>(string kind, string address, Action<T?> onLoaded)
         where T : class => AssetLibrary.LoadAsync<T>(address, asset =>
     {
         if (asset is null)
             Log.Error($"failed to load skin {kind}: {address}");
-        else
-            onLoaded(asset);
+        onLoaded(asset);
     });
 
     void Wear(string? skinID, Node model, Texture texture)
@@ -136,7 +154,7 @@ public sealed class CharacterSkinHelper : Component
         normalMaterial.MainTexture = texture;
         normalMaterial.Paint = skinColor;
         Cover(normalMaterial);
-        IsSkinLoaded = true;
+        (IsSkinLoaded, WornSkin) = (true, skinID);
     }
 
     void Cover(Material material, Material? second = null)
