@@ -41,7 +41,13 @@ sealed class MeshDrawer(Gpu gpu)
         };
 
         var rest = list.Visible;
-        while (rest is [{ Stage: <= DrawStage.Ground }, ..])
+        while (rest is [{ Stage: DrawStage.Solids }, ..])
+            DrawRun(TakeRun(ref rest), lighting);
+
+        // A software renderer fills only what a flush has handed to its threads. Flushed here, it fills the solids while this thread
+        // still works out the ground's and the figures' triangles, instead of doing both in turn; the picture is the same.
+        gl.Flush();
+        while (rest is [{ Stage: DrawStage.Ground }, ..])
             DrawRun(TakeRun(ref rest), lighting);
 
         foreach (var decal in list.Decals)
