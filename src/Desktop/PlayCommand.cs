@@ -5,7 +5,6 @@ using Ringfall.Content;
 using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Canvas.Graphics;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Scenes;
@@ -74,7 +73,7 @@ sealed class PlayCommand : RootCommand
         var warmUp = RingfallGame.WarmUpAsync();
         warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
         warmUp.ContinueWith(_ => ModelCatalog.PaintSkinColorsAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        Image.PaintsInBackground = true;
+        BackgroundPainting.StartAfterFirstScreen(host);
         using (QuitOn(PosixSignal.SIGINT))
         using (QuitOn(PosixSignal.SIGTERM))
             host.Run();

@@ -5,8 +5,8 @@ namespace Ringfall.Online.Functions;
 /// </summary>
 /// <remarks>
 /// A timer's delay is counted on the system's coarse clock, which on many Linux kernels moves in steps of 4 ms: a scripted connection
-/// that paused a millisecond between services with <see cref="Task.Delay(int)"/> paused four or five, and took its seat at a quarter
-/// of the speed at which the server handed it out.
+/// that paused a millisecond between services with <see cref="Task.Delay(int)"/> paused four or five, and those pauses made up most of
+/// the time that taking a seat took.
 /// </remarks>
 static class Heartbeat
 {

@@ -10,7 +10,10 @@ sealed class Mailbox
     /// <summary>Hands the answer to the room thread, whether the task succeeded or not.</summary>
     /// <remarks>Posted by whichever thread completes the task, without waiting for the thread pool, which may be busy.</remarks>
     public void WhenDone<T>(Task<T> task, Action<Task<T>> then) => task.ContinueWith(
-        done => waiting.Enqueue(() => then(done)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        done => waiting.Enqueue(() => then(done)),
+        CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 
     /// <returns>Whether there was any.</returns>
     public bool RunAll()

@@ -83,6 +83,43 @@ public class SoloHudTests
         Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], steps);
     }));
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_chest_marker_held_at_the_right_edge_keeps_clear_of_the_buttons_there(int width, int height) => Isolated.Run(() =>
+    {
+        using var profile = new TempFolder();
+        using var game = new GameDriver(profile.Path, width: width, height: height);
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
+        var frame = Assert.IsType<Game>(game.Match).Verified;
+        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
+
+        // The chest goes far to the east, level with the player, where the screen's middle meets the side buttons.
+        var chest = frame.EntitiesWith<LootBox>().ToList().First(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target);
+        var player = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        frame.Get<Transform3D>(chest).Position = player + FixedVector3.Right * 60;
+        game.WaitUntil(() => marker.Target == QuantumViewManager.Instance.GetView(chest)?.Node && marker.edgeArrow!.ActiveInScene);
+        game.Run(0.3f);
+
+        var held = Bounds(marker.Widget.ScreenRect, marker.tooltip.Widget.ScreenRect, ((Widget)marker.edgeArrow!).ScreenRect);
+        Assert.True(held.Right > width * 0.6f, $"The marker {held} does not stand towards the chest.");
+        var buttons = Scene.FindAll<AnimatedButton>().Where(button => button.Node is { Name: "Backpack" or "Emotes", ActiveInScene: true });
+        Assert.All(buttons, button => Assert.False(held.Overlaps(button.Widget.ScreenRect), $"{held} is on {button.Node.Name}."));
+        Assert.Empty(Log.Faults);
+    });
+
+    static Rect Bounds(params ReadOnlySpan<Rect> rects)
+    {
+        var (min, max) = (rects[0].Min, rects[0].Max);
+        foreach (var rect in rects)
+            (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+
+        return Rect.Between(min, max);
+    }
+
     /// <summary>With the safe zone drawn tight around another chest, the marker leaves the nearest one, which lies in the ring.</summary>
     static void PrefersAChestInTheSafeZone(GameDriver game, Frame frame, TutorialObjectiveIndicator marker)
     {

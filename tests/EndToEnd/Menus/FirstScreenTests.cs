@@ -1,4 +1,6 @@
 using Ringfall.Client.Menus.MatchRewards;
+using Ringfall.Engine.Canvas.Drawing;
+using Ringfall.Engine.Canvas.Graphics;
 using Ringfall.Client.Menus.Stage;
 using Ringfall.Client.Menus.Tutorial;
 
@@ -54,10 +56,18 @@ public class FirstScreenTests
     {
         game.SkipToPlayScreen();
         game.ReportMatch(placement: 3);
+
+        // As in the game, a picture that no one has painted yet is painted on another thread, and shows nothing until then.
+        Image.PaintsInBackground = true;
         game.ReturnToMenu(MenuStates.MatchRewards);
         var rewards = Scene.FindAll<MatchRewardViewController>()[0];
         WatchEveryFrame(game, MenuStates.MatchRewards, () => !rewards.loadingScreen.Active, () =>
-            AssertWearing(SkinManager.Instance.CharacterSkinManager.SelectedSkinID));
+        {
+            AssertWearing(SkinManager.Instance.CharacterSkinManager.SelectedSkinID);
+            Assert.All(
+                rewards.Node.GetAllInChildren<Image>().Where(image => image is { IsRunning: true, Sprite: not null } && IsDrawn(image)),
+                image => Assert.True(CanvasBatcher.PaintAhead(image).IsCompleted, $"{image.Node.Name} is still being painted"));
+        });
     }));
 
     /// <summary>
@@ -77,6 +87,9 @@ public class FirstScreenTests
             return MenuStateManager.Current is { opening: false } && CameraRestsIn(state);
         }, seconds: 60);
     }
+
+    /// <summary>Things that grow in from nothing are not drawn until they have some size.</summary>
+    static bool IsDrawn(Image image) => image.Widget.ScreenRect is { Width: > 1, Height: > 1 };
 
     static bool LoginCovers() => MenuStateManager.Current?.GetCurrentState() is null or MenuStates.Login;
 

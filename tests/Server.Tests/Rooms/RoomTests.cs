@@ -131,6 +131,18 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_has_met_one_server_reads_the_key_of_the_next()
+    {
+        foreach (var _ in new[] { 1, 2 })
+        {
+            using var restarted = new RoomService();
+            var guests = restarted.Gather("ann", "bob");
+            guests[1].Client.RaiseEvent(101, 7, Receivers.All, Delivery.Encrypted);
+            Assert.Equal(["event 101 from 2: 7"], restarted.Await(guests[0], "event"));
+        }
+    }
+
+    [Fact]
     public void Only_the_master_writes_for_others_and_every_type_survives()
     {
         var guests = service.Gather("ann", "bob");

@@ -52,6 +52,9 @@ public sealed class TutorialObjectiveIndicator : Component
     Vector3 _offset;
     Vector2 tooltipPlace;
 
+    /// <summary>What the marker keeps clear of in this frame, kept for the next so that holding the marker allocates little.</summary>
+    readonly List<Rect> blockers = [];
+
     public Node? Target { get; private set; }
 
     public void SetTarget(Node target, Vector3 offset = default)
@@ -113,19 +116,90 @@ public sealed class TutorialObjectiveIndicator : Component
         return ClearOfControls(edge, kept.Center).XY0;
     }
 
-    /// <summary>Moves a held marker off every control that it would lie on, each time the shortest way that leads inwards.</summary>
+    /// <summary>
+    /// Moves a held marker off the controls that it would lie on, the shortest way that leads inwards and lands on none: off one
+    /// button, or off one and then its neighbour, as two buttons may stand closer together than the marker is tall.
+    /// </summary>
     Vector2 ClearOfControls(Vector2 place, Vector2 middle)
     {
         var footprint = Footprint();
+        blockers.Clear();
         foreach (var control in keepClearOf)
         {
-            var mine = footprint with { X = footprint.X + place.X, Y = footprint.Y + place.Y };
-            var theirs = control.ScreenRect.Grown(ClearanceGap);
-            if (control.Node.ActiveInScene && mine.Overlaps(theirs))
-                place += ShortestWayOff(mine, theirs, middle - place);
+            if (control.Node.ActiveInScene)
+                blockers.Add(Extent(control).Grown(ClearanceGap));
         }
 
-        return place;
+        Rect At(Vector2 spot) => footprint with { X = footprint.X + spot.X, Y = footprint.Y + spot.Y };
+        if (IsClear(At(place)))
+            return place;
+
+        var (best, bestLength) = (place, float.MaxValue);
+        foreach (var first in WaysOff(At(place), middle - place))
+        {
+            var once = place + first;
+            if (IsClear(At(once)))
+            {
+                (best, bestLength) = first.Length() < bestLength ? (once, first.Length()) : (best, bestLength);
+                continue;
+            }
+
+            foreach (var second in WaysOff(At(once), middle - once))
+            {
+                var length = first.Length() + second.Length();
+                if (length < bestLength && IsClear(At(once + second)))
+                    (best, bestLength) = (once + second, length);
+            }
+        }
+
+        return best;
+    }
+
+    bool IsClear(Rect mine)
+    {
+        foreach (var theirs in blockers)
+        {
+            if (mine.Overlaps(theirs))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>For every control that the marker lies on, the four shortest moves off it that lead inwards.</summary>
+    List<Vector2> WaysOff(Rect mine, Vector2 inwards)
+    {
+        var ways = new List<Vector2>();
+        foreach (var theirs in blockers)
+        {
+            if (!mine.Overlaps(theirs))
+                continue;
+
+            foreach (var way in (ReadOnlySpan<Vector2>)
+                     [
+                         new(theirs.Left - mine.Right, 0), new(theirs.Right - mine.Left, 0),
+                         new(0, theirs.Bottom - mine.Top), new(0, theirs.Top - mine.Bottom),
+                     ])
+            {
+                if (Vector2.Dot(way, inwards) > 0)
+                    ways.Add(way);
+            }
+        }
+
+        return ways;
+    }
+
+    /// <summary>A control with what hangs off it, such as the key cap at a button's corner.</summary>
+    static Rect Extent(Widget control)
+    {
+        var extent = control.ScreenRect;
+        foreach (var child in control.Children)
+        {
+            if (child is Widget { ActiveInScene: true } part && Extent(part) is var hanging)
+                extent = Rect.Between(Vector2.Min(extent.Min, hanging.Min), Vector2.Max(extent.Max, hanging.Max));
+        }
+
+        return extent;
     }
 
     /// <summary>The marker's ring, words and arrow as they stand, around its own middle.</summary>
@@ -141,22 +215,5 @@ public sealed class TutorialObjectiveIndicator : Component
 
         var here = Node.Position.XY;
         return min.X > max.X ? default : Rect.Between(min - here, max - here);
-    }
-
-    static Vector2 ShortestWayOff(Rect mine, Rect theirs, Vector2 inwards)
-    {
-        ReadOnlySpan<Vector2> ways =
-        [
-            new(theirs.Left - mine.Right, 0), new(theirs.Right - mine.Left, 0),
-            new(0, theirs.Bottom - mine.Top), new(0, theirs.Top - mine.Bottom),
-        ];
-        var best = Vector2.Zero;
-        foreach (var way in ways)
-        {
-            if (Vector2.Dot(way, inwards) > 0 && (best == Vector2.Zero || way.LengthSquared() < best.LengthSquared()))
-                best = way;
-        }
-
-        return best;
     }
 }

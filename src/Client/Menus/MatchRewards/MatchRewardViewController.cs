@@ -1,5 +1,6 @@
 using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Menus.Stage;
+using Ringfall.Engine.Canvas.Drawing;
 
 namespace Ringfall.Client.Menus.MatchRewards;
 
@@ -40,6 +41,7 @@ public sealed class MatchRewardViewController : Component
     readonly ActionHandler actionHandler = new();
     readonly PartyRejoin partyRejoin = new();
     bool _isBackgroundReady;
+    Task? picturesPainted;
     bool waitingForResponse;
     float waitForResponseTimer;
     bool rewardUiPopulated;
@@ -110,7 +112,7 @@ public sealed class MatchRewardViewController : Component
 
     protected override void OnEnable()
     {
-        _isBackgroundReady = false;
+        (_isBackgroundReady, picturesPainted) = (false, null);
         loadingScreen.Active = true;
         rewardsRoot.Active = failRoot.Active = false;
         StartWaiting();
@@ -126,7 +128,7 @@ public sealed class MatchRewardViewController : Component
 
     protected override void OnUpdate()
     {
-        if (!_isBackgroundReady && BackgroundRenderingController.Current is { IsSet: true })
+        if (!_isBackgroundReady && IsReadyToShow())
             RemoveCover();
         if (Reporter.LastGameResponse is { } response)
             OnRewardsReceived(response);
@@ -147,6 +149,24 @@ public sealed class MatchRewardViewController : Component
 
         SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
         SaveManager.Instance.Save();
+    }
+
+    /// <summary>
+    /// The cover stays until the stage behind is set and every picture of the screen has been painted, which the game does on another
+    /// thread: without it the results would come up with their icons missing for a frame or a few.
+    /// </summary>
+    bool IsReadyToShow()
+    {
+        if (BackgroundRenderingController.Current is not { IsSet: true })
+            return false;
+
+        if (picturesPainted is null)
+        {
+            this.Widget.LayOutNow();
+            picturesPainted = Task.WhenAll(Node.GetAllInChildren<Graphic>(includeInactive: true).Select(CanvasBatcher.PaintAhead));
+        }
+
+        return picturesPainted.IsCompleted;
     }
 
     void RemoveCover()

@@ -11,10 +11,18 @@ sealed class MeshDrawer(Gpu gpu)
     const float SilhouetteWidth = 0.085f;
     const int DecalSides = 6;
 
+    /// <summary>
+    /// A software renderer fills only what a flush has handed to its threads, so the scene goes to them in pieces of this many draw
+    /// calls, and they fill each while this thread works out the next one's triangles. The picture is the same.
+    /// </summary>
+    const int RunsPerFlush = 12;
+
     readonly GL gl = gpu.Gl;
     readonly ConditionalWeakTable<object, GpuMesh> copies = [];
     readonly List<Matrix4x4> placements = [];
     readonly Vector4[] rows = new Vector4[DrawList.PaletteSize * 3];
+
+    int runsSinceFlush;
 
     public void DrawShadowCasters(DrawList list)
     {
@@ -41,7 +49,13 @@ sealed class MeshDrawer(Gpu gpu)
         };
 
         var rest = list.Visible;
-        while (rest is [{ Stage: <= DrawStage.Ground }, ..])
+        while (rest is [{ Stage: DrawStage.Solids }, ..])
+            DrawRun(TakeRun(ref rest), lighting);
+
+        // The solids go to be filled whole before the ground, the largest single mesh, is worked out.
+        gl.Flush();
+        runsSinceFlush = 0;
+        while (rest is [{ Stage: DrawStage.Ground }, ..])
             DrawRun(TakeRun(ref rest), lighting);
 
         foreach (var decal in list.Decals)
@@ -74,6 +88,12 @@ sealed class MeshDrawer(Gpu gpu)
 
     void DrawRun(ReadOnlySpan<Draw> run, ShaderFeatures lighting)
     {
+        if (++runsSinceFlush >= RunsPerFlush)
+        {
+            runsSinceFlush = 0;
+            gl.Flush();
+        }
+
         var material = run[0].Material;
         SetState(material);
         Dress(Place(run, material.Shader, material, lighting | FeaturesOf(material)), material);
