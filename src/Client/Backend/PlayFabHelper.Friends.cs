@@ -13,7 +13,7 @@ public sealed partial class PlayFabHelper
         CallAndApply(FunctionNames.RemoveFriends, new FriendRequest { Remove = [.. playfab_ids] }, HandleFriendResponse, callback);
 
     public void GetFriendCode(Action<FriendCodeResponse?>? callback) =>
-        CallAndApply(FunctionNames.GetFriendCode, new AppVersionRequest(), HandleFriendCodeResponse, callback, isBackground: true);
+        CallAndApply(FunctionNames.GetFriendCode, new AppVersionRequest(), HandleFriendCodeResponse, callback);
 
     public void HandleFriendResponse(FriendResponse response)
     {
@@ -52,11 +52,10 @@ public sealed partial class PlayFabHelper
         overrideConcurrentLimit: true,
         printLog: false);
 
-    void CallAndApply<T>(string function, AppVersionRequest request, Action<T> apply, Action<T?>? callback, bool isBackground = false)
+    void CallAndApply<T>(string function, AppVersionRequest request, Action<T> apply, Action<T?>? callback)
         where T : class
     {
-        ExecuteFunction<AppVersionRequest, T>(
-            function, request, OnReply, OnFunctionErrorWithAction(_ => callback?.Invoke(null)), isBackground: isBackground);
+        ExecuteFunction<AppVersionRequest, T>(function, request, OnReply, OnFunctionErrorWithAction(_ => callback?.Invoke(null)));
 
         void OnReply(T? response)
         {
