@@ -13,9 +13,7 @@ namespace Ringfall.EndToEnd.Hud;
 public class FightHudTests
 {
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1440, 1080)]
-    [InlineData(2520, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_level_up_choice_covers_no_bar_feed_or_toast_and_stays_away_until_asked(int width, int height) => Isolated.Run(() =>
     {
         using var profile = new TempFolder();

@@ -84,9 +84,7 @@ public class SoloHudTests
     }));
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1440, 1080)]
-    [InlineData(2520, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_chest_marker_held_at_the_right_edge_keeps_clear_of_the_buttons_there(int width, int height) => Isolated.Run(() =>
     {
         using var profile = new TempFolder();

@@ -65,11 +65,7 @@ public class ShopTests
     [Fact]
     public void A_box_bought_while_the_game_refreshes_its_economy_of_itself_is_bought() => Isolated.Run(() => Play(game =>
     {
-        game.Hold((Currencies.Gems, 200));
-        game.Open(MenuStates.Shop);
-        game.Click(Offers.Big);
-        game.Run(1);
-        game.WaitForQuiet();
+        OfferTheBigBox(game);
         var buy = game.FindButton("Buy")!;
 
         // As after a refused call, the game asks the server for the whole economy; the press comes while that is under way.
@@ -83,11 +79,7 @@ public class ShopTests
     [Fact]
     public void A_purchase_that_the_server_refuses_ends_in_one_error_popup() => Isolated.Run(() => Play(game =>
     {
-        game.Hold((Currencies.Gems, 200));
-        game.Open(MenuStates.Shop);
-        game.Click(Offers.Big);
-        game.Run(1);
-        game.WaitForQuiet();
+        OfferTheBigBox(game);
 
         // The gems were spent elsewhere, and the game does not know yet.
         HoldOnTheServerOnly(Currencies.Gems, 0);
@@ -331,6 +323,16 @@ public class ShopTests
     ];
 
     static T Find<T>() where T : class => Scene.FindAll<T>(includeInactive: true)[0];
+
+    /// <summary>Opens the big box's offer with gems enough for it, once the shop's own calls have been answered.</summary>
+    static void OfferTheBigBox(GameDriver game)
+    {
+        game.Hold((Currencies.Gems, 200));
+        game.Open(MenuStates.Shop);
+        game.Click(Offers.Big);
+        game.Run(1);
+        game.WaitForQuiet();
+    }
 
     static void Play(Action<GameDriver> script)
     {
