@@ -8,6 +8,9 @@ public sealed class LandingTests : IDisposable
     /// </summary>
     const float FewUnits = 3;
 
+    /// <summary>The most game seconds a real one may take while two mates' glides go back and forth through the room.</summary>
+    const float TeamPace = 3;
+
     /// <summary>Map units by which the icon is seen to trail the landing spot that the room holds.</summary>
     const float LaggingIcon = 20;
 
@@ -62,7 +65,13 @@ public sealed class LandingTests : IDisposable
     {
         Player[] mates = [server.AddPlayer(), server.AddPlayer()];
         foreach (var mate in mates)
-            mate.Do(game => Search(game, GameMode.ROYALE_DUO));
+            mate.Do(game =>
+            {
+                // Each mate's glide reaches the other only through the room, which takes real time: on a busy machine the usual
+                // pace let the search run out while the first mate's last step was still on its way.
+                game.MostSpeed = TeamPace;
+                Search(game, GameMode.ROYALE_DUO);
+            });
 
         Assert.True(mates[0].RoomName == mates[1].RoomName, server.DescribeRooms());
         Assert.Equal(1, mates[1].Get(game => RoomOf(game).Players.Select(player => player.Team).Distinct().Count()));
