@@ -130,4 +130,16 @@ public class LootTests
             SubAreas = [new() { LootBoxSpawns = Row(0), EpicLootBoxSpawns = Row(2) }]
         };
     }
+
+    /// <summary>Right against a wall there is no room to rest, and nothing pushes it sideways but its own way.</summary>
+    [Fact]
+    public void What_is_dropped_straight_down_beside_a_wall_comes_to_rest_clear_of_it()
+    {
+        var match = new Arena().WithBox(new FixedVector3(0, 1, Fixed.Of(-0.6m)), new FixedVector3(5, 2, Fixed.Half)).Start().Land();
+        match.Position().X = -20;
+        var dropped = PickupFactory.Throw(match.Frame, AssetId.FromName("WEAPON_AK"), new FixedVector3(0, 2, 0), FixedVector3.Zero);
+
+        match.RunUntil(() => match.Frame.Get<PickableItem>(dropped).State == PickingState.CAN_PICK, withinSeconds: 3);
+        Assert.True(match.Frame.PositionOf(dropped).Z.ToFloat() > 0.2f, $"It rests at {match.Frame.PositionOf(dropped)}.");
+    }
 }

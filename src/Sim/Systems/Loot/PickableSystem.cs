@@ -43,7 +43,11 @@ public sealed class PickableSystem : FilteredSystem<Transform3D, PickableItem>
         using var crowding = f.Physics.OverlapSphere(rest, RestRadius, LayerMask.All, QueryKinds.Statics);
         if (crowding.Count > 0)
         {
-            var nudged = (item.Velocity.XOZ.Normalized * NudgeSpeed) with { Y = item.Velocity.Y };
+            // Something dropped straight down has no way of its own to go, so it takes one at random.
+            var heading = item.Velocity.XOZ.SqrMagnitude > Fixed.Zero
+                ? item.Velocity.XOZ.Normalized
+                : FixedVector3.Forward.TurnedRight(f.RNG.NextFixed(0, 360));
+            var nudged = (heading * NudgeSpeed) with { Y = item.Velocity.Y };
             item.Velocity = FixedVector3.Reflect(nudged, ground.Normal).TurnedRight(f.RNG.NextFixed(-NudgeDegrees, NudgeDegrees));
             return;
         }
