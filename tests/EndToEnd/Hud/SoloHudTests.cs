@@ -64,8 +64,8 @@ public class SoloHudTests
         PrefersAChestInTheSafeZone(game, frame, marker);
         PointsTheWayToAFarChest(game, frame, marker, feet);
 
-        // Where the player stands now: he may have slid on from where he touched down.
-        var standing = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        // Where the player stands once he has come down and to rest: the marker shows while he still glides.
+        var standing = StandingStill(game, frame, PlayerManager.Instance.localPlayer!.entityRef);
         PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), standing + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
@@ -137,6 +137,24 @@ public class SoloHudTests
             .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target));
 
         frame.Get<RingController>(ringEntity) = kept;
+    }
+
+    /// <summary>Once he is down, a slide dies away slowly and never quite stops.</summary>
+    static FixedVector3 StandingStill(GameDriver game, Frame frame, EntityHandle player)
+    {
+        const float Creeping = 0.01f;
+        var (tick, at) = (frame.Number, frame.PositionOf(player));
+        game.WaitUntil(() =>
+        {
+            if (frame.Number == tick)
+                return false;
+
+            var still = !frame.Get<PlayerComponent>(player).IsParachuting &&
+                        FixedVector3.Distance(frame.PositionOf(player), at).ToFloat() < Creeping;
+            (tick, at) = (frame.Number, frame.PositionOf(player));
+            return still;
+        });
+        return at;
     }
 
     static bool IsInSafeZone(Frame frame, EntityHandle entity) => RingSystem.TryGetRing(frame, out var ring, out var centre) &&
