@@ -64,8 +64,8 @@ public class SoloHudTests
         PrefersAChestInTheSafeZone(game, frame, marker);
         PointsTheWayToAFarChest(game, frame, marker, feet);
 
-        // Where the player stands now: he may have slid on from where he touched down.
-        var standing = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
+        // Where the player stands once he has come down and to rest: the marker shows while he still glides.
+        var standing = StandingStill(game, frame, PlayerManager.Instance.localPlayer!.entityRef);
         PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), standing + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
@@ -125,18 +125,45 @@ public class SoloHudTests
         var shown = frame.EntitiesWith<LootBox>().ToList().Where(box => QuantumViewManager.Instance.GetView(box) is not null)
             .OrderBy(box => FixedVector3.Distance(frame.PositionOf(box), me).ToFloat()).ToList();
         var ringEntity = frame.EntitiesWith<RingController>().First();
-        ref var ring = ref frame.Get<RingController>(ringEntity);
-        var kept = ring;
+        var kept = frame.Get<RingController>(ringEntity);
 
-        // A ring at its end radius stands on its target, and does not move before it starts to close.
-        var middle = frame.PositionOf(shown[1]).XOZ;
-        (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (4, 2, 2, middle);
-        game.WaitUntil(() => FixedVector3.Distance(frame.Get<Transform3D>(ringEntity).Position, middle) < Fixed.Epsilon * 8);
-        Assert.False(IsInSafeZone(frame, shown[0]));
-        game.WaitUntil(() => frame.EntitiesWith<LootBox>().ToList()
-            .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target));
+        bool MarksASafeChest() => frame.EntitiesWith<LootBox>().ToList()
+            .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target);
 
+        // A bot may break the chest while the marker makes up its mind: the zone then goes round the next one.
+        foreach (var chest in shown.Skip(1).Where(frame.Exists))
+        {
+            // A ring at its end radius stands on its target, and does not move before it starts to close.
+            var middle = frame.PositionOf(chest).XOZ;
+            ref var ring = ref frame.Get<RingController>(ringEntity);
+            (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (4, 2, 2, middle);
+            game.WaitUntil(() => FixedVector3.Distance(frame.Get<Transform3D>(ringEntity).Position, middle) < Fixed.Epsilon * 8);
+            Assert.False(frame.Exists(shown[0]) && IsInSafeZone(frame, shown[0]));
+            game.WaitUntil(() => !frame.Exists(chest) || MarksASafeChest());
+            if (frame.Exists(chest))
+                break;
+        }
+
+        Assert.True(MarksASafeChest());
         frame.Get<RingController>(ringEntity) = kept;
+    }
+
+    /// <summary>Once he is down, a slide dies away slowly and never quite stops.</summary>
+    static FixedVector3 StandingStill(GameDriver game, Frame frame, EntityHandle player)
+    {
+        const float Creeping = 0.01f;
+        var (tick, at) = (frame.Number, frame.PositionOf(player));
+        game.WaitUntil(() =>
+        {
+            if (frame.Number == tick)
+                return false;
+
+            var still = !frame.Get<PlayerComponent>(player).IsParachuting &&
+                        FixedVector3.Distance(frame.PositionOf(player), at).ToFloat() < Creeping;
+            (tick, at) = (frame.Number, frame.PositionOf(player));
+            return still;
+        });
+        return at;
     }
 
     static bool IsInSafeZone(Frame frame, EntityHandle entity) => RingSystem.TryGetRing(frame, out var ring, out var centre) &&

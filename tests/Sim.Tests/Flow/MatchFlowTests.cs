@@ -101,7 +101,7 @@ public sealed class MatchFlowTests
     [InlineData(GameMode.ROYALE_SOLO, WeaponID.RING)]
     [InlineData(GameMode.ROYALE_DUO, WeaponID.PISTOL)]
     [InlineData(GameMode.ROYALE_DUO, WeaponID.RING)]
-    public void When_the_last_rivals_fall_in_one_tick_exactly_one_side_wins(GameMode mode, WeaponID cause)
+    public void When_the_last_rivals_fall_in_one_tick_the_one_hit_last_stands_and_wins(GameMode mode, WeaponID cause)
     {
         var match = new Arena().WithRing().WithConfig(config => config.GameType = (int)mode).Start(humans: 4).Land();
         var sideOf = (EntityHandle player) => match.Frame.Get<PlayerComponent>(player).TeamID;
@@ -112,14 +112,20 @@ public sealed class MatchFlowTests
         FellTogether(match, last, cause);
         match.RunUntil(() => match.Frame.Global.GameEnded);
 
+        var fallen = match.Events<EventPlayerDie>().Where(death => last.Contains(death.Player)).ToList();
+        Assert.Equal(last[..^1], fallen.Select(death => death.Player));
+        Assert.Single(fallen.Select(death => death.Tick).Distinct());
+
         var winners = match.Events<EventPlayerVictory>().Select(victory => victory.Player).ToList();
-        Assert.Single(winners.Select(sideOf).Distinct());
+        Assert.Equal(sideOf(last[^1]), Assert.Single(winners.Select(sideOf).Distinct()));
         Assert.Equal(mode == GameMode.ROYALE_DUO ? 2 : 1, winners.Count);
+        Assert.True(match.Frame.Get<PlayerComponent>(last[^1]).IsAlive);
+        Assert.True(match.Frame.Get<HealthController>(last[^1]).Health > Fixed.Zero);
         Assert.All(match.Events<EventPlayerFullyEliminated>(), eliminated => Assert.True(eliminated.Placement > 1));
         Assert.Equal(4, Results(match).Count);
     }
 
-    /// <summary>Brings the players down to their last point of health, then lets one blow or one bite of the ring take them all.</summary>
+    /// <summary>Brings the players down to their last point of health, then lets one blow each, or one bite of the ring, take them.</summary>
     static void FellTogether(TestMatch match, EntityHandle[] players, WeaponID cause)
     {
         foreach (var player in players)
@@ -130,7 +136,7 @@ public sealed class MatchFlowTests
             var ring = match.Frame.EntitiesWith<RingController>().First();
             ref var controller = ref match.Frame.Get<RingController>(ring);
             (controller.StartRadius, controller.EndRadius, controller.Radius) = (Fixed.One, Fixed.One, Fixed.One);
-            match.RunUntil(() => players.All(player => !match.Frame.Get<PlayerComponent>(player).IsAlive), withinSeconds: 5);
+            match.RunUntil(() => players.Any(player => !match.Frame.Get<PlayerComponent>(player).IsAlive), withinSeconds: 5);
             return;
         }
 
@@ -139,19 +145,22 @@ public sealed class MatchFlowTests
         match.Step(2);
     }
 
-    [Fact]
-    public void The_ring_spares_the_winner_while_the_result_shows()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ring_spares_the_winner_before_and_while_the_result_shows(bool isDeclared)
     {
         var match = new Arena().WithRing().Start(humans: 2).Land();
-        match.Kill(1).RunUntil(() => match.Frame.Global.VictoryDeclared);
-        var health = match.Frame.Get<HealthController>(match.Player).Health;
+        match.Get<HealthController>(0).Health = Fixed.One;
+        match.Kill(1).RunUntil(() => match.Frame.Global.VictoryDeclared || !isDeclared);
 
         var ring = match.Frame.EntitiesWith<RingController>().First();
         ref var controller = ref match.Frame.Get<RingController>(ring);
         (controller.StartRadius, controller.EndRadius, controller.Radius) = (Fixed.One, Fixed.One, Fixed.One);
         match.RunUntil(() => match.Frame.Global.GameEnded);
 
-        Assert.Equal(health, match.Frame.Get<HealthController>(match.Player).Health);
+        Assert.True(match.Get<PlayerComponent>().IsAlive && match.Get<HealthController>().Health > Fixed.Zero);
+        Assert.Equal(match.Player, Assert.Single(match.Events<EventPlayerVictory>()).Player);
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
             return;
 
         amount *= PerkStrikes.Boost(f, shooter, entity, health);
+        if (amount >= health.Health && f.Has<PlayerComponent>(entity) && Standings.IsLastInTheFight(f, entity))
+            return;
 
         var before = health.Health;
         Change(ref health, -amount);

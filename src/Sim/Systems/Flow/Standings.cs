@@ -68,6 +68,29 @@ public static class Standings
             Eliminate(f, entity, ref player, placement);
     }
 
+    /// <summary>
+    /// Whether the player is the last one still in the fight: every rival is down for good or goes down in this very tick. Such a
+    /// player is not knocked out, so that when the final rivals fall together, or the ring reaches the survivor before the result
+    /// shows, the match is won by a player who is standing. Of rivals who fall together, the one hit last is the one left standing.
+    /// A player alone in the arena has nobody to outlast.
+    /// </summary>
+    public static bool IsLastInTheFight(Frame f, EntityHandle entity)
+    {
+        var hasRivals = false;
+        foreach (var other in f.All<PlayerComponent>())
+        {
+            if (other.Entity == entity)
+                continue;
+
+            if (FightsOn(f, other.Entity, other.Component))
+                return false;
+
+            hasRivals = true;
+        }
+
+        return hasRivals;
+    }
+
     /// <summary>The place that a dead player takes by going out now.</summary>
     public static int GetCurrentPlacement(Frame f, EntityHandle entity)
     {
@@ -87,6 +110,21 @@ public static class Standings
     /// <summary>For a player who is still in the match when somebody else has won it.</summary>
     public static void EliminateLoser(Frame f, EntityHandle entity) =>
         Eliminate(f, entity, ref f.Get<PlayerComponent>(entity), Math.Max(FirstPlace + 1, GetCurrentPlacement(f, entity)));
+
+    /// <summary>
+    /// Whether a player has health left, or will have once he respawns. In duo a side with nobody standing has lost, whatever
+    /// respawns it has left.
+    /// </summary>
+    static bool FightsOn(Frame f, EntityHandle entity, in PlayerComponent player)
+    {
+        if (player.IsFullyEliminated)
+            return false;
+
+        if (player.IsAlive)
+            return f.TryGet(entity, out HealthController health) && health.Health > Fixed.Zero;
+
+        return f.GameMode != GameMode.ROYALE_DUO && PlayerDeath.WillRespawn(f, player);
+    }
 
     static bool Contends(Frame f, in PlayerComponent player) =>
         f.GameMode == GameMode.ROYALE_DUO ? player.IsAlive : !player.IsFullyEliminated;

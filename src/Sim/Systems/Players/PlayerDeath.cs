@@ -35,11 +35,12 @@ static class PlayerDeath
     public static void EliminateWhenOut(Frame f, Character character)
     {
         ref var player = ref character.Player;
-        var willRespawn = player.RespawnCount > 0 && f.Global.RespawnEnabled;
         var hasLivingTeam = f.GameMode == GameMode.ROYALE_DUO && player.TeamPlayersAlive > 0;
-        if (!player.IsAlive && !player.IsFullyEliminated && !willRespawn && !hasLivingTeam)
+        if (!player.IsAlive && !player.IsFullyEliminated && !WillRespawn(f, player) && !hasLivingTeam)
             Standings.EliminateUnlessLast(f, character.Entity, ref player);
     }
+
+    public static bool WillRespawn(Frame f, in PlayerComponent player) => player.RespawnCount > 0 && f.Global.RespawnEnabled;
 
     public static void UpdateCorpse(Frame f, Character character)
     {
