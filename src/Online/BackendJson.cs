@@ -20,12 +20,28 @@ public static class BackendJson
 
     public static string Serialize(object? value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>The same text as <see cref="Serialize"/>, in UTF-8, for a store or a socket that takes bytes anyway.</summary>
+    public static byte[] SerializeToUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
     /// <summary>No text gives no record; malformed text throws a <see cref="JsonException"/>.</summary>
     public static T? Deserialize<T>(string? json)
     {
         try
         {
             return json is null ? default : JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonException("Invalid JSON string", e);
+        }
+    }
+
+    /// <summary>Reads UTF-8 text without making a string of it first; malformed text throws a <see cref="JsonException"/>.</summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, Options);
         }
         catch (JsonException e)
         {

@@ -97,7 +97,8 @@ public sealed partial class RoomClient
     void OnWelcome(PacketReader message)
     {
         LocalPlayer.UserId = message.Text();
-        cipher = new MessageCipher(keys ?? throw new InvalidDataException("An unexpected welcome."), ServerKeys.Read(message.Bytes().Span));
+        var secret = ConnectionKeys.SecretWith(message.Bytes().Span);
+        cipher = new MessageCipher(secret, salt ?? throw new InvalidDataException("An unexpected welcome."), message.Bytes().Span);
         State = RoomClientState.ConnectedToMasterServer;
         Listeners.Notify(listener => listener.OnRegionsListed(settings.Regions));
         Listeners.Notify(listener => listener.OnConnected());

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Online.Rooms;
@@ -13,7 +12,7 @@ public sealed partial class RoomClient
 
     RoomSocket? socket;
     RoomSettings settings = new();
-    ECDiffieHellman? keys;
+    byte[]? salt;
     MessageCipher? cipher;
     DisconnectCause disconnectCause;
     bool isServicing;
@@ -64,9 +63,8 @@ public sealed partial class RoomClient
         if (State != RoomClientState.Disconnected)
             return false;
 
-        keys = MessageCipher.CreateKeys();
-        var publicKey = keys.ExportSubjectPublicKeyInfo();
-        var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, publicKey);
+        salt = MessageCipher.NewSalt();
+        var hello = new Hello(settings.ApplicationId, settings.ApplicationVersion, credentials, nickname, ConnectionKeys.PublicKey, salt);
         var fixedRegion = settings.Regions.Where(region => region.Code.Equals(settings.FixedRegion, StringComparison.OrdinalIgnoreCase));
         socket = new RoomSocket(IsThreadless);
         if (!socket.Open(fixedRegion.Any() ? fixedRegion : settings.Regions, hello.Write(), settings.LocalAddress))
@@ -216,8 +214,7 @@ public sealed partial class RoomClient
     {
         socket?.Close();
         socket = null;
-        keys?.Dispose();
-        keys = null;
+        salt = null;
         cipher?.Dispose();
         cipher = null;
     }

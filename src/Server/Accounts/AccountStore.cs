@@ -29,14 +29,19 @@ static class AccountStore
             return account;
         }
 
+        /// <remarks>Every request reads its player's account, so the state is read as the UTF-8 that it is stored in.</remarks>
         public Account LoadAccount(string id) =>
-            BackendJson.Deserialize<Account>(db.Text("SELECT state FROM accounts WHERE id = $1", id))
+            (db.Bytes("SELECT state FROM accounts WHERE id = $1", id) is { } state ? BackendJson.Deserialize<Account>(state) : null)
             ?? throw new InvalidDataException($"The account {id} is missing.");
 
         /// <summary>Writes nothing for an account that is unchanged or has just been deleted.</summary>
+        /// <remarks>The state is handed over in UTF-8 and stored as text, which SQL reads as JSON.</remarks>
         public void SaveAccount(Account account) => db.Execute(
-            "UPDATE accounts SET name_key = $2, state = $3, name_look = $4 WHERE id = $1 AND state <> $3",
-            account.Id, NameKey(account.DisplayName), BackendJson.Serialize(account), NameLooks.Of(account.DisplayName));
+            """
+            UPDATE accounts SET name_key = $2, state = CAST($3 AS TEXT), name_look = $4
+            WHERE id = $1 AND state <> CAST($3 AS TEXT)
+            """,
+            account.Id, NameKey(account.DisplayName), BackendJson.SerializeToUtf8(account), NameLooks.Of(account.DisplayName));
 
         public void DeleteAccount(string id) => db.Execute("DELETE FROM accounts WHERE id = $1", id);
 

@@ -26,6 +26,7 @@ public sealed class RoomServer : IDisposable
     readonly RateLimiter<string> roomMakers;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
     readonly byte[] publicKey;
+    readonly AgreedSecrets secrets;
     readonly Dictionary<string, Lobby> lobbies = [];
     readonly Thread thread;
     volatile bool isStopping;
@@ -40,6 +41,7 @@ public sealed class RoomServer : IDisposable
         this.time = time;
         this.log = log;
         publicKey = keys.ExportSubjectPublicKeyInfo();
+        secrets = new AgreedSecrets(keys);
         junk = new JunkCounter(time, log);
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
@@ -125,7 +127,10 @@ public sealed class RoomServer : IDisposable
         attendance.Remove(connection);
     }
 
-    /// <summary>The token is checked at once; the account's standing, its name and its friends come from the accounts, later.</summary>
+    /// <summary>
+    /// The token and the client's key are checked at once; the account's standing, its name and its friends come from the accounts,
+    /// later.
+    /// </summary>
     void OnConnectionRequest(ConnectionRequest request)
     {
         try
@@ -141,8 +146,10 @@ public sealed class RoomServer : IDisposable
             }
             else
             {
+                // A key that is not one is refused here, with the request, rather than found on the mailbox after the admission.
+                var secret = secrets.With(hello.PublicKey);
                 attendance.BeginAdmitting(userId);
-                mailbox.WhenDone(accounts.AdmitAsync(userId), admission => Admit(request, hello, userId, admission));
+                mailbox.WhenDone(accounts.AdmitAsync(userId), admission => Admit(request, hello, secret, userId, admission));
             }
         }
         catch (InvalidDataException e)
@@ -151,7 +158,7 @@ public sealed class RoomServer : IDisposable
         }
     }
 
-    void Admit(ConnectionRequest request, Hello hello, string userId, Task<RoomAdmission?> admission)
+    void Admit(ConnectionRequest request, Hello hello, byte[] secret, string userId, Task<RoomAdmission?> admission)
     {
         attendance.EndAdmitting(userId);
         if (!admission.IsCompletedSuccessfully)
@@ -165,13 +172,14 @@ public sealed class RoomServer : IDisposable
         }
         else
         {
-            Accept(request, hello, userId, admitted);
+            Accept(request, hello, secret, userId, admitted);
         }
     }
 
-    void Accept(ConnectionRequest request, Hello hello, string userId, RoomAdmission admission)
+    void Accept(ConnectionRequest request, Hello hello, byte[] secret, string userId, RoomAdmission admission)
     {
-        var cipher = new MessageCipher(keys, hello.PublicKey);
+        var salt = MessageCipher.NewSalt();
+        var cipher = new MessageCipher(secret, hello.Salt, salt);
         if (request.Accept() is not { } peer)
         {
             cipher.Dispose();
@@ -195,6 +203,6 @@ public sealed class RoomServer : IDisposable
         peer.Tag = connection;
         lobby.Add(connection);
         attendance.Add(connection);
-        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(publicKey));
+        connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(publicKey).Bytes(salt));
     }
 }

@@ -15,6 +15,13 @@ sealed class Transaction(SqliteConnection connection) : IDisposable
 
     public string? Text(string sql, params ReadOnlySpan<object?> values) => Bind(sql, values).ExecuteScalar() as string;
 
+    /// <summary>The first column of the first row as it is stored, so that text comes back as its UTF-8 bytes; null for no row.</summary>
+    public byte[]? Bytes(string sql, params ReadOnlySpan<object?> values)
+    {
+        using var reader = Bind(sql, values).ExecuteReader();
+        return reader.Read() && !reader.IsDBNull(0) ? reader.GetFieldValue<byte[]>(0) : null;
+    }
+
     public long Number(string sql, params ReadOnlySpan<object?> values) => Bind(sql, values).ExecuteScalar() as long? ?? 0;
 
     public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params ReadOnlySpan<object?> values)

@@ -19,7 +19,7 @@ public sealed class HostileClientTests
             // A socket of its own, as a real client has: a new connection from an address that is still being hung up can go astray.
             var socket = RoomProtocol.CreateSocket(new EventBasedNetListener());
             socket.Start();
-            var hello = new Hello("", "1", new($"eve{kind}", RoomService.Token), "", keys.ExportSubjectPublicKeyInfo()).Write();
+            var hello = new Hello("", "1", new($"eve{kind}", RoomService.Token), "", keys.ExportSubjectPublicKeyInfo(), MessageCipher.NewSalt()).Write();
             var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, service.Region.Port), hello.Written);
             service.Until(() => peer.ConnectionState == ConnectionState.Connected);
 
@@ -37,5 +37,23 @@ public sealed class HostileClientTests
 
         host.Room.SetProperty("ALIVE", true);
         service.Await(host, "room {ALIVE=True}");
+    }
+
+    [Fact]
+    public void A_key_that_is_not_one_is_refused_with_a_good_token_and_the_service_goes_on()
+    {
+        using var service = new RoomService();
+        var socket = RoomProtocol.CreateSocket(new EventBasedNetListener());
+        socket.Start();
+        byte[][] unusable = [[], [1, 2, 3], [.. Enumerable.Repeat((byte)0x30, 91)]];
+        foreach (var key in unusable)
+        {
+            var hello = new Hello("", "1", new("eve", RoomService.Token), "", key, MessageCipher.NewSalt()).Write();
+            var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, service.Region.Port), hello.Written);
+            service.Until(() => peer.ConnectionState == ConnectionState.Disconnected);
+        }
+
+        socket.Stop();
+        service.Connect("ann");
     }
 }

@@ -51,7 +51,7 @@ public sealed class RoomTests : IDisposable
         events.NetworkReceiveEvent += (_, message, _, _) => hasEntered |= message.PeekByte() == (byte)ServerMessage.RoomEntered;
         var socket = RoomProtocol.CreateSocket(events);
         socket.Start();
-        var hello = new Hello("", "1", new("ann", RoomService.Token), "ANN", keys.ExportSubjectPublicKeyInfo()).Write();
+        var hello = new Hello("", "1", new("ann", RoomService.Token), "ANN", keys.ExportSubjectPublicKeyInfo(), MessageCipher.NewSalt()).Write();
         var ann = socket.Connect(new IPEndPoint(IPAddress.Loopback, service.Region.Port), hello.Written);
         service.Until(() => ann.ConnectionState == ConnectionState.Connected);
         var create = new PacketWriter(ClientMessage.CreateRoom).Properties([]).Texts([]).Text("doomed");

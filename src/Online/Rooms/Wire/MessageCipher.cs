@@ -3,25 +3,42 @@ using System.Security.Cryptography;
 namespace Ringfall.Online.Rooms.Wire;
 
 /// <summary>Encrypts single messages under a key that the two ends of one connection agree on while connecting.</summary>
-/// <remarks>The key's schedule is worked out once, as the connection is made, not for every message.</remarks>
+/// <remarks>
+/// Each end keeps one key pair for many connections, and each connection's key is drawn from their agreed secret with a fresh salt
+/// from each end: so agreeing, the costly part, is done once for each pair of ends, while no two connections share a key and a message
+/// recorded on one cannot be played into another. The key's schedule is worked out once, as the connection is made.
+/// </remarks>
 public sealed class MessageCipher : IDisposable
 {
+    /// <summary>Of each end's salt, which it sends in the clear while connecting.</summary>
+    public const int SaltBytes = 16;
+
     const int NonceBytes = 12;
     const int TagBytes = 16;
+    const int KeyBytes = 32;
+    static readonly byte[] Purpose = "ringfall room connection"u8.ToArray();
 
     readonly AesGcm aes;
     readonly Lock gate = new();
 
-    public MessageCipher(ECDiffieHellman ownKeys, ReadOnlySpan<byte> otherPublicKey)
+    /// <param name="agreedSecret">From <see cref="Agree"/>.</param>
+    public MessageCipher(ReadOnlySpan<byte> agreedSecret, ReadOnlySpan<byte> clientSalt, ReadOnlySpan<byte> serverSalt)
     {
-        using var other = ImportKey(otherPublicKey);
-        aes = Agree(ownKeys, other);
+        if (clientSalt.Length != SaltBytes || serverSalt.Length != SaltBytes)
+            throw new InvalidDataException("A connection's salt has the wrong length.");
+
+        Span<byte> salts = stackalloc byte[2 * SaltBytes];
+        clientSalt.CopyTo(salts);
+        serverSalt.CopyTo(salts[SaltBytes..]);
+        Span<byte> key = stackalloc byte[KeyBytes];
+        HKDF.DeriveKey(HashAlgorithmName.SHA256, agreedSecret, key, salts, Purpose);
+        aes = new AesGcm(key, TagBytes);
+        CryptographicOperations.ZeroMemory(key);
     }
 
-    /// <param name="otherPublicKey">One from <see cref="ImportKey"/>, which may serve many connections.</param>
-    public MessageCipher(ECDiffieHellman ownKeys, ECDiffieHellmanPublicKey otherPublicKey) => aes = Agree(ownKeys, otherPublicKey);
-
     public static ECDiffieHellman CreateKeys() => ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
+
+    public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(SaltBytes);
 
     /// <summary>
     /// Reads the other end's public key and checks that it is a point of the curve, which costs about as much as agreeing on a key.
@@ -33,6 +50,20 @@ public sealed class MessageCipher : IDisposable
             using var other = ECDiffieHellman.Create();
             other.ImportSubjectPublicKeyInfo(publicKey, out _);
             return other.PublicKey;
+        }
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
+        {
+            throw new InvalidDataException("The public key is unusable.", e);
+        }
+    }
+
+    /// <summary>The secret that two key pairs share, which only their ends can work out.</summary>
+    public static byte[] Agree(ECDiffieHellman ownKeys, ReadOnlySpan<byte> otherPublicKey)
+    {
+        using var other = ImportKey(otherPublicKey);
+        try
+        {
+            return ownKeys.DeriveKeyMaterial(other);
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
@@ -75,19 +106,4 @@ public sealed class MessageCipher : IDisposable
     }
 
     public void Dispose() => aes.Dispose();
-
-    static AesGcm Agree(ECDiffieHellman ownKeys, ECDiffieHellmanPublicKey otherPublicKey)
-    {
-        try
-        {
-            var key = ownKeys.DeriveKeyMaterial(otherPublicKey);
-            var cipher = new AesGcm(key, TagBytes);
-            CryptographicOperations.ZeroMemory(key);
-            return cipher;
-        }
-        catch (Exception e) when (e is CryptographicException or ArgumentException)
-        {
-            throw new InvalidDataException("The public key is unusable.", e);
-        }
-    }
 }

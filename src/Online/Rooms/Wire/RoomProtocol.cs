@@ -6,7 +6,8 @@ namespace Ringfall.Online.Rooms.Wire;
 /// <summary>What both ends of a room connection must agree on.</summary>
 public static class RoomProtocol
 {
-    public const int Version = 1;
+    /// <summary>2 since each connection's key is drawn from a salt of each end's.</summary>
+    public const int Version = 2;
     public const int MaxPlayers = 32;
 
     /// <summary>An event that a room's master raises to remove a member, whose actor number it carries.</summary>
