@@ -48,13 +48,19 @@ sealed class MenusBench : Command
             RingfallGame.WarmUpAsync().Wait();
             ModelCatalog.PaintSkinColorsAhead();
             Image.PaintsInBackground = true;
+
+            // The title card and the guide are drawn as the game draws them, so that what their frames upload and compile is not
+            // counted against the play screen, which the game never shows first.
+            void DrawLastFrame(TimeSpan _) => display.Present();
+            game.Host.Stepping += DrawLastFrame;
             game.SkipToPlayScreen();
+            game.Host.Stepping -= DrawLastFrame;
 
             // As a player who looks at the play screen for a moment, while the menu gets its screens ready.
             var frames = new FrameSampler(game, display);
             var preparing = Stopwatch.StartNew();
             frames.RunUntil(() => Scene.Find<ScreenPreparer>() is { IsDone: true }, PreparingSeconds);
-            var prepared = (preparing.Elapsed.TotalSeconds, frames.Samples.Select(sample => sample.CpuMs).DefaultIfEmpty().Max());
+            var prepared = (preparing.Elapsed.TotalSeconds, frames.Samples.ToList());
             frames.Run(SecondsOnEach);
             frames.Samples.Clear();
             var (slowest, slowestMs) = ("", 0.0);
@@ -108,10 +114,10 @@ sealed class MenusBench : Command
     }
 
     /// <param name="preparing">
-    /// How long the menu took to build and paint its screens ahead, on the clock, and its slowest frame meanwhile, which the player sees
-    /// on the play screen.
+    /// How long the menu took to build and paint its screens ahead, on the clock, and the frames meanwhile, which the player sees on
+    /// the play screen.
     /// </param>
-    static void Summarize(List<FrameSample> samples, string slowest, (double Seconds, double CpuMaxMs) preparing) => Report.Result(new
+    static void Summarize(List<FrameSample> samples, string slowest, (double Seconds, List<FrameSample> Frames) preparing) => Report.Result(new
     {
         frames = samples.Count,
         cpuMedianMs = samples.Select(sample => sample.CpuMs).Percentile(0.5),
@@ -123,6 +129,7 @@ sealed class MenusBench : Command
         slowestFrames = SlowFrames.Describe(samples),
         peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         preparingSeconds = Math.Round(preparing.Seconds, 2),
-        preparingCpuMaxMs = Math.Round(preparing.CpuMaxMs, 2),
+        preparingCpuMaxMs = Math.Round(preparing.Frames.Select(sample => sample.CpuMs).DefaultIfEmpty().Max(), 2),
+        preparingSlowestFrames = SlowFrames.Describe(preparing.Frames),
     });
 }

@@ -107,4 +107,20 @@ public class WidgetTests
         Assert.Equal(Vector2.One, view.Require<Camera>().PixelSize);
         Assert.Empty(Log.Faults);
     });
+
+    [Fact]
+    public void A_rehearsed_camera_picture_is_drawn_once_at_its_full_size_after_the_first_frames_and_shows_nothing() => Isolated.Run(() =>
+    {
+        using var game = new EmptyGame();
+        var view = On(new RenderImage { rehearsal = true }).Sized(300, 200);
+        Scene.Add(ScreenCanvas(0, view));
+        game.Host.Run(2 * HeadlessHost.FrameSeconds);
+        Assert.Null(view.Get<Camera>());
+
+        game.Host.Step();
+        var covered = view.Widget.ScreenRect.Size;
+        Assert.Equal((false, covered), (view.Node.Active, view.Require<Camera>().PixelSize));
+        Assert.True(covered.X > 1 && covered.Y > 1);
+        Assert.Empty(view.GetMesh().Vertices);
+    });
 }

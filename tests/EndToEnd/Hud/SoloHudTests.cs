@@ -125,17 +125,26 @@ public class SoloHudTests
         var shown = frame.EntitiesWith<LootBox>().ToList().Where(box => QuantumViewManager.Instance.GetView(box) is not null)
             .OrderBy(box => FixedVector3.Distance(frame.PositionOf(box), me).ToFloat()).ToList();
         var ringEntity = frame.EntitiesWith<RingController>().First();
-        ref var ring = ref frame.Get<RingController>(ringEntity);
-        var kept = ring;
+        var kept = frame.Get<RingController>(ringEntity);
 
-        // A ring at its end radius stands on its target, and does not move before it starts to close.
-        var middle = frame.PositionOf(shown[1]).XOZ;
-        (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (4, 2, 2, middle);
-        game.WaitUntil(() => FixedVector3.Distance(frame.Get<Transform3D>(ringEntity).Position, middle) < Fixed.Epsilon * 8);
-        Assert.False(IsInSafeZone(frame, shown[0]));
-        game.WaitUntil(() => frame.EntitiesWith<LootBox>().ToList()
-            .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target));
+        bool MarksASafeChest() => frame.EntitiesWith<LootBox>().ToList()
+            .Any(box => IsInSafeZone(frame, box) && QuantumViewManager.Instance.GetView(box)?.Node == marker.Target);
 
+        // A bot may break the chest while the marker makes up its mind: the zone then goes round the next one.
+        foreach (var chest in shown.Skip(1).Where(frame.Exists))
+        {
+            // A ring at its end radius stands on its target, and does not move before it starts to close.
+            var middle = frame.PositionOf(chest).XOZ;
+            ref var ring = ref frame.Get<RingController>(ringEntity);
+            (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (4, 2, 2, middle);
+            game.WaitUntil(() => FixedVector3.Distance(frame.Get<Transform3D>(ringEntity).Position, middle) < Fixed.Epsilon * 8);
+            Assert.False(frame.Exists(shown[0]) && IsInSafeZone(frame, shown[0]));
+            game.WaitUntil(() => !frame.Exists(chest) || MarksASafeChest());
+            if (frame.Exists(chest))
+                break;
+        }
+
+        Assert.True(MarksASafeChest());
         frame.Get<RingController>(ringEntity) = kept;
     }
 

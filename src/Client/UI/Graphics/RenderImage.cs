@@ -3,13 +3,28 @@ namespace Ringfall.Client.UI.Graphics;
 /// <summary>Shows what the camera on its node sees, rendered in every frame at exactly the size that it covers on screen.</summary>
 public sealed class RenderImage : Graphic
 {
+    /// <summary>A rehearsal waits for these frames, so that the window's first picture is not held up by it.</summary>
+    const int FramesBeforeRehearsal = 2;
+
     /// <summary>With an orthographic camera, the picture's shorter side covers 1 / size world units.</summary>
     public float size = 1;
 
+    /// <summary>
+    /// Draws its scene once, shows nothing, and switches its node off. The software renderer makes what drawing a scene into a texture
+    /// takes (its materials' shaders at the texture's anti-aliasing, and the copy out of it, for a texture of that size) at its first
+    /// use, which stalls that frame for about 30 ms; a rehearsal of the same scene at the same size, under a screen that waits
+    /// anyway, such as the title card, leaves the real picture's first frame only its drawing.
+    /// </summary>
+    public bool rehearsal;
+
     RenderTexture? m_renderTexture;
+    int framesWaited;
 
     protected override void OnLateUpdate()
     {
+        if (rehearsal && ++framesWaited <= FramesBeforeRehearsal)
+            return;
+
         var camera = Get<Camera>() ?? Node.Add(new Camera());
         camera.Enabled = false;
 
@@ -21,6 +36,8 @@ public sealed class RenderImage : Graphic
         camera.Target = TextureOf((int)covered.X, (int)covered.Y);
         camera.Viewport = Rect.Unit;
         camera.Render();
+        if (rehearsal)
+            Node.Active = false;
     }
 
     protected override void OnDisable() => ReleaseTexture();
@@ -28,7 +45,7 @@ public sealed class RenderImage : Graphic
     protected override void Fill(CanvasMesh mesh)
     {
         mesh.Texture = m_renderTexture;
-        if (m_renderTexture is not null)
+        if (m_renderTexture is not null && !rehearsal)
             mesh.AddRect(Rect, Color, Rect.Unit);
     }
 

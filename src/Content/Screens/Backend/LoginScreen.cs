@@ -1,4 +1,5 @@
 using Ringfall.Content.Models.Icons;
+using Ringfall.Content.Screens.News;
 using static Ringfall.Content.Kit.Metrics;
 using static Ringfall.Content.Kit.UiKit;
 using static Ringfall.Engine.Canvas.Ui;
@@ -34,6 +35,7 @@ public static class LoginScreen
             Caption().OnDark().Saying("v" + Application.Version).At(Anchor.BottomRight, -Margin, Margin),
             login.playLink,
             login.tutorialLink,
+            ComingSoonScreen.Rehearsal(),
             login);
     }
 

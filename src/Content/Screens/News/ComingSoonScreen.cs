@@ -19,6 +19,14 @@ public static class ComingSoonScreen
         return screen;
     }
 
+    /// <summary>The relic drawn once, unseen, under a screen that waits anyway, so that this screen's first frame only draws it.</summary>
+    public static RenderImage Rehearsal()
+    {
+        var relic = Relic();
+        (relic.rehearsal, relic.BlocksPointer) = (true, false);
+        return relic;
+    }
+
     static RenderImage Relic()
     {
         var crown = Treasure.Crown().At(0, -0.3f).ToMesh().ToNode("Crown", ModelMaterials.CloseUp)
