@@ -28,14 +28,19 @@ static class AssetRefWriter
         source.Line("public override readonly string ToString() => Id.ToString();");
     }
 
+    /// <remarks>A frame has lookups of its own, which the compiler prefers: systems look assets up all through a tick, and a frame's
+    /// are called directly, where the source's go through the runtime's search for a generic method of an interface.</remarks>
     static void WriteLookups(Source source, MarkedType asset, string reference)
     {
-        var parameters = $"this IAssetSource assets, {reference} reference";
         using var type = source.Block($"{asset.Access} static class {asset.Name}Lookup");
-        source.Line("/// <summary>Null when the reference is empty or names no such asset.</summary>");
-        source.Line($"public static {asset.Name}? FindAsset({parameters}) => assets.FindAsset<{asset.Name}>(reference.Id);");
-        source.Line("/// <summary>For an asset that sound data always has: throws when it is missing.</summary>");
-        source.Line($"public static {asset.Name} GetAsset({parameters}) => assets.FindAsset(reference)");
-        source.Line($"    ?? throw new InvalidOperationException($\"There is no {asset.Name} {{reference}}.\");");
+        foreach (var holder in new[] { "IAssetSource assets", "FrameBase assets" })
+        {
+            var parameters = $"this {holder}, {reference} reference";
+            source.Line("/// <summary>Null when the reference is empty or names no such asset.</summary>");
+            source.Line($"public static {asset.Name}? FindAsset({parameters}) => assets.FindAsset<{asset.Name}>(reference.Id);");
+            source.Line("/// <summary>For an asset that sound data always has: throws when it is missing.</summary>");
+            source.Line($"public static {asset.Name} GetAsset({parameters}) => assets.FindAsset(reference)");
+            source.Line($"    ?? throw new InvalidOperationException($\"There is no {asset.Name} {{reference}}.\");");
+        }
     }
 }

@@ -31,7 +31,7 @@ public sealed class FunctionClient(HttpClient http, Uri baseUrl, BackendSettings
             FunctionName = name,
             FunctionArgument = new(HashHelper.CreateHashObject(HashInputs(name, input, caller), settings.RequestHash), input),
         };
-        var body = Encoding.UTF8.GetBytes(BackendJson.Serialize(envelope));
+        var body = BackendJson.SerializeToUtf8(envelope);
         return new FunctionRequest(Url(name, caller), Headers(caller, analyticsMeta), body, compress);
     }
 
@@ -45,8 +45,8 @@ public sealed class FunctionClient(HttpClient http, Uri baseUrl, BackendSettings
         using var response = await http.SendAsync(message).ConfigureAwait(false);
         var body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         return response.Content.Headers.ContentEncoding.Contains(Gzip.Encoding)
-            ? new FunctionReply(response.StatusCode, Encoding.UTF8.GetString(Gzip.Decompress(body, MaxReplyLength)), body.Length)
-            : new FunctionReply(response.StatusCode, Encoding.UTF8.GetString(body), null);
+            ? new FunctionReply(response.StatusCode, Gzip.Decompress(body, MaxReplyLength), body.Length)
+            : new FunctionReply(response.StatusCode, body, null);
     }
 
     static ByteArrayContent Content(FunctionRequest request, Action<int, TimeSpan>? onCompressed)

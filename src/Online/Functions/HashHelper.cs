@@ -11,10 +11,17 @@ public static class HashHelper
 
     public static string GetHash(IEnumerable<string> inputs, RequestHashSettings settings)
     {
-        var scrambled = inputs.Select((input, i) => i % 2 == 0 ? string.Concat(input.Reverse()) : ReverseCase(input));
+        var scrambled = inputs.Select((input, i) => i % 2 == 0 ? Reversed(input) : ReverseCase(input));
         var text = string.Concat(ReOrder([.. scrambled, settings.Salt], settings.Sort, settings.Pad));
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
     }
+
+    /// <summary>Reverses the text's UTF-16 units, one by one.</summary>
+    static string Reversed(string text) => string.Create(text.Length, text, (reversed, original) =>
+    {
+        original.CopyTo(reversed);
+        reversed.Reverse();
+    });
 
     static string ReverseCase(string text) =>
         new(Array.ConvertAll(text.ToCharArray(), c => char.IsLower(c) ? char.ToUpperInvariant(c) : char.ToLowerInvariant(c)));

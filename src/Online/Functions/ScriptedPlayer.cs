@@ -51,7 +51,7 @@ public sealed class ScriptedPlayer
     public async Task<T> CallAsync<T>(string function, object? input = null)
     {
         var reply = await SendAsync(function, input);
-        return reply.IsSuccess && BackendJson.Deserialize<T>(reply.Text) is { } result
+        return reply.IsSuccess && BackendJson.Deserialize<T>(reply.Body) is { } result
             ? result
             : throw new HttpRequestException($"{function}: {reply.Text}", null, reply.Status);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ringfall.Online.Functions.Replies;
 using Ringfall.Online.Functions.Requests;
 using Ringfall.Online.Relay;
@@ -69,26 +68,11 @@ public static class ScriptedSeat
     /// <summary>Keeps the connection serviced while the match is played, as it has no threads of its own to answer the server with.</summary>
     static async Task HoldAsync(RoomClient client, Task playing)
     {
-        while (!playing.IsCompleted)
-        {
-            client.Service();
-            await Heartbeat.NextAsync();
-        }
-
+        await SeatServicing.UntilAsync(client, () => playing.IsCompleted, patience: null, mustStayConnected: false);
         await playing;
     }
 
     /// <summary>Services the connection until the condition holds. Throws if it ends first, or takes too long.</summary>
-    public static async Task UntilAsync(RoomClient client, Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Heartbeat.NextAsync())
-        {
-            client.Service();
-            if (!client.IsConnected)
-                throw new IOException("The room service ended the connection.");
-
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The room service left a scripted player at {client.State}.");
-        }
-    }
+    public static Task UntilAsync(RoomClient client, Func<bool> condition) =>
+        SeatServicing.UntilAsync(client, condition, Patience, mustStayConnected: true);
 }

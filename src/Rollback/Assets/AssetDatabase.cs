@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Rollback.Assets;
 
 /// <summary>All assets of a game. It never changes, so any number of matches and threads can share one.</summary>
@@ -16,6 +18,7 @@ public sealed class AssetDatabase : IAssetSource
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? FindAsset<T>(AssetId id) where T : Asset => assetById.TryGetValue(id.Value, out var asset) ? asset as T : null;
 
     public T Named<T>(string name) where T : Asset =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ringfall.Rollback.Frames;
 
 /// <summary>The complete state of a match at one tick. A game derives its frame from this and marks it <c>[GameFrame]</c>.</summary>
@@ -60,6 +62,8 @@ public abstract partial class FrameBase : IAssetSource
     /// <summary>A copy of the game's globals, for the mismatch report.</summary>
     protected internal abstract object BoxedGlobals { get; }
 
+    /// <remarks>Taken in line, so that the runtime checks the asset's class as a type it knows rather than as any class.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? FindAsset<T>(AssetId id) where T : Asset => Context.Assets.FindAsset<T>(id);
 
     public bool IsLocalSlot(PlayerSlot slot) => Context.IsLocalSlot(slot);

@@ -80,24 +80,35 @@ public static class FixedMath
 
     static long FineProduct(long a, long b) => (a * b) >> FineBits;
 
+    /// <remarks>
+    /// Nearly every angle that a tick turns is already within one turn, which spares a remainder's division; so does the half turn,
+    /// which a subtraction takes off. Every term of the series is positive, and unsigned divisions by constants cost less.
+    /// </remarks>
     static long FineSin(long angle)
     {
-        angle %= 2 * FinePi;
-        if (angle < 0)
-            angle += 2 * FinePi;
+        if ((ulong)angle >= 2 * FinePi)
+        {
+            angle %= 2 * FinePi;
+            if (angle < 0)
+                angle += 2 * FinePi;
+        }
 
-        var sign = angle >= FinePi ? -1 : 1;
-        angle %= FinePi;
+        var isBelow = angle >= FinePi;
+        if (isBelow)
+            angle -= FinePi;
         angle = Math.Min(angle, FinePi - angle);
 
-        var square = FineProduct(angle, angle);
+        var square = (ulong)FineProduct(angle, angle);
         var sum = FineOne - square / (10 * 11);
-        sum = FineOne - FineProduct(square, sum) / (8 * 9);
-        sum = FineOne - FineProduct(square, sum) / (6 * 7);
-        sum = FineOne - FineProduct(square, sum) / (4 * 5);
-        sum = FineOne - FineProduct(square, sum) / (2 * 3);
-        return sign * FineProduct(angle, sum);
+        sum = FineOne - UnsignedFineProduct(square, sum) / (8 * 9);
+        sum = FineOne - UnsignedFineProduct(square, sum) / (6 * 7);
+        sum = FineOne - UnsignedFineProduct(square, sum) / (4 * 5);
+        sum = FineOne - UnsignedFineProduct(square, sum) / (2 * 3);
+        var sine = FineProduct(angle, (long)sum);
+        return isBelow ? -sine : sine;
     }
+
+    static ulong UnsignedFineProduct(ulong a, ulong b) => (a * b) >> FineBits;
 
     /// <summary>The arc tangent of a slope in [0, 1].</summary>
     static long FineAtan(long slope)

@@ -14,6 +14,9 @@ public sealed class LandingTests : IDisposable
     /// <summary>Map units by which the icon is seen to trail the landing spot that the room holds.</summary>
     const float LaggingIcon = 20;
 
+    /// <summary>Map units of the rim drawn inside the edge of the reach's circle.</summary>
+    const float ReachRim = 9;
+
     readonly SharedServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -54,6 +57,8 @@ public sealed class LandingTests : IDisposable
             () => map.reachArea.Node.ActiveInScene && map.reachArea.Width > 0
                 && Vector2.Distance(map.reachArea.AnchoredPosition, Icon(game, map)) <= 1,
             seconds: 0.5f);
+        var ring = icon.friendlyPlayerRoot.Children.OfType<Widget>().Max(part => part.Size.X);
+        Assert.True(map.reachArea.Width > ring + 2 * ReachRim, $"The locked spot's circle, {map.reachArea.Width} across, hides under the head.");
         ClickMap(game, map, -FarthestCorner(map, Icon(game, map)) * 0.5f);
 
         var landing = Landing(game);

@@ -20,8 +20,11 @@ public sealed class MatchmakingMap : Component
     /// <summary>Seconds that a published step may take to come back from the room service.</summary>
     const float EchoAllowance = 0.5f;
 
-    /// <summary>The bright spot left around a locked landing spot, in map units: the player's head and a little more.</summary>
-    const float LockedReach = 40;
+    /// <summary>
+    /// The bright spot left around a locked landing spot, in map units: the player's head in its ring (82 across) with its
+    /// rim clear of it, so that the circle that the hint speaks of is still seen.
+    /// </summary>
+    const float LockedReach = 60;
 
     /// <summary>How fast the reach follows the landing spot, against the icons' glide: quick enough to stay with it, yet smooth.</summary>
     const float ReachFollowFactor = 4;

@@ -22,8 +22,8 @@ sealed class DrawList
     /// <summary>The camera's node, for whatever turns to face it.</summary>
     public Node Eye { get; private set; } = new("Eye");
 
-    /// <param name="toSun">None when nothing casts a shadow.</param>
-    public void Build(Camera camera, Vector3? toSun)
+    /// <param name="sun">The way to the sun and the shadow map's view-projection; none when nothing casts a shadow.</param>
+    public void Build(Camera camera, (Vector3 ToSun, Matrix4x4 ViewProjection)? sun)
     {
         Eye = camera.Node;
         visible.Clear();
@@ -32,6 +32,9 @@ sealed class DrawList
         Decals.Clear();
 
         var view = new Frustum(camera.ViewProjection);
+
+        // The map covers only the nearer part of the view, and a caster beyond it would cost its vertices for nothing.
+        var sunBox = sun is { } lit ? new Frustum(lit.ViewProjection) : default;
         foreach (var renderer in Renderer.Active)
         {
             if (!camera.SeesLayerOf(renderer.Node) || renderer.LodGroup?.Shows(renderer, camera) == false)
@@ -41,8 +44,8 @@ sealed class DrawList
             if (view.Sees(bounds))
                 renderer.Collect(this);
 
-            if (toSun is { } sun && renderer is MeshRenderer { CastsShadows: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } caster
-                && view.Sees(WithShadow(bounds, sun)))
+            if (sun is { } light && renderer is MeshRenderer { CastsShadows: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } caster
+                && sunBox.Sees(bounds) && view.Sees(WithShadow(bounds, light.ToSun)))
             {
                 shadowCasters.Add(new Draw(Material.Default, caster, mesh, null, 0));
             }

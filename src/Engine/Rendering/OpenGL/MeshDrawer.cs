@@ -12,8 +12,8 @@ sealed class MeshDrawer(Gpu gpu)
     const int DecalSides = 6;
 
     /// <summary>
-    /// A software renderer fills only what a flush has handed to its threads, so the scene goes to them in pieces of this many draw
-    /// calls, and they fill each while this thread works out the next one's triangles. The picture is the same.
+    /// A software renderer fills only what a flush has handed to its threads, so the shadow map and the scene go to them in pieces of
+    /// this many draw calls, and they fill each while this thread works out the next one's triangles. The picture is the same.
     /// </summary>
     const int RunsPerFlush = 12;
 
@@ -30,8 +30,10 @@ sealed class MeshDrawer(Gpu gpu)
         SetState(Material.Default);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(2.5f, 8);
+        runsSinceFlush = 0;
         for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
         {
+            FlushNowAndThen();
             Place(run, "depth", Material.Default, ShaderFeatures.None);
             CopyOf(mesh).Draw(run.Length);
         }
@@ -88,12 +90,7 @@ sealed class MeshDrawer(Gpu gpu)
 
     void DrawRun(ReadOnlySpan<Draw> run, ShaderFeatures lighting)
     {
-        if (++runsSinceFlush >= RunsPerFlush)
-        {
-            runsSinceFlush = 0;
-            gl.Flush();
-        }
-
+        FlushNowAndThen();
         var material = run[0].Material;
         SetState(material);
         Dress(Place(run, material.Shader, material, lighting | FeaturesOf(material)), material);
@@ -108,6 +105,15 @@ sealed class MeshDrawer(Gpu gpu)
             copy.Upload(stream.Vertices, stream.Indices, BufferUsageARB.StreamDraw);
             copy.Draw(1);
         }
+    }
+
+    void FlushNowAndThen()
+    {
+        if (++runsSinceFlush < RunsPerFlush)
+            return;
+
+        runsSinceFlush = 0;
+        gl.Flush();
     }
 
     /// <summary>A wide hull that leaves no depth: the figure then covers all of it but the rim.</summary>

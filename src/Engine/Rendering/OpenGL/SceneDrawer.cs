@@ -85,14 +85,16 @@ sealed class SceneDrawer(Gpu gpu)
         var shadows = sun is { CastsShadows: true } ? RenderQuality.Shadows : Shadows.None;
         var frame = Describe(camera, sun, size.Y);
 
+        var resolution = RenderQuality.ShadowResolution;
+        var sunView = shadows == Shadows.None ? default : ShadowMap.Fit(camera, frame.ToSun, resolution);
         var started = Stopwatch.GetTimestamp();
-        draws.Build(camera, shadows == Shadows.None ? null : frame.ToSun);
+        draws.Build(camera, shadows == Shadows.None ? null : (frame.ToSun, sunView));
         gpu.Statistics.ListBuilding += Stopwatch.GetElapsedTime(started);
 
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Enable(EnableCap.DepthTest);
         if (shadows != Shadows.None)
-            DrawShadows(camera, ref frame);
+            DrawShadows(sunView, resolution, ref frame);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         BeginViewport(camera, size);
@@ -114,10 +116,8 @@ sealed class SceneDrawer(Gpu gpu)
         PixelSize = camera.IsOrthographic ? 0 : 2 * camera.HalfHeightAt(1) / (height * camera.Viewport.Size.Y),
     };
 
-    void DrawShadows(Camera camera, ref FrameUniforms frame)
+    void DrawShadows(in Matrix4x4 sunView, int resolution, ref FrameUniforms frame)
     {
-        var resolution = RenderQuality.ShadowResolution;
-        var sunView = ShadowMap.Fit(camera, frame.ToSun, resolution);
         frame.ShadowMatrix = sunView * ShadowMap.ClipToTexture;
         frame.ShadowTexel = 0.8f / resolution;
 

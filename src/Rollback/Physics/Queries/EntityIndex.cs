@@ -102,7 +102,7 @@ sealed class EntityIndex
             }
         }
 
-        entries.AsSpan(0, count).Sort(static (a, b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Index.CompareTo(b.Index));
+        entries.AsSpan(0, count).Sort(new ByLeftEdge());
         isBuilt = true;
     }
 
@@ -119,6 +119,13 @@ sealed class EntityIndex
         }
 
         return low;
+    }
+
+    /// <summary>The order of the boxes. A comparer of its own, which the sort takes in line, rather than a delegate that it calls for
+    /// every comparison.</summary>
+    readonly struct ByLeftEdge : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Index.CompareTo(b.Index);
     }
 
     /// <summary>An entity and, seen from above, the box that its collider reaches.</summary>
