@@ -92,6 +92,12 @@ public sealed class ScreenPreparer : Component
                 yield return null;
             }
         }
+
+        // The screens built are kept, and most of what the building made has lived through a collection or two of the nursery: they
+        // are moved on at once, in a frame of their own, rather than by the collection that the next screen's opening happens to set
+        // off, which then stalled that frame for 10 to 16 ms.
+        yield return NextFrame;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Every letter of the language's texts, the names and numbers that fill them included.</summary>

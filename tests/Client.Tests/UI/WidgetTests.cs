@@ -115,12 +115,15 @@ public class WidgetTests
         var view = On(new RenderImage { rehearsal = true }).Sized(300, 200);
         Scene.Add(ScreenCanvas(0, view));
         game.Host.Run(2 * HeadlessHost.FrameSeconds);
-        Assert.Null(view.Get<Camera>());
+        Assert.False(view.Require<Camera>().Enabled);
 
         game.Host.Step();
-        var covered = view.Widget.ScreenRect.Size;
-        Assert.Equal((false, covered), (view.Node.Active, view.Require<Camera>().PixelSize));
+        var (camera, covered) = (view.Require<Camera>(), view.Widget.ScreenRect.Size);
+        Assert.Equal((true, covered), (camera.Enabled, camera.PixelSize));
         Assert.True(covered.X > 1 && covered.Y > 1);
+
+        game.Host.Step();
+        Assert.Equal((false, false), (view.Node.Active, camera.Enabled));
         Assert.Empty(view.GetMesh().Vertices);
     });
 }

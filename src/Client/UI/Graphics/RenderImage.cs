@@ -1,6 +1,6 @@
 namespace Ringfall.Client.UI.Graphics;
 
-/// <summary>Shows what the camera on its node sees, rendered in every frame at exactly the size that it covers on screen.</summary>
+/// <summary>Shows what the camera on its node sees, drawn in every frame at exactly the size that it covers on screen.</summary>
 public sealed class RenderImage : Graphic
 {
     /// <summary>A rehearsal waits for these frames, so that the window's first picture is not held up by it.</summary>
@@ -22,25 +22,34 @@ public sealed class RenderImage : Graphic
 
     protected override void OnLateUpdate()
     {
-        if (rehearsal && ++framesWaited <= FramesBeforeRehearsal)
+        if (rehearsal && ++framesWaited > FramesBeforeRehearsal + 1)
+        {
+            Node.Active = false;
             return;
+        }
 
         var camera = Get<Camera>() ?? Node.Add(new Camera());
         camera.Enabled = false;
+        if (rehearsal && framesWaited <= FramesBeforeRehearsal)
+            return;
 
         // A panel that scales in from nothing covers less than a pixel.
         var covered = Vector2.MaxNumber(this.Widget.ScreenRect.Size, Vector2.One);
         if (camera.IsOrthographic)
             camera.OrthographicSize = covered.Y / 2 / (size * MathF.Min(covered.X, covered.Y));
 
+        // Drawn with the other cameras when the frame is drawn, rather than here: a software renderer fills the picture on its own
+        // threads, and the step would wait for them.
         camera.Target = TextureOf((int)covered.X, (int)covered.Y);
         camera.Viewport = Rect.Unit;
-        camera.Render();
-        if (rehearsal)
-            Node.Active = false;
+        camera.Enabled = true;
     }
 
-    protected override void OnDisable() => ReleaseTexture();
+    protected override void OnDisable()
+    {
+        Get<Camera>()?.Enabled = false;
+        ReleaseTexture();
+    }
 
     protected override void Fill(CanvasMesh mesh)
     {

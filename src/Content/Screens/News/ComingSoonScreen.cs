@@ -32,6 +32,6 @@ public static class ComingSoonScreen
         var crown = Treasure.Crown().At(0, -0.3f).ToMesh().ToNode("Crown", ModelMaterials.CloseUp)
             .With(new RotateController { axis = Vector3.Up, rotateSpeed = 30 });
         var stand = new Node("Stand").Placed(0, 0, 3.4f).Turned(-16, 0, 0).With(crown);
-        return On(new RenderImage()).Sized(400).With(new Camera { FieldOfView = 24, Far = 10 }, stand);
+        return On(new RenderImage()).Sized(400).With(new Camera { FieldOfView = 24, Far = 10, Enabled = false }, stand);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Rollback.Physics.Queries;
 
@@ -77,6 +78,9 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
             sink.Add(HitAt(contact) with { StaticIndex = piece.Collider, IsTrigger = piece.IsTrigger, Rank = rank });
     }
 
+    /// <remarks>Kept out of the walk over the entities, which rarely comes here: taken in line, its shapes and hits made that walk
+    /// clear a large frame at every query and keep its own counts on the stack.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void TestEntity<TSink>(EntityTable table, in Collider3D collider, in Transform3D transform, int index, ref TSink sink)
         where TSink : IHitSink, allows ref struct
     {

@@ -1,7 +1,9 @@
 namespace Ringfall.Sim.Systems.Loot;
 
 /// <summary>Flies a dropped pickup until it comes to rest on walkable ground with room around it.</summary>
-public sealed class PickableSystem : FilteredSystem<Transform3D, PickableItem>
+/// <remarks>Only a pickup in flight is flagged so, and it stays flagged until it lands: the pickups at rest, nearly all of them, are
+/// not walked every tick.</remarks>
+public sealed class PickableSystem : FilteredSystem<Transform3D, PickableItem, DynamicPickableFlag>
 {
     const int Gravity = 15;
     const int NudgeSpeed = 3;
@@ -12,7 +14,8 @@ public sealed class PickableSystem : FilteredSystem<Transform3D, PickableItem>
     static readonly Fixed RestRadius = Fixed.FromRaw(22925);
     static readonly Fixed WallGap = Fixed.FromRaw(6553);
 
-    protected override void Update(Frame f, EntityHandle entity, ref Transform3D transform, ref PickableItem item)
+    protected override void Update(
+        Frame f, EntityHandle entity, ref Transform3D transform, ref PickableItem item, ref DynamicPickableFlag inFlight)
     {
         if (item.State != PickingState.MOVING)
             return;
