@@ -22,6 +22,9 @@ public static class RingfallGame
             World.MapPicture.Of(map);
 
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
+
+        // The match's HUD is built as the glide starts, and its templates fill in the base library's generics with the game's types.
+        Precompiler.Compile(typeof(RingfallGame).Assembly.GetTypes().Where(type => type.Namespace == typeof(Hud.HudTemplate).Namespace));
     }));
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>

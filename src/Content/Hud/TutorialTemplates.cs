@@ -123,6 +123,7 @@ public static class TutorialTemplates
         {
             marker = marker,
             tooltipTerm = TutorialLocalConfig.Current.WeaponBoxTooltipLocalizationKey,
+            pickupTooltipTerm = TutorialLocalConfig.Current.WeaponPickupTooltipLocalizationKey,
         };
         return Layer(guide.marker, guide);
     }

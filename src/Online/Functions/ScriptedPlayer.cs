@@ -47,6 +47,14 @@ public sealed class ScriptedPlayer
 
     public Task<BackendResponse> CallAsync(string function, object? input = null) => CallAsync<BackendResponse>(function, input);
 
+    /// <summary>
+    /// Like <see cref="CallAsync(string, object?)"/>, but reads of the reply only the statistics that the next result report is made
+    /// from: a benchmark's players need nothing else of it, and reading every holding and quest of every reply into records cost them
+    /// a tenth of the process's CPU, beside the server that they measure. The whole reply is still checked to be JSON.
+    /// </summary>
+    public async Task<BackendResponse> CallForStatisticsAsync(string function, object? input = null) =>
+        new() { statistics = (await CallAsync<StatisticsOnly>(function, input)).statistics };
+
     /// <summary>A refusal throws <see cref="HttpRequestException"/> with its status and body.</summary>
     public async Task<T> CallAsync<T>(string function, object? input = null)
     {
@@ -82,4 +90,6 @@ public sealed class ScriptedPlayer
         var hash = settings.ResultHash.Expected(Value(StatisticNames.Trophies), Value(StatisticNames.Wins), placement, games);
         return new GameData { GameId = matchId, Placement = placement, KillCount = kills, CoinsCollected = coins, Hash = hash };
     }
+
+    sealed record StatisticsOnly(List<StatisticValue>? statistics);
 }

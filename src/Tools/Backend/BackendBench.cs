@@ -158,13 +158,13 @@ public sealed class BackendBench : Command
     async Task PlaySessionAsync(ScriptedPlayer player)
     {
         await TimeAsync(player.LoginAsync);
-        var standing = await TimeAsync(() => player.CallAsync(FunctionNames.InitEconomy));
+        var standing = await TimeAsync(() => player.CallForStatisticsAsync(FunctionNames.InitEconomy));
         for (var match = 0; match < MatchesPerLogin; match++)
         {
             // Each match starts with a room token, as a game's search does: a request like the others, so it is counted with them.
             var token = await TimeAsync(player.RoomTokenAsync);
             var report = await player.PlayAsync(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox, token: token);
-            standing = await TimeAsync(() => player.CallAsync(FunctionNames.FinishGame, report));
+            standing = await TimeAsync(() => player.CallForStatisticsAsync(FunctionNames.FinishGame, report));
             await TimeAsync(() => BuyBoxAsync(player));
         }
     }

@@ -4,6 +4,7 @@ using Ringfall.Client.Hud.Counters;
 using Ringfall.Client.Hud.Feedback;
 using Ringfall.Client.Hud.Tutorial;
 using Ringfall.Client.Match.Controls;
+using Ringfall.Client.Match.Pickups;
 using Ringfall.Client.Match.Players;
 using EquippedPerksUI = Ringfall.Client.Hud.Perks.EquippedPerksUI;
 
@@ -81,6 +82,51 @@ public class SoloHudTests
         Scene.FindAll<PlayerUIController>().Single().OnContinueButton();
         Assert.True(MatchmakingManager.IsFirstMatchComplete);
         Assert.Equal([TutorialStep.PickUpWeapon, TutorialStep.KillEnemies, TutorialStep.End], steps);
+    }));
+
+    [Fact]
+    public void The_first_match_marks_the_gun_that_the_broken_chest_dropped_and_goes_back_to_chests_once_none_lies_near() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
+        var match = QuickMatch.Running(game).Land().PacifyBots();
+        var frame = match.Frame;
+        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
+        var pickups = Scene.FindAll<PickupVisualManager>().Single();
+
+        // He walks up to the marked chest and breaks it with his bare hands, as the adviser told him.
+        var chest = EntityHandle.None;
+        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
+            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
+        const float Beside = 1.6f, StepBack = 6;
+        var box = frame.PositionOf(chest).ToVector3();
+        match.Teleport(match.Me, box.X + Beside, box.Z);
+        game.WaitUntil(() =>
+        {
+            if (frame.Exists(chest))
+                game.Click(Camera.Main!.WorldToScreen(box).XY);
+            return !frame.Exists(chest);
+        }, what: "the chest breaks");
+
+        // Stepping back while the loot flies, so that the gun does not come down in his hands.
+        match.Teleport(match.Me, box.X + StepBack, box.Z);
+
+        bool MarksAGun() => frame.EntitiesWith<PickableWeapon>().ToList().Any(gun =>
+            frame.Get<PickableWeapon>(gun).Slot == WeaponSlot.PRIMARY && pickups.ViewOf(gun) is { } view && view == marker.Target);
+        game.WaitUntil(() => MarksAGun() && marker.Node.ActiveInScene && game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON")),
+            what: "the marker stands on the dropped gun");
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
+
+        // Once the guns near him are gone, chests are the way to one again.
+        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+            frame.Destroy(gun);
+        game.WaitUntil(() => marker.Node.ActiveInScene && game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")) &&
+                             frame.EntitiesWith<LootBox>().ToList().Any(b => QuantumViewManager.Instance.GetView(b)?.Node == marker.Target),
+            what: "the marker is back on a chest");
+        Assert.False(game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON")));
+        Assert.Empty(Log.Faults);
     }));
 
     [Theory]

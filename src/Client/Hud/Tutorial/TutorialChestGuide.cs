@@ -1,10 +1,12 @@
+using Ringfall.Client.Match.Pickups;
 using static Ringfall.Client.Hud.HudContext;
 
 namespace Ringfall.Client.Hud.Tutorial;
 
 /// <summary>
-/// In the first match, from the landing until a weapon is in hand, marks the chest nearest to the player, so that the adviser's
-/// "find a chest" has an answer on the screen. As the player walks, or the chest is broken, the mark moves to the next nearest.
+/// In the first match, from the landing until a weapon is in hand, answers the adviser's "find a chest ... and grab the weapon"
+/// on the screen: it marks a gun that the player could take within a short walk, such as the one his chest has just dropped, and
+/// only while none lies near, the chest nearest to him. As he walks, or the chest is broken, the mark moves on.
 /// A chest in the safe zone comes first: one outside it would lead a newcomer into the ring's bite.
 /// </summary>
 public sealed class TutorialChestGuide : HudComponent
@@ -12,17 +14,30 @@ public sealed class TutorialChestGuide : HudComponent
     /// <summary>Often enough to follow a walk, seldom enough that the mark does not flicker between two chests alike.</summary>
     const float ChoiceInterval = 0.5f;
 
+    /// <summary>
+    /// A gun nearer than this is worth the walk before any chest: it takes in what a broken chest scatters around a player who
+    /// stood beside it, while one further off is likely to be taken by a bot before he gets there.
+    /// </summary>
+    const float ShortWalk = 12;
+
     static readonly Vector3 OverChest = new(0, 1.2f, 0);
+    static readonly Vector3 OverPickup = new(0, 0.9f, 0);
 
     public required TutorialObjectiveIndicator marker;
+
+    /// <summary>The words over a chest.</summary>
     public required string tooltipTerm;
 
+    /// <summary>The words over a gun.</summary>
+    public required string pickupTooltipTerm;
+
+    PickupVisualManager? pickups;
+    string shownTerm = "";
     bool isGuiding;
     float nextChoiceTime;
 
     protected override void OnStart()
     {
-        marker.SetLocalizedText(tooltipTerm);
         marker.Node.Active = false;
         Listen<EventTutorialStateChanged>(e => isGuiding = e.ToState == TutorialStep.PickUpWeapon);
     }
@@ -39,32 +54,62 @@ public sealed class TutorialChestGuide : HudComponent
             return;
 
         nextChoiceTime = Clock.Time + ChoiceInterval;
-        if (NearestChest() is not { } chest)
+        if (Predicted is not { } f || Local is not { } player)
             return;
 
-        if (chest != marker.Target)
-            marker.SetTarget(chest, OverChest);
+        var (target, term, offset) = NearGun(f, player.Position) is { } gun ? (gun, pickupTooltipTerm, OverPickup)
+            : NearestChest(f, player.Position) is { } chest ? (chest, tooltipTerm, OverChest)
+            : default;
+        if (target is null)
+            return;
+
+        if (term != shownTerm)
+            marker.SetLocalizedText(shownTerm = term);
+        if (target != marker.Target)
+            marker.SetTarget(target, offset);
         marker.Node.Active = true;
     }
 
-    static Node? NearestChest()
+    /// <summary>The view of the nearest gun that would arm the player, if one lies within a short walk.</summary>
+    Node? NearGun(Frame f, Vector3 feet)
     {
-        if (Predicted is not { } f || Local is not { } player)
+        if (!pickups.Exists)
+            pickups = Scene.Find<PickupVisualManager>();
+        if (pickups is null)
             return null;
 
-        var hasRing = RingSystem.TryGetRing(f, out var ring, out var centre);
+        var (nearest, best) = ((Node?)null, (IsSafe: false, Distance: ShortWalk * ShortWalk));
+        foreach (var (pickup, item) in f.All<PickableItem>())
+        {
+            // A thrown weapon goes beside the gun, and leaves the player as unarmed as before.
+            if (item.Type != PickupType.WEAPON || item.State == PickingState.PICKED ||
+                !f.TryGet(pickup, out PickableWeapon weapon) || weapon.Slot != WeaponSlot.PRIMARY)
+                continue;
+
+            var rank = Rank(f, f.PositionOf(pickup), feet);
+            if (rank.Distance < ShortWalk * ShortWalk && IsBetter(rank, best) && pickups.ViewOf(pickup) is { } view)
+                (nearest, best) = (view, rank);
+        }
+
+        return nearest;
+    }
+
+    static Node? NearestChest(Frame f, Vector3 feet)
+    {
         var (nearest, best) = ((Node?)null, (IsSafe: false, Distance: float.MaxValue));
         foreach (var (box, _) in f.All<LootBox>())
         {
-            var position = f.PositionOf(box);
-            var rank = (IsSafe: !hasRing || RingSystem.IsInSafeZone(f, position, ring, centre),
-                Distance: Vector3.DistanceSquared(position.ToVector3(), player.Position));
+            var rank = Rank(f, f.PositionOf(box), feet);
             if (IsBetter(rank, best) && QuantumViewManager.Instance.GetView(box) is { } view)
                 (nearest, best) = (view.Node, rank);
         }
 
         return nearest;
     }
+
+    static (bool IsSafe, float Distance) Rank(Frame f, FixedVector3 position, Vector3 feet) =>
+        (IsSafe: !RingSystem.TryGetRing(f, out var ring, out var centre) || RingSystem.IsInSafeZone(f, position, ring, centre),
+            Distance: Vector3.DistanceSquared(position.ToVector3(), feet));
 
     static bool IsBetter((bool IsSafe, float Distance) rank, (bool IsSafe, float Distance) best) =>
         rank.IsSafe != best.IsSafe ? rank.IsSafe : rank.Distance < best.Distance;

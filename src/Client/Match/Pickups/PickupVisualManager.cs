@@ -23,6 +23,9 @@ public sealed class PickupVisualManager : Component
     bool anyStaticInit;
     int staticInitCount;
 
+    /// <summary>What shows the pickup, while it has a view.</summary>
+    public Node? ViewOf(EntityHandle pickup) => runtimeEntities.GetValueOrDefault(pickup)?.Node;
+
     public void RemoveRuntimePickup(EntityHandle pickup)
     {
         if (runtimeEntities.Remove(pickup, out var view))

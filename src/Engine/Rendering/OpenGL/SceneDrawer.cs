@@ -50,7 +50,9 @@ sealed class SceneDrawer(Gpu gpu)
     public void DrawToTexture(Camera camera, RenderTexture target)
     {
         textureSurface.Bind(target.Width, target.Height, TextureSamples);
-        ClearAll();
+        if (!Fills(camera))
+            ClearAll();
+
         Draw(camera, textureSurface.Framebuffer, new Vector2(target.Width, target.Height));
 
         var texture = gpu.CopyOf(target).Handle;
@@ -63,12 +65,31 @@ sealed class SceneDrawer(Gpu gpu)
     void DrawScreenCameras(uint framebuffer, Vector2 size)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        ClearAll();
+        if (!AnyFillsScreen())
+            ClearAll();
+
         foreach (var camera in Camera.Active)
         {
             if (camera.Target is null)
                 Draw(camera, framebuffer, size);
         }
+    }
+
+    /// <summary>
+    /// A camera that clears the whole picture to its background leaves nothing of a clear before it. A software renderer clears
+    /// every sample of every pixel one by one, so a clear of an anti-aliased picture costs nearly as much as filling its sky.
+    /// </summary>
+    static bool Fills(Camera camera) => camera is { Background: not null, Viewport: var viewport } && viewport == Rect.Unit;
+
+    static bool AnyFillsScreen()
+    {
+        foreach (var camera in Camera.Active)
+        {
+            if (camera.Target is null && Fills(camera))
+                return true;
+        }
+
+        return false;
     }
 
     void ClearAll()
@@ -138,7 +159,10 @@ sealed class SceneDrawer(Gpu gpu)
         gl.Enable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.ClearColor(background.R, background.G, background.B, background.A);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (camera.Background is null ? 0 : ClearBufferMask.ColorBufferBit));
+        // Nothing in a scene uses the stencil, and the canvas clears it before it does, but clearing it with the depth lets a software
+        // renderer write whole words instead of keeping the stencil's byte in each.
+        var depth = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        gl.Clear(depth | (camera.Background is null ? 0 : ClearBufferMask.ColorBufferBit));
         gl.Disable(EnableCap.ScissorTest);
     }
 
