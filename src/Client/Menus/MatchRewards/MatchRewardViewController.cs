@@ -135,8 +135,9 @@ public sealed class MatchRewardViewController : Component
         if (!waitingForResponse)
             return;
 
+        // A reply that has come waits only for the cover to lift, and is not given up for late.
         waitForResponseTimer += Clock.Delta;
-        if (waitForResponseTimer > maxWaitTime)
+        if (waitForResponseTimer > maxWaitTime && Reporter.LastGameResponse is null)
             OnTimeLimit();
     }
 
