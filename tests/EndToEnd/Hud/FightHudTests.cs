@@ -14,10 +14,9 @@ public class FightHudTests
 {
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
-    public void The_level_up_choice_covers_no_bar_feed_or_toast_and_stays_away_until_asked(int width, int height) => Isolated.Run(() =>
+    public void The_level_up_choice_covers_no_bar_feed_or_toast_and_stays_away_until_asked(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path, width: width, height: height);
         game.WaitForState(MenuStates.Tutorial);
         var match = new QuickMatch(game, bots: 6, perks: [(PerkItem.LUNCH_BOX, 1), (PerkItem.COWBOY_HAT, 1), (PerkItem.ANTI_BLAST, 1)])
             .Land().PacifyBots();
@@ -56,14 +55,11 @@ public class FightHudTests
 
         game.Press(Key.U);
         game.WaitUntil(() => hud.levelUpPopup.IsRunning && !hud.levelUpReminder.IsRunning, seconds: 1);
-        Assert.Empty(Log.Faults);
-    });
+    }, width, height));
 
     [Fact]
-    public void A_burst_of_hits_shows_each_number_clear_of_the_others_in_a_wide_window() => Isolated.Run(() =>
+    public void A_burst_of_hits_shows_each_number_clear_of_the_others_in_a_wide_window() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path, width: 2520, height: 1080);
         game.WaitForState(MenuStates.Tutorial);
         var match = new QuickMatch(game, bots: 2).Land().PacifyBots();
         match.Teleport(match.Me, 0, 0);
@@ -88,7 +84,7 @@ public class FightHudTests
         }
 
         Assert.InRange(mostShown, 3, DamageIndicatorController.itemCount);
-    });
+    }, width: 2520, height: 1080));
 
     [Fact]
     public void Mouse_and_keys_leave_the_corners_to_the_field_and_a_touch_brings_the_sticks_back() => Isolated.Run(() =>

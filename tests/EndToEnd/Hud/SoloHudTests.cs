@@ -131,10 +131,9 @@ public class SoloHudTests
 
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
-    public void The_chest_marker_held_at_the_right_edge_keeps_clear_of_the_buttons_there(int width, int height) => Isolated.Run(() =>
+    public void The_chest_marker_held_at_the_right_edge_keeps_clear_of_the_buttons_there(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        using var profile = new TempFolder();
-        using var game = new GameDriver(profile.Path, width: width, height: height);
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Matchmaking);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
@@ -152,8 +151,7 @@ public class SoloHudTests
         Assert.True(held.Right > width * 0.6f, $"The marker {held} does not stand towards the chest.");
         var buttons = Scene.FindAll<AnimatedButton>().Where(button => button.Node is { Name: "Backpack" or "Emotes", ActiveInScene: true });
         Assert.All(buttons, button => Assert.False(held.Overlaps(button.Widget.ScreenRect), $"{held} is on {button.Node.Name}."));
-        Assert.Empty(Log.Faults);
-    });
+    }, width, height));
 
     static Rect Bounds(params ReadOnlySpan<Rect> rects)
     {
