@@ -14,8 +14,8 @@ sealed class SceneDrawer(Gpu gpu)
     readonly DrawList draws = new();
     readonly MeshDrawer meshes = new(gpu);
     readonly ShadowMap shadowMap = new(gpu.Gl);
-    readonly Surface screenSurface = new(gpu.Gl);
-    readonly Surface textureSurface = new(gpu.Gl);
+    readonly Surface screenSurface = new(gpu.Gl, hasStencil: false);
+    readonly Surface textureSurface = new(gpu.Gl, hasStencil: false);
     readonly uint textureFramebuffer = gpu.Gl.GenFramebuffer();
     readonly uint frameUniforms = gpu.Gl.GenBuffer();
 
@@ -50,8 +50,7 @@ sealed class SceneDrawer(Gpu gpu)
     public void DrawToTexture(Camera camera, RenderTexture target)
     {
         textureSurface.Bind(target.Width, target.Height, TextureSamples);
-        ClearAll();
-        Draw(camera, textureSurface.Framebuffer, new Vector2(target.Width, target.Height));
+        Draw(camera, textureSurface.Framebuffer, new Vector2(target.Width, target.Height), clearsFirst: true);
 
         var texture = gpu.CopyOf(target).Handle;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, textureFramebuffer);
@@ -62,12 +61,20 @@ sealed class SceneDrawer(Gpu gpu)
 
     void DrawScreenCameras(uint framebuffer, Vector2 size)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        ClearAll();
+        var isCleared = false;
         foreach (var camera in Camera.Active)
         {
-            if (camera.Target is null)
-                Draw(camera, framebuffer, size);
+            if (camera.Target is not null)
+                continue;
+
+            Draw(camera, framebuffer, size, clearsFirst: !isCleared);
+            isCleared = true;
+        }
+
+        if (!isCleared)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            ClearAll();
         }
     }
 
@@ -79,7 +86,11 @@ sealed class SceneDrawer(Gpu gpu)
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    void Draw(Camera camera, uint framebuffer, Vector2 size)
+    /// <param name="clearsFirst">
+    /// Empties the whole picture once the shadow map is drawn, just before the camera's own clear. A software renderer takes the two
+    /// as one; emptied before the shadow pass, the picture would be filled with its clear on its own, a whole pass over every sample.
+    /// </param>
+    void Draw(Camera camera, uint framebuffer, Vector2 size, bool clearsFirst)
     {
         var sun = Sunlight.Lighting(camera.LayerMask);
         var shadows = sun is { CastsShadows: true } ? RenderQuality.Shadows : Shadows.None;
@@ -97,6 +108,9 @@ sealed class SceneDrawer(Gpu gpu)
             DrawShadows(sunView, resolution, ref frame);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (clearsFirst)
+            ClearAll();
+
         BeginViewport(camera, size);
         Upload(frame);
         meshes.DrawScene(draws, shadows);

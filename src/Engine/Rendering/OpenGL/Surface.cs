@@ -3,7 +3,11 @@ using Silk.NET.OpenGL;
 namespace Ringfall.Engine.Rendering.OpenGL;
 
 /// <summary>Colour, depth and stencil buffers off the screen, which take whatever size is asked of them.</summary>
-sealed class Surface(GL gl)
+/// <param name="hasStencil">
+/// Only the canvas masks with the stencil. A picture of the scene alone leaves it out, so that clearing and testing its depth need not
+/// keep stencil bits beside every sample.
+/// </param>
+sealed class Surface(GL gl, bool hasStencil = true)
 {
     readonly uint color = gl.GenRenderbuffer();
     readonly uint depth = gl.GenRenderbuffer();
@@ -20,7 +24,10 @@ sealed class Surface(GL gl)
 
         shape = (width, height, samples);
         Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        if (hasStencil)
+            Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        else
+            Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
     }
 
     /// <summary>Copies the picture and leaves its destination bound. An anti-aliased surface can only be copied at its own size.</summary>
