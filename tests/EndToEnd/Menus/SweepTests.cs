@@ -70,6 +70,7 @@ public class SweepTests
         void Fails(string state, Action request, [CallerArgumentExpression(nameof(request))] string what = "")
         {
             game.Open(state);
+            Settle();
             var sent = tapped.Tap.Requests.Count;
             request();
             game.WaitUntil(() => tapped.Tap.Requests.Count > sent && !game.ShowsPopup(PopupManager.WaitPopup), seconds: 120, what);
