@@ -24,8 +24,8 @@ public sealed partial class PlayFabHelper
     }
 
     /// <summary>
-    /// Queues the handling of an answer, which counts as under way from before <paramref name="settle"/> runs (which may end the
-    /// call's own count) until it has been handled, so that whoever waits for quiet never goes on while an error is on its way.
+    /// Queues the handling of an answer, which keeps the game from being <see cref="IsSettled"/> from before <paramref name="settle"/>
+    /// runs (which may end the call's own count) until it has been handled.
     /// </summary>
     internal void QueueAnswer(Action handle, Action? settle = null)
     {

@@ -7,8 +7,8 @@ namespace Ringfall.Client.Tests.Backend;
 public sealed class AccountClientTests
 {
     /// <summary>
-    /// Whoever waits for quiet before going on (a screen's driver, a fast clock) must not go on between the reply and its callback, or the
-    /// callback's error lands on whatever comes next.
+    /// Whoever waits for quiet before going on must not go on between the reply and its callback, or the callback's error lands on
+    /// whatever comes next.
     /// </summary>
     [Fact]
     public void A_call_is_under_way_from_its_making_until_its_callback_has_run()
