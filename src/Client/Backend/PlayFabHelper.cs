@@ -37,6 +37,12 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
     /// <summary>A request is under way. A host whose clock runs fast should slow down, since the reply comes in real time.</summary>
     public static bool IsWaitingForServer => Requests.IsBusy;
 
+    /// <summary>
+    /// No call is under way, counting each from its making until its answer has been handled on the main thread, later than the reply's
+    /// arrival: whoever goes on once the server is quiet goes on only after the last answer's error, if any, is on the screen.
+    /// </summary>
+    public static bool IsSettled => !Requests.IsBusy && Current is not ({ HasAnswersToHandle: true } or { accounts.IsBusy: true });
+
     public BackendSettings Settings { get; } = BackendSettings.Load(DataFolder.Root);
     public List<PlayFabEnvironmentConfig> EnvironmentConfigs => Settings.Environments;
 

@@ -8,8 +8,13 @@ namespace Ringfall.Online.Accounts;
 /// <param name="deliver">Runs a callback where the caller wants it, which for the game is its main thread.</param>
 public sealed class AccountClient(HttpClient http, Uri address, string titleId, Action<Action> deliver)
 {
+    int underWay;
+
     /// <summary>The session that calls act for.</summary>
     public AuthenticationContext Context { get; set; } = new();
+
+    /// <summary>A call has been made whose callback has not yet run.</summary>
+    public bool IsBusy => Volatile.Read(ref underWay) > 0;
 
     public void Login(LoginRequest request, Action<LoginResult> onResult, Action<AccountError> onError) =>
         Send(AccountCalls.Login, request, onResult, onError);
@@ -57,16 +62,32 @@ public sealed class AccountClient(HttpClient http, Uri address, string titleId, 
 
     static T Parse<T>(string text) => BackendJson.Deserialize<T>(text) ?? throw new JsonException("The reply is empty");
 
-    void Send<T>(string call, object body, Action<T> onResult, Action<AccountError> onError) => Task.Run(async () =>
+    void Send<T>(string call, object body, Action<T> onResult, Action<AccountError> onError)
+    {
+        Interlocked.Increment(ref underWay);
+        Task.Run(async () =>
+        {
+            try
+            {
+                var result = await CallAsync<T>(call, body);
+                deliver(() => Conclude(() => onResult(result)));
+            }
+            catch (AccountException e)
+            {
+                deliver(() => Conclude(() => onError(e.Error)));
+            }
+        });
+    }
+
+    void Conclude(Action callback)
     {
         try
         {
-            var result = await CallAsync<T>(call, body);
-            deliver(() => onResult(result));
+            callback();
         }
-        catch (AccountException e)
+        finally
         {
-            deliver(() => onError(e.Error));
+            Interlocked.Decrement(ref underWay);
         }
-    });
+    }
 }

@@ -70,6 +70,7 @@ public class SweepTests
         void Fails(string state, Action request, [CallerArgumentExpression(nameof(request))] string what = "")
         {
             game.Open(state);
+            Settle();
             var sent = tapped.Tap.Requests.Count;
             request();
             game.WaitUntil(() => tapped.Tap.Requests.Count > sent && !game.ShowsPopup(PopupManager.WaitPopup), seconds: 120, what);
@@ -89,7 +90,7 @@ public class SweepTests
         // The menus' own background requests fail too while the line is down, and their errors are not what is being tried here.
         void Settle() => game.WaitUntil(() =>
         {
-            var isQuiet = !PlayFabHelper.IsWaitingForServer;
+            var isQuiet = PlayFabHelper.IsSettled;
             var isCovered = game.ShowsPopup(PopupManager.InteractiveErrorPopup);
             if (isQuiet && isCovered)
                 game.Click("OK");
@@ -113,7 +114,7 @@ public class SweepTests
             var key = WaysOut.FirstOrDefault(key => game.Buttons.Any(button => button.Shortcut == key));
             if (key != default && !IsHome(game))
                 game.Press(key);
-            return IsHome(game) && !PlayFabHelper.IsWaitingForServer;
+            return IsHome(game) && PlayFabHelper.IsSettled;
         },
         what: $"the way home from {from}");
 }

@@ -32,8 +32,7 @@ sealed class FunctionCall<TResponse>(
         {
             var conclusion = await ExchangeAsync(functions, request);
             timer.Stop();
-            onSettled();
-            client.AddAction(conclusion);
+            client.QueueAnswer(conclusion, onSettled);
         });
     }
 
