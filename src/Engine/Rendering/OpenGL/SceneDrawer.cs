@@ -10,6 +10,12 @@ sealed class SceneDrawer(Gpu gpu)
     /// <summary>Previews are small and looked at closely, so they are smooth whatever the quality.</summary>
     const int TextureSamples = 4;
 
+    /// <summary>
+    /// The nearest that a camera's near plane may lie for its picture to keep 16 bits of depth. The game's view keeps its near plane
+    /// here, two dozen units short of what it looks at; the menus' stages and previews look from closer and keep 24 bits.
+    /// </summary>
+    const float ShortDepthNear = 1;
+
     readonly GL gl = gpu.Gl;
     readonly DrawList draws = new();
     readonly MeshDrawer meshes = new(gpu);
@@ -22,11 +28,11 @@ sealed class SceneDrawer(Gpu gpu)
     /// <summary>Draws every active camera, and leaves the framebuffer bound with depth tests and face culling off.</summary>
     public void DrawAll(uint framebuffer, int width, int height)
     {
-        var anyOnScreen = false;
+        var (anyOnScreen, allStandBack) = (false, true);
         foreach (var camera in Camera.Active)
         {
             if (camera.Target is null)
-                anyOnScreen = true;
+                (anyOnScreen, allStandBack) = (true, allStandBack && camera.Near >= ShortDepthNear);
             else
                 camera.Render();
         }
@@ -35,7 +41,7 @@ sealed class SceneDrawer(Gpu gpu)
         if (anyOnScreen && (scale != 1 || RenderQuality.Samples > 1))
         {
             var (scaledWidth, scaledHeight) = (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-            screenSurface.Bind(scaledWidth, scaledHeight, scale == 1 ? RenderQuality.Samples : 1);
+            screenSurface.Bind(scaledWidth, scaledHeight, scale == 1 ? RenderQuality.Samples : 1, isDepthShort: allStandBack);
             DrawScreenCameras(screenSurface.Framebuffer, new Vector2(scaledWidth, scaledHeight));
             screenSurface.CopyTo(framebuffer, width, height);
         }
