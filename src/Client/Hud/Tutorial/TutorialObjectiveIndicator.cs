@@ -22,6 +22,7 @@ public sealed class TutorialObjectiveIndicator : Component
 
     /// <summary>
     /// If above 0, a target off the screen is marked this far inside the edge nearest to it, so that the marker still shows the way.
+    /// Like the other margins, it is in the canvas's units, so that it shrinks and grows with the HUD that it keeps clear of.
     /// </summary>
     public float edgeMargin;
 
@@ -40,7 +41,7 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     public IReadOnlyList<Widget> keepClearOf = [];
 
-    /// <summary>The gap left between the marker and a control that it keeps clear of.</summary>
+    /// <summary>The gap left between the marker and a control that it keeps clear of, in the canvas's units.</summary>
     const float ClearanceGap = 12;
 
     /// <summary>How far from the marker's middle the arrow stands.</summary>
@@ -95,9 +96,7 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     Vector3 KeptOnScreen(Vector3 pixel)
     {
-        var kept = Rect.Between(
-            new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)),
-            new Vector2(Screen.Width - edgeMargin, Screen.Height - Math.Max(edgeMargin, topMargin)));
+        var kept = Rect.Between(KeptMinimum, Screen.Size - KeptMaximum);
         var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
         if (edgeArrow is not null)
             edgeArrow.Active = !isInside;
@@ -116,6 +115,15 @@ public sealed class TutorialObjectiveIndicator : Component
         return ClearOfControls(edge, kept.Center).XY0;
     }
 
+    /// <summary>What one of the canvas's units measures on the screen: the HUD's buttons and bars shrink with a smaller window.</summary>
+    float PixelsPerUnit => this.Widget.Canvas?.PixelScale ?? 1;
+
+    /// <summary>The kept area's distance from the screen's left and bottom edges, in pixels.</summary>
+    Vector2 KeptMinimum => new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)) * PixelsPerUnit;
+
+    /// <summary>The kept area's distance from the screen's right and top edges, in pixels.</summary>
+    Vector2 KeptMaximum => new Vector2(edgeMargin, Math.Max(edgeMargin, topMargin)) * PixelsPerUnit;
+
     /// <summary>
     /// Moves a held marker off the controls that it would lie on, the shortest way that leads inwards and lands on none: off one
     /// button, or off one and then its neighbour, as two buttons may stand closer together than the marker is tall.
@@ -127,7 +135,7 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var control in keepClearOf)
         {
             if (control.Node.ActiveInScene)
-                blockers.Add(Extent(control).Grown(ClearanceGap));
+                blockers.Add(Extent(control).Grown(ClearanceGap * PixelsPerUnit));
         }
 
         Rect At(Vector2 spot) => footprint with { X = footprint.X + spot.X, Y = footprint.Y + spot.Y };
