@@ -157,8 +157,10 @@ public class SoloHudTests
     /// In a small window the HUD shrinks, and the band in which the marker stands on its chest must shrink with it: a chest in
     /// plain view near the top or the bottom of the screen is marked where it stands, not held beside the player.
     /// </summary>
-    [Fact]
-    public void In_a_small_window_the_chest_marker_stands_on_a_chest_in_view_near_the_top_or_the_bottom() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void In_a_small_window_the_chest_marker_stands_on_a_chest_in_view_near_the_top_or_the_bottom(int width, int height) =>
         Isolated.Run(() => NewPlayer.Plays(game =>
     {
         game.WaitForState(MenuStates.Tutorial);
@@ -201,9 +203,9 @@ public class SoloHudTests
         var hud = Scene.FindAll<PlayerUIController>().Single();
         Assert.All([hud.healthUI.Widget, hud.weaponUI.Widget], bar => Assert.False(held.Overlaps(bar.ScreenRect), $"{held} is on {bar.ScreenRect}."));
         Assert.True(held.Center.Y < Screen.Height / 2f, $"The marker {held} does not stand towards the chest below.");
-    }, width: 1280, height: 720));
+    }, width, height));
 
-    /// <summary>The most by which the marker hangs over its chest in a 720-line window, so that the chest shows beneath it.</summary>
+    /// <summary>The most by which the marker hangs over its chest in a small window, so that the chest shows beneath it.</summary>
     const float HangsOver = 40;
 
     /// <summary>Towards the camera by this much, a point is below the bottom of the screen, and still near enough to be marked.</summary>

@@ -22,7 +22,7 @@ public sealed class TutorialObjectiveIndicator : Component
 
     /// <summary>
     /// If above 0, a target off the screen is marked this far inside the edge nearest to it, so that the marker still shows the way.
-    /// Like the other margins, it is in the canvas's units, so that it shrinks and grows with the HUD that it keeps clear of.
+    /// Like the other margins, it is measured on a window <see cref="ReferenceHeight"/> lines high, and keeps its share of any other.
     /// </summary>
     public float edgeMargin;
 
@@ -41,8 +41,14 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     public IReadOnlyList<Widget> keepClearOf = [];
 
-    /// <summary>The gap left between the marker and a control that it keeps clear of, in the canvas's units.</summary>
+    /// <summary>The gap left between the marker and a control that it keeps clear of, on a window as high as the margins'.</summary>
     const float ClearanceGap = 12;
+
+    /// <summary>
+    /// The window's height on which the margins are measured; in any other they keep their share of its height. The HUD that they
+    /// keep clear of shrinks as much in a lower window, and more in a narrower one, so they stay clear of it.
+    /// </summary>
+    const float ReferenceHeight = 1080;
 
     /// <summary>How far from the marker's middle the arrow stands.</summary>
     public float edgeArrowDistance = 72;
@@ -115,14 +121,14 @@ public sealed class TutorialObjectiveIndicator : Component
         return ClearOfControls(edge, kept.Center).XY0;
     }
 
-    /// <summary>What one of the canvas's units measures on the screen: the HUD's buttons and bars shrink with a smaller window.</summary>
-    float PixelsPerUnit => this.Widget.Canvas?.PixelScale ?? 1;
+    /// <summary>Pixels to a pixel of the margins.</summary>
+    static float WindowScale => Screen.Height / ReferenceHeight;
 
     /// <summary>The kept area's distance from the screen's left and bottom edges, in pixels.</summary>
-    Vector2 KeptMinimum => new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)) * PixelsPerUnit;
+    Vector2 KeptMinimum => new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)) * WindowScale;
 
     /// <summary>The kept area's distance from the screen's right and top edges, in pixels.</summary>
-    Vector2 KeptMaximum => new Vector2(edgeMargin, Math.Max(edgeMargin, topMargin)) * PixelsPerUnit;
+    Vector2 KeptMaximum => new Vector2(edgeMargin, Math.Max(edgeMargin, topMargin)) * WindowScale;
 
     /// <summary>
     /// Moves a held marker off the controls that it would lie on, the shortest way that leads inwards and lands on none: off one
@@ -135,7 +141,7 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var control in keepClearOf)
         {
             if (control.Node.ActiveInScene)
-                blockers.Add(Extent(control).Grown(ClearanceGap * PixelsPerUnit));
+                blockers.Add(Extent(control).Grown(ClearanceGap * WindowScale));
         }
 
         Rect At(Vector2 spot) => footprint with { X = footprint.X + spot.X, Y = footprint.Y + spot.Y };
