@@ -153,6 +153,64 @@ public class SoloHudTests
         Assert.All(buttons, button => Assert.False(held.Overlaps(button.Widget.ScreenRect), $"{held} is on {button.Node.Name}."));
     }, width, height));
 
+    /// <summary>
+    /// In a small window the HUD shrinks, and the band in which the marker stands on its chest must shrink with it: a chest in
+    /// plain view near the top or the bottom of the screen is marked where it stands, not held beside the player.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void In_a_small_window_the_chest_marker_stands_on_a_chest_in_view_near_the_top_or_the_bottom(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
+        var match = QuickMatch.Running(game).Land().PacifyBots();
+        var frame = match.Frame;
+        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
+        var chest = EntityHandle.None;
+        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
+            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
+        var feet = StandingStill(game, frame, match.Me).ToVector3();
+
+        // A gun within a short walk would take the marker from the chest.
+        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+            frame.Destroy(gun);
+
+        foreach (var share in (ReadOnlySpan<float>)[0.3f, 0.62f])
+        {
+            // The chest goes level with his feet at this height of the screen, straight below or above him, whatever the ground does.
+            var ray = Camera.Main!.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height * share));
+            frame.Get<Transform3D>(chest).Position = ray.PointAt((feet.Y - ray.Origin.Y) / ray.Direction.Y).ToFixed();
+            game.WaitUntil(() => marker.Target == QuantumViewManager.Instance.GetView(chest)?.Node && marker.Node.ActiveInScene);
+            game.Run(0.3f);
+
+            // Measured as the marker measures: by the main camera, over the chest's view as it stands.
+            var seen = Camera.Main!.WorldToScreen(marker.Target!.Position);
+            Assert.True(seen.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(seen.XY), $"The chest is off the screen at {seen}.");
+            var (aside, lift) = (marker.Node.Position.X - seen.X, marker.Node.Position.Y - seen.Y);
+            Assert.True(MathF.Abs(aside) < 4 && lift is >= 0 and < HangsOver,
+                $"At {share} of the height the marker stands at {marker.Node.Position.XY}, over its chest at {seen}.");
+            Assert.False(marker.edgeArrow!.ActiveInScene);
+        }
+
+        // Off the screen below, it is held above the bars along the bottom, which have shrunk with the window.
+        frame.Get<Transform3D>(chest).Position = (feet - new Vector3(0, 0, BelowTheScreen)).ToFixed();
+        game.WaitUntil(() => marker.Target == QuantumViewManager.Instance.GetView(chest)?.Node && marker.edgeArrow!.ActiveInScene);
+        game.Run(0.3f);
+        var held = Bounds(marker.Widget.ScreenRect, marker.tooltip.Widget.ScreenRect, ((Widget)marker.edgeArrow!).ScreenRect);
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+        Assert.All([hud.healthUI.Widget, hud.weaponUI.Widget], bar => Assert.False(held.Overlaps(bar.ScreenRect), $"{held} is on {bar.ScreenRect}."));
+        Assert.True(held.Center.Y < Screen.Height / 2f, $"The marker {held} does not stand towards the chest below.");
+    }, width, height));
+
+    /// <summary>The most by which the marker hangs over its chest in a small window, so that the chest shows beneath it.</summary>
+    const float HangsOver = 40;
+
+    /// <summary>Towards the camera by this much, a point is below the bottom of the screen, and still near enough to be marked.</summary>
+    const float BelowTheScreen = 15;
+
     static Rect Bounds(params ReadOnlySpan<Rect> rects)
     {
         var (min, max) = (rects[0].Min, rects[0].Max);

@@ -22,6 +22,7 @@ public sealed class TutorialObjectiveIndicator : Component
 
     /// <summary>
     /// If above 0, a target off the screen is marked this far inside the edge nearest to it, so that the marker still shows the way.
+    /// Like the other margins, it is measured on a window <see cref="ReferenceHeight"/> lines high, and keeps its share of any other.
     /// </summary>
     public float edgeMargin;
 
@@ -40,8 +41,14 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     public IReadOnlyList<Widget> keepClearOf = [];
 
-    /// <summary>The gap left between the marker and a control that it keeps clear of.</summary>
+    /// <summary>The gap left between the marker and a control that it keeps clear of, on a window as high as the margins'.</summary>
     const float ClearanceGap = 12;
+
+    /// <summary>
+    /// The window's height on which the margins are measured; in any other they keep their share of its height. The HUD that they
+    /// keep clear of shrinks as much in a lower window, and more in a narrower one, so they stay clear of it.
+    /// </summary>
+    const float ReferenceHeight = 1080;
 
     /// <summary>How far from the marker's middle the arrow stands.</summary>
     public float edgeArrowDistance = 72;
@@ -95,9 +102,7 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     Vector3 KeptOnScreen(Vector3 pixel)
     {
-        var kept = Rect.Between(
-            new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)),
-            new Vector2(Screen.Width - edgeMargin, Screen.Height - Math.Max(edgeMargin, topMargin)));
+        var kept = Rect.Between(KeptMinimum, Screen.Size - KeptMaximum);
         var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
         if (edgeArrow is not null)
             edgeArrow.Active = !isInside;
@@ -116,6 +121,15 @@ public sealed class TutorialObjectiveIndicator : Component
         return ClearOfControls(edge, kept.Center).XY0;
     }
 
+    /// <summary>Pixels to a pixel of the margins.</summary>
+    static float WindowScale => Screen.Height / ReferenceHeight;
+
+    /// <summary>The kept area's distance from the screen's left and bottom edges, in pixels.</summary>
+    Vector2 KeptMinimum => new Vector2(edgeMargin, Math.Max(edgeMargin, bottomMargin)) * WindowScale;
+
+    /// <summary>The kept area's distance from the screen's right and top edges, in pixels.</summary>
+    Vector2 KeptMaximum => new Vector2(edgeMargin, Math.Max(edgeMargin, topMargin)) * WindowScale;
+
     /// <summary>
     /// Moves a held marker off the controls that it would lie on, the shortest way that leads inwards and lands on none: off one
     /// button, or off one and then its neighbour, as two buttons may stand closer together than the marker is tall.
@@ -127,7 +141,7 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var control in keepClearOf)
         {
             if (control.Node.ActiveInScene)
-                blockers.Add(Extent(control).Grown(ClearanceGap));
+                blockers.Add(Extent(control).Grown(ClearanceGap * WindowScale));
         }
 
         Rect At(Vector2 spot) => footprint with { X = footprint.X + spot.X, Y = footprint.Y + spot.Y };
