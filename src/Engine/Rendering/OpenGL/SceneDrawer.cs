@@ -10,12 +10,6 @@ sealed class SceneDrawer(Gpu gpu)
     /// <summary>Previews are small and looked at closely, so they are smooth whatever the quality.</summary>
     const int TextureSamples = 4;
 
-    /// <summary>
-    /// The nearest that a camera's near plane may lie for its picture to keep 16 bits of depth. The game's view keeps its near plane
-    /// here, two dozen units short of what it looks at; the menus' stages and previews look from closer and keep 24 bits.
-    /// </summary>
-    const float ShortDepthNear = 1;
-
     readonly GL gl = gpu.Gl;
     readonly DrawList draws = new();
     readonly MeshDrawer meshes = new(gpu);
@@ -28,11 +22,11 @@ sealed class SceneDrawer(Gpu gpu)
     /// <summary>Draws every active camera, and leaves the framebuffer bound with depth tests and face culling off.</summary>
     public void DrawAll(uint framebuffer, int width, int height)
     {
-        var (anyOnScreen, allStandBack) = (false, true);
+        var anyOnScreen = false;
         foreach (var camera in Camera.Active)
         {
             if (camera.Target is null)
-                (anyOnScreen, allStandBack) = (true, allStandBack && camera.Near >= ShortDepthNear);
+                anyOnScreen = true;
             else
                 camera.Render();
         }
@@ -41,7 +35,7 @@ sealed class SceneDrawer(Gpu gpu)
         if (anyOnScreen && (scale != 1 || RenderQuality.Samples > 1))
         {
             var (scaledWidth, scaledHeight) = (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-            screenSurface.Bind(scaledWidth, scaledHeight, scale == 1 ? RenderQuality.Samples : 1, isDepthShort: allStandBack);
+            screenSurface.Bind(scaledWidth, scaledHeight, scale == 1 ? RenderQuality.Samples : 1);
             DrawScreenCameras(screenSurface.Framebuffer, new Vector2(scaledWidth, scaledHeight));
             screenSurface.CopyTo(framebuffer, width, height);
         }

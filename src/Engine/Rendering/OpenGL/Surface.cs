@@ -12,27 +12,20 @@ sealed class Surface(GL gl, bool hasStencil = true)
     readonly uint color = gl.GenRenderbuffer();
     readonly uint depth = gl.GenRenderbuffer();
 
-    (int Width, int Height, int Samples, bool IsDepthShort) shape;
+    (int Width, int Height, int Samples) shape;
 
     public uint Framebuffer { get; } = gl.GenFramebuffer();
 
-    /// <param name="isDepthShort">
-    /// Keeps 16 bits of depth rather than 24, which halves what the software renderer reads and writes for every sample that it tests.
-    /// Fit only for cameras whose near plane stands well away, where faces that cross still meet within a sample of where the finer
-    /// depth puts them. A surface with a stencil keeps its 24 bits.
-    /// </param>
-    public void Bind(int width, int height, int samples, bool isDepthShort = false)
+    public void Bind(int width, int height, int samples)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        if (shape == (width, height, samples, isDepthShort))
+        if (shape == (width, height, samples))
             return;
 
-        shape = (width, height, samples, isDepthShort);
+        shape = (width, height, samples);
         Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         if (hasStencil)
             Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
-        else if (isDepthShort)
-            Attach(depth, InternalFormat.DepthComponent16, FramebufferAttachment.DepthAttachment);
         else
             Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
     }
