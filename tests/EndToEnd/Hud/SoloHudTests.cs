@@ -88,12 +88,8 @@ public class SoloHudTests
     public void The_first_match_marks_the_gun_that_the_broken_chest_dropped_and_goes_back_to_chests_once_none_lies_near() =>
         Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        game.WaitForState(MenuStates.Tutorial);
-        game.Open(MenuStates.Matchmaking);
-        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
-        var match = QuickMatch.Running(game).Land().PacifyBots();
+        var (match, marker) = LandsMarkedTowardsAChest(game);
         var frame = match.Frame;
-        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
         var pickups = Scene.FindAll<PickupVisualManager>().Single();
 
         // He walks up to the marked chest and breaks it with his bare hands, as the adviser told him.
@@ -163,12 +159,8 @@ public class SoloHudTests
     public void In_a_small_window_the_chest_marker_stands_on_a_chest_in_view_near_the_top_or_the_bottom(int width, int height) =>
         Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        game.WaitForState(MenuStates.Tutorial);
-        game.Open(MenuStates.Matchmaking);
-        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
-        var match = QuickMatch.Running(game).Land().PacifyBots();
+        var (match, marker) = LandsMarkedTowardsAChest(game);
         var frame = match.Frame;
-        var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
         var chest = EntityHandle.None;
         game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
             .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
@@ -210,6 +202,16 @@ public class SoloHudTests
 
     /// <summary>Towards the camera by this much, a point is below the bottom of the screen, and still near enough to be marked.</summary>
     const float BelowTheScreen = 15;
+
+    /// <summary>Goes through the guide into the first match, and lands once the adviser points to a chest, with the bots at peace.</summary>
+    static (QuickMatch Match, TutorialObjectiveIndicator Marker) LandsMarkedTowardsAChest(GameDriver game)
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
+        var match = QuickMatch.Running(game).Land().PacifyBots();
+        return (match, Scene.FindAll<TutorialChestGuide>().Single().marker);
+    }
 
     static Rect Bounds(params ReadOnlySpan<Rect> rects)
     {
