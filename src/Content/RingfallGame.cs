@@ -8,10 +8,17 @@ namespace Ringfall.Content;
 /// </summary>
 public static class RingfallGame
 {
-    public static void Start()
+    /// <summary>Opens the menu at the next frame. <see cref="Register"/> comes first.</summary>
+    public static void Start() => Scene.Load(SceneNames.Menu);
+
+    /// <summary>
+    /// Reads on other threads what the first screen would otherwise wait for: the simulation's data, from which the menu lists its
+    /// maps as it registers, and the font, whose loading has the graphics library look through every font that the system has.
+    /// </summary>
+    public static void ReadAhead()
     {
-        Register();
-        Scene.Load(SceneNames.Menu);
+        Task.Run(() => SimulationAssets.Data);
+        Task.Run(Typeface.Load);
     }
 
     /// <summary>Makes ahead, on other threads, what would stall a screen or a match when it first appears.</summary>

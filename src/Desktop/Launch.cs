@@ -33,8 +33,11 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
             _ = BuiltIn;
     }
 
+    /// <summary>Registering needs no server, so the built-in one goes on starting meanwhile.</summary>
+    /// <exception cref="ServerStartException"/>
     public void StartGame()
     {
+        RingfallGame.Register();
         PlayFabHelper.ServerUrl = ServerUrl;
         RingfallGame.Start();
     }

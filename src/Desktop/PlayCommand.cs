@@ -8,6 +8,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets.Json;
 using Ringfall.Server;
 
 namespace Ringfall.Desktop;
@@ -78,8 +79,10 @@ sealed class PlayCommand : RootCommand
         using (QuitOn(PosixSignal.SIGTERM))
             host.Run();
 
-        return warmUp.Exception?.InnerException is { } failure ? Refuse($"Cannot read the game's data: {failure.Message}") : 0;
+        return warmUp.Exception?.InnerException is { } failure ? RefuseData(failure) : 0;
     }
+
+    static int RefuseData(Exception failure) => Refuse($"Cannot read the game's data: {failure.Message.ReplaceLineEndings("; ")}");
 
     /// <summary>Ends the game as closing its window does, so that nothing unsaved is lost.</summary>
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, received =>
@@ -94,6 +97,7 @@ sealed class PlayCommand : RootCommand
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.jit");
         launch.StartServer();
+        RingfallGame.ReadAhead();
         LoginScreen.PaintMascotAhead();
     }
 
@@ -119,6 +123,10 @@ sealed class PlayCommand : RootCommand
         catch (Exception e) when (e is DisplayException or ProfileInUseException or ServerStartException or InvalidDataException)
         {
             return Refuse(e.Message);
+        }
+        catch (DataException e)
+        {
+            return RefuseData(e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -37,6 +37,26 @@ public class WindowTests
         Assert.Contains(complaint, await Refusal(options.Split(' ')));
 
     [Fact]
+    public async Task Refuses_broken_data_in_one_line()
+    {
+        using var copy = new TempFolder();
+        var program = Path.Combine(copy.Path, "game");
+        await Programs.Output("cp", "-al", AppContext.BaseDirectory, program);
+        var map = Path.Combine(program, "data", "maps", "island.json");
+        File.Delete(map);
+        await File.WriteAllTextAsync(map, "{ broken");
+
+        // The data is read once the window is open: the machine's sound library would have its own say on a machine without speakers.
+        var quiet = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
+            .ToDictionary(variable => (string)variable.Key, variable => (string)variable.Value!);
+        quiet["SDL_AUDIO_DRIVER"] = "dummy";
+        var refusal = await RefusalOf(Path.Combine(program, "Ringfall.Desktop"), ["--profile", Path.Combine(copy.Path, "profile")], quiet);
+
+        Assert.Contains("Cannot read the game's data", refusal);
+        Assert.Contains("island.json", refusal);
+    }
+
+    [Fact]
     public async Task Refuses_a_profile_that_is_in_use()
     {
         using var profile = new TempFolder();
@@ -50,9 +70,11 @@ public class WindowTests
         Assert.Contains(folder, refusal);
     }
 
-    static async Task<string> Refusal(params string[] options)
+    static Task<string> Refusal(params string[] options) => RefusalOf("Ringfall.Desktop", options);
+
+    static async Task<string> RefusalOf(string program, string[] options, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var game = Programs.Start("Ringfall.Desktop", options);
+        using var game = Programs.Start(program, options, environment);
         var complaint = await game.StandardError.ReadToEndAsync().WaitAsync(Patience);
         await game.WaitForExitAsync();
 
