@@ -29,9 +29,16 @@ public static class RingfallGame
             World.MapPicture.Of(map);
 
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
+        Client.Telemetry.Analytics.BackendAnalyticsHelper.WarmUp();
 
         // The match's HUD is built as the glide starts, and its templates fill in the base library's generics with the game's types.
         Precompiler.Compile(typeof(RingfallGame).Assembly.GetTypes().Where(type => type.Namespace == typeof(Hud.HudTemplate).Namespace));
+
+        // So does the engine, with its canvas's pictures, its input and its timers, which the menus need not all have called.
+        Precompiler.Compile(typeof(Clock).Assembly.GetTypes());
+
+        // The fighters' poses ask this through its interface, out of the reach of compiling ahead, at the first change of gun.
+        _ = Models.Things.Guns.OneHanded.Contains(default);
     }));
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>
