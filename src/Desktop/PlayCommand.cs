@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Ringfall.Client.Backend;
 using Ringfall.Content;
 using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
@@ -107,6 +108,7 @@ sealed class PlayCommand : RootCommand
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.jit");
         launch.StartServer();
+        PlayFabHelper.ReadCacheAhead();
         LoginScreen.PaintMascotAhead();
     }
 
