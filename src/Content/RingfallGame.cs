@@ -12,12 +12,12 @@ public static class RingfallGame
     public static void Start() => Scene.Load(SceneNames.Menu);
 
     /// <summary>
-    /// Reads on other threads what the first screen would otherwise wait for: the simulation's data, from which the menu lists its
-    /// maps as it registers, and the font, whose loading has the graphics library look through every font that the system has.
+    /// Reads on other threads what the first screen would otherwise wait for: the maps as the data describes them, which the menu lists
+    /// as it registers, and the font, whose loading has the graphics library look through every font that the system has.
     /// </summary>
     public static void ReadAhead()
     {
-        Task.Run(() => SimulationAssets.Data);
+        Task.Run(() => SimulationAssets.MapDescriptions);
         Task.Run(Typeface.Load);
     }
 

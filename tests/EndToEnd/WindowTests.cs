@@ -46,14 +46,21 @@ public class WindowTests
         File.Delete(map);
         await File.WriteAllTextAsync(map, "{ broken");
 
-        // The data is read once the window is open: the machine's sound library would have its own say on a machine without speakers.
-        var quiet = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
-            .ToDictionary(variable => (string)variable.Key, variable => (string)variable.Value!);
-        quiet["SDL_AUDIO_DRIVER"] = "dummy";
-        var refusal = await RefusalOf(Path.Combine(program, "Ringfall.Desktop"), ["--profile", Path.Combine(copy.Path, "profile")], quiet);
+        var refusal = await RefusalOf(Path.Combine(program, "Ringfall.Desktop"), ["--profile", Path.Combine(copy.Path, "profile")], Mute());
 
         Assert.Contains("Cannot read the game's data", refusal);
         Assert.Contains("island.json", refusal);
+    }
+
+    [Fact]
+    public async Task Refuses_a_profile_whose_server_cannot_start_in_one_line()
+    {
+        using var profile = new TempFolder();
+        await File.WriteAllTextAsync(Path.Combine(profile.Path, "server"), "in the way of the built-in server's folder");
+
+        var refusal = await RefusalOf("Ringfall.Desktop", ["--profile", profile.Path], Mute());
+
+        Assert.Contains("Cannot use the database", refusal);
     }
 
     [Fact]
@@ -71,6 +78,17 @@ public class WindowTests
     }
 
     static Task<string> Refusal(params string[] options) => RefusalOf("Ringfall.Desktop", options);
+
+    /// <summary>
+    /// For a failure that comes once the window is open: the sound library would have its own say on a machine without speakers.
+    /// </summary>
+    static Dictionary<string, string> Mute()
+    {
+        var environment = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
+            .ToDictionary(variable => (string)variable.Key, variable => (string)variable.Value!);
+        environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return environment;
+    }
 
     static async Task<string> RefusalOf(string program, string[] options, IReadOnlyDictionary<string, string>? environment = null)
     {
