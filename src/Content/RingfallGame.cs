@@ -8,10 +8,17 @@ namespace Ringfall.Content;
 /// </summary>
 public static class RingfallGame
 {
-    public static void Start()
+    /// <summary>Opens the menu at the next frame. <see cref="Register"/> comes first.</summary>
+    public static void Start() => Scene.Load(SceneNames.Menu);
+
+    /// <summary>
+    /// Reads on other threads what the first screen would otherwise wait for: the maps as the data describes them, which the menu lists
+    /// as it registers, and the font, whose loading has the graphics library look through every font that the system has.
+    /// </summary>
+    public static void ReadAhead()
     {
-        Register();
-        Scene.Load(SceneNames.Menu);
+        Task.Run(() => SimulationAssets.MapDescriptions);
+        Task.Run(Typeface.Load);
     }
 
     /// <summary>Makes ahead, on other threads, what would stall a screen or a match when it first appears.</summary>
@@ -22,9 +29,16 @@ public static class RingfallGame
             World.MapPicture.Of(map);
 
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
+        Client.Telemetry.Analytics.BackendAnalyticsHelper.WarmUp();
 
         // The match's HUD is built as the glide starts, and its templates fill in the base library's generics with the game's types.
         Precompiler.Compile(typeof(RingfallGame).Assembly.GetTypes().Where(type => type.Namespace == typeof(Hud.HudTemplate).Namespace));
+
+        // So does the engine, with its canvas's pictures, its input and its timers, which the menus need not all have called.
+        Precompiler.Compile(typeof(Clock).Assembly.GetTypes());
+
+        // The fighters' poses ask this through its interface, out of the reach of compiling ahead, at the first change of gun.
+        _ = Models.Things.Guns.OneHanded.Contains(default);
     }));
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>

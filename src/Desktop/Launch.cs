@@ -33,9 +33,25 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
             _ = BuiltIn;
     }
 
+    /// <summary>Completes once the server can be used, or faults if the built-in one cannot start.</summary>
+    public Task Ready => serverUrl is null ? BuiltIn : Task.CompletedTask;
+
+    /// <summary>Waits for the server, then opens the menu at the next frame.</summary>
+    /// <exception cref="ServerStartException"/>
     public void StartGame()
     {
-        PlayFabHelper.ServerUrl = ServerUrl;
+        _ = ServerUrl;
+        StartGameWhileServerStarts();
+    }
+
+    /// <summary>
+    /// Opens the menu at the next frame without waiting for the built-in server: the menu's first frame needs none, and the backend client
+    /// waits for it only as it connects. Should the server fail to start, <see cref="Ready"/> says why.
+    /// </summary>
+    public void StartGameWhileServerStarts()
+    {
+        RingfallGame.Register();
+        PlayFabHelper.FindServer = () => ServerUrl;
         RingfallGame.Start();
     }
 

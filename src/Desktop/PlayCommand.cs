@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Ringfall.Client.Backend;
 using Ringfall.Content;
 using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
@@ -8,6 +9,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
 using Ringfall.Engine.Scenes;
+using Ringfall.Rollback.Assets.Json;
 using Ringfall.Server;
 
 namespace Ringfall.Desktop;
@@ -67,19 +69,31 @@ sealed class PlayCommand : RootCommand
         return 1;
     }
 
-    /// <summary>The data is read while the game already runs. Should it prove unusable, the game ends and says why.</summary>
-    static int RunToEnd(WindowHost host)
+    /// <summary>
+    /// The data is read, and the built-in server started, while the game already runs. Should either fail, the game ends and says why.
+    /// </summary>
+    static int RunToEnd(WindowHost host, Launch launch)
     {
-        var warmUp = RingfallGame.WarmUpAsync();
-        warmUp.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        // The warm-up would take the cores that the built-in server needs to start, on which the first frame and logging in wait.
+        var warmUp = launch.Ready.ContinueWith(_ => RingfallGame.WarmUpAsync(), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap();
+        QuitIfFaulted(warmUp);
+        QuitIfFaulted(launch.Ready);
         warmUp.ContinueWith(_ => ModelCatalog.PaintSkinColorsAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
         BackgroundPainting.StartAfterFirstScreen(host);
         using (QuitOn(PosixSignal.SIGINT))
         using (QuitOn(PosixSignal.SIGTERM))
             host.Run();
 
-        return warmUp.Exception?.InnerException is { } failure ? Refuse($"Cannot read the game's data: {failure.Message}") : 0;
+        if (launch.Ready.Exception?.InnerException is { } serverFailure)
+            return Refuse(serverFailure.Message);
+
+        return warmUp.Exception?.InnerException is { } failure ? RefuseData(failure) : 0;
     }
+
+    static void QuitIfFaulted(Task task) =>
+        task.ContinueWith(_ => MainThread.Post(Application.Quit), TaskContinuationOptions.OnlyOnFaulted);
+
+    static int RefuseData(Exception failure) => Refuse($"Cannot read the game's data: {failure.Message.ReplaceLineEndings("; ")}");
 
     /// <summary>Ends the game as closing its window does, so that nothing unsaved is lost.</summary>
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, received =>
@@ -94,6 +108,7 @@ sealed class PlayCommand : RootCommand
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.jit");
         launch.StartServer();
+        PlayFabHelper.ReadCacheAhead();
         LoginScreen.PaintMascotAhead();
     }
 
@@ -104,6 +119,9 @@ sealed class PlayCommand : RootCommand
         try
         {
             using var launch = new Launch(folder, line.GetValue(server)) { IsDeveloper = line.GetValue(developer) };
+
+            // What it reads is the game's own, not the profile's, so it need not wait for the profile to be taken.
+            RingfallGame.ReadAhead();
             using var host = new WindowHost(folder, Title, width, height, onProfileTaken: () => GetAhead(launch, folder));
             using var speakers = new SdlAudioDevice();
             AudioMixer.Connect(speakers);
@@ -113,12 +131,16 @@ sealed class PlayCommand : RootCommand
             if (line.GetValue(reportStart))
                 host.FramePresented += new StartMarks().OnFramePresented;
 
-            launch.StartGame();
-            return RunToEnd(host);
+            launch.StartGameWhileServerStarts();
+            return RunToEnd(host, launch);
         }
-        catch (Exception e) when (e is DisplayException or ProfileInUseException or ServerStartException or InvalidDataException)
+        catch (Exception e) when (e is DisplayException or ProfileInUseException or InvalidDataException)
         {
             return Refuse(e.Message);
+        }
+        catch (DataException e)
+        {
+            return RefuseData(e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

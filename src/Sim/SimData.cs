@@ -25,7 +25,14 @@ public sealed class SimData
 
     /// <summary>Reads the sim and maps folders of <paramref name="dataFolder"/>.</summary>
     /// <exception cref="DataException">Names the file and line of each error.</exception>
-    public static SimData Load(string dataFolder) => new(Loader.Load(Path.Combine(dataFolder, "sim"), Path.Combine(dataFolder, "maps")));
+    public static SimData Load(string dataFolder) => Of(Describe(dataFolder));
+
+    /// <summary>Reads the sim and maps folders as they are written: the maps described, not yet laid out or baked.</summary>
+    /// <exception cref="DataException">Names the file and line of each error.</exception>
+    public static AssetDatabase Describe(string dataFolder) => Loader.Load(Path.Combine(dataFolder, "sim"), Path.Combine(dataFolder, "maps"));
+
+    /// <summary>Lays out and bakes each map of what <see cref="Describe"/> read.</summary>
+    public static SimData Of(AssetDatabase described) => new(described);
 
     /// <summary>The definitions alone, for matches on a map that is made in code.</summary>
     /// <exception cref="DataException">Names the file and line of each error.</exception>

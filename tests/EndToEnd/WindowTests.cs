@@ -37,6 +37,32 @@ public class WindowTests
         Assert.Contains(complaint, await Refusal(options.Split(' ')));
 
     [Fact]
+    public async Task Refuses_broken_data_in_one_line()
+    {
+        using var copy = new TempFolder();
+        var program = Path.Combine(copy.Path, "game");
+        await Programs.Output("cp", "-a", AppContext.BaseDirectory, program);
+        var map = Path.Combine(program, "data", "maps", "island.json");
+        await File.WriteAllTextAsync(map, "{ broken");
+
+        var refusal = await RefusalOf(Path.Combine(program, "Ringfall.Desktop"), ["--profile", Path.Combine(copy.Path, "profile")], Mute());
+
+        Assert.Contains("Cannot read the game's data", refusal);
+        Assert.Contains("island.json", refusal);
+    }
+
+    [Fact]
+    public async Task Refuses_a_profile_whose_server_cannot_start_in_one_line()
+    {
+        using var profile = new TempFolder();
+        await File.WriteAllTextAsync(Path.Combine(profile.Path, "server"), "in the way of the built-in server's folder");
+
+        var refusal = await RefusalOf("Ringfall.Desktop", ["--profile", profile.Path], Mute());
+
+        Assert.Contains("Cannot use the database", refusal);
+    }
+
+    [Fact]
     public async Task Refuses_a_profile_that_is_in_use()
     {
         using var profile = new TempFolder();
@@ -50,9 +76,22 @@ public class WindowTests
         Assert.Contains(folder, refusal);
     }
 
-    static async Task<string> Refusal(params string[] options)
+    static Task<string> Refusal(params string[] options) => RefusalOf("Ringfall.Desktop", options);
+
+    /// <summary>
+    /// For a failure that comes once the window is open: the sound library would have its own say on a machine without speakers.
+    /// </summary>
+    static Dictionary<string, string> Mute()
     {
-        using var game = Programs.Start("Ringfall.Desktop", options);
+        var environment = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
+            .ToDictionary(variable => (string)variable.Key, variable => (string)variable.Value!);
+        environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return environment;
+    }
+
+    static async Task<string> RefusalOf(string program, string[] options, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        using var game = Programs.Start(program, options, environment);
         var complaint = await game.StandardError.ReadToEndAsync().WaitAsync(Patience);
         await game.WaitForExitAsync();
 

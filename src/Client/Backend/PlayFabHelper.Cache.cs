@@ -9,8 +9,11 @@ public sealed partial class PlayFabHelper
 {
     const string DeviceIdKey = "device_id";
     const string EnvironmentKey = "env";
+    const string DefaultCacheKey = "playfab_data";
 
-    public string LocalCacheKey = "playfab_data";
+    static (string Json, Task<PlayFabData?> Parsing)? cacheReadAhead;
+
+    public string LocalCacheKey = DefaultCacheKey;
     public bool CreateDummyAccount;
     public string OverrideDeviceId = "";
 
@@ -40,6 +43,16 @@ public sealed partial class PlayFabHelper
 
     /// <summary>Marks whose cache the preferences hold without storing the credential itself.</summary>
     string CacheOwner => "sha256:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(GetDeviceId())));
+
+    /// <summary>
+    /// Starts parsing the cached data on another thread, for the client to take as it wakes, in the menu's first frame, if the
+    /// preferences still hold the same. Whose it is, is checked then.
+    /// </summary>
+    public static void ReadCacheAhead()
+    {
+        if (Preferences.Has(DefaultCacheKey) && Preferences.GetString(DefaultCacheKey) is var json)
+            cacheReadAhead = (json, Task.Run(() => json.ParseJson<PlayFabData>()));
+    }
 
     public void Save()
     {
@@ -94,13 +107,21 @@ public sealed partial class PlayFabHelper
         {
             var json = Preferences.GetString(LocalCacheKey);
             Log.Info($"Cached backend data: {json.Length} characters");
-            return json.ParseJson<PlayFabData>();
+            return Parse(json);
         }
         catch (JsonException)
         {
             Log.Error("Error parsing backend cached data...");
             return null;
         }
+    }
+
+    /// <exception cref="JsonException"/>
+    static PlayFabData? Parse(string json)
+    {
+        var ahead = cacheReadAhead;
+        cacheReadAhead = null;
+        return ahead is var (read, parsing) && read == json ? parsing.GetAwaiter().GetResult() : json.ParseJson<PlayFabData>();
     }
 
     void Use(PlayFabData data) => SaveManager.Mirror = Data = data;

@@ -16,10 +16,10 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
     public bool CompressRequestData = true;
     public int TimeoutSeconds = 10;
     public float RetryDelayTimeSeconds = 2.5f;
-    public bool UseLocalApiServer = ServerUrl is not null;
+    public bool UseLocalApiServer = FindServer is not null;
 
     /// <summary>Once awake, the base of the function API that is actually used.</summary>
-    public string LocalApiServer = ServerUrl is null ? "" : $"{ServerUrl.AbsoluteUri.TrimEnd('/')}/api/";
+    public string LocalApiServer = "";
 
     public bool ConvertLoopbackToIp;
     public bool OverridePlatform = true;
@@ -31,8 +31,11 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
     AccountClient? accounts;
     FunctionClient? functions;
 
-    /// <summary>The server to use in place of the environment's own. The host sets it before the singletons are made.</summary>
-    public static Uri? ServerUrl { get; set; }
+    /// <summary>
+    /// Gives the address of the server to use in place of the environment's own. The host sets it before the singletons are made, and
+    /// it is asked only as the client connects, so that a server that is still starting holds up nothing before.
+    /// </summary>
+    public static Func<Uri>? FindServer { get; set; }
 
     /// <summary>A request is under way. A host whose clock runs fast should slow down, since the reply comes in real time.</summary>
     public static bool IsWaitingForServer => Requests.IsBusy;
@@ -105,6 +108,10 @@ public sealed partial class PlayFabHelper : MonoSingleton<PlayFabHelper>
         {
             UseLocalApiServer = true;
             LocalApiServer = config.BackendUrl.EndsWith('/') ? config.BackendUrl : config.BackendUrl + "/";
+        }
+        else if (LocalApiServer.Length == 0 && FindServer is { } find)
+        {
+            LocalApiServer = $"{find().AbsoluteUri.TrimEnd('/')}/api/";
         }
 
         LocalApiServer = LocalApiServer.GetDefaultValue(Settings.LocalApiUrl);

@@ -74,8 +74,8 @@ static class BackpackTemplate
             errorRoot = Tooltip(),
             backgroundColor = Palette.Navy,
             backgroundInteractColor = Palette.Stone,
-            errorSettings = [HealthFull(ItemType.BANDAGE), HealthFull(ItemType.HEALTH_KIT), .. Upgrades.Select(NoBetter)],
-            raritySettings = [.. Upgrades.Select(RarityOf)],
+            errorSettings = [HealthFull(ItemType.BANDAGE), HealthFull(ItemType.HEALTH_KIT), .. ForEachUpgrade(NoBetter)],
+            raritySettings = ForEachUpgrade(RarityOf),
         };
         Box(slot.emptyRoot, slot.itemRoot, slot.errorRoot, slot).Named("Slot");
         return slot;
@@ -99,6 +99,19 @@ static class BackpackTemplate
         Row(Stack(tooltip.errorItemIcon).Padded(8).Over(tooltip.errorItemBackground), text, tooltip).Gap(16).Padded(16, SmallGap)
             .Over(Slate(Palette.Navy)).At(Anchor.TopLeft, -Gap, TooltipRise).Pivoted(Anchor.BottomLeft).Untouchable();
         return tooltip;
+    }
+
+    /// <summary>
+    /// One for each upgrade, made in a loop: a query's iterator over the kinds would be compiled in the frame in which the HUD first
+    /// shows, out of the reach of compiling ahead.
+    /// </summary>
+    static T[] ForEachUpgrade<T>(Func<ItemType, int, T> make)
+    {
+        var made = new T[Upgrades.Length];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = make(Upgrades[i], i);
+
+        return made;
     }
 
     static ErrorVisualSettings HealthFull(ItemType item) =>

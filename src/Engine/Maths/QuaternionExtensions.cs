@@ -26,8 +26,21 @@ public static class QuaternionExtensions
             }
         }
 
-        public static Quaternion Euler(float pitch, float yaw, float roll) =>
-            Quaternion.CreateFromYawPitchRoll(yaw * Scalar.DegToRad, pitch * Scalar.DegToRad, roll * Scalar.DegToRad);
+        /// <remarks>
+        /// Worked out with the scalar sine and cosine. The runtime's own builds the same quaternion with its vector sines, which its code
+        /// compiled ahead leaves out and which are compiled only once it has optimized a caller: in the middle of a match, 3 to 7 ms.
+        /// </remarks>
+        public static Quaternion Euler(float pitch, float yaw, float roll)
+        {
+            var (sinRoll, cosRoll) = MathF.SinCos(roll * Scalar.DegToRad / 2);
+            var (sinPitch, cosPitch) = MathF.SinCos(pitch * Scalar.DegToRad / 2);
+            var (sinYaw, cosYaw) = MathF.SinCos(yaw * Scalar.DegToRad / 2);
+            return new Quaternion(
+                cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+                sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+                cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+                cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll);
+        }
 
         public static Quaternion Euler(Vector3 angles) => Quaternion.Euler(angles.X, angles.Y, angles.Z);
 

@@ -41,7 +41,12 @@ sealed class FunctionCall<TResponse>(
         try
         {
             var reply = await functions.SendAsync(request, (size, time) => client.AddAction(() => NoteCompression(request, size, time)));
-            return () => OnReply(reply);
+
+            // Reading a reply takes a millisecond or more, and the first of its kind several, so it is read here: only the callbacks
+            // wait for the main thread, where they would hold up a frame.
+            var hasContent = reply.IsSuccess && reply.Status != HttpStatusCode.NoContent;
+            var response = hasContent ? Parse<TResponse>(reply.Text.GetDefaultValue("{}")) : null;
+            return () => OnReply(reply, response);
         }
         catch (Exception failure)
         {
@@ -50,7 +55,7 @@ sealed class FunctionCall<TResponse>(
         }
     }
 
-    void OnReply(FunctionReply reply)
+    void OnReply(FunctionReply reply, TResponse? response)
     {
         if (reply is { CompressedLength: { } packed, Text.Length: var length })
             Note($"Response {Gzip.Encoding} decompress ratio (bytes saved) for {length:0,0} bytes is {1 - ((float)packed / length):0.0:%}");
@@ -62,7 +67,6 @@ sealed class FunctionCall<TResponse>(
             return;
         }
 
-        var response = reply.IsSuccess ? Parse<TResponse>(reply.Text.GetDefaultValue("{}")) : null;
         if (response is BackendResponse common)
             client.ApplyCommonParts(common);
 

@@ -61,9 +61,14 @@ public sealed class EquippedPerksUI : HudComponent
         if (data is null)
             return;
 
+        // A loop rather than a query: a query over the perks' values would be compiled in the frame in which the HUD first shows.
         _isBuilt = true;
-        foreach (var perk in data.PerkItems.Select(value => (LoadoutPerk)value).Where(perk => PerkTable.Find(perk) is not null).Distinct())
+        foreach (var value in data.PerkItems)
         {
+            var perk = (LoadoutPerk)value;
+            if (PerkTable.Find(perk) is null || _perks.Exists(shown => shown.Perk == perk))
+                continue;
+
             var item = perksRoot.AddChild(perkTemplate());
             item.Init(perk);
             item.glow.Alpha = 0;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ringfall.Online;
 
 namespace Ringfall.Client.Telemetry.Analytics;
 
@@ -15,6 +16,21 @@ public sealed class BackendAnalyticsHelper : MonoSingleton<BackendAnalyticsHelpe
 
     public ConcurrentQueue<BackendAnalyticsEvent> EventQueue { get; } = [];
     public int TotalEventsSent { get; private set; }
+
+    /// <summary>
+    /// Writes a batch once, on the calling thread, so that the first upload does not make the serializer learn a batch's members in
+    /// the frame that sends it, which took some 5 ms.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var sample = new BackendAnalyticsEvent
+        {
+            Name = nameof(WarmUp),
+            Timestamp = DateTime.UnixEpoch,
+            Meta = { ["text"] = "", ["count"] = 0, ["share"] = 0f, ["seconds"] = 0d, ["is"] = false },
+        };
+        BackendJson.SerializeToUtf8(new BackendAnalyticsRequest { Events = [sample] });
+    }
 
     public void Add(params IEnumerable<BackendAnalyticsEvent> events)
     {

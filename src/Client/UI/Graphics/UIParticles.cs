@@ -15,7 +15,13 @@ public sealed class UIParticles : SpriteGraphic
 
     public void Play()
     {
-        destinations = [.. Enumerable.Range(0, count).Select(Scatter)];
+        // A loop rather than a query, whose iterator over points would be compiled at the first burst of a match.
+        if (destinations.Length != count)
+            destinations = new Vector2[count];
+
+        for (var i = 0; i < count; i++)
+            destinations[i] = Scatter(i);
+
         progress = 0;
     }
 

@@ -10,8 +10,8 @@ public static class MatchmakingTemplates
     /// <summary>Every map of the data but the tutorial, each with its picture, which is drawn from the map itself.</summary>
     public static IReadOnlyList<MapSettings> Pool => field ??=
     [
-        .. SimulationAssets.Data.Maps.Where(map => map.Name != MatchScene.TutorialMap).Select(map => new MapSettings(
-            map.Name, map.Description.Title is { Length: > 0 } title ? title : map.Name, AssetRefMap.Named(map.Name), $"MapPictures/{map.Name}")),
+        .. SimulationAssets.MapDescriptions.Where(map => map.Name != MatchScene.TutorialMap).Select(map => new MapSettings(
+            map.Name, map.Title is { Length: > 0 } title ? title : map.Name, AssetRefMap.Named(map.Name), $"MapPictures/{map.Name}")),
     ];
 
     static MapSettings Island => Pool.First(map => map.Key == MatchScene.Island);

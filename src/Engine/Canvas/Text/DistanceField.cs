@@ -3,6 +3,10 @@ using SkiaSharp;
 namespace Ringfall.Engine.Canvas.Text;
 
 /// <summary>Turns an outline into a picture of distances: a half on the edge, more inside, less outside.</summary>
+/// <remarks>
+/// The edges are kept in arrays and walked by index: a list of tuples of the base library's own types is code that the build cannot
+/// compile ahead, and the first screen's letters would be measured with the runtime's quick first compilation of its enumerator.
+/// </remarks>
 static class DistanceField
 {
     const int StepsPerCurve = 5;
@@ -14,13 +18,13 @@ static class DistanceField
         var edges = Flatten(merged ?? outline);
         var (width, height) = ((int)area.Width, (int)area.Height);
         var field = new Texture(width, height);
-        var near = new List<(Vector2 From, Vector2 To)>(edges.Length);
-        var crossing = new List<(Vector2 From, Vector2 To)>(edges.Length);
+        var near = new Edges(edges.Length);
+        var crossing = new Edges(edges.Length);
         for (var row = 0; row < height; row++)
         {
             var y = area.PointAt(new Vector2(0.5f / width, (row + 0.5f) / height)).Y;
-            near.Clear();
-            crossing.Clear();
+            near.Count = 0;
+            crossing.Count = 0;
             foreach (var edge in edges)
             {
                 // An edge farther than the reach gives the same level, fully in or out, as none at all.
@@ -42,11 +46,12 @@ static class DistanceField
         return field;
     }
 
-    static float SignedDistance(Vector2 point, float reach, List<(Vector2 From, Vector2 To)> near, List<(Vector2 From, Vector2 To)> crossing)
+    static float SignedDistance(Vector2 point, float reach, Edges near, Edges crossing)
     {
         var nearest = float.MaxValue;
-        foreach (var (from, to) in near)
+        for (var k = 0; k < near.Count; k++)
         {
+            var (from, to) = near.All[k];
             if (point.X < MathF.Min(from.X, to.X) - reach || point.X > MathF.Max(from.X, to.X) + reach)
                 continue;
 
@@ -57,8 +62,9 @@ static class DistanceField
         }
 
         var isInside = false;
-        foreach (var (from, to) in crossing)
+        for (var k = 0; k < crossing.Count; k++)
         {
+            var (from, to) = crossing.All[k];
             var along = to - from;
             var offset = point - from;
             if (offset.X < along.X * offset.Y / along.Y)
@@ -82,6 +88,15 @@ static class DistanceField
         }
 
         return [.. edges.Where(edge => edge.From != edge.To)];
+    }
+
+    /// <summary>The first <see cref="Count"/> edges of an array that holds them all.</summary>
+    sealed class Edges(int capacity)
+    {
+        public readonly (Vector2 From, Vector2 To)[] All = new (Vector2, Vector2)[capacity];
+        public int Count;
+
+        public void Add((Vector2 From, Vector2 To) edge) => All[Count++] = edge;
     }
 
     static Vector2 Bezier(ReadOnlySpan<SKPoint> points, float t) => points.Length == 1

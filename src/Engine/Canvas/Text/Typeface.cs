@@ -18,6 +18,9 @@ public static class Typeface
 
     public static float CapHeight { get; } = Outlines.Metrics.CapHeight / Em;
 
+    /// <summary>Loads the font on the calling thread, ahead of the first text.</summary>
+    public static void Load() => _ = Face;
+
     internal static Glyph GlyphOf(Rune letter)
     {
         if (Glyphs.TryGetValue(letter, out var glyph))
