@@ -166,9 +166,12 @@ public class SoloHudTests
             .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
         var feet = StandingStill(game, frame, match.Me).ToVector3();
 
-        // A gun within a short walk would take the marker from the chest.
+        // A gun within a short walk would take the marker from the chest, and so would another chest that came nearer.
         foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
             frame.Destroy(gun);
+
+        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Where(box => box != chest))
+            frame.Destroy(other);
 
         foreach (var share in (ReadOnlySpan<float>)[0.3f, 0.62f])
         {
