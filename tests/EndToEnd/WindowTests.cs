@@ -41,9 +41,8 @@ public class WindowTests
     {
         using var copy = new TempFolder();
         var program = Path.Combine(copy.Path, "game");
-        await Programs.Output("cp", "-al", AppContext.BaseDirectory, program);
+        await Programs.Output("cp", "-a", AppContext.BaseDirectory, program);
         var map = Path.Combine(program, "data", "maps", "island.json");
-        File.Delete(map);
         await File.WriteAllTextAsync(map, "{ broken");
 
         var refusal = await RefusalOf(Path.Combine(program, "Ringfall.Desktop"), ["--profile", Path.Combine(copy.Path, "profile")], Mute());

@@ -13,7 +13,7 @@ sealed class SceneDrawer(Gpu gpu)
     readonly GL gl = gpu.Gl;
     readonly DrawList draws = new();
     readonly MeshDrawer meshes = new(gpu);
-    readonly ShadowMap shadowMap = new(gpu.Gl);
+    readonly ShadowMap shadowMap = new(gpu);
     readonly Surface screenSurface = new(gpu.Gl, hasStencil: false);
     readonly Surface textureSurface = new(gpu.Gl, hasStencil: false);
     readonly uint textureFramebuffer = gpu.Gl.GenFramebuffer();
@@ -108,6 +108,9 @@ sealed class SceneDrawer(Gpu gpu)
             DrawShadows(sunView, resolution, ref frame);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (shadows != Shadows.None)
+            shadowMap.AwaitDrawn();
+
         if (clearsFirst)
             ClearAll();
 

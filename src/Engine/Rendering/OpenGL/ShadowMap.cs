@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Ringfall.Engine.Rendering.OpenGL;
 
 /// <summary>The depth of the scene as the sun sees it, fitted around what a camera looks at.</summary>
-sealed unsafe class ShadowMap(GL gl)
+sealed unsafe class ShadowMap(Gpu gpu)
 {
     public const int TextureUnit = 3;
 
@@ -12,8 +12,10 @@ sealed unsafe class ShadowMap(GL gl)
     /// <summary>How far toward the sun things outside the view still cast shadows into it.</summary>
     const float CasterReach = 40;
 
-    readonly uint framebuffer = gl.GenFramebuffer();
-    readonly uint texture = gl.GenTexture();
+    readonly GL gl = gpu.Gl;
+    readonly uint framebuffer = gpu.Gl.GenFramebuffer();
+    readonly uint texture = gpu.Gl.GenTexture();
+    readonly uint nothing = gpu.Gl.GenVertexArray();
 
     public int Resolution { get; private set; }
 
@@ -45,6 +47,18 @@ sealed unsafe class ShadowMap(GL gl)
         gl.Viewport(0, 0, (uint)resolution, (uint)resolution);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>
+    /// A software renderer makes the first draw that reads the map wait until everything handed to it so far is filled. One that
+    /// covers nothing reads it here, before the picture is cleared, so that the wait is for the map alone and not also for the clear
+    /// of every sample of the picture, which then goes to the renderer's threads with the scene's first draws.
+    /// </summary>
+    public void AwaitDrawn()
+    {
+        gpu.Use("shadow-read");
+        gl.BindVertexArray(nothing);
+        gl.DrawArrays(PrimitiveType.Points, 0, 1);
     }
 
     void Allocate(int resolution)
