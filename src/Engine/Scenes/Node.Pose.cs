@@ -111,6 +111,9 @@ public partial class Node
             return;
 
         poseIsStale = true;
+        foreach (var component in components)
+            (component as Renderer)?.ForgetBounds();
+
         foreach (var child in children)
             child.InvalidatePose();
     }

@@ -35,17 +35,25 @@ sealed class DrawList
 
         // The map covers only the nearer part of the view, and a caster beyond it would cost its vertices for nothing.
         var sunBox = sun is { } lit ? new Frustum(lit.ViewProjection) : default;
-        foreach (var renderer in Renderer.Active)
+        // The boxes first: most renderers are out of view, and are then passed over without reading them.
+        var active = Renderer.Active;
+        for (var place = 0; place < active.Count; place++)
         {
+            var bounds = Renderer.BoundsAt(place);
+            var (isSeen, mayShade) = (view.Sees(bounds), sun is not null && sunBox.Sees(bounds));
+            if (!isSeen && !mayShade)
+                continue;
+
+            var renderer = active[place];
             if (!camera.SeesLayerOf(renderer.Node) || renderer.LodGroup?.Shows(renderer, camera) == false)
                 continue;
 
-            var bounds = renderer.Bounds;
-            if (view.Sees(bounds))
+            if (isSeen)
                 renderer.Collect(this);
 
-            if (sun is { } light && renderer is MeshRenderer { CastsShadows: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } caster
-                && sunBox.Sees(bounds) && view.Sees(WithShadow(bounds, light.ToSun)))
+            if (mayShade && sun is { } light
+                && renderer is MeshRenderer { CastsShadows: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } caster
+                && view.Sees(WithShadow(bounds, light.ToSun)))
             {
                 shadowCasters.Add(new Draw(Material.Default, caster, mesh, null, 0));
             }

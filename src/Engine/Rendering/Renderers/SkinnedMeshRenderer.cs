@@ -34,6 +34,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
+    /// <summary>The bounds follow the first bone, not the node.</summary>
+    private protected override bool BoundsFollowNode => false;
+
     internal override void AddPlacements(List<Matrix4x4> placements)
     {
         for (var i = 0; i < Bones.Length; i++)
