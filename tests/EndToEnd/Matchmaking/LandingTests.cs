@@ -32,8 +32,10 @@ public sealed class LandingTests : IDisposable
         var reach = map.ReachRadius ?? 0;
         ClickMap(game, map, FarthestCorner(map, icon) * 0.8f);
 
+        // The reach shrinks as the search runs out, also in the frames that the click takes to land.
+        var reachOnceClicked = map.ReachRadius ?? 0;
         var pin = map.Projection.GetSelectionPositionFromWorld(Target(game));
-        Assert.InRange(Vector2.Distance(icon, pin), reach - 20, reach + 1);
+        Assert.InRange(Vector2.Distance(icon, pin), reachOnceClicked - 20, reach + 1);
         Assert.InRange(Vector2.Distance(Landing(game), Target(game)), 0, FewUnits);
     });
 
