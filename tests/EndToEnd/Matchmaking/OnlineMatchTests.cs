@@ -44,10 +44,10 @@ public sealed class OnlineMatchTests : IDisposable
             var (id, name) = (other.Id, other.Get(_ => PlayFabHelper.Instance.Data.GetUsername() ?? ""));
             player.Do(game =>
             {
-                game.Run(1);
+                // The other comes in over the room service, which takes real time however fast the frames go.
                 var shown = BackgroundRenderingController.Instance.CharacterVisuals.OfType<PartyMemberCharacter>();
+                game.WaitUntil(() => shown.Any(character => character.UserId == id && character.DisplayName == name) && game.Shows(name));
                 Assert.Equal(name, Assert.Single(shown, character => character.UserId == id).DisplayName);
-                Assert.True(game.Shows(name));
             });
         }
     }
