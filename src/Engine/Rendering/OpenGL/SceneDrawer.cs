@@ -25,8 +25,11 @@ sealed class SceneDrawer(Gpu gpu)
     /// </summary>
     Prepared? ahead;
 
-    /// <summary>Whether the screen's picture waits in <see cref="screenSurface"/> for <see cref="Resolve"/>, and its uniforms.</summary>
-    (bool InSurface, FrameUniforms Frame) drawn;
+    /// <summary>
+    /// Whether the screen's picture waits in <see cref="screenSurface"/> for <see cref="Resolve"/>, and the uniforms of its camera,
+    /// if one drew.
+    /// </summary>
+    (bool InSurface, FrameUniforms? Frame) drawn;
 
     /// <summary>
     /// Builds the first screen camera's draw lists and hands its shadow map to OpenGL, ahead of the picture. A software renderer fills
@@ -65,7 +68,7 @@ sealed class SceneDrawer(Gpu gpu)
         }
 
         var (size, inSurface) = ScreenPicture(width, height);
-        drawn = (anyOnScreen && inSurface, default);
+        drawn = (anyOnScreen && inSurface, null);
         if (drawn.InSurface)
         {
             screenSurface.Bind((int)size.X, (int)size.Y, RenderQuality.ResolutionScale == 1 ? RenderQuality.Samples : 1);
@@ -93,7 +96,8 @@ sealed class SceneDrawer(Gpu gpu)
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        Upload(drawn.Frame);
+        if (drawn.Frame is { } frame)
+            Upload(frame);
     }
 
     /// <summary>The size that the screen's cameras draw at, and whether that needs a surface of its own.</summary>
