@@ -53,8 +53,12 @@ public class SoloHudTests
         SimulationEvents.Subscribe<EventTutorialStateChanged>(steps, change => steps.Add(change.ToState));
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Matchmaking);
+
+        // Bots at work break chests, the marked one among them, and scatter their loot beside the landing: the marker rightly
+        // follows that, so they are at peace from the start and it answers to the player and the staging alone.
+        game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 60);
+        var frame = QuickMatch.Running(game).PacifyBots().Frame;
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
-        var frame = Assert.IsType<Game>(game.Match).Verified;
         var feet = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
         var nearest = frame.EntitiesWith<LootBox>().ToList().MinBy(box => FixedVector3.Distance(frame.PositionOf(box), feet).ToFloat());
         var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
