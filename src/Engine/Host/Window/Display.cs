@@ -108,6 +108,10 @@ public sealed unsafe class Display : IDisposable
         canvases.Collect();
         gpu.Scenes.DrawAll(framebuffer: 0, Screen.Width, Screen.Height);
         handedOver = (Screen.Width, Screen.Height);
+
+        // Until now the window has shown nothing, and the next step may be a long one, such as the first screen's building.
+        if (FramesShown == 0)
+            ShowHandedOver();
     }
 
     /// <summary>Draws the frame at the size of <see cref="Screen"/>, whatever the window's.</summary>
