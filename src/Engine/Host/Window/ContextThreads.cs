@@ -15,14 +15,14 @@ static partial class ContextThreads
 
     const int OfAThread = 0;
 
-    /// <summary>How the runtime names the threads that it starts, such as its pool's.</summary>
-    const string RuntimeThreads = ".NET";
+    /// <summary>What the software renderer names its threads after.</summary>
+    const string RendererThreads = "llvmpipe";
 
-    /// <summary>The process's threads now, where the system lists them.</summary>
-    public static HashSet<int> Running()
+    /// <summary>The process's threads now, where the system lists them, and the name of the thread that asks.</summary>
+    public static Snapshot Running()
     {
         if (!OperatingSystem.IsLinux())
-            return [];
+            return new([], "");
 
         var threads = new HashSet<int>();
         foreach (var folder in Directory.EnumerateDirectories("/proc/self/task"))
@@ -31,33 +31,42 @@ static partial class ContextThreads
                 threads.Add(id);
         }
 
-        return threads;
+        return new(threads, NameOf("thread-self") ?? "");
     }
 
     /// <summary>
-    /// Lowers every thread started since <paramref name="before"/> but the runtime's own, which may have started meanwhile for the
-    /// game's work, and those already lower; where the system refuses, they stay as they are.
+    /// Lowers the threads started since <paramref name="before"/> that the library started from the thread that took it: those it
+    /// left with that thread's name, and the renderer's. The game's own threads, which the built-in server may be starting
+    /// meanwhile, have names of their own and are left as they are, as are threads already lower; where the system refuses, they
+    /// stay as they are.
     /// </summary>
-    public static void GiveWay(HashSet<int> before)
+    public static void GiveWay(Snapshot before)
     {
-        foreach (var thread in Running())
+        foreach (var thread in Running().Threads)
         {
-            if (!before.Contains(thread) && !IsTheRuntimes(thread) && getpriority(OfAThread, thread) < GivingWay)
+            if (before.Threads.Contains(thread) || NameOf($"self/task/{thread}") is not { } name)
+                continue;
+
+            var isTheLibrarys = name == before.CallerName || name.StartsWith(RendererThreads, StringComparison.Ordinal);
+            if (isTheLibrarys && getpriority(OfAThread, thread) < GivingWay)
                 _ = setpriority(OfAThread, thread, GivingWay);
         }
     }
 
-    static bool IsTheRuntimes(int thread)
+    /// <summary>A thread's name, or null once it has ended.</summary>
+    static string? NameOf(string thread)
     {
         try
         {
-            return File.ReadAllText($"/proc/self/task/{thread}/comm").StartsWith(RuntimeThreads, StringComparison.Ordinal);
+            return File.ReadAllText($"/proc/{thread}/comm").TrimEnd('\n');
         }
         catch (IOException)
         {
-            return true;
+            return null;
         }
     }
+
+    public readonly record struct Snapshot(HashSet<int> Threads, string CallerName);
 
     /// <summary>A thread's niceness; a thread that has ended reads as -1 and is then lowered in vain.</summary>
     [LibraryImport("libc")]
