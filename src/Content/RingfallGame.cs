@@ -28,6 +28,8 @@ public static class RingfallGame
         foreach (var map in SimulationAssets.Data.Maps)
             World.MapPicture.Of(map);
 
+        Match.Views.ThingViews.MakeModelsAhead();
+
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
         Client.Telemetry.Analytics.BackendAnalyticsHelper.WarmUp();
 

@@ -45,6 +45,8 @@ public class DrawingTests
         picture = display.Capture();
         Assert.Equal(8 * 8, picture.Pixels.Count(pixel => pixel.G == 0));
 
+        // The window shows each frame at the next call, so the first two make it steady.
+        display.Present();
         display.Present();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         display.Present();

@@ -34,8 +34,12 @@ public static class ThingViews
 
     static readonly Lazy<NearAndFar> ChestMeshes = new(() => new NearAndFar(Chests.Unpainted().ToMesh(), Chests.Distant().ToMesh()));
 
+    /// <summary>The models that the views share, each made when a view first needs it unless made ahead.</summary>
+    static readonly List<Lazy<Mesh>> Models = [];
+
     public static void Register()
     {
+        Models.Clear();
         LootBox("LootBox", Chests.Normal, MatchEffects.BoxOpen);
         LootBox("EpicLootBox", Chests.Rich, MatchEffects.EpicBoxOpen);
 
@@ -77,7 +81,23 @@ public static class ThingViews
 
     static void View(string name, Func<SceneObject> build) => Templates.Register($"Views/{name}", () => build().Named(name));
 
-    static Lazy<Mesh> Once(Func<Shape> model) => new(() => model().ToMesh());
+    /// <summary>
+    /// Makes every view's model on the calling thread: made by the first turret, trap or rocket of a match, one would stall its frame
+    /// by a millisecond or more.
+    /// </summary>
+    public static void MakeModelsAhead()
+    {
+        _ = ChestMeshes.Value;
+        foreach (var model in Models)
+            _ = model.Value;
+    }
+
+    static Lazy<Mesh> Once(Func<Shape> model)
+    {
+        var mesh = new Lazy<Mesh>(() => model().ToMesh());
+        Models.Add(mesh);
+        return mesh;
+    }
 
     static Node Grounded(Node model) => model.Placed(0, -Clearance, 0);
 

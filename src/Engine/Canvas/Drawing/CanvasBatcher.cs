@@ -157,35 +157,49 @@ public sealed class CanvasBatcher
             : mesh.Texture.IsPremultiplied ? BatchVertex.PremultipliedTexture
             : BatchVertex.StraightTexture;
 
+        // Written in place rather than added one by one: the HUD's plates alone have some 4,000 corners, each batched in every frame.
+        var corners = CollectionsMarshal.AsSpan(mesh.Vertices);
+        var firstVertex = Vertices.Count;
+        CollectionsMarshal.SetCount(Vertices, firstVertex + corners.Length);
+        var written = CollectionsMarshal.AsSpan(Vertices)[firstVertex..];
+
+        // The bounds are taken in clip space and turned into pixels once, which gives the same as turning every corner.
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (ref var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        for (var i = 0; i < corners.Length; i++)
         {
+            ref readonly var vertex = ref corners[i];
             var position = Vector4.Transform(vertex.Position, toClip);
-            var pixel = (position.AsVector2() / position.W + Vector2.One) / 2 * Screen.Size;
-            (min, max) = (Vector2.MinNative(min, pixel), Vector2.MaxNative(max, pixel));
+            var projected = position.AsVector2() / position.W;
+            (min, max) = (Vector2.MinNative(min, projected), Vector2.MaxNative(max, projected));
             var color = isMask ? Color32.White : isTinted ? (Color32)(vertex.Color * tint) : vertex.Color;
             var contour = vertex.Contour > 0 ? vertex.Contour : plain;
-            Vertices.Add(new BatchVertex { Position = position, Clip = clip, Uv = vertex.Uv, Contour = contour, Color = color });
+            written[i] = new BatchVertex { Position = position, Clip = clip, Uv = vertex.Uv, Contour = contour, Color = color };
         }
 
-        if (mesh.Vertices.Count > 0 && state.Clip.Overlaps(Rect.Between(min, max)))
+        if (corners.Length > 0 && state.Clip.Overlaps(Rect.Between(ToPixels(min), ToPixels(max))))
             return true;
 
-        CollectionsMarshal.SetCount(Vertices, Vertices.Count - mesh.Vertices.Count);
+        CollectionsMarshal.SetCount(Vertices, firstVertex);
         return false;
     }
+
+    static Vector2 ToPixels(Vector2 clip) => (clip + Vector2.One) / 2 * Screen.Size;
 
     void AddTriangles(CanvasMesh mesh, int firstVertex, Batch wanted)
     {
         if (Batches.Count == 0 || !CanShare(Batches[^1], wanted))
             Batches.Add(wanted with { FirstIndex = Indices.Count });
 
-        foreach (var index in mesh.Indices)
-            Indices.Add(firstVertex + index);
+        var own = CollectionsMarshal.AsSpan(mesh.Indices);
+        var firstIndex = Indices.Count;
+        CollectionsMarshal.SetCount(Indices, firstIndex + own.Length);
+        var written = CollectionsMarshal.AsSpan(Indices)[firstIndex..];
+        for (var i = 0; i < own.Length; i++)
+            written[i] = firstVertex + own[i];
 
         ref var batch = ref CollectionsMarshal.AsSpan(Batches)[^1];
         batch.Texture ??= wanted.Texture;
-        batch.IndexCount += mesh.Indices.Count;
+        batch.IndexCount += own.Length;
     }
 
     static bool CanShare(Batch a, Batch b) => (a.Texture is null || b.Texture is null || a.Texture == b.Texture)

@@ -19,6 +19,9 @@ public sealed unsafe class Display : IDisposable
     readonly Surface captureSurface;
     readonly CanvasPass canvases;
 
+    /// <summary>The size of the frame that <see cref="Present"/> handed over and has yet to show.</summary>
+    (int Width, int Height)? handedOver;
+
     Display(string title, int width, int height, SDL_WindowFlags flags)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -29,10 +32,13 @@ public sealed unsafe class Display : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        var threads = ContextThreads.Running();
         Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw Failure("OpenGL 3.3 is not available");
+
+        ContextThreads.GiveWay(threads);
 
         gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         captureSurface = new Surface(gpu.Gl);
@@ -40,6 +46,9 @@ public sealed unsafe class Display : IDisposable
     }
 
     public DrawStatistics Statistics => gpu.Statistics;
+
+    /// <summary>How many frames <see cref="Present"/> has shown.</summary>
+    public int FramesShown { get; private set; }
 
     /// <summary>Makes <see cref="Present"/> wait for the monitor's refresh.</summary>
     public bool WaitsForRefresh
@@ -85,18 +94,37 @@ public sealed unsafe class Display : IDisposable
         return new Display("", SmallestWidth, SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
+    /// <summary>
+    /// Shows the frame handed over by the last call, and hands this one over. A software renderer fills a frame on its own threads,
+    /// so this frame's draw lists and shadow map, and the step before them, go in while the last one's picture is still being filled;
+    /// that picture then waits only for what is left of it, and the window shows each frame one call later. The canvas is gathered
+    /// with its scene and drawn over it when it is shown, so the two never differ by a frame.
+    /// </summary>
     public void Present()
     {
-        DrawInto(framebuffer: 0);
-        SDL_GL_SwapWindow(Handle);
+        gpu.BeginFrame();
+        gpu.Scenes.DrawShadowsAhead(Screen.Width, Screen.Height);
+        ShowHandedOver();
+        canvases.Collect();
+        gpu.Scenes.DrawAll(framebuffer: 0, Screen.Width, Screen.Height);
+        handedOver = (Screen.Width, Screen.Height);
+
+        // Until now the window has shown nothing, and the next step may be a long one, such as the first screen's building.
+        if (FramesShown == 0)
+            ShowHandedOver();
     }
 
     /// <summary>Draws the frame at the size of <see cref="Screen"/>, whatever the window's.</summary>
     public Texture Capture()
     {
+        ShowHandedOver();
         var picture = new Texture(Screen.Width, Screen.Height);
         captureSurface.Bind(picture.Width, picture.Height, samples: 1);
-        DrawInto(captureSurface.Framebuffer);
+        gpu.BeginFrame();
+        canvases.Collect();
+        gpu.Scenes.DrawAll(captureSurface.Framebuffer, picture.Width, picture.Height);
+        gpu.Scenes.Resolve(captureSurface.Framebuffer, picture.Width, picture.Height);
+        canvases.Draw();
         gpu.Gl.ReadPixels(
             0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         foreach (ref var pixel in picture.Pixels.AsSpan())
@@ -115,11 +143,15 @@ public sealed unsafe class Display : IDisposable
 
     static DisplayException Failure(string what) => new($"{what}: {SDL_GetError()?.ReplaceLineEndings(" ")}");
 
-    void DrawInto(uint framebuffer)
+    void ShowHandedOver()
     {
-        gpu.BeginFrame();
-        canvases.Collect();
-        gpu.Scenes.DrawAll(framebuffer, Screen.Width, Screen.Height);
+        if (handedOver is not var (width, height))
+            return;
+
+        handedOver = null;
+        gpu.Scenes.Resolve(framebuffer: 0, width, height);
         canvases.Draw();
+        SDL_GL_SwapWindow(Handle);
+        FramesShown++;
     }
 }

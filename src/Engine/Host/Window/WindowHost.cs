@@ -31,7 +31,7 @@ public sealed class WindowHost : IDisposable
 
     public Display Display { get; }
 
-    /// <summary>Raised after each frame has been drawn and shown.</summary>
+    /// <summary>Raised after each frame has been drawn and shown, which is in the next frame's drawing.</summary>
     public event Action? FramePresented;
 
     /// <summary>Returns when the window is closed or the game quits.</summary>
@@ -40,8 +40,11 @@ public sealed class WindowHost : IDisposable
         while (!Application.IsQuitRequested)
         {
             Step();
+            var shown = Display.FramesShown;
             Log.Guard(static display => display.Present(), Display);
-            FramePresented?.Invoke();
+            if (Display.FramesShown != shown)
+                FramePresented?.Invoke();
+
             KeepToCap();
         }
     }

@@ -19,7 +19,43 @@ sealed class SceneDrawer(Gpu gpu)
     readonly uint textureFramebuffer = gpu.Gl.GenFramebuffer();
     readonly uint frameUniforms = gpu.Gl.GenBuffer();
 
-    /// <summary>Draws every active camera, and leaves the framebuffer bound with depth tests and face culling off.</summary>
+    /// <summary>
+    /// The first screen camera's draw lists and shadow map, handed to OpenGL ahead of the rest of its frame, with its frame's
+    /// uniforms.
+    /// </summary>
+    Prepared? ahead;
+
+    /// <summary>
+    /// Whether the screen's picture waits in <see cref="screenSurface"/> for <see cref="Resolve"/>, and the uniforms of its camera,
+    /// if one drew.
+    /// </summary>
+    (bool InSurface, FrameUniforms? Frame) drawn;
+
+    /// <summary>
+    /// Builds the first screen camera's draw lists and hands its shadow map to OpenGL, ahead of the picture. A software renderer fills
+    /// the map on its own threads, meanwhile, so the last frame's picture can still be filling when this is called. Left for the
+    /// picture when a camera draws into a texture, as that comes first and shares the map.
+    /// </summary>
+    public void DrawShadowsAhead(int width, int height)
+    {
+        ahead = null;
+        Camera? first = null;
+        foreach (var camera in Camera.Active)
+        {
+            if (camera.Target is not null)
+                return;
+
+            first ??= camera;
+        }
+
+        if (first is not null)
+            ahead = Prepare(first, ScreenPicture(width, height).Size);
+    }
+
+    /// <summary>
+    /// Hands every active camera's picture to OpenGL. The screen's goes into <paramref name="framebuffer"/>, or, scaled or
+    /// anti-aliased, into a surface of its own until <see cref="Resolve"/> copies it out.
+    /// </summary>
     public void DrawAll(uint framebuffer, int width, int height)
     {
         var anyOnScreen = false;
@@ -31,20 +67,45 @@ sealed class SceneDrawer(Gpu gpu)
                 camera.Render();
         }
 
-        var scale = RenderQuality.ResolutionScale;
-        if (anyOnScreen && (scale != 1 || RenderQuality.Samples > 1))
+        var (size, inSurface) = ScreenPicture(width, height);
+        drawn = (anyOnScreen && inSurface, null);
+        if (drawn.InSurface)
         {
-            var (scaledWidth, scaledHeight) = (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-            screenSurface.Bind(scaledWidth, scaledHeight, scale == 1 ? RenderQuality.Samples : 1);
-            DrawScreenCameras(screenSurface.Framebuffer, new Vector2(scaledWidth, scaledHeight));
-            screenSurface.CopyTo(framebuffer, width, height);
+            screenSurface.Bind((int)size.X, (int)size.Y, RenderQuality.ResolutionScale == 1 ? RenderQuality.Samples : 1);
+            DrawScreenCameras(screenSurface.Framebuffer, size);
         }
         else
         {
-            DrawScreenCameras(framebuffer, new Vector2(width, height));
+            DrawScreenCameras(framebuffer, size);
         }
 
+        ahead = null;
+    }
+
+    /// <summary>
+    /// Copies out the picture that <see cref="DrawAll"/> handed over, which waits until it is filled, and leaves the framebuffer bound
+    /// with depth tests and face culling off and the picture's own uniforms, for the canvas to draw over it.
+    /// </summary>
+    public void Resolve(uint framebuffer, int width, int height)
+    {
+        if (drawn.InSurface)
+            screenSurface.CopyTo(framebuffer, width, height);
+        else
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (drawn.Frame is { } frame)
+            Upload(frame);
+    }
+
+    /// <summary>The size that the screen's cameras draw at, and whether that needs a surface of its own.</summary>
+    static (Vector2 Size, bool InSurface) ScreenPicture(int width, int height)
+    {
+        var scale = RenderQuality.ResolutionScale;
+        var size = new Vector2(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        return (size, scale != 1 || RenderQuality.Samples > 1);
     }
 
     public void DrawToTexture(Camera camera, RenderTexture target)
@@ -92,6 +153,31 @@ sealed class SceneDrawer(Gpu gpu)
     /// </param>
     void Draw(Camera camera, uint framebuffer, Vector2 size, bool clearsFirst)
     {
+        var (_, frame, shadows) = ahead is { } early && early.Camera == camera ? early : Prepare(camera, size);
+        ahead = null;
+
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Enable(EnableCap.DepthTest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (shadows != Shadows.None)
+            shadowMap.AwaitDrawn();
+
+        if (clearsFirst)
+            ClearAll();
+
+        BeginViewport(camera, size);
+        Upload(frame);
+        if (camera.Target is null)
+            drawn.Frame = frame;
+
+        meshes.DrawScene(draws, shadows);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    /// <summary>Builds the camera's draw lists and hands over its shadow map.</summary>
+    Prepared Prepare(Camera camera, Vector2 size)
+    {
         var sun = Sunlight.Lighting(camera.LayerMask);
         var shadows = sun is { CastsShadows: true } ? RenderQuality.Shadows : Shadows.None;
         var frame = Describe(camera, sun, size.Y);
@@ -107,18 +193,7 @@ sealed class SceneDrawer(Gpu gpu)
         if (shadows != Shadows.None)
             DrawShadows(sunView, resolution, ref frame);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        if (shadows != Shadows.None)
-            shadowMap.AwaitDrawn();
-
-        if (clearsFirst)
-            ClearAll();
-
-        BeginViewport(camera, size);
-        Upload(frame);
-        meshes.DrawScene(draws, shadows);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
+        return new Prepared(camera, frame, shadows);
     }
 
     static FrameUniforms Describe(Camera camera, Sunlight? sun, float height) => new()
@@ -164,4 +239,6 @@ sealed class SceneDrawer(Gpu gpu)
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, FrameUniforms.Binding, frameUniforms);
         gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in frame), BufferUsageARB.StreamDraw);
     }
+
+    readonly record struct Prepared(Camera Camera, FrameUniforms Frame, Shadows Shadows);
 }

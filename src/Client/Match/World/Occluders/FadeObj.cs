@@ -22,11 +22,22 @@ public sealed class FadeObj : Component
         }
     }
 
+    /// <summary>
+    /// Loops rather than queries: queries that make these tuples were compiled at the first fade of a match, 1 to 2 ms in its frame.
+    /// </summary>
     (MeshRenderer, Material, Material)[] CopyMaterials()
     {
         var renderers = GetAllInChildren<MeshRenderer>(includeInactive: true);
-        var copies = renderers.Select(renderer => renderer.Material)
-            .Distinct().ToDictionary(material => material, material => material.Copy());
-        return [.. renderers.Select(renderer => (renderer, renderer.Material, copies[renderer.Material]))];
+        var copies = new Dictionary<Material, Material>();
+        var found = new (MeshRenderer, Material, Material)[renderers.Count];
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var original = renderers[i].Material;
+            if (!copies.TryGetValue(original, out var copy))
+                copies[original] = copy = original.Copy();
+            found[i] = (renderers[i], original, copy);
+        }
+
+        return found;
     }
 }
