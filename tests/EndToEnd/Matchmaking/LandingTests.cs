@@ -8,6 +8,9 @@ public sealed class LandingTests : IDisposable
     /// </summary>
     const float FewUnits = 3;
 
+    /// <summary>Two bodies cannot stand on one spot: the mate who comes down on the other is pushed off by up to a body's width.</summary>
+    const float BodyWidth = 1;
+
     /// <summary>The most game seconds a real one may take while two mates' glides go back and forth through the room.</summary>
     const float TeamPace = 3;
 
@@ -104,7 +107,7 @@ public sealed class LandingTests : IDisposable
         Assert.InRange(Vector2.Distance(targets[0], targets[1]), 0, 0.5f);
         var landings = mates.Select(mate => mate.Get(Landing)).ToList();
         Assert.True(
-            landings.All(landing => Vector2.Distance(landing, targets[0]) <= FewUnits),
+            landings.All(landing => Vector2.Distance(landing, targets[0]) <= FewUnits + BodyWidth),
             $"Pinned {targets[0]} and {targets[1]}, landed {landings[0]} and {landings[1]}.");
     }
 
