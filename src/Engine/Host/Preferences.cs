@@ -3,13 +3,19 @@ using System.Text.Json;
 
 namespace Ringfall.Engine.Host;
 
-/// <summary>Small values by key, kept in the profile. They reach the disk at <see cref="Flush"/>, and when the game ends.</summary>
+/// <summary>
+/// Small values by key, kept in the profile. They reach the disk after <see cref="Flush"/>, on a thread of their own, and at the
+/// latest when the game ends.
+/// </summary>
 public static class Preferences
 {
     static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     static Dictionary<string, string> values = [];
     static string? path;
     static bool hasUnsavedChanges;
+
+    /// <summary>The last write handed to the thread pool; each waits for the one before, so the newest values land last.</summary>
+    static Task writing = Task.CompletedTask;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -34,24 +40,24 @@ public static class Preferences
         hasUnsavedChanges = true;
     }
 
-    public static void Flush()
+    /// <summary>
+    /// Writes the values as they stand. Writing waits for the disk, which on a busy machine took a rendered frame 5 to 30 ms, so it
+    /// happens on another thread.
+    /// </summary>
+    /// <returns>Done when they are on the disk, or the write has failed and been logged.</returns>
+    public static Task Flush()
     {
-        if (path is null || !hasUnsavedChanges)
-            return;
+        if (path is not { } file || !hasUnsavedChanges)
+            return writing;
 
-        try
-        {
-            PrivateFile.Replace(path, JsonSerializer.Serialize(values, Format));
-            hasUnsavedChanges = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the preferences: {e.Message}");
-        }
+        hasUnsavedChanges = false;
+        var snapshot = new Dictionary<string, string>(values);
+        return writing = writing.ContinueWith(_ => Write(file, snapshot), TaskScheduler.Default);
     }
 
     internal static void Open(string file)
     {
+        writing.Wait();
         path = file;
         values = [];
         hasUnsavedChanges = false;
@@ -72,7 +78,22 @@ public static class Preferences
 
     internal static void Close()
     {
-        Flush();
+        Flush().Wait();
         path = null;
+    }
+
+    static void Write(string file, Dictionary<string, string> snapshot)
+    {
+        try
+        {
+            PrivateFile.Replace(file, JsonSerializer.Serialize(snapshot, Format));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the preferences: {e.Message}");
+
+            // Tried again at the next flush.
+            hasUnsavedChanges = true;
+        }
     }
 }

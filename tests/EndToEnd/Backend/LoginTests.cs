@@ -21,7 +21,7 @@ public sealed class LoginTests
 
         Assert.All(["AppStart", "InitEconomy", "avatar", "GetFriendCode"], call => Assert.NotEmpty(rig.Tap.To(call)));
         rig.Game.WaitForState(MenuStates.Tutorial);
-        Preferences.Flush();
+        Preferences.Flush().Wait();
         var files = Directory.GetFiles(Application.ProfileFolder).Where(file => Path.GetFileName(file) is not ("device-id" or "lock"));
         var written = string.Join('\n', [.. rig.Lines, .. files.Select(File.ReadAllText)]);
         var session = Helper.Data.AuthenticationContext;

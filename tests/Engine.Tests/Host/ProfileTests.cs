@@ -26,6 +26,26 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void Flushes_reach_the_disk_in_turn_while_the_game_runs()
+    {
+        var folder = profile.Path;
+        var written = Isolated.Run(() =>
+        {
+            using var host = new HeadlessHost(folder);
+            for (var volume = 1; volume <= 20; volume++)
+            {
+                Preferences.SetInt("volume", volume);
+                _ = Preferences.Flush();
+            }
+
+            Preferences.Flush().Wait();
+            return File.ReadAllText(Path.Combine(folder, "preferences.json"));
+        });
+
+        Assert.Contains("\"volume\": \"20\"", written);
+    }
+
+    [Fact]
     public void Corrupt_preferences_are_set_aside_and_the_game_starts()
     {
         var folder = profile.Path;
