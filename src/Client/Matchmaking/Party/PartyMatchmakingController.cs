@@ -19,6 +19,9 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
     readonly TokenRequest tokenRequest = new();
     PartySearch? search;
 
+    /// <summary>Counts the connections begun, so that one that opens after the player has moved on is let go.</summary>
+    int connectionAttempt;
+
     /// <summary>The code to join once connected; without one, a lobby is created.</summary>
     string? _joiningRoomName;
     bool _suppressJoinError;
@@ -163,6 +166,7 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
     public void ResetState()
     {
         tokenRequest.Cancel();
+        connectionAttempt++;
         EndSearch();
         PhotonClient?.RemoveListener(this);
         PhotonClient?.Disconnect();
@@ -270,7 +274,11 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
 
     protected override void OnDisable() => MenuStateManager.OnStateChanged -= OnMenuStateChanged;
 
-    protected override void OnDestroy() => PhotonClient?.Disconnect();
+    protected override void OnDestroy()
+    {
+        connectionAttempt++;
+        PhotonClient?.Disconnect();
+    }
 
     protected override void OnUpdate()
     {
@@ -281,20 +289,30 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
     void ConnectToMaster(string? joiningRoomName)
     {
         _joiningRoomName = joiningRoomName;
+        var attempt = ++connectionAttempt;
         tokenRequest.Send(token =>
         {
             if (token is null)
-            {
                 Fail("Error refreshing photon token", "Join failed");
-                return;
-            }
-
-            PhotonClient = RoomService.Connect(token, GetAppVersion(), this);
-            if (PhotonClient.IsConnected)
-                MatchmakingStatus = MatchmakingStatus.Connecting;
             else
-                Fail("Failed to connect", "Join failed");
+                RoomService.ConnectAside(token, GetAppVersion(), this, client => OnSocketOpened(client, attempt));
         });
+    }
+
+    void OnSocketOpened(RoomClient client, int attempt)
+    {
+        if (attempt != connectionAttempt)
+        {
+            client.RemoveListener(this);
+            client.Disconnect();
+            return;
+        }
+
+        PhotonClient = client;
+        if (client.IsConnected)
+            MatchmakingStatus = MatchmakingStatus.Connecting;
+        else
+            Fail("Failed to connect", "Join failed");
     }
 
     void JoinRoomAfterConnect(RoomClient client, string code)

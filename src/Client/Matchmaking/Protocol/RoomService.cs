@@ -54,6 +54,42 @@ public static class RoomService
         return client;
     }
 
+    /// <summary>
+    /// As <see cref="Connect"/>, but the socket opens on another thread: opening it starts the network library's threads and waits
+    /// for each, which held the party screen's frame up by 5 ms on a busy machine. The client is handed over in a later frame.
+    /// </summary>
+    public static void ConnectAside(string token, string appVersion, IRoomListener listener, Action<RoomClient> onOpened)
+    {
+        Log.Info("Connecting to photon...");
+        var client = new RoomClient();
+        client.AddListener(listener);
+        var (settings, credentials) = (SettingsFor(appVersion), CredentialsOf(Backend.Data.GetPlayfabId(), token));
+        var nickname = Backend.Data.GetUsername() ?? "";
+        Task.Run(() =>
+        {
+            var isAccepted = false;
+            try
+            {
+                isAccepted = client.Connect(settings, credentials, nickname);
+            }
+            catch (Exception e)
+            {
+                // Reported as a refused connection, so that the owner does not wait for it for ever.
+                Log.Fault(e, "Opening a room-service connection");
+            }
+
+            MainThread.Post(() =>
+            {
+                if (isAccepted)
+                    Log.Info("Connection successfull!");
+                else
+                    Log.Error("Failed to connect...");
+
+                onOpened(client);
+            });
+        });
+    }
+
     /// <summary>The region as the menus show it: the selection, and where that has led once the client is in a room.</summary>
     public static string RegionLabel(RoomClient? client)
     {
