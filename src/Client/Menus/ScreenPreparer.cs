@@ -78,6 +78,12 @@ public sealed class ScreenPreparer : Component
                 continue;
 
             yield return null;
+            foreach (var part in screen.Node.GetAllInChildren<IBuiltAhead>(includeInactive: true))
+            {
+                part.BuildAhead();
+                yield return null;
+            }
+
             foreach (var graphic in screen.Node.GetAllInChildren<Graphic>(includeInactive: true))
             {
                 // One picture at a time, so that the painting takes a core at most from the frames.

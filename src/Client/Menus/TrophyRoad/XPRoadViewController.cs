@@ -5,7 +5,7 @@ using Ringfall.Client.Menus.Stage;
 namespace Ringfall.Client.Menus.TrophyRoad;
 
 /// <summary>The trophy road. It opens on the first tier that has a reward to claim or is still ahead.</summary>
-public sealed class XPRoadViewController : Component
+public sealed class XPRoadViewController : Component, IBuiltAhead
 {
     const float MarkerDistance = 180;
     const float NoTarget = -1;
@@ -40,6 +40,12 @@ public sealed class XPRoadViewController : Component
     public void OnMenuClose() => _isOpen = false;
 
     public void OnBackButton() => backMenuLink.ActivateLink();
+
+    /// <summary>
+    /// Makes the road's bends while the menu gets its screens ready. Made at the first opening, they were still alive at the
+    /// collection that their making set off, which then had to move them all and stalled that frame by 7 to 9 ms.
+    /// </summary>
+    public void BuildAhead() => ClearItems(itemRoot, XPRoadHelper.GetRewards().Count);
 
     public void ClearItems(Node root, int rewardCount)
     {
