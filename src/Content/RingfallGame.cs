@@ -23,7 +23,14 @@ public static class RingfallGame
 
     /// <summary>Makes ahead, on other threads, what would stall a screen or a match when it first appears.</summary>
     /// <exception cref="Rollback.Assets.Json.DataException">The simulation's data cannot be used.</exception>
-    public static Task WarmUpAsync() => Task.WhenAll(Models.ModelCatalog.WarmUpAsync(), RigidBodies.WarmUpAsync(), Task.Run(() =>
+    public static Task WarmUpAsync()
+    {
+        // The runtime recompiles what runs often, from now on and through the first matches, and must not take the frames' core.
+        CompilerThread.GiveWay();
+        return Task.WhenAll(Models.ModelCatalog.WarmUpAsync(), RigidBodies.WarmUpAsync(), Task.Run(WarmUp));
+    }
+
+    static void WarmUp()
     {
         foreach (var map in SimulationAssets.Data.Maps)
             World.MapPicture.Of(map);
@@ -41,7 +48,7 @@ public static class RingfallGame
 
         // The fighters' poses ask this through its interface, out of the reach of compiling ahead, at the first change of gun.
         _ = Models.Things.Guns.OneHanded.Contains(default);
-    }));
+    }
 
     /// <summary>Builds nothing yet: everything is made when it is first asked for.</summary>
     public static void Register()
