@@ -29,6 +29,7 @@ public sealed class AnalyticsTests
         Assert.Equal(20, events.Count(sent => sent.Name == "PLAYER_SPAWN"));
         Assert.All(events, sent => Assert.Superset(AnalyticsManager.AddDefaultMeta(null).Keys.ToHashSet(), sent.Meta.Keys.ToHashSet()));
 
+        MobileAnalytics.Flush();
         var sink = File.ReadAllLines(Path.Combine(Application.ProfileFolder, MobileAnalytics.FileName));
         Assert.DoesNotContain(sink, line => line.Contains("MATCHMAKING_START") || line.Contains("IN_PARTY"));
         Assert.Equal(20, EventTally.ByCell(sink, "PLAYER_SPAWN", "SPAWN_POS").Sum(row => int.Parse(row.Split(',')[1])));

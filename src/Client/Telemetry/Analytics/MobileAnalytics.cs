@@ -10,5 +10,8 @@ public static class MobileAnalytics
     public static void LogEvent(string name, Dictionary<string, object?> parameters) =>
         Sink.Append(new { time = Clock.UtcNow, name, parameters });
 
+    /// <summary>Waits until every event logged so far is in the file.</summary>
+    public static void Flush() => EventFile.Flush();
+
     public static void SetUserProperty(string property, string? value) => Sink.Append(new { time = Clock.UtcNow, property, value });
 }
