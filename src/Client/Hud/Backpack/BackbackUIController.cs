@@ -63,9 +63,15 @@ public sealed partial class BackbackUIController : HudComponent
             actionHandler.FadeTo(joystickCanvasGroup, alpha, 0.35f, SINE_IN_OUT).Call(() => _joystickAlpha = null);
     }
 
+    /// <summary>The slots are made with the HUD, so that the loading frame makes their pictures, not the first frame that shows them.</summary>
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+        CreateSlots();
+    }
+
     protected override void OnStart()
     {
-        CreateSlots();
         Listen<EventInventoryUpdate>(e => OnItemChanged(e.Player, e.Type));
         Listen<EventPlayerUseItem>(e => OnItemChanged(e.Player, e.Type));
         Listen<EventPlayerRevive>(OnRevive);
