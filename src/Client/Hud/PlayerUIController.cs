@@ -112,6 +112,7 @@ public sealed partial class PlayerUIController : HudComponent
 
     public void OnContinueButton()
     {
+        Log.Error("on continue button!");
         var mode = Predicted?.GameMode;
         SimulationRunner.ShutDownAll();
         if (mode is null || Scene.Name == SceneNames.Menu)
