@@ -13,7 +13,7 @@ public static class MenuScene
 {
     public static Node Build() => new Node("Menu").With(
         new SetupManager(),
-        new QualityManager(),
+        new QualityManager { overlapsFrames = false },
         new Node("Friends").With(new MenuPresence(), new NotificationPolling(), new PartyInvites()),
         Sounds.SoundTemplates.MenuMusic(),
         new Node("Stage").With(new Client.Menus.Stage.BackgroundLoader(), Screens.Shop.RewardLooks.Manager()),

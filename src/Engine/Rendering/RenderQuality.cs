@@ -19,4 +19,11 @@ public static class RenderQuality
 
     /// <summary>The most detailed level in use; 0 allows all.</summary>
     public static int MaximumLodLevel { get; set; }
+
+    /// <summary>
+    /// Whether the next frame's step may run while this frame's picture is still being filled. Where filling is long, as in a match,
+    /// that gains frames; but the step then shares the cores with the filling and takes longer by the clock, and the window shows
+    /// each frame a frame later. Where the picture is cheap and the steps are uneven, as in the menus, each frame is better shown at once.
+    /// </summary>
+    public static bool OverlapsFrames { get; set; } = true;
 }

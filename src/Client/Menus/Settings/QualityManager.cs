@@ -30,5 +30,12 @@ public sealed class QualityManager : Component
         StartupSettings.UpdateQualitySettings();
     }
 
-    protected override void OnStart() => ApplyQualityConfig();
+    /// <summary>See <see cref="RenderQuality.OverlapsFrames"/>: a match's picture costs enough to gain by it, the menu's does not.</summary>
+    public bool overlapsFrames = true;
+
+    protected override void OnStart()
+    {
+        RenderQuality.OverlapsFrames = overlapsFrames;
+        ApplyQualityConfig();
+    }
 }

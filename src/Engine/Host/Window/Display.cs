@@ -110,7 +110,7 @@ public sealed unsafe class Display : IDisposable
         handedOver = (Screen.Width, Screen.Height);
 
         // Until now the window has shown nothing, and the next step may be a long one, such as the first screen's building.
-        if (FramesShown == 0)
+        if (FramesShown == 0 || !RenderQuality.OverlapsFrames)
             ShowHandedOver();
     }
 
