@@ -19,6 +19,12 @@ sealed class EntityIndex
 
     Entry[] entries = [];
     int count;
+
+    /// <summary>The boxes as a build finds them, by entity, before they are put in order.</summary>
+    Entry[] found = [];
+
+    /// <summary>For each entity, one more than the place of its box among the entries while a build puts them in order; 0 for none.</summary>
+    int[] placeOf = [];
     Fixed[] reaches = [];
     int reachCount;
     bool isBuilt;
@@ -86,7 +92,7 @@ sealed class EntityIndex
         reachCount = table.IndexCount;
         Buffers.Reserve(ref reaches, reachCount);
         reaches.AsSpan(0, reachCount).Fill(UnknownReach);
-        (count, widest) = (0, Fixed.Zero);
+        var (foundCount, widest) = (0, Fixed.Zero);
         for (var word = 0; word < Math.Min(collided.Length, placed.Length); word++)
         {
             for (var bits = collided[word] & placed[word] & ~WordOf(reshaped, word); bits != 0; bits &= bits - 1)
@@ -96,14 +102,57 @@ sealed class EntityIndex
                 if (reach < 0 || (WordOf(moved, word) >> index & 1) != 0)
                     continue;
 
-                Buffers.Reserve(ref entries, count + 1);
-                entries[count++] = Entry.Around(index, transforms.Read(index).Position, reach);
+                Buffers.Reserve(ref found, foundCount + 1);
+                found[foundCount++] = Entry.Around(index, transforms.Read(index).Position, reach);
                 widest = FixedMath.Max(widest, reach + reach);
             }
         }
 
-        entries.AsSpan(0, count).Sort(new ByLeftEdge());
+        this.widest = widest;
+        PutInOrder(found.AsSpan(0, foundCount));
         isBuilt = true;
+    }
+
+    /// <summary>
+    /// Sorts the boxes by their left edge, starting from the order of the last build, so that the boxes that have not moved since, nearly
+    /// all of them, are in order already and the sort only slides the few others into place. The order is the same as any sort's, as
+    /// no two boxes are of one entity.
+    /// </summary>
+    /// <remarks>The library's sort would take its comparer through a delegate, made anew for each sort and called for each comparison.</remarks>
+    void PutInOrder(ReadOnlySpan<Entry> built)
+    {
+        Buffers.Reserve(ref placeOf, reachCount);
+        for (var place = 0; place < built.Length; place++)
+            placeOf[built[place].Index] = place + 1;
+
+        // The boxes of entities that were in the last build take their old places, in their old order; the rest follow.
+        var lastCount = count;
+        Buffers.Reserve(ref entries, built.Length);
+        var filled = 0;
+        for (var last = 0; last < lastCount; last++)
+        {
+            var index = entries[last].Index;
+            if ((uint)index < (uint)reachCount && placeOf[index] is var place and > 0)
+                (entries[filled++], placeOf[index]) = (built[place - 1], 0);
+        }
+
+        foreach (ref readonly var entry in built)
+        {
+            if (placeOf[entry.Index] > 0)
+                (entries[filled++], placeOf[entry.Index]) = (entry, 0);
+        }
+
+        count = filled;
+        var ordered = entries.AsSpan(0, count);
+        for (var next = 1; next < ordered.Length; next++)
+        {
+            var entry = ordered[next];
+            var place = next;
+            for (; place > 0 && IsBefore(entry, ordered[place - 1]); place--)
+                ordered[place] = ordered[place - 1];
+
+            ordered[place] = entry;
+        }
     }
 
     static int FirstFrom(ReadOnlySpan<Entry> filed, Fixed minX)
@@ -121,12 +170,8 @@ sealed class EntityIndex
         return low;
     }
 
-    /// <summary>The order of the boxes. A comparer of its own, which the sort takes in line, rather than a delegate that it calls for
-    /// every comparison.</summary>
-    readonly struct ByLeftEdge : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Index.CompareTo(b.Index);
-    }
+    /// <summary>The order of the boxes: by their left edge, and by entity where two share it.</summary>
+    static bool IsBefore(in Entry a, in Entry b) => a.MinX != b.MinX ? a.MinX < b.MinX : a.Index < b.Index;
 
     /// <summary>An entity and, seen from above, the box that its collider reaches.</summary>
     /// <remarks>A shape that a query finds near lies within its reach of the entity's position, so its box overlaps the query's.</remarks>
