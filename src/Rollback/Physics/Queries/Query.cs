@@ -34,7 +34,8 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
     /// they are now. Between them they are every entity that has a collider and a transform.
     /// </summary>
     /// <remarks>Every character asks this every tick, so the entities that have moved are walked a word of their owners at a time, and a
-    /// handle is made only for one that is near. The order of the tests does not matter: a sink ranks the hits by entity.</remarks>
+    /// handle is made only for one that is near. The order of the tests does not matter: a sink ranks the hits by entity. The entity
+    /// that is never reported, nearly always the one that feels around itself and so always near, is passed over at once.</remarks>
     public void FindEntities<TSink>(FrameBase frame, ref TSink sink) where TSink : IHitSink, allows ref struct
     {
         var table = frame.Entities;
@@ -59,6 +60,9 @@ struct Query<TProbe>(TProbe probe, LayerMask layers, bool withTriggers, EntityHa
             for (var bits = collided[word] & placed[word] & EntityIndex.Touched(reshaped, moved, word); bits != 0; bits &= bits - 1)
             {
                 var entity = word * BitSet.WordBits + BitOperations.TrailingZeroCount(bits);
+                if (entity == except.Index && table.HandleAt(entity) == except)
+                    continue;
+
                 ref readonly var transform = ref transforms.Read(entity);
                 if ((sameShape >> entity & 1) == 0 || !index.IsBeside(entity, transform.Position, bounds))
                     TestEntity(table, colliders.Read(entity), transform, entity, ref sink);

@@ -83,29 +83,30 @@ readonly ref struct BotSteering
 
         var waypoint = Finder.CurrentWaypoint;
         var toWaypoint = (waypoint - Position).XOZ;
+        var heading = toWaypoint.Normalized;
         var level = Position with { Y = waypoint.Y };
         AgentPosition = toWaypoint.SqrMagnitude < SquaredPullDistance ? FixedVector3.Lerp(level, waypoint, Fixed.Half) : level;
         if (brain.CurrentState != BotState.FIGHT)
         {
-            brain.Input.AimDirection = FixedVector3.Slerp(brain.Input.AimDirection, toWaypoint.Normalized, AimTurnRate * f.DeltaTime);
+            brain.Input.AimDirection = FixedVector3.Slerp(brain.Input.AimDirection, heading, AimTurnRate * f.DeltaTime);
             brain.AimTarget = FixedVector3.Lerp(Position + transform.Forward * Fixed.Half, waypoint, toWaypoint.SqrMagnitude / 4);
         }
 
         if (motor.GroundedFrames > 0 && brain.botRNG.NextFixed(0, 1000) > 990)
             brain.Input.Jump.Hold(f.Number, true);
-        Walk(toWaypoint);
+        Walk(heading);
     }
 
     void HandlePathingEnd()
     {
         var toTarget = (pathing.TargetPosition - Position).XOZ;
-        Walk(toTarget.SqrMagnitude <= SquaredStopDistance ? FixedVector3.Zero : toTarget);
+        Walk(toTarget.SqrMagnitude <= SquaredStopDistance ? FixedVector3.Zero : toTarget.Normalized);
     }
 
     /// <summary>The stick is relative to the facing.</summary>
-    void Walk(FixedVector3 direction)
+    /// <param name="heading">The way to walk, of length one, or none.</param>
+    void Walk(FixedVector3 heading)
     {
-        var heading = direction.Normalized;
         var look = Directions.Facing(motor.LookAngle);
         brain.Input.MoveInput =
             new FixedVector2(FixedVector3.Dot(look.RightAxis, heading), FixedVector3.Dot(look, heading)) * pathing.MoveSpeedMultiplier;
