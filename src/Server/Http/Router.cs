@@ -7,6 +7,8 @@ namespace Ringfall.Server.Http;
 /// <summary>Sends each request to its endpoint, and writes the answer or the refusal.</summary>
 sealed class Router(Services services)
 {
+    readonly JsonSerializerOptions replyJson = ReplyJson.For(services.Rules);
+
     const int MinLengthToCompress = 1024;
 
     /// <summary>An error body echoes the query, and clients log error bodies.</summary>
@@ -61,9 +63,9 @@ sealed class Router(Services services)
             context.Request.Path),
     };
 
-    static async Task WriteAsync(HttpContext context, object answer)
+    async Task WriteAsync(HttpContext context, object answer)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(answer, BackendJson.Options);
+        var body = JsonSerializer.SerializeToUtf8Bytes(answer, replyJson);
         if (body.Length >= MinLengthToCompress && context.Request.Headers.AcceptEncoding.ToString().Contains(Gzip.Encoding))
         {
             body = Gzip.Compress(body);
