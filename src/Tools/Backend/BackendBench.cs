@@ -72,18 +72,21 @@ public sealed class BackendBench : Command
             var startMs = timer.ElapsedMilliseconds;
 
             var players = Enumerable.Range(0, playerCount).Select(i => new ScriptedPlayer(http, server.Url, settings, $"{i}")).ToList();
-            var warmUpSeconds = Math.Round((await WarmUpAsync(players)).TotalSeconds);
+            var warmUpSeconds = Math.Round((await WarmUpAsync(players, settings)).TotalSeconds);
 
             milliseconds.Clear();
             var compiledBefore = JitInfo.GetCompilationTime(currentThread: false);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var (collectionsBefore, pausedBefore) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             timer.Restart();
-            await Task.WhenAll(players.Select(player => PlayAsync(player, duration)));
+            await Task.WhenAll(players.Select(player => PlayAsync(player, settings, duration)));
             var requestsPerSecond = Math.Round(milliseconds.Count / timer.Elapsed.TotalSeconds);
 
             // What the players and the server spend together on a request, which other work on the machine disturbs far less.
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
             var cpuMsPerRequest = Math.Round(cpu.TotalMilliseconds / milliseconds.Count, 3);
+            var collections = GC.CollectionCount(0) - collectionsBefore;
+            var collectionPauseMs = Math.Round((GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             var compileMs = Math.Round((JitInfo.GetCompilationTime(currentThread: false) - compiledBefore).TotalMilliseconds);
             var (p50Ms, p99Ms) = (milliseconds.Percentile(0.5), milliseconds.Percentile(0.99));
             var result = new
@@ -98,6 +101,8 @@ public sealed class BackendBench : Command
                 startMs,
                 warmUpSeconds,
                 compileMs,
+                collections,
+                collectionPauseMs,
             };
             Report.Progress(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
             return result;
@@ -109,13 +114,13 @@ public sealed class BackendBench : Command
     }
 
     /// <summary>Plays until the runtime has settled, and answers how long that took.</summary>
-    async Task<TimeSpan> WarmUpAsync(List<ScriptedPlayer> players)
+    async Task<TimeSpan> WarmUpAsync(List<ScriptedPlayer> players, BackendSettings settings)
     {
         var timer = Stopwatch.StartNew();
         while (true)
         {
             var (compiledBefore, sliceStarted) = (JitInfo.GetCompilationTime(currentThread: false), timer.Elapsed);
-            await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUpSlice)));
+            await Task.WhenAll(players.Select(player => PlayAsync(player, settings, WarmUpSlice)));
             var compiling = JitInfo.GetCompilationTime(currentThread: false) - compiledBefore;
             var settled = compiling < (timer.Elapsed - sliceStarted) * SettledCompilingShare;
             if ((settled && timer.Elapsed >= ShortestWarmUp) || timer.Elapsed >= LongestWarmUp)
@@ -131,7 +136,7 @@ public sealed class BackendBench : Command
         await using (var server = await GameServer.StartAsync(new ServerOptions(storage)))
         {
             var player = new ScriptedPlayer(http, server.Url, settings, "seed");
-            await PlaySessionAsync(player);
+            await PlaySessionAsync(player, settings);
             template = player.Id;
         }
 
@@ -139,13 +144,13 @@ public sealed class BackendBench : Command
         Report.Progress($"{accountCount} accounts in {timer.Elapsed.TotalSeconds:F1} s");
     }
 
-    async Task PlayAsync(ScriptedPlayer player, TimeSpan duration)
+    async Task PlayAsync(ScriptedPlayer player, BackendSettings settings, TimeSpan duration)
     {
         for (var timer = Stopwatch.StartNew(); timer.Elapsed < duration;)
         {
             try
             {
-                await PlaySessionAsync(player);
+                await PlaySessionAsync(player, settings);
             }
             catch (Exception e) when (e is HttpRequestException or AccountException or TaskCanceledException)
             {
@@ -155,18 +160,29 @@ public sealed class BackendBench : Command
         }
     }
 
-    async Task PlaySessionAsync(ScriptedPlayer player)
+    async Task PlaySessionAsync(ScriptedPlayer player, BackendSettings settings)
     {
         await TimeAsync(player.LoginAsync);
         var standing = await TimeAsync(() => player.CallForStatisticsAsync(FunctionNames.InitEconomy));
         for (var match = 0; match < MatchesPerLogin; match++)
         {
             // Each match starts with a room token, as a game's search does: a request like the others, so it is counted with them.
-            var token = await TimeAsync(player.RoomTokenAsync);
+            var token = await TimeAsync(() => RoomTokenAsync(player, settings));
             var report = await player.PlayAsync(standing, Random.Shared.Next(1, 21), kills: 2, CoinsForABox, token: token);
             standing = await TimeAsync(() => player.CallForStatisticsAsync(FunctionNames.FinishGame, report));
             await TimeAsync(() => BuyBoxAsync(player));
         }
+    }
+
+    /// <summary>
+    /// Reads of the reply only what a seat is taken with: the title data that comes with it is the same every time, and reading all of
+    /// it into a dictionary cost the players as much CPU as the server spends writing it.
+    /// </summary>
+    static async Task<PhotonAuthResponse> RoomTokenAsync(ScriptedPlayer player, BackendSettings settings)
+    {
+        var request = new PhotonAuthRequest { PhotonRealtimeAppId = settings.RoomApplicationId };
+        var (token, port) = await player.CallAsync<TokenOnly>(FunctionNames.GetPhotonToken, request);
+        return new PhotonAuthResponse(title_data: null, token, port);
     }
 
     /// <summary>
@@ -180,6 +196,8 @@ public sealed class BackendBench : Command
             ? reply
             : throw new HttpRequestException($"{FunctionNames.PurchaseGeneric}: {reply.Text}", null, reply.Status);
     }
+
+    sealed record TokenOnly(string? token, int room_port);
 
     async Task<T> TimeAsync<T>(Func<Task<T>> request)
     {
