@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 using Ringfall.Tools.Timing;
 using Ringfall.Client.Menus.Settings;
 using Ringfall.Content;
@@ -24,6 +25,8 @@ sealed class FrameBench : Command
 
     readonly Option<string> quality =
         new("--quality") { Description = "A graphics mode, such as VERY_LOW.", DefaultValueFactory = _ => "HIGH" };
+    readonly Option<bool> traceCollections =
+        new("--trace-collections") { Description = "Lists the match's collections, their pauses, and who allocated." };
     readonly Option<int> seconds =
         new("--seconds") { Description = "How long the fight after the glide lasts.", DefaultValueFactory = _ => 20 };
 
@@ -32,10 +35,11 @@ sealed class FrameBench : Command
     {
         Add(quality);
         Add(seconds);
-        SetAction(line => Run(line.GetRequiredValue(quality), line.GetValue(seconds)));
+        Add(traceCollections);
+        SetAction(line => Run(line.GetRequiredValue(quality), line.GetValue(seconds), line.GetValue(traceCollections)));
     }
 
-    static int Run(string quality, int seconds)
+    static int Run(string quality, int seconds, bool traceCollections)
     {
         var profile = Directory.CreateTempSubdirectory("ringfall-bench");
         try
@@ -53,7 +57,13 @@ sealed class FrameBench : Command
             if (QualityManager.GetCurrentQualityMode()?.Mode != quality)
                 return Report.Failure($"There is no graphics mode '{quality}'.");
 
-            Summarize(quality, Play(game, match, display, seconds)[WarmUpFrames..]);
+            var frames = new FrameSampler(game, display);
+            using var trace = traceCollections ? new CollectionTrace(() => frames.Samples.Count, WarmUpFrames) : null;
+            var samples = Play(match, frames, seconds);
+            if (trace is not null)
+                Report.Progress(JsonSerializer.Serialize(trace.Describe(), JsonSerializerOptions.Web));
+
+            Summarize(quality, samples[WarmUpFrames..]);
             return Log.Faults.Count == 0 ? 0 : Report.Failure($"A callback threw: {Log.Faults[0]}");
         }
         catch (DisplayException e)
@@ -82,9 +92,8 @@ sealed class FrameBench : Command
         game.Host.Step();
     }
 
-    static List<FrameSample> Play(GameDriver game, QuickMatch match, Display display, int seconds)
+    static List<FrameSample> Play(QuickMatch match, FrameSampler frames, int seconds)
     {
-        var frames = new FrameSampler(game, display);
         while (!match.HasLanded)
             frames.Step();
 

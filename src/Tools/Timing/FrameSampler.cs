@@ -10,7 +10,8 @@ namespace Ringfall.Tools.Timing;
 /// </summary>
 sealed class FrameSampler(GameDriver game, Display display)
 {
-    public List<FrameSample> Samples { get; } = [];
+    /// <summary>Room for a long run from the start: growing the list made a large array in the middle of the frames it measured.</summary>
+    public List<FrameSample> Samples { get; } = new(capacity: 8192);
 
     public void Step() => Samples.Add(Measure());
 
