@@ -36,6 +36,7 @@ public static class RingfallGame
             World.MapPicture.Of(map);
 
         Match.Views.ThingViews.MakeModelsAhead();
+        Match.Views.FighterArms.MakeModelsAhead();
 
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
         Client.Telemetry.Analytics.BackendAnalyticsHelper.WarmUp();

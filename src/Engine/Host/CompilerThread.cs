@@ -16,7 +16,7 @@ public static partial class CompilerThread
     const int OfAThread = 0;
 
     /// <summary>The start of the worker's name, as the system shortens it.</summary>
-    const string Name = ".NET Tiered Com";
+    static ReadOnlySpan<byte> Name => ".NET Tiered Com"u8;
 
     static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
 
@@ -34,11 +34,17 @@ public static partial class CompilerThread
         }
     }
 
+    /// <summary>
+    /// Reads the thread's name into the stack: read as text, with a reader and its buffers for each of the process's threads, it made
+    /// a fifth to a third of a megabyte of garbage a second, more in a match than every other thread but the main one.
+    /// </summary>
     static bool IsWorker(string folder)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(folder, "comm")).StartsWith(Name, StringComparison.Ordinal);
+            Span<byte> name = stackalloc byte[32];
+            using var file = File.OpenHandle(Path.Combine(folder, "comm"));
+            return name[..RandomAccess.Read(file, name, 0)].StartsWith(Name);
         }
         catch (IOException)
         {

@@ -15,6 +15,17 @@ sealed class FighterArms
         Guns.All.ToDictionary(gun => gun, gun => new Lazy<Mesh>(() => Guns.Of(gun).Shape.ToMesh()));
     static readonly Lazy<Mesh> Jetpack = new(() => Gadgets.Jetpack().ToMesh());
 
+    /// <summary>
+    /// Makes every gun and the jetpack now, on the calling thread: otherwise the first fighter of a match made them in its frame, and
+    /// what they left lived on to be moved by a collection in the fight.
+    /// </summary>
+    public static void MakeModelsAhead()
+    {
+        foreach (var mesh in Meshes.Values)
+            _ = mesh.Value;
+        _ = Jetpack.Value;
+    }
+
     public FighterArms(CharacterRig rig)
     {
         Hand = rig.AddHandSocket("Weapons").Scaled(GunScale);
