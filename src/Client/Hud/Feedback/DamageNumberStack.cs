@@ -18,14 +18,23 @@ public sealed class DamageNumberStack(int capacity)
     {
         var count = SortNewestFirst(labels, numbers);
         for (var i = 0; i < count; i++)
-        {
-            var label = labels[newestFirst[i]];
-            var box = BoxOf(label, numbers[newestFirst[i]].rotation);
-            while (FirstCovered(box, i) is { } below)
-                box = box with { Y = below.Top + Spacing };
+            placed[i] = BoxOf(labels[newestFirst[i]], numbers[newestFirst[i]].rotation);
 
-            placed[i] = box;
-            label.Node.Position = box.Center.XY0;
+        Lift(placed.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+            labels[newestFirst[i]].Node.Position = placed[i].Center.XY0;
+    }
+
+    /// <summary>Lifts each box, the newest first, just clear of those before it.</summary>
+    internal static void Lift(Span<Rect> boxes)
+    {
+        for (var i = 1; i < boxes.Length; i++)
+        {
+            // A lift puts the box exactly the spacing above the one it met, which then no longer counts as met, and it only rises:
+            // so it meets each box before it at most once.
+            ref var box = ref boxes[i];
+            for (var lifts = 0; lifts < i && FirstMet(box, boxes[..i]) is { } below; lifts++)
+                box = box with { Y = below.Top + Spacing };
         }
     }
 
@@ -47,12 +56,17 @@ public sealed class DamageNumberStack(int capacity)
         return count;
     }
 
-    Rect? FirstCovered(Rect box, int placedCount)
+    /// <summary>
+    /// The first box closer to <paramref name="box"/> than the spacing on both axes. Measured with the very sums that a lift makes, so
+    /// that a box lifted by one is clear of it: margins added to each side round differently, and a box could stay a hair too close
+    /// to the one it was lifted over, to be lifted onto the same place for ever.
+    /// </summary>
+    static Rect? FirstMet(Rect box, ReadOnlySpan<Rect> placed)
     {
-        for (var i = 0; i < placedCount; i++)
+        foreach (var other in placed)
         {
-            if (placed[i].Grown(Spacing / 2).Overlaps(box.Grown(Spacing / 2)))
-                return placed[i];
+            if (box.X < other.Right + Spacing && other.X < box.Right + Spacing && box.Y < other.Top + Spacing && other.Y < box.Top + Spacing)
+                return other;
         }
 
         return null;
