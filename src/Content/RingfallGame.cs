@@ -37,6 +37,7 @@ public static class RingfallGame
 
         Match.Views.ThingViews.MakeModelsAhead();
         Match.Views.FighterArms.MakeModelsAhead();
+        Match.Views.FighterView.MakeModelsAhead();
 
         Client.Match.Rehearsal.Run(Match.MatchScene.Island);
         Client.Telemetry.Analytics.BackendAnalyticsHelper.WarmUp();

@@ -53,5 +53,15 @@ public static class ModelCatalog
             _ = mesh.Value;
         foreach (var icon in ModelIcons.All.Values)
             _ = icon.Value;
+
+        // Every model is drawn outlined, and a fighter also with the silhouette that tells its side.
+        foreach (var skin in Cast.Skins)
+        {
+            foreach (var mesh in (Mesh[])[skin.FineMesh, skin.CoarseMesh, skin.DistantMesh])
+                mesh.MakeOutlinesAhead(silhouette: true);
+        }
+
+        foreach (var mesh in Meshes.Values)
+            mesh.Value.MakeOutlinesAhead(silhouette: false);
     });
 }

@@ -22,8 +22,8 @@ sealed class FighterArms
     public static void MakeModelsAhead()
     {
         foreach (var mesh in Meshes.Values)
-            _ = mesh.Value;
-        _ = Jetpack.Value;
+            mesh.Value.MakeOutlinesAhead(silhouette: false);
+        Jetpack.Value.MakeOutlinesAhead(silhouette: false);
     }
 
     public FighterArms(CharacterRig rig)

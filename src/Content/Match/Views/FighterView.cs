@@ -27,6 +27,13 @@ public static class FighterView
 
     public static void Register() => Templates.Register("Entities/Player", Build);
 
+    /// <summary>Makes the respawn blob and the revive pump with their outlines, which the first of each in a match would make.</summary>
+    public static void MakeModelsAhead()
+    {
+        Blob.Value.MakeOutlinesAhead(silhouette: false);
+        Pump.Value.MakeOutlinesAhead(silhouette: false);
+    }
+
     static Node Build()
     {
         var rig = new CharacterRig(Cast.Skins[0], ModelMaterials.Outlined);

@@ -83,13 +83,14 @@ public static class ThingViews
 
     /// <summary>
     /// Makes every view's model on the calling thread: made by the first turret, trap or rocket of a match, one would stall its frame
-    /// by a millisecond or more.
+    /// by a millisecond or more. So would their outlines.
     /// </summary>
     public static void MakeModelsAhead()
     {
-        _ = ChestMeshes.Value;
+        ChestMeshes.Value.Near.MakeOutlinesAhead(silhouette: false);
+        ChestMeshes.Value.Far.MakeOutlinesAhead(silhouette: false);
         foreach (var model in Models)
-            _ = model.Value;
+            model.Value.MakeOutlinesAhead(silhouette: false);
     }
 
     static Lazy<Mesh> Once(Func<Shape> model)

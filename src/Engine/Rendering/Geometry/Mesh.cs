@@ -14,6 +14,17 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     /// <summary>Tells meshes apart when draws are sorted.</summary>
     internal int Id { get; } = SortIds.Next();
 
+    /// <summary>
+    /// Makes now, on the calling thread, the hull that an outlined material draws with the mesh, and its silhouette if asked: made at
+    /// the mesh's first draw, they would stall that frame and be left for a collection in the fight to move.
+    /// </summary>
+    public void MakeOutlinesAhead(bool silhouette)
+    {
+        _ = OutlineHull.Outlined(this);
+        if (silhouette)
+            _ = OutlineHull.Silhouette(this);
+    }
+
     /// <summary>Joins placed meshes into one.</summary>
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts)
     {

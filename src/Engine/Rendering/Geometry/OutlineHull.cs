@@ -21,15 +21,25 @@ static class OutlineHull
     static Mesh WithHull(Mesh mesh)
     {
         var hull = HullOf(mesh, FineGrain);
-        var hullIndices = hull.Indices.Select(index => index + mesh.Vertices.Length);
-        return new Mesh([.. mesh.Vertices, .. hull.Vertices], [.. mesh.Indices, .. hullIndices]);
+        var (ownVertices, ownIndices) = (mesh.Vertices.Length, mesh.Indices.Length);
+        var vertices = new Vertex[ownVertices + hull.Vertices.Length];
+        mesh.Vertices.CopyTo(vertices, 0);
+        hull.Vertices.CopyTo(vertices, ownVertices);
+
+        var indices = new int[ownIndices + hull.Indices.Length];
+        mesh.Indices.CopyTo(indices, 0);
+        for (var i = 0; i < hull.Indices.Length; i++)
+            indices[ownIndices + i] = hull.Indices[i] + ownVertices;
+
+        return new Mesh(vertices, indices);
     }
 
     static Mesh HullOf(Mesh mesh, float grain)
     {
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
-        var welds = new Dictionary<(Vector3, byte), int>();
+        // Sized for the mesh at once: grown as they fill, they made several times the hull's size for the collector.
+        var vertices = new List<Vertex>(mesh.Vertices.Length);
+        var indices = new List<int>(mesh.Indices.Length);
+        var welds = new Dictionary<(Vector3, byte), int>(mesh.Vertices.Length);
 
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -42,7 +52,7 @@ static class OutlineHull
                 indices.AddRange(first, second, third);
         }
 
-        return new Mesh([.. vertices], [.. indices]);
+        return new Mesh(vertices.ToArray(), indices.ToArray());
 
         int Weld(Vertex corner, Vertex next, Vertex previous)
         {
