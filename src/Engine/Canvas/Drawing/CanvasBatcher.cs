@@ -10,9 +10,11 @@ public sealed class CanvasBatcher
 
     public int BatchCount => Batches.Count;
 
-    internal List<BatchVertex> Vertices { get; } = [];
+    // Sized at once for a match's HUD, some 8,000 corners in 29,000 indices: grown to it in the first seconds of the fight, they left
+    // their smaller arrays to a collection there.
+    internal List<BatchVertex> Vertices { get; } = new(16_384);
 
-    internal List<int> Indices { get; } = [];
+    internal List<int> Indices { get; } = new(32_768);
 
     internal List<Batch> Batches { get; } = [];
 
