@@ -108,13 +108,20 @@ public sealed class CommunityTests : BackendTest
     public async Task A_leaderboard_ranks_the_top_and_appends_a_caller_who_is_below_it()
     {
         var last = await JoinAsync("last");
-        foreach (var rivals in Enumerable.Range(1, 50).Chunk(10))
+        List<Player> rivals = [];
+        foreach (var chunk in Enumerable.Range(1, 50).Chunk(10))
         {
-            await Task.WhenAll(rivals.Select(async kills => await (await JoinAsync($"rival-{kills}")).PlayAsync(1, kills)));
+            rivals.AddRange(await Task.WhenAll(chunk.Select(kills => JoinAsync($"rival-{kills}"))));
 
             // One address may make only so many accounts at a time.
             Time.Advance(TimeSpan.FromMinutes(30));
         }
+
+        // The matches come after the accounts, and one at a time: a match that the room service still runs catches up at once on all the
+        // time that the clock is moved on by, tick by tick on the service's one thread, and half an hour of that kept the next players
+        // from connecting.
+        foreach (var (kills, rival) in rivals.Index())
+            await rival.PlayAsync(1, kills + 1);
 
         var rows = await last.Wire.CallAsync<List<LeaderboardData>>(GetLeaderboard + "Trophies-US");
 

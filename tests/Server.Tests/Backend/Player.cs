@@ -62,6 +62,10 @@ public sealed class Player
     }
 
     /// <summary>Holds its seat for as long as the result needs, if the server's clock is the test's; a server on its own gets less.</summary>
+    /// <remarks>
+    /// With the test's clock, play one match at a time: the clock moves on under every match that the server still runs, and its relay
+    /// confirms each tick of that time at once.
+    /// </remarks>
     public async Task PlayAsync(int placement, int kills = 0, int coins = 0) =>
         await DoAsync(FunctionNames.FinishGame, await Wire.PlayAsync(Standing, placement, kills, coins, () => PlayFor(placement, kills, coins)));
 
