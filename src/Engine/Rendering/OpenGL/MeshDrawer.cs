@@ -12,10 +12,11 @@ sealed class MeshDrawer(Gpu gpu)
     const int DecalSides = 6;
 
     /// <summary>
-    /// A software renderer fills only what a flush has handed to its threads, so the shadow map and the scene go to them in pieces of
-    /// this many draw calls, and they fill each while this thread works out the next one's triangles. The picture is the same.
+    /// A software renderer fills only what a flush has handed to its threads, so the scene goes to them in pieces of this many draw
+    /// calls, and they fill each while this thread works out the next one's triangles. The picture is the same. Each piece costs them
+    /// a pass over its tiles and a wait for the slowest, so the pieces are no smaller than they need be.
     /// </summary>
-    const int RunsPerFlush = 12;
+    const int RunsPerFlush = 24;
 
     readonly GL gl = gpu.Gl;
     readonly ConditionalWeakTable<object, GpuMesh> copies = [];
@@ -30,10 +31,11 @@ sealed class MeshDrawer(Gpu gpu)
         SetState(Material.Default);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(2.5f, 8);
-        runsSinceFlush = 0;
+
+        // In one piece: the map is handed over while the last frame's picture is still being filled, so pieces of it would only
+        // queue behind that, each costing the renderer's threads a pass over the map's tiles.
         for (var rest = list.ShadowCasters; TakeRun(ref rest) is [{ Mesh: { } mesh }, ..] run;)
         {
-            FlushNowAndThen();
             Place(run, "depth", Material.Default, ShaderFeatures.None);
             CopyOf(mesh).Draw(run.Length);
         }
