@@ -217,6 +217,7 @@ sealed class SceneDrawer(Gpu gpu)
         shadowMap.Begin(resolution);
         Upload(frame with { ViewProjection = sunView });
         meshes.DrawShadowCasters(draws);
+        shadowMap.End();
         gpu.Statistics = counted;
     }
 

@@ -37,7 +37,11 @@ sealed unsafe class ShadowMap(Gpu gpu)
         return view * Matrix4x4.CreateTranslation(-middle) * Clipping.ToClipSpace(projection);
     }
 
-    /// <summary>Empties the map and directs drawing into it.</summary>
+    /// <summary>
+    /// Empties the map and directs drawing into it, all but its outermost texels, until <see cref="End"/>. Those stay empty, so that
+    /// beyond the map, where a lookup gets the nearest edge, the sun shines: cheaper for a software renderer than a border colour,
+    /// which it checks for at every texel of every lookup.
+    /// </summary>
     public void Begin(int resolution)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -46,8 +50,13 @@ sealed unsafe class ShadowMap(Gpu gpu)
 
         gl.Viewport(0, 0, (uint)resolution, (uint)resolution);
         gl.DepthMask(true);
+        gl.Disable(EnableCap.ScissorTest);
         gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Scissor(1, 1, (uint)resolution - 2, (uint)resolution - 2);
+        gl.Enable(EnableCap.ScissorTest);
     }
+
+    public void End() => gl.Disable(EnableCap.ScissorTest);
 
     /// <summary>
     /// A software renderer makes the first draw that reads the map wait until everything handed to it so far is filled. One that
@@ -72,10 +81,8 @@ sealed unsafe class ShadowMap(Gpu gpu)
         gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Flat, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
 
-        // Beyond the map, the sun shines.
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToBorder);
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToBorder);
-        gl.TexParameter(Flat, TextureParameterName.TextureBorderColor, (ReadOnlySpan<float>)[1, 1, 1, 1]);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
 
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Flat, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
