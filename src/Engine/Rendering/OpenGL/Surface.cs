@@ -5,7 +5,8 @@ namespace Ringfall.Engine.Rendering.OpenGL;
 /// <summary>Colour, depth and stencil buffers off the screen, which take whatever size is asked of them.</summary>
 /// <param name="hasStencil">
 /// Only the canvas masks with the stencil. A picture of the scene alone leaves it out, so that clearing and testing its depth need not
-/// keep stencil bits beside every sample.
+/// keep stencil bits beside every sample; and keeps its depth as a float, which a software renderer tests as it comes, where 24 bits
+/// are converted at every sample.
 /// </param>
 sealed class Surface(GL gl, bool hasStencil = true)
 {
@@ -27,7 +28,7 @@ sealed class Surface(GL gl, bool hasStencil = true)
         if (hasStencil)
             Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
         else
-            Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+            Attach(depth, InternalFormat.DepthComponent32f, FramebufferAttachment.DepthAttachment);
     }
 
     /// <summary>Copies the picture and leaves its destination bound. An anti-aliased surface can only be copied at its own size.</summary>
