@@ -33,12 +33,19 @@ public sealed class LandingTests : IDisposable
 
         var icon = Icon(game, map);
         var reach = map.ReachRadius ?? 0;
-        ClickMap(game, map, FarthestCorner(map, icon) * 0.8f);
+        var click = FarthestCorner(map, icon) * 0.8f;
+        ClickMap(game, map, click);
 
-        // The reach shrinks as the search runs out, also in the frames that the click takes to land.
+        // The reach shrinks as the search runs out, also in the frames that the click takes to land. The spot is its edge, unless
+        // that lies in the water: then it is the first dry spot on the way from there to the middle of the map.
         var reachOnceClicked = map.ReachRadius ?? 0;
         var pin = map.Projection.GetSelectionPositionFromWorld(Target(game));
-        Assert.InRange(Vector2.Distance(icon, pin), reachOnceClicked - 20, reach + 1);
+        var toClick = Vector2.Normalize(click - icon);
+        var middle = map.Projection.GetSelectionPositionFromWorld(Vector2.Zero);
+        Assert.InRange(Vector2.Distance(icon, pin), 0, reach + 1);
+        Assert.True(
+            IsWithin(pin, icon + toClick * (reachOnceClicked - 20), icon + toClick * (reach + 1), middle),
+            $"From {icon} with a reach of {reachOnceClicked} to {reach}, a click toward {click} pinned {pin}.");
         Assert.InRange(Vector2.Distance(Landing(game), Target(game)), 0, FewUnits);
     });
 
@@ -131,6 +138,19 @@ public sealed class LandingTests : IDisposable
     {
         var half = map.mapImage.Widget.Size / 2;
         return new Vector2(from.X < 0 ? half.X : -half.X, from.Y < 0 ? half.Y : -half.Y);
+    }
+
+    /// <summary>Whether the point lies in the triangle, or within a map unit of it.</summary>
+    static bool IsWithin(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 point, Vector2 from, Vector2 to)
+        {
+            var along = to - from;
+            return (along.X * (point.Y - from.Y) - along.Y * (point.X - from.X)) / Math.Max(along.Length(), 1e-3f);
+        }
+
+        var (ab, bc, ca) = (Side(point, a, b), Side(point, b, c), Side(point, c, a));
+        return (ab >= -1 && bc >= -1 && ca >= -1) || (ab <= 1 && bc <= 1 && ca <= 1);
     }
 
     static void ClickMap(GameDriver game, MatchmakingMap map, Vector2 mapPoint) =>
