@@ -37,7 +37,7 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             await EndOpenSeatsAsync(database, options.Time);
-            rooms = StartRooms(options, new RoomAccounts(tokens, database, options.Time, options.Logger));
+            rooms = StartRooms(options, new RoomAccounts(tokens, database, rules, options.Time, options.Logger));
             var services = new Services(options, rules, database, tokens, rooms.Port);
             if (services.ReplayKey is null)
             {

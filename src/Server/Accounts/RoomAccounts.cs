@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Ringfall.Server.Data;
 using Ringfall.Server.Progression;
 using Ringfall.Server.Rooms;
 using Ringfall.Server.Storage;
@@ -6,7 +7,7 @@ using Ringfall.Server.Storage;
 namespace Ringfall.Server.Accounts;
 
 /// <summary>The accounts as the room service sees them: tokens checked at once, everything else read from the database.</summary>
-sealed class RoomAccounts(RoomTokens tokens, Database database, TimeProvider time, ILogger log) : IRoomAccounts
+sealed class RoomAccounts(RoomTokens tokens, Database database, Rulebook rules, TimeProvider time, ILogger log) : IRoomAccounts
 {
     /// <summary>Whether an account's state holds a ban, which may have ended since.</summary>
     const string MayBeBanned = "coalesce(json_type(state, '$.Ban') = 'object', 0)";
@@ -43,6 +44,21 @@ sealed class RoomAccounts(RoomTokens tokens, Database database, TimeProvider tim
         var gone = userIds.Except(found.Select(account => account.Id));
         var banned = found.Where(account => account.MayBeBanned && db.LoadAccount(account.Id).IsBanned(now)).Select(account => account.Id);
         return (IReadOnlyCollection<string>)[.. gone, .. banned];
+    });
+
+    /// <summary>A perk slot opens as the player owns enough skins, as the game's perk screen shows it.</summary>
+    public Task<OwnedPerks> PerksAsync(string userId) => database.RunAsync(db =>
+    {
+        var holdings = db.LoadAccount(userId).Holdings;
+        bool Owns(CatalogEntry item) => holdings.GetValueOrDefault(item.Id)?.Amount > 0;
+
+        var skins = rules.Catalog.OfKind(ContentTypes.Skin).Count(Owns);
+        var levels = rules.Catalog.OfKind(ContentTypes.Perk)
+            .Where(Owns)
+            .Select(perk => (Number: PerkIds.NumberOf(perk.Id), holdings[perk.Id].Level))
+            .Where(perk => perk.Number != PerkIds.None)
+            .ToDictionary(perk => perk.Number, perk => perk.Level);
+        return new OwnedPerks(levels, [.. rules.ItemSlots.SkinsToUnlock.Select(needed => skins >= needed)]);
     });
 
     /// <summary>Written in the order in which the seats were handed out, and so before the report of any of them can be read.</summary>

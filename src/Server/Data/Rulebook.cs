@@ -20,6 +20,7 @@ sealed class Rulebook
 
         Offers = Title<ShopConfig>(TitleKeys.Shop).purchases;
         ItemLevels = Title<List<ItemLevelConfig>>(TitleKeys.ItemLevels);
+        ItemSlots = Title<ItemSlotsConfig>(TitleKeys.ItemSlots);
         Road = Title<List<XPRoadReward>>(TitleKeys.TrophyRoad);
         TierSkipPrice = Title<BattlePassTierUpgradeConfig>(TitleKeys.BattlePass).TierSkipPrice;
         Usernames = Title<UsernameConfig>(TitleKeys.Username);
@@ -46,6 +47,7 @@ sealed class Rulebook
 
     public List<ShopPurchaseDef> Offers { get; }
     public List<ItemLevelConfig> ItemLevels { get; }
+    public ItemSlotsConfig ItemSlots { get; }
     public List<XPRoadReward> Road { get; }
     public ItemPrice TierSkipPrice { get; }
     public UsernameConfig Usernames { get; }

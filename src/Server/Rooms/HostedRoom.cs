@@ -7,7 +7,7 @@ using Ringfall.Server.Rooms.Relay;
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The true state of a room. Every change is echoed to all members, the sender included.</summary>
-sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts, TimeProvider time, ILogger log)
+sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts, Mailbox mailbox, TimeProvider time, ILogger log)
 {
     const int MaxRoomPropertyBytes = 32 * 1024;
     const int MaxPlayerPropertyBytes = 8 * 1024;
@@ -53,11 +53,13 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         if (banned.Contains(userId))
             return RoomError.Banned;
 
-        if (!isOpen)
+        // A closed room has a match under way, or about to be; whoever has a seat in it may come back to that seat.
+        if (!isOpen && Relay?.HasSeatFor(userId) != true)
             return RoomError.RoomClosed;
 
+        // A seat in the match keeps its holder's place, or a stranger could take it while they are away.
         var now = time.GetUtcNow();
-        var awaited = reservedUntil.Where(place => place.Value > now).Select(place => place.Key);
+        var awaited = reservedUntil.Where(place => place.Value > now).Select(place => place.Key).Union(Relay?.SeatHolders ?? []);
         return present.Union(awaited).Union(request.ExpectedUsers).Union([userId]).Count() > options.MaxPlayers ? RoomError.RoomFull : null;
     }
 
@@ -185,7 +187,8 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
             || !awaitingRelay.Remove(master, out var startData))
             return;
 
-        Relay = new MatchRelay(name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, time, log);
+        Relay = new MatchRelay(
+            name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, mailbox, time, log);
         Relay.Add(master);
         foreach (var waiting in members.Where(awaitingRelay.ContainsKey))
             Relay.Add(waiting);

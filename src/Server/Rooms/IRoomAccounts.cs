@@ -14,9 +14,13 @@ public interface IRoomAccounts
     /// <summary>Those of the users who may no longer be connected: banned, or gone.</summary>
     Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds);
 
+    /// <summary>What the account may bring into a match, read as the relay seats it.</summary>
+    Task<OwnedPerks> PerksAsync(string userId);
+
     /// <summary>
     /// A relay has seated the player in the match that it began at that moment, so the player may report that match's result, once.
-    /// How long the seat is held bounds what the result may claim.
+    /// How long the seat is held bounds what the result may claim. A player who comes back to the seat after leaving it, on a new
+    /// connection, is told of again, with the same match id.
     /// </summary>
     void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan);
 

@@ -90,7 +90,7 @@ sealed class Lobby(
         if (!roomMakers.TryTake(request.Connection.UserId))
             return RoomError.TooManyAttempts;
 
-        var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, time, log);
+        var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, mailbox, time, log);
         Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;

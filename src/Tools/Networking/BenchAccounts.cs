@@ -2,7 +2,7 @@ using Ringfall.Server.Rooms;
 
 namespace Ringfall.Tools.Networking;
 
-/// <summary>Accounts for a room server without a backend: everyone is who they say, has no friends and stays welcome.</summary>
+/// <summary>Accounts for a room server without a backend: everyone is who they say, has no friends nor perks, and stays welcome.</summary>
 sealed class BenchAccounts : IRoomAccounts
 {
     public string? Verify(string username, string token) => username;
@@ -13,6 +13,8 @@ sealed class BenchAccounts : IRoomAccounts
 
     public Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds) =>
         Task.FromResult<IReadOnlyCollection<string>>([]);
+
+    public Task<OwnedPerks> PerksAsync(string userId) => Task.FromResult(OwnedPerks.None);
 
     public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan)
     {

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Ringfall.Online.Relay;
+using Ringfall.Online.Rooms;
 using Ringfall.Server.Tests.Rooms;
+using Ringfall.Sim.Model.Start;
 using Ringfall.Support;
 using static Ringfall.Online.Economy.Currencies;
 using static Ringfall.Online.Functions.FunctionNames;
@@ -127,6 +130,56 @@ public sealed class RoomTrustTests : BackendTest
         var connected = Connect(eve, await ScriptedSeat.TokenAsync(eve.Wire, Settings));
         await ScriptedSeat.UntilAsync(connected.Client, () => connected.Client.IsOnMasterServer);
         connected.Client.Disconnect();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_seat_brings_only_the_perks_that_its_account_owns_at_their_levels_in_the_slots_that_it_has_opened(bool ownedFirst)
+    {
+        var eve = await JoinAsync();
+        await eve.PlayAsync(placement: 1, coins: 1000);
+        await eve.BuyAsync(Player.CoinBox);
+        var owned = PerkIds.NumberOf(eve.Rewards[0].Id);
+        Assert.NotEqual(PerkIds.None, owned);
+        await eve.DoAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = eve.Rewards[0].Id });
+        int[] unowned = [.. new[] { PerkItem.DEATH_PROTECTION, PerkItem.LUNCH_BOX, PerkItem.REAPER, PerkItem.TURBO_DRINK }
+            .Select(perk => (int)perk).Where(perk => perk != owned).Take(3)];
+
+        // A new account owns one skin, which opens the first perk slot alone.
+        var claimed = new RuntimePlayer { UserID = eve.Wire.Id, PerkItems = ownedFirst ? [owned, .. unowned] : [.. unowned, owned] };
+        Array.Fill(claimed.PerkItemLevels, 7);
+        var brought = await BringAsync(eve, claimed);
+
+        Assert.Equal(ownedFirst ? [owned, 0, 0, 0] : [0, 0, 0, 0], brought.PerkItems);
+        Assert.Equal(ownedFirst ? [1, 0, 0, 0] : [0, 0, 0, 0], brought.PerkItemLevels);
+        Assert.Equal(eve.Wire.Id, brought.UserID);
+    }
+
+    /// <summary>Starts a match of one, sends the record as the player's start data, and answers what the relay handed on.</summary>
+    async Task<RuntimePlayer> BringAsync(Player player, RuntimePlayer record)
+    {
+        var guest = Connect(player, await ScriptedSeat.TokenAsync(player.Wire, Settings));
+        await ScriptedSeat.UntilAsync(guest.Client, () => guest.Client.IsOnMasterServer);
+        guest.Client.CreateRoom(null, new RoomOptions { MaxPlayers = 1, IsVisible = false, Plugin = RelayProtocol.PluginName });
+        await ScriptedSeat.UntilAsync(guest.Client, () => guest.Client.IsInRoom);
+        guest.Client.CurrentRoom?.SetProperty(RelayProtocol.StartKey, true);
+        var relay = new RelayClient(guest.Client);
+        relay.Join([], 1, RelayProtocol.TickRate);
+        await ScriptedSeat.UntilAsync(guest.Client, () => relay.Start is not null);
+        relay.SendPlayerData(RuntimePlayer.ToByteArray(record));
+
+        RuntimePlayerData? handedOn = null;
+        await ScriptedSeat.UntilAsync(guest.Client, () =>
+        {
+            Time.Advance(TimeSpan.FromMilliseconds(100));
+            while (handedOn is null && relay.TryTakeTick(out var slots))
+                handedOn = slots[0].Payload.IsEmpty ? null : RuntimePlayerData.TryDecode(slots[0].Payload.ToArray());
+
+            return handedOn is not null;
+        });
+        guest.Client.Disconnect();
+        return handedOn?.Player ?? throw new InvalidDataException("The relay handed on no record.");
     }
 
     Task Pass(TimeSpan time)

@@ -80,6 +80,89 @@ public sealed class RelayTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_drops_out_of_a_full_closed_match_comes_back_to_the_same_slot_and_catches_up()
+    {
+        var guests = service.Gather("ann", "bob", "cat", "dan");
+        var room = guests[0].Room.Name;
+        guests[0].Room.SetOpen(false);
+        guests[0].Room.SetVisible(false);
+        var relays = guests.Select(guest => Join(guest, [1])).ToArray();
+        var left = relays[3].Start;
+        relays[3].SendPlayerData([4]);
+        Flush(guests[3]);
+        var seen = Play(relays[0], ticks: 30);
+
+        guests[3].Client.Disconnect();
+        service.Await(guests[0], "gone dan");
+        seen.AddRange(Play(relays[0], ticks: 5));
+        var dan = service.Connect("dan");
+        Assert.Equal("joined", Enter(dan, room));
+        var back = Join(dan, []);
+        seen.AddRange(Play(relays[0], ticks: 5));
+
+        Assert.Equal((left?.Slot, left?.MatchId, (byte)1), (back.Start?.Slot, back.Start?.MatchId, back.Start?.StartData.Span[0]));
+        Assert.Equal(seen, Take(back, seen.Count));
+        Assert.StartsWith("None", seen[32][3], StringComparison.Ordinal);
+        Assert.StartsWith("Present", seen[^1][3], StringComparison.Ordinal);
+        Assert.Equal(2, service.Accounts.Seats.Count(seat => seat.UserId == "dan"));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_and_comes_back_again_and_again_holds_one_slot_and_leaves_the_rest_to_others()
+    {
+        var guests = service.Gather("ann", "eve");
+        var room = guests[0].Room.Name;
+        Join(guests[0], []);
+        var first = Join(guests[1], []).Start;
+        for (var i = 0; i < 6; i++)
+        {
+            guests[1].Client.LeaveRoom();
+            service.Await(guests[1], "left");
+            Assert.Equal("joined", Enter(guests[1], room));
+            Assert.Equal((first?.Slot, first?.MatchId), Join(guests[1], []).Start is var again ? (again?.Slot, again?.MatchId) : default);
+        }
+
+        var latecomers = new[] { "bob", "cat" }.Select(user => service.Connect(user)).ToArray();
+        Assert.All(latecomers, latecomer => Assert.Equal("joined", Enter(latecomer, room)));
+        Assert.Equal([2, 3], latecomers.Select(latecomer => Join(latecomer, []).Start?.Slot ?? -1).Order());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Slots_stay_with_their_players_whatever_order_they_drop_out_leave_and_come_back_in(int seed)
+    {
+        var random = new Random(seed);
+        var guests = service.Gather("ann", "bob", "cat").ToDictionary(guest => guest.Client.LocalPlayer.UserId);
+        var room = guests["ann"].Room.Name;
+        var seats = guests.ToDictionary(guest => guest.Key, guest => Join(guest.Value, []).Start);
+        for (var step = 0; step < 12; step++)
+        {
+            var user = random.Next(2) == 0 ? "bob" : "cat";
+            if (random.Next(2) == 0)
+            {
+                guests[user].Client.Disconnect();
+                service.Await(guests["ann"], $"gone {user}");
+                guests[user] = service.Connect(user);
+            }
+            else
+            {
+                guests[user].Client.LeaveRoom();
+                service.Await(guests[user], "left");
+            }
+
+            Assert.Equal("joined", Enter(guests[user], room));
+            var back = Join(guests[user], []).Start;
+            Assert.Equal((seats[user]?.Slot, seats[user]?.MatchId), (back?.Slot, back?.MatchId));
+        }
+
+        var last = service.Connect("dan");
+        Assert.Equal("joined", Enter(last, room));
+        Assert.Equal(3, Join(last, []).Start?.Slot);
+    }
+
+    [Fact]
     public void Any_tick_survives_being_written_against_any_other()
     {
         var bytes = Gen.Byte[0, 2].Array[0, RelayProtocol.MaxInputBytes];
@@ -98,6 +181,16 @@ public sealed class RelayTests : IDisposable
         relay.Join(startData, RoomProtocol.MaxPlayers, TickRate);
         service.Until(() => relay.Start is not null);
         return relay;
+    }
+
+    /// <summary>Joins a room by name, and answers how that went.</summary>
+    string Enter(Guest guest, string room)
+    {
+        guest.Client.JoinRoom(room);
+        service.Until(() => guest.Heard.Exists(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal)));
+        var outcome = guest.Heard.Find(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal)) ?? "";
+        guest.Heard.Clear();
+        return outcome;
     }
 
     /// <summary>Waits until the server has handled what the guest sent so far.</summary>

@@ -14,6 +14,9 @@ sealed class TestAccounts : IRoomAccounts
 
     public ConcurrentQueue<(string MatchId, string UserId)> Seats { get; } = [];
 
+    /// <summary>None unless a test gives some.</summary>
+    public ConcurrentDictionary<string, OwnedPerks> Perks { get; } = [];
+
     public void Befriend(string userId, string friendId) => Friends.GetOrAdd(userId, _ => []).Add(friendId);
 
     public string? Verify(string username, string token) => token == Token ? username : null;
@@ -25,6 +28,8 @@ sealed class TestAccounts : IRoomAccounts
 
     public Task<IReadOnlyCollection<string>> BarredAsync(IReadOnlyCollection<string> userIds) =>
         Task.FromResult<IReadOnlyCollection<string>>([.. userIds.Where(Barred.ContainsKey)]);
+
+    public Task<OwnedPerks> PerksAsync(string userId) => Task.FromResult(Perks.GetValueOrDefault(userId, OwnedPerks.None));
 
     public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan) => Seats.Enqueue((matchId, userId));
 

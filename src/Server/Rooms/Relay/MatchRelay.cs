@@ -7,7 +7,8 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>Owns a match's clock: confirms every slot's input for every tick, on time, whoever is late. It simulates nothing.</summary>
-sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts accounts, TimeProvider time, ILogger log)
+sealed class MatchRelay(
+    string roomName, MatchSettings settings, IRoomAccounts accounts, Mailbox mailbox, TimeProvider time, ILogger log)
 {
     /// <summary>The whole history is kept for late loaders, so a match cannot go on for ever.</summary>
     static readonly TimeSpan MaxDuration = TimeSpan.FromHours(2);
@@ -16,30 +17,50 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
 
     readonly long startedAt = time.GetTimestamp();
     readonly DateTimeOffset began = time.GetUtcNow();
-    readonly List<Seat> seats = [];
 
-    /// <summary>A player who comes back after a lost connection sits in the same match as before, which pays once.</summary>
-    readonly Dictionary<string, string> matchIds = [];
+    /// <summary>By slot, one for each player who has sat in the match.</summary>
+    readonly List<Seat> seats = [];
     readonly TickHistory history = new(settings.SlotCount);
     readonly RelaySlot[] confirming = new RelaySlot[settings.SlotCount];
     readonly ChecksumReferee referee = new(roomName, log);
 
     IEnumerable<Seat> TakenSeats => seats.Where(seat => !seat.IsVacated);
 
+    /// <summary>The players who have a slot in the match, whether they are in it now or may come back to it.</summary>
+    public IEnumerable<string> SeatHolders => seats.Select(seat => seat.UserId);
+
+    public bool HasSeatFor(string userId) => FindHeld(userId) is not null;
+
+    /// <summary>
+    /// Seats a player. One who comes back, after a lost connection or after leaving, gets the slot and the match id that they had, so
+    /// that a player holds one slot however often they come and go.
+    /// </summary>
     public void Add(Member member)
     {
-        if (seats.Count == settings.SlotCount || Find(member) is not null)
+        var userId = member.Connection.UserId;
+        if (FindHeld(userId) is { } held)
+        {
+            if (!held.IsVacated)
+                throw new InvalidDataException("The player has a seat already.");
+
+            held.Return(member);
+            Seat(held);
+            return;
+        }
+
+        if (seats.Count == settings.SlotCount)
             throw new InvalidDataException("There is no slot for this player.");
 
-        var userId = member.Connection.UserId;
-        if (!matchIds.TryGetValue(userId, out var matchId))
-            matchIds[userId] = matchId = RandomNumberGenerator.GetHexString(MatchIdLength, lowercase: true);
-
-        var seat = new Seat(seats.Count, member, matchId, settings.TickRate);
+        var seat = new Seat(seats.Count, member, RandomNumberGenerator.GetHexString(MatchIdLength, lowercase: true), settings.TickRate);
         seats.Add(seat);
-        accounts.SeatTaken(matchId, userId, began);
-        var start = new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span);
-        seat.Send(start.Text(seat.MatchId));
+        mailbox.WhenDone(accounts.PerksAsync(userId), perks =>
+        {
+            if (!perks.IsCompletedSuccessfully)
+                log.LogError(perks.Exception, "Could not read the perks of {UserId}, who plays without", userId);
+
+            seat.Perks = perks.IsCompletedSuccessfully ? perks.Result : OwnedPerks.None;
+        });
+        Seat(seat);
     }
 
     public void Remove(Member member)
@@ -121,7 +142,17 @@ sealed class MatchRelay(string roomName, MatchSettings settings, IRoomAccounts a
         seat.LastResentTick = Math.Max(seat.LastResentTick, lastTick);
     }
 
+    /// <summary>Tells the accounts and the player; a player who comes back is told again, as its new connection knows nothing.</summary>
+    void Seat(Seat seat)
+    {
+        accounts.SeatTaken(seat.MatchId, seat.UserId, began);
+        var start = new PacketWriter(ServerMessage.RelayStart).Int(settings.SlotCount).Int(seat.Slot).Bytes(settings.StartData.Span);
+        seat.Send(start.Text(seat.MatchId));
+    }
+
     TimeSpan DueTime(int tick) => TimeSpan.FromTicks(tick * TimeSpan.TicksPerSecond / settings.TickRate);
 
-    Seat? Find(Member member) => seats.Find(seat => seat.Member == member);
+    Seat? Find(Member member) => seats.Find(seat => seat.Member == member && !seat.IsVacated);
+
+    Seat? FindHeld(string userId) => seats.Find(seat => seat.UserId == userId);
 }

@@ -5,7 +5,10 @@ using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Server.Rooms.Relay;
 
-/// <summary>One player's slot at the relay: the inputs and payloads that wait for their tick.</summary>
+/// <summary>
+/// One player's slot at the relay: the inputs and payloads that wait for their tick. It stays the player's for the whole match, so a
+/// player who comes back after a lost connection sits in it again.
+/// </summary>
 /// <param name="matchId">Names this seat in the player's result report, so that one match pays each player once.</param>
 sealed class Seat(int slot, Member member, string matchId, int tickRate)
 {
@@ -24,18 +27,36 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
 
     public string MatchId => matchId;
 
-    public Member Member => member;
+    /// <summary>The player's current stay in the room.</summary>
+    public Member Member { get; private set; } = member;
+
+    public string UserId => Member.Connection.UserId;
 
     public bool IsVacated { get; private set; }
 
     public int LastResentTick { get; set; }
 
+    /// <summary>What the player may bring into the match; null until the accounts have answered, and the player's record waits for it.</summary>
+    public OwnedPerks? Perks { get; set; }
+
     public void Vacate() => IsVacated = true;
+
+    /// <summary>
+    /// Seats the player again, on a new connection. The record that the player sent before still counts, and the new connection may ask
+    /// for the whole history.
+    /// </summary>
+    public void Return(Member returning)
+    {
+        Member = returning;
+        IsVacated = false;
+        LastResentTick = 0;
+        inputs.Clear();
+    }
 
     public void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)
     {
         if (!IsVacated)
-            member.Connection.Send(message, delivery);
+            Member.Connection.Send(message, delivery);
     }
 
     public void ReceiveInputs(PacketReader message, int confirmedTick)
@@ -83,18 +104,21 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
             input = tick - lastHeardTick <= tickRate ? standIn.Input : default;
         }
 
-        if (!payloads.TryPeek(out var payload) || payload.EarliestTick > tick)
+        if (!payloads.TryPeek(out var payload) || payload.EarliestTick > tick || (!payload.IsCommand && Perks is null))
             return new RelaySlot(flags, input, default);
 
         payloads.Dequeue();
-        return new RelaySlot(payload.IsCommand ? flags | RelayFlags.Command : flags, input, payload.Bytes);
+        if (payload.IsCommand)
+            return new RelaySlot(flags | RelayFlags.Command, input, payload.Bytes);
+
+        return new RelaySlot(flags, input, BroughtPerks.Correct(payload.Bytes.ToArray(), Perks ?? OwnedPerks.None));
     }
 
     byte[] Signed(ReadOnlySpan<byte> playerData)
     {
         var signed = new byte[playerData.Length + sizeof(int)];
         playerData.CopyTo(signed);
-        BinaryPrimitives.WriteInt32LittleEndian(signed.AsSpan(playerData.Length), member.ActorNumber);
+        BinaryPrimitives.WriteInt32LittleEndian(signed.AsSpan(playerData.Length), Member.ActorNumber);
         return signed;
     }
 }
