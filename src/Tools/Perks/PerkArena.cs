@@ -4,13 +4,15 @@ using PhysicsShape = Ringfall.Rollback.Physics.Shapes.Shape;
 namespace Ringfall.Tools.Perks;
 
 /// <summary>
-/// A bare floor with two humans on it, six units apart: the subject, who may bring a perk, and a rival, who brings none. Nothing else
-/// happens there, so that a perk is all that tells two trials apart.
+/// A bare floor with two humans on it, six units apart: the subject, who may bring a perk, and a rival, who brings none, inside a
+/// ring that stands still. Nothing else happens there, so that a perk is all that tells two trials apart.
 /// </summary>
 sealed class PerkArena
 {
     /// <summary>A box table that drops exactly one bandage, so that every pickup beyond the first is a perk's.</summary>
     public static readonly AssetRefLootConfig OneBandage = AssetRefLootConfig.Named("PerkTrialOneBandage");
+
+    public const int RingDamage = 10;
 
     const int HalfWidth = 40;
     const int TicksPerSecond = 30;
@@ -36,7 +38,11 @@ sealed class PerkArena
             Layer = Sim.Model.Layers.Ground,
             Navigation = NavigationRole.Floor,
         };
-        var map = new Map { Name = "PerkTrial", WorldSize = 120, UserAsset = rules, Geometry = new([floor]) };
+        // It covers the floor, and never closes by itself: a trial that needs somebody outside it moves it away.
+        var ring = new EntityPrototype(
+            new Transform3D_Prototype(),
+            new RingController_Prototype { StartRadius = 60, EndRadius = 1, StartDelay = 100_000, Damage = RingDamage });
+        var map = new Map { Name = "PerkTrial", WorldSize = 120, UserAsset = rules, Entities = [ring], Geometry = new([floor]) };
         var bandage = new LootChance
         {
             ID = "Bandage", PickupDef = AssetRefPickupDef.Named("BANDAGE"), ChanceCount = 1, AmountMin = 1, AmountMax = 1,

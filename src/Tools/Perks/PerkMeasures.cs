@@ -31,7 +31,7 @@ static class PerkMeasures
             PerkItem.BOLTS_SHOE => More(RunSpeed),
             PerkItem.LUCKY_DRAW => Added(ExtraPickupsPerHundredBoxes),
             PerkItem.SILVER_BULLET => More(LossOfAGadget),
-            PerkItem.SQUIRE_SHIELD => Less(LossToAShotFromBehind),
+            PerkItem.SQUIRE_SHIELD => (Without(LossAllRound) - With(LossAllRound)) / Without(LossToShotsFromBehind) * 100,
             PerkItem.REAPER => More(LossOfAWeakenedRival),
             PerkItem.TURBO_DRINK => More(DashRechargePace),
             PerkItem.DEATH_PROTECTION => Added(HealthAfterAKnockOut),
@@ -120,10 +120,60 @@ static class PerkMeasures
         return (100 - f.Get<HealthController>(gadget).Health).ToFloat();
     }
 
+    /// <summary>A rival's shot in the back, facing each of the four ways in turn.</summary>
+    static double LossToShotsFromBehind(PerkTrial trial) => Facings(trial).Sum(_ => LossToAShotFromBehind(trial));
+
+    /// <summary>
+    /// Facing each of the four ways in turn outside the ring, a rival's shot in the back, a bite of the ring and a dose of his poison.
+    /// What the shield keeps off here is measured against the shots alone, so any of the rest that it cuts shows as too much.
+    /// </summary>
+    static double LossAllRound(PerkTrial trial)
+    {
+        foreach (var player in (EntityHandle[])[trial.Subject, trial.Rival])
+        {
+            ref var health = ref trial.Health(player);
+            (health.MaxHealth, health.Health) = (100_000, 100_000);
+        }
+
+        trial.LeaveOutsideTheRing();
+        return Facings(trial).Sum(_ => LossToAShotFromBehind(trial) + LossToTheRing(trial) + LossToPoison(trial));
+    }
+
+    /// <summary>Turns the subject to each of the four ways, one at each step of the sequence.</summary>
+    static IEnumerable<int> Facings(PerkTrial trial)
+    {
+        foreach (var degrees in (int[])[0, 90, 180, 270])
+        {
+            trial.Face(degrees);
+            yield return degrees;
+        }
+    }
+
     static double LossToAShotFromBehind(PerkTrial trial)
     {
         var before = trial.Health(trial.Subject).Health;
         trial.Hit(trial.Rival, trial.Subject, trial.Frame.Get<Transform3D>(trial.Subject).Forward, HitDamage);
+        return (before - trial.Health(trial.Subject).Health).ToFloat();
+    }
+
+    /// <summary>The next time that the ring bites.</summary>
+    static double LossToTheRing(PerkTrial trial)
+    {
+        var before = trial.Health(trial.Subject).Health;
+        for (var tick = 0; tick < 3 * TicksPerSecond && trial.Health(trial.Subject).Health == before; tick++)
+            trial.Step();
+
+        return (before - trial.Health(trial.Subject).Health).ToFloat();
+    }
+
+    /// <summary>A dose of poison from the rival, until the last of it has been dealt; the ring may bite meanwhile.</summary>
+    static double LossToPoison(PerkTrial trial)
+    {
+        var before = trial.Health(trial.Subject).Health;
+        trial.Frame.Signals.ApplyDamageOverTime(trial.Rival, trial.Subject, 5);
+        for (var tick = 0; tick < 3 * TicksPerSecond && trial.Health(trial.Subject).DamageOverTime >= 1; tick++)
+            trial.Step();
+
         return (before - trial.Health(trial.Subject).Health).ToFloat();
     }
 

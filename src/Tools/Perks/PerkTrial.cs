@@ -30,6 +30,24 @@ sealed class PerkTrial(HeadlessMatch match)
         return this;
     }
 
+    /// <summary>Turns the subject, standing, to face a direction in degrees: 0 is +x, 90 is +z.</summary>
+    public PerkTrial Face(int degrees)
+    {
+        Match.SetInput(0, new Input { MoveDirection = degrees });
+        return Step();
+    }
+
+    /// <summary>Moves the ring, at its smallest, far off to one side, which leaves both players outside it.</summary>
+    public PerkTrial LeaveOutsideTheRing()
+    {
+        foreach (var ring in Frame.All<RingController>())
+        {
+            (ring.Component.Radius, ring.Component.TargetPosition) = (ring.Component.EndRadius, new FixedVector3(30, 0, -30));
+        }
+
+        return Step();
+    }
+
     public PerkTrial Hit(EntityHandle shooter, EntityHandle victim, FixedVector3 direction, Fixed damage)
     {
         Frame.Signals.ApplyDamage(shooter, victim, direction, WeaponID.PISTOL, damage, headShot: 0, critical: false);

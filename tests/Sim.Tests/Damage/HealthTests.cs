@@ -4,22 +4,55 @@ namespace Ringfall.Sim.Tests.Damage;
 
 public sealed class HealthTests
 {
+    /// <summary>
+    /// Only a rival's hit can come from behind: the ring, the water and poison come from no side, whatever their direction.
+    /// </summary>
     [Theory]
-    [InlineData(WeaponID.PISTOL, -1, false, 15)]
-    [InlineData(WeaponID.PISTOL, 1, false, 7.5)]
-    [InlineData(WeaponID.GRENADE_THROW, 1, false, 3.75)]
-    [InlineData(WeaponID.PISTOL, -1, true, 5)]
-    [InlineData(WeaponID.RING, -1, true, 15)]
-    public void A_hit_of_ten_is_scaled_by_its_source_its_direction_and_a_dodge(WeaponID weapon, int alongFacing, bool dodges, double lost)
+    [InlineData(WeaponID.PISTOL, -1, true, false, 15)]
+    [InlineData(WeaponID.PISTOL, 1, true, false, 7.5)]
+    [InlineData(WeaponID.PISTOL, 1, false, false, 15)]
+    [InlineData(WeaponID.RING, 1, false, false, 15)]
+    [InlineData(WeaponID.WATER, 1, false, false, 15)]
+    [InlineData(WeaponID.POISON, 1, true, false, 15)]
+    [InlineData(WeaponID.GRENADE_THROW, 1, true, false, 3.75)]
+    [InlineData(WeaponID.PISTOL, -1, true, true, 5)]
+    [InlineData(WeaponID.RING, -1, false, true, 15)]
+    public void A_hit_of_ten_is_scaled_by_its_source_its_direction_and_a_dodge(
+        WeaponID weapon, int alongFacing, bool byRival, bool dodges, double lost)
     {
-        var match = new Arena().Start().Land();
+        var match = new Arena().Start(humans: 2).Land();
         match.Get<HealthController>().BackstabReductionMultiplier = Fixed.Half;
         match.Get<HealthController>().ExplosiveReductionMultiplier = Fixed.Of(0.25m);
         match.Get<PlayerComponent>().HasDodge = dodges;
 
-        HealthSystem.ApplyWorldDamage(match.Frame, match.Player, match.Get<Transform3D>().Forward * alongFacing, weapon, 10);
+        var shooter = byRival ? match.Players[1] : EntityHandle.None;
+        var direction = match.Get<Transform3D>().Forward * alongFacing;
+        match.Frame.Signals.ApplyDamage(shooter, match.Player, direction, weapon, 10, headShot: 0, critical: false);
 
-        Assert.Equal(-lost, Assert.Single(match.Step().Events<EventPlayerDamage>()).DamageDealt.ToFloat(), tolerance: 0.001);
+        var hit = Assert.Single(match.Step().Events<EventPlayerDamage>(), hit => hit.Player == match.Player);
+        Assert.Equal(-lost, hit.DamageDealt.ToFloat(), tolerance: 0.001);
+    }
+
+    /// <summary>
+    /// A player in the lead outside the ring takes the ring's bite alike whichever way he faces, and a squire's shield, which guards the
+    /// back against rivals, does not change it.
+    /// </summary>
+    [Fact]
+    public void The_ring_bites_alike_whichever_way_its_victim_faces()
+    {
+        var losses = new List<Fixed>();
+        foreach (var degrees in (int[])[0, 90, 180, 270])
+        {
+            var match = new Arena().WithRing().WithPerks(0, (PerkItem.SQUIRE_SHIELD, 4)).Start(humans: 2).Land();
+            match.Hold(new Input { MoveDirection = degrees }).Step();
+            ref var ring = ref match.Frame.Get<RingController>(match.Frame.EntitiesWith<RingController>().First());
+            (ring.StartRadius, ring.EndRadius, ring.Radius, ring.TargetPosition) = (1, 1, 1, new FixedVector3(30, 0, 30));
+
+            match.RunUntil(() => match.Events<EventPlayerDamage>().Exists(hit => hit.Player == match.Player), withinSeconds: 3);
+            losses.Add(match.Events<EventPlayerDamage>().First(hit => hit.Player == match.Player).DamageDealt);
+        }
+
+        Assert.Equal([-15, -15, -15, -15], losses);
     }
 
     [Fact]

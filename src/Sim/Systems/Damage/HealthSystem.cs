@@ -41,7 +41,7 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
 
         health.RechargeTimer = Fixed.Zero;
         health.RechargeApplyTimer = Fixed.Zero;
-        var amount = damage * DamageScale * Protection(f, entity, health, dir, weapon);
+        var amount = damage * DamageScale * Protection(health, weapon, IsStruckFromBehind(f, shooter, entity, dir, weapon));
         if (f.Has<PlayerComponent>(entity) && !HitPlayer(ref f.Get<PlayerComponent>(entity), weapon, ref amount))
             return;
 
@@ -92,13 +92,26 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
     }
 
     /// <summary>The share of a hit that gets through: the victim may be protected against grenades, or from behind.</summary>
-    static Fixed Protection(Frame f, EntityHandle entity, in HealthController health, FixedVector3 direction, WeaponID weapon)
+    static Fixed Protection(in HealthController health, WeaponID weapon, bool isFromBehind)
     {
         if (weapon is WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER)
             return FixedMath.Min(health.ExplosiveReductionMultiplier, Fixed.One);
 
-        var isFromBehind = f.TryGet(entity, out Transform3D victim) && FixedVector3.Dot(direction, victim.Forward) > Fixed.Zero;
         return isFromBehind ? FixedMath.Min(health.BackstabReductionMultiplier, Fixed.One) : Fixed.One;
+    }
+
+    /// <summary>
+    /// Whether a rival (a player, or a turret or a trap of another team) dealt the hit, and it travels the way the victim faces, so it
+    /// strikes his back. The ring, the water and poison come from no side, whatever direction they are dealt in, and grenades are
+    /// protected against on their own.
+    /// </summary>
+    static bool IsStruckFromBehind(Frame f, EntityHandle shooter, EntityHandle entity, FixedVector3 direction, WeaponID weapon)
+    {
+        if (weapon is WeaponID.RING or WeaponID.WATER or WeaponID.POISON or WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER)
+            return false;
+
+        var isRival = shooter != entity && f.TeamOf(shooter) is { } team && team != f.TeamOf(entity);
+        return isRival && f.TryGet(entity, out Transform3D victim) && FixedVector3.Dot(direction, victim.Forward) > Fixed.Zero;
     }
 
     /// <summary>False when the player is past hurting.</summary>
