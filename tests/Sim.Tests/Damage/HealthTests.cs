@@ -1,3 +1,4 @@
+using CsCheck;
 using Ringfall.Sim.Tests.Fixtures;
 
 namespace Ringfall.Sim.Tests.Damage;
@@ -93,5 +94,30 @@ public sealed class HealthTests
 
         Assert.Equal([(2, 1), (1, -1)], match.Step().Events<EventStaticObjectDestroyed>().Select(gone => (gone.ColliderID, gone.LinkedID)));
         Assert.False(match.Frame.IsStaticColliderEnabled(1) || match.Frame.IsStaticColliderEnabled(2));
+    }
+
+    /// <summary>
+    /// Whatever health the last player in the fight has and however hard the blow, it lands in full but for what would knock him out:
+    /// he is left with the least health there is, the hit is recorded as his last and told as any other.
+    /// </summary>
+    [Fact]
+    public void A_blow_on_the_last_player_in_the_fight_lands_but_for_what_would_knock_him_out()
+    {
+        var match = new Arena().Start(humans: 2).Land().Kill(1);
+        var rival = match.Players[1];
+
+        // One match for every sample, one after the other: each sets the health that it starts from.
+        Gen.Select(Gen.Int[1, 100], Gen.Int[1, 200]).Sample((health, damage) =>
+        {
+            match.Get<HealthController>().Health = health;
+            match.Frame.Signals.ApplyDamage(rival, match.Player, FixedVector3.Right, WeaponID.PISTOL, damage, headShot: 0, critical: false);
+            match.Step();
+
+            var left = FixedMath.Max(health - damage * Fixed.Of(1.5m), Fixed.Epsilon);
+            Assert.Equal(left, match.Get<HealthController>().Health);
+            Assert.Equal(left - health, match.Events<EventPlayerDamage>()[^1].DamageDealt);
+            Assert.Equal(rival, match.Get<HealthController>().LastDamageDealer);
+            Assert.True(match.Get<PlayerComponent>().IsAlive);
+        }, iter: 100, threads: 1);
     }
 }

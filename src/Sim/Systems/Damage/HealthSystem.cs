@@ -46,8 +46,10 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
             return;
 
         amount *= PerkStrikes.Boost(f, shooter, entity, health);
+
+        // The last player in the fight keeps a sliver of health: the blow lands, but not the part of it that would end his match.
         if (amount >= health.Health && f.Has<PlayerComponent>(entity) && Standings.IsLastInTheFight(f, entity))
-            return;
+            amount = health.Health - Fixed.Epsilon;
 
         var before = health.Health;
         Change(ref health, -amount);
