@@ -11,6 +11,7 @@ public sealed class Arena
 
     readonly List<StaticCollider> colliders = [];
     readonly List<EntityPrototype> entities = [];
+    readonly List<Asset> assets = [];
     readonly Dictionary<int, (PerkItem Perk, int Level)[]> loadouts = [];
 
     public Arena()
@@ -113,6 +114,13 @@ public sealed class Arena
         return player;
     }
 
+    /// <summary>Definitions that the match has besides the game's own, such as a loot table that a test opens by name.</summary>
+    public Arena With(params Asset[] added)
+    {
+        assets.AddRange(added);
+        return this;
+    }
+
     public Arena WithConfig(Action<RuntimeConfig> change)
     {
         change(Config);
@@ -130,7 +138,7 @@ public sealed class Arena
             map.NavMeshes.Add(NavMeshBuilder.Build("Navmesh", map.Geometry, new NavMeshSettings()));
 
         Config.Map = map;
-        return Definitions.With([map, Rules]);
+        return Definitions.With([map, Rules, .. assets]);
     }
 
     /// <summary>

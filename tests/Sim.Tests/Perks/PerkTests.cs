@@ -29,6 +29,46 @@ public sealed class PerkTests
         Assert.Single(match.Events<EventPlayerDie>());
     }
 
+    /// <summary>
+    /// A healthy player's box holds back its bandage four times in five, and then so does the extra draw; a draw from the box's empty
+    /// category adds nothing. The player is told of his luck exactly when it adds a bandage.
+    /// </summary>
+    [Fact]
+    public void A_lucky_draw_follows_the_box_and_is_told_only_when_it_adds_something()
+    {
+        var bandage = new LootChance
+        {
+            ID = "Bandage", PickupDef = AssetRefPickupDef.Named("BANDAGE"), ChanceCount = 1, AmountMin = 1, AmountMax = 1,
+        };
+        var health = new LootCategory
+        {
+            Type = LootCategoryType.HEALTH, ID = "Health", ChanceCount = 1, ItemCountMin = 1, ItemCountMax = 1, Items = [bandage],
+        };
+        var nothing = new LootCategory
+        {
+            Type = LootCategoryType.EMPTY, ID = "Nothing", ChanceCount = 1, ItemCountMin = 1, ItemCountMax = 1,
+        };
+        var table = new LootConfig { Name = "LuckyTrial", LootCategories = [health, nothing] };
+        var match = new Arena().With(table).WithPerks(0, (PerkItem.LUCKY_DRAW, 5)).Start().Land();
+        var f = match.Frame;
+
+        var held = new HashSet<int>();
+        for (var box = 0; box < 300; box++)
+        {
+            f.Get<WeaponController>(match.Player).NotificationState = WeaponNotificationState.NORMAL;
+            f.Signals.LootBoxOpened(match.Player, FixedVector3.Up, FixedVector3.Up, false, hasHealth: true, table.Id);
+            var bandages = match.All<PickableItem>();
+            var notice = match.Step().Frame.Get<WeaponController>(match.Player).NotificationState;
+            var isTold = notice == WeaponNotificationState.LUCKY_DRAW;
+
+            held.Add(bandages.Count);
+            Assert.Equal(bandages.Count == 2, isTold);
+            bandages.ForEach(f.Destroy);
+        }
+
+        Assert.Equal([0, 1, 2], held.Order());
+    }
+
     [Theory]
     [InlineData(40, false, 15 * 1.15)]
     [InlineData(60, false, 15)]

@@ -49,11 +49,14 @@ struct LootDrop
         }
     }
 
-    /// <summary>One pickup of the category, beyond the limit of drops.</summary>
-    public void DropOneMore(LootCategory category)
+    /// <summary>One pickup of the category, beyond the limit of drops. False when the category had nothing to give.</summary>
+    public bool DropOneMore(LootCategory category)
     {
-        if (GetRandomItem(category) is { } chance)
-            PickupFactory.Throw(f, chance.PickupDef.Id, position, NextVelocity(), chance.Tier);
+        if (GetRandomItem(category) is not { } chance)
+            return false;
+
+        PickupFactory.Throw(f, chance.PickupDef.Id, position, NextVelocity(), chance.Tier);
+        return true;
     }
 
     static void RandomizeDropDirection(Frame f) => f.Global.DropDirectionIndex = f.RNG.NextInt(0, 100);

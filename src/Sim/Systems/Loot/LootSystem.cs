@@ -15,31 +15,53 @@ public sealed class LootSystem : SimSystem<Frame>,
     {
         var table = f.FindAsset<LootConfig>(overrideLootConfig) ?? LootTables.GetPlayerLootConfig(f, playerEntity);
         var drop = new LootDrop(f, position, table);
-        foreach (var category in table.LootCategories)
+        Span<bool> given = stackalloc bool[table.LootCategories.Count];
+        for (var index = 0; index < given.Length; index++)
         {
+            var category = table.LootCategories[index];
             var isSkipped = category.Type switch
             {
                 LootCategoryType.WEAPON => hasWeapon && f.RNG.NextFixed(0, 100) <= WeaponSkipPercentIfArmed,
                 LootCategoryType.HEALTH => hasHealth && f.RNG.NextFixed(0, 100) <= HealthSkipPercentIfHealthy,
                 _ => false,
             };
+            given[index] = !isSkipped;
             if (!isSkipped)
                 drop.DropLootFromCategory(category);
         }
 
-        DrawLuckyExtra(f, playerEntity, table, ref drop);
+        DrawLuckyExtra(f, playerEntity, table, given, ref drop);
     }
 
-    /// <summary>A lucky draw may add one pickup from any of the box's categories, even to a box that is already full.</summary>
-    static void DrawLuckyExtra(Frame f, EntityHandle opener, LootConfig table, ref LootDrop drop)
+    /// <summary>
+    /// A lucky draw may add one pickup, even to a box that is already full, from one of the categories that the box gave from: a box
+    /// that held back health from a healthy player, or a gun from an armed one, holds it back from the extra draw too.
+    /// </summary>
+    static void DrawLuckyExtra(Frame f, EntityHandle opener, LootConfig table, ReadOnlySpan<bool> given, ref LootDrop drop)
     {
         var chance = PerkLoadout.Share(f, opener, PerkItem.LUCKY_DRAW);
-        if (chance <= 0 || table.LootCategories.Count == 0 || f.RNG.NextFixed() >= chance)
+        var choices = given.Count(true);
+        if (chance <= 0 || choices == 0 || f.RNG.NextFixed() >= chance)
             return;
 
-        drop.DropOneMore(table.LootCategories[f.RNG.NextInt(0, table.LootCategories.Count)]);
+        if (!drop.DropOneMore(table.LootCategories[NthGiven(given, f.RNG.NextInt(0, choices))]))
+            return;
+
         if (f.Has<WeaponController>(opener))
             WeaponSystem.Notify(ref f.Get<WeaponController>(opener), WeaponNotificationState.LUCKY_DRAW, value: 1);
+    }
+
+    /// <summary>The index of the category that is the <paramref name="n"/>-th, from 0, among those given.</summary>
+    static int NthGiven(ReadOnlySpan<bool> given, int n)
+    {
+        var index = 0;
+        for (; index < given.Length - 1; index++)
+        {
+            if (given[index] && n-- == 0)
+                break;
+        }
+
+        return index;
     }
 
     public void PlayerKillLoot(Frame f, EntityHandle entity, EntityHandle killer)
