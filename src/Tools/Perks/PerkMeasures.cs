@@ -2,7 +2,8 @@ namespace Ringfall.Tools.Perks;
 
 /// <summary>
 /// For each perk, a short scenario that shows what the perk does, played once with the perk and once without, and the difference put in
-/// the unit of the perk's text: a percentage, health points, or health points a second.
+/// the unit of the perk's text: a percentage, health points, or health points a second. With the perk, the match must also tell the
+/// player's client that it acted, since that is all the HUD knows of it.
 /// </summary>
 static class PerkMeasures
 {
@@ -10,19 +11,34 @@ static class PerkMeasures
     public const int BoxTrials = 100_000;
 
     const int TicksPerSecond = 30;
+    const int PlayOnSeconds = 3;
 
     static readonly Fixed Bandage = 30;
     static readonly Fixed HitDamage = 10;
 
-    public static double Measure(PerkArena arena, PerkItem perk, int level)
+    /// <param name="Figure">The difference that the perk made, in the unit of its text.</param>
+    /// <param name="IsTold">Whether the match told the player's client that the perk acted, as the HUD learns it.</param>
+    public readonly record struct Measurement(double Figure, bool IsTold);
+
+    public static Measurement Measure(PerkArena arena, PerkItem perk, int level)
     {
-        double With(Func<PerkTrial, double> scenario) => scenario(arena.Start(perk, level));
+        var isTold = false;
+        double With(Func<PerkTrial, double> scenario)
+        {
+            var trial = arena.Start(perk, level);
+            var figure = scenario(trial);
+
+            // The match tells after a tick, and what a scenario starts may end after what it measures, as a dash's recharge does.
+            isTold |= trial.Step(PlayOnSeconds * TicksPerSecond).HasActed(perk);
+            return figure;
+        }
+
         double Without(Func<PerkTrial, double> scenario) => scenario(arena.Start(PerkItem.NONE, 0));
         double More(Func<PerkTrial, double> scenario) => (With(scenario) / Without(scenario) - 1) * 100;
         double Less(Func<PerkTrial, double> scenario) => (1 - With(scenario) / Without(scenario)) * 100;
         double Added(Func<PerkTrial, double> scenario) => With(scenario) - Without(scenario);
 
-        return perk switch
+        var figure = perk switch
         {
             PerkItem.LUNCH_BOX => More(HealthFromBandage),
             PerkItem.COWBOY_HAT => More(PistolBulletsLoaded),
@@ -37,6 +53,7 @@ static class PerkMeasures
             PerkItem.DEATH_PROTECTION => Added(HealthAfterAKnockOut),
             _ => throw new ArgumentOutOfRangeException(nameof(perk), perk, "No scenario shows this perk."),
         };
+        return new(figure, isTold);
     }
 
     /// <summary>A bandage picked up at 10 health, well below the top.</summary>
@@ -108,7 +125,7 @@ static class PerkMeasures
         return extras * 100.0 / BoxTrials;
     }
 
-    /// <summary>A shot at a placed gadget: anything with a deployable's record and health.</summary>
+    /// <summary>A shot at a placed gadget: anything with a deployable's record and health, taken away again after.</summary>
     static double LossOfAGadget(PerkTrial trial)
     {
         var f = trial.Frame;
@@ -117,7 +134,11 @@ static class PerkMeasures
         ref var health = ref f.Add<HealthController>(gadget);
         (health.MaxHealth, health.Health, health.ExplosiveReductionMultiplier, health.BackstabReductionMultiplier) = (100, 100, 1, 1);
         trial.Hit(trial.Subject, gadget, FixedVector3.Right, HitDamage);
-        return (100 - f.Get<HealthController>(gadget).Health).ToFloat();
+        var loss = (100 - f.Get<HealthController>(gadget).Health).ToFloat();
+
+        // It is no real deployable, which the match could not play on with.
+        f.Destroy(gadget);
+        return loss;
     }
 
     /// <summary>A rival's shot in the back, facing each of the four ways in turn.</summary>

@@ -1,9 +1,21 @@
 namespace Ringfall.Tools.Perks;
 
-/// <summary>A running trial: its frame, and the subject and rival by entity.</summary>
-sealed class PerkTrial(HeadlessMatch match)
+/// <summary>A running trial: its frame, the subject and rival by entity, and the perks that the match told of.</summary>
+sealed class PerkTrial
 {
-    public HeadlessMatch Match { get; } = match;
+    readonly HashSet<PerkItem> acted = [];
+
+    public PerkTrial(HeadlessMatch match)
+    {
+        Match = match;
+        match.EventRaised += raised =>
+        {
+            if (raised is EventPerkActed told && told.Player == Subject)
+                acted.Add(told.Perk);
+        };
+    }
+
+    public HeadlessMatch Match { get; }
 
     public Frame Frame => Match.Frame;
 
@@ -12,6 +24,9 @@ sealed class PerkTrial(HeadlessMatch match)
     public EntityHandle Rival => Frame.FindPlayer(1);
 
     public bool IsGliding => Frame.Get<PlayerComponent>(Subject).IsParachuting || Frame.Get<PlayerComponent>(Rival).IsParachuting;
+
+    /// <summary>Whether the match has told that the subject's perk acted.</summary>
+    public bool HasActed(PerkItem perk) => acted.Contains(perk);
 
     public ref HealthController Health(EntityHandle player) => ref Frame.Get<HealthController>(player);
 

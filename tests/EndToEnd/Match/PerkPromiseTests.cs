@@ -4,7 +4,10 @@ using Ringfall.Tools.Matches;
 
 namespace Ringfall.EndToEnd.Match;
 
-/// <summary>What a perk's text promises in the menus is what it does in a match, at its lowest level and at its highest.</summary>
+/// <summary>
+/// What a perk's text promises in the menus is what it does in a match, at its lowest level and at its highest, and the match tells
+/// the HUD when it acts.
+/// </summary>
 public class PerkPromiseTests
 {
     [Fact]
@@ -19,6 +22,7 @@ public class PerkPromiseTests
         var perks = result.RootElement.GetProperty("perks").EnumerateArray().ToList();
         Assert.Equal(2 * PerkTable.Rows.Count, perks.Count);
         Assert.All(perks, perk => Assert.True(perk.GetProperty("within").GetBoolean(), perk.ToString()));
+        Assert.All(perks, perk => Assert.True(perk.GetProperty("told").GetBoolean(), perk.ToString()));
         Assert.Equal(0, tools.ExitCode);
     }
 }

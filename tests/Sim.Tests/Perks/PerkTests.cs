@@ -17,15 +17,17 @@ public sealed class PerkTests
     public void A_lifesaver_turns_one_knock_out_away_and_no_more()
     {
         var match = new Arena().WithPerks(0, (PerkItem.DEATH_PROTECTION, 3)).Start().Land();
+        List<EventPerkActed> Saves() => match.Events<EventPerkActed>().FindAll(acted => acted.Perk == PerkItem.DEATH_PROTECTION);
 
         match.Kill(0);
         Assert.Equal(40, match.Health(0));
         Assert.True(match.Get<PlayerComponent>().IsAlive);
-        Assert.Equal(match.Player, Assert.Single(match.Events<EventPerkDeathProtection>()).Player);
+        var save = Assert.Single(Saves());
+        Assert.Equal((match.Player, 40), (save.Player, save.Amount.ToFloat()));
 
         match.Kill(0).Step();
         Assert.False(match.Get<PlayerComponent>().IsAlive);
-        Assert.Single(match.Events<EventPerkDeathProtection>());
+        Assert.Single(Saves());
         Assert.Single(match.Events<EventPlayerDie>());
     }
 
@@ -56,13 +58,14 @@ public sealed class PerkTests
         for (var box = 0; box < 300; box++)
         {
             f.Get<WeaponController>(match.Player).NotificationState = WeaponNotificationState.NORMAL;
+            var toldBefore = match.Events<EventPerkActed>().Count;
             f.Signals.LootBoxOpened(match.Player, FixedVector3.Up, FixedVector3.Up, false, hasHealth: true, table.Id);
             var bandages = match.All<PickableItem>();
-            var notice = match.Step().Frame.Get<WeaponController>(match.Player).NotificationState;
-            var isTold = notice == WeaponNotificationState.LUCKY_DRAW;
+            var isTold = match.Step().Events<EventPerkActed>().Count > toldBefore;
 
             held.Add(bandages.Count);
             Assert.Equal(bandages.Count == 2, isTold);
+            Assert.Equal(isTold, f.Get<WeaponController>(match.Player).NotificationState == WeaponNotificationState.LUCKY_DRAW);
             bandages.ForEach(f.Destroy);
         }
 

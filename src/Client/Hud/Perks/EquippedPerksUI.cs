@@ -3,9 +3,8 @@ using LoadoutPerk = Ringfall.Sim.Model.Start.PerkItem;
 namespace Ringfall.Client.Hud.Perks;
 
 /// <summary>
-/// The perks that the local player brought into the match, each flashed once at the moment it makes a difference: a heal that it
-/// boosted, a blast that it softened, a knock-out that it turned away. The match tells of most of these moments by its events; the
-/// rest, which change the player's state without one, show in the frame.
+/// The perks that the local player brought into the match, each flashed at the moment the match says it made a difference: a heal
+/// that it boosted, a blast that it softened, a knock-out that it turned away.
 /// </summary>
 public sealed class EquippedPerksUI : HudComponent
 {
@@ -21,39 +20,28 @@ public sealed class EquippedPerksUI : HudComponent
     public required FadeGroup savedNotice;
 
     readonly List<EquippedPerk> _perks = [];
-    readonly EquippedPerkWatch _watch = new();
     bool _isBuilt;
 
     protected override void OnStart()
     {
         savedNotice.Node.Active = false;
-        Listen<EventPerkDeathProtection>(e => OnLocal(e.Player, ShowSaved));
-        Listen<EventItemPicked>(e => OnLocal(e.Player, () => Flash(EquippedPerkWatch.HealedBy(e.Type))));
-        Listen<EventWeaponReload>(e => OnLocal(e.Player, () => Flash(EquippedPerkWatch.ReloadedBy(e.Weapon))));
-        Listen<EventParachuteLanded>(e => OnLocal(e.Player, () => Flash(LoadoutPerk.BOLTS_SHOE)));
-        Listen<EventPlayerDamage>(e =>
-        {
-            if (HudContext.Predicted is { } f)
-                Flash(EquippedPerkWatch.StruckBy(f, e, HudContext.LocalEntity));
-        });
+        Listen<EventPerkActed>(OnPerkActed);
     }
 
     protected override void OnUpdate()
     {
-        if (HudContext.Predicted is not { } f || !f.Exists(HudContext.LocalEntity))
-            return;
-
-        if (!_isBuilt)
+        if (!_isBuilt && HudContext.Predicted is { } f && f.Exists(HudContext.LocalEntity))
             Build(HudContext.DataOf(HudContext.LocalEntity));
-
-        foreach (var perk in _watch.Update(f, HudContext.LocalEntity))
-            Flash(perk);
     }
 
-    static void OnLocal(EntityHandle player, Action handle)
+    void OnPerkActed(EventPerkActed acted)
     {
-        if (HudContext.IsLocal(player))
-            handle();
+        if (!HudContext.IsLocal(acted.Player))
+            return;
+
+        Flash(acted.Perk);
+        if (acted.Perk == LoadoutPerk.DEATH_PROTECTION)
+            ShowSaved();
     }
 
     void Build(RuntimePlayer? data)
@@ -90,7 +78,6 @@ public sealed class EquippedPerksUI : HudComponent
 
     void ShowSaved()
     {
-        Flash(LoadoutPerk.DEATH_PROTECTION);
         HudContext.Play("REVIVE");
         savedNotice.Node.Active = true;
         actionHandler.FadeTo(savedNotice, 0, 1, 0.15f, LINEAR)

@@ -41,11 +41,16 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
 
         health.RechargeTimer = Fixed.Zero;
         health.RechargeApplyTimer = Fixed.Zero;
-        var amount = damage * DamageScale * Protection(health, weapon, IsStruckFromBehind(f, shooter, entity, dir, weapon));
+        var isFromBehind = IsStruckFromBehind(f, shooter, entity, dir, weapon);
+        var unprotected = damage * DamageScale;
+        var protectedShare = unprotected * Protection(health, weapon, isFromBehind);
+        var amount = protectedShare;
         if (f.Has<PlayerComponent>(entity) && !HitPlayer(ref f.Get<PlayerComponent>(entity), weapon, ref amount))
             return;
 
-        amount *= PerkStrikes.Boost(f, shooter, entity, health);
+        var plain = amount;
+        var (boost, edge) = PerkStrikes.Boost(f, shooter, entity, health);
+        amount *= boost;
 
         // The last player in the fight keeps a sliver of health: the blow lands, but not the part of it that would end his match.
         if (amount >= health.Health && f.Has<PlayerComponent>(entity) && Standings.IsLastInTheFight(f, entity))
@@ -61,6 +66,10 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
 
         var bulletUpgrade = UpgradeEffects.FirstBulletUpgrade(f, shooter);
         f.Events.PlayerDamage(shooter, entity, health.Health - before, headShot, critical, (int)bulletUpgrade, weapon);
+        if (isFromBehind)
+            PerkLoadout.Acted(f, entity, PerkItem.SQUIRE_SHIELD, unprotected - protectedShare);
+        PerkLoadout.Acted(f, shooter, edge, before - health.Health - FixedMath.Min(plain, before));
+
         if (health.Health <= Fixed.Zero && !PerkStrikes.TryTurnAwayKnockOut(f, entity, ref health))
             Kills.Resolve(f, shooter, entity, ref health);
     }
@@ -150,7 +159,10 @@ public sealed class HealthSystem : FilteredSystem<HealthController>,
         if (health.RechargeApplyTimer >= Fixed.Zero)
             return;
 
-        Change(ref health, RechargeAmount + FirstAid(f, entity));
+        Change(ref health, RechargeAmount);
+        var recharged = health.Health;
+        Change(ref health, FirstAid(f, entity));
+        PerkLoadout.Acted(f, entity, PerkItem.FIRSTAID_KIT, health.Health - recharged);
         health.RechargeApplyTimer = RechargeInterval;
     }
 

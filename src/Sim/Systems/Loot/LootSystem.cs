@@ -47,6 +47,7 @@ public sealed class LootSystem : SimSystem<Frame>,
         if (!drop.DropOneMore(table.LootCategories[NthGiven(given, f.RNG.NextInt(0, choices))]))
             return;
 
+        PerkLoadout.Acted(f, opener, PerkItem.LUCKY_DRAW, Fixed.One);
         if (f.Has<WeaponController>(opener))
             WeaponSystem.Notify(ref f.Get<WeaponController>(opener), WeaponNotificationState.LUCKY_DRAW, value: 1);
     }

@@ -57,12 +57,18 @@ static class PickupEffects
     static void HandOverItem(Frame f, EntityHandle player, ItemType type, AssetId pickup)
     {
         if (InventorySystem.HealsOnPickup(type))
-        {
-            var boost = Fixed.One + PerkLoadout.Share(f, player, PerkItem.LUNCH_BOX);
-            f.Signals.ApplyHealth(player, f.GetAsset(new AssetRefPickupDef(pickup)).Value * boost);
-        }
+            Heal(f, player, f.GetAsset(new AssetRefPickupDef(pickup)).Value);
         else
             f.Signals.ItemPicked(player, type);
+    }
+
+    /// <summary>A lunch box adds its share to the item's health; what it added is only what the bar had room for beyond the item.</summary>
+    static void Heal(Frame f, EntityHandle player, Fixed itemHealth)
+    {
+        var before = f.TryGet(player, out HealthController health) ? health.Health : Fixed.Zero;
+        f.Signals.ApplyHealth(player, itemHealth * (Fixed.One + PerkLoadout.Share(f, player, PerkItem.LUNCH_BOX)));
+        if (f.TryGet(player, out health))
+            PerkLoadout.Acted(f, player, PerkItem.LUNCH_BOX, health.Health - FixedMath.Min(before + itemHealth, health.MaxHealth));
     }
 
     static void OpenBox(Frame f, EntityHandle player, FixedVector3 position)

@@ -15,6 +15,16 @@ public static class PerkLoadout
 
     public static bool Has(RuntimePlayer? player, PerkItem perk) => LevelOf(player, perk) is not null;
 
+    /// <summary>
+    /// Tells the player's client that a perk made a difference of <paramref name="amount"/> (see <see cref="EventPerkActed"/>). A
+    /// perk that the player did not bring, or that changed nothing, tells nothing.
+    /// </summary>
+    public static void Acted(Frame f, EntityHandle entity, PerkItem perk, Fixed amount)
+    {
+        if (amount > Fixed.Zero && f.Has<PlayerComponent>(entity) && Has(f.GetRunTimePlayer(f.Get<PlayerComponent>(entity).Player), perk))
+            f.Events.PerkActed(entity, perk, amount);
+    }
+
     static int? LevelOf(RuntimePlayer? player, PerkItem perk)
     {
         if (player is null || perk == PerkItem.NONE)

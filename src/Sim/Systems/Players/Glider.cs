@@ -30,5 +30,8 @@ static class Glider
         character.Player.IsParachuting = false;
         character.Health.Invincibility = false;
         f.Events.ParachuteLanded(character.Entity);
+
+        // The shoes work all match long; the landing, where the run starts, is where the player is shown so.
+        PerkLoadout.Acted(f, character.Entity, PerkItem.BOLTS_SHOE, PerkLoadout.Share(f, character.Entity, PerkItem.BOLTS_SHOE));
     }
 }

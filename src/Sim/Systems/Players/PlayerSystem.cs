@@ -85,11 +85,14 @@ public sealed class PlayerSystem : SimSystem<Frame>, ISignalOnPlayerDataSet, ISi
         var rate = character.Motor.DashRecoverMultiplier;
 
         // Only the recharge is quicker: the dash itself, which the same factor times in the motor, keeps its length.
-        if (player.DashCount < MaxDashCharges)
-            rate *= Fixed.One + PerkLoadout.Share(f, character.Entity, PerkItem.TURBO_DRINK);
+        var quickening = player.DashCount < MaxDashCharges ? PerkLoadout.Share(f, character.Entity, PerkItem.TURBO_DRINK) : Fixed.Zero;
+        rate *= Fixed.One + quickening;
 
         if (player.DashTimer.Lap(f.DeltaTime * rate, DashRechargeTime))
+        {
             player.DashCount = Math.Min(player.DashCount + 1, MaxDashCharges);
+            PerkLoadout.Acted(f, character.Entity, PerkItem.TURBO_DRINK, quickening);
+        }
 
         character.Motor.CanDash = player.DashCount > 0 && !player.IsSwimming;
     }

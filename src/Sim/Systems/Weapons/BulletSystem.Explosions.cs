@@ -39,7 +39,12 @@ public sealed partial class BulletSystem
     static Blow Soften(Frame f, in Blow blow, EntityHandle victim)
     {
         var protection = PerkLoadout.Share(f, victim, PerkItem.ANTI_BLAST);
-        return protection > 0 ? blow with { Damage = blow.Damage * (Fixed.One - protection) } : blow;
+        if (protection <= 0)
+            return blow;
+
+        var softened = blow with { Damage = blow.Damage * (Fixed.One - protection) };
+        PerkLoadout.Acted(f, victim, PerkItem.ANTI_BLAST, blow.Damage - softened.Damage);
+        return softened;
     }
 
     static void Push(Frame f, EntityHandle victim, FixedVector3 impulse)

@@ -137,10 +137,14 @@ public sealed partial class WeaponSystem : FilteredSystem<Transform3D, WeaponCon
     {
         ref var weapon = ref shooter.weapon;
         var magazine = new Magazine(ref weapon, def);
+        var wasReloading = weapon.Reloading;
         magazine.Update(f, shooter.e, input.Shoot.IsDown, hasContact);
         if (weapon.Reloading)
         {
-            magazine.AdvanceReload(f.DeltaTime * ReloadPace(f, shooter.e, weapon.WeaponID));
+            var pace = ReloadPace(f, shooter.e, weapon.WeaponID);
+            if (!wasReloading)
+                PerkLoadout.Acted(f, shooter.e, PerkItem.COWBOY_HAT, pace - Fixed.One);
+            magazine.AdvanceReload(f.DeltaTime * pace);
             return;
         }
 
