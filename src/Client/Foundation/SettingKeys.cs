@@ -10,6 +10,7 @@ public static class SettingKeys
     public const string LeftHanded = "LEFT_HANDED_CONTROLS";
     public const string QualityMode = "QUALITY_MODE";
     public const string QualityLoweredFrom = "QUALITY_LOWERED_FROM";
+    public const string QualitySuggested = "QUALITY_SUGGESTED";
     public const string Region = "REGION";
     public const string GameMode = "GAME_MODE";
     public const string FirstMatchComplete = "FIRST_MATCH_COMPLETE";

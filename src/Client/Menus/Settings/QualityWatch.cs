@@ -2,7 +2,9 @@ namespace Ringfall.Client.Menus.Settings;
 
 /// <summary>
 /// Steps the graphics mode down, one mode at a time, when a match's frames come too slowly for it, and remembers the mode it left so
-/// that the settings can say why the picture changed. It never steps back up: the player may choose a finer mode again.
+/// that the settings can say why the picture changed. It does so only while the choice is left to the game: on a first run, with no
+/// mode stored, or after it has stepped down before. A mode that the player picked stays; the settings then suggest the next one. It
+/// never steps back up: the player may choose a finer mode again.
 /// </summary>
 public sealed class QualityWatch : Component
 {
@@ -30,8 +32,23 @@ public sealed class QualityWatch : Component
         get => SaveManager.Instance.GetString(SettingKeys.QualityLoweredFrom, "") is { Length: > 0 } mode ? mode : null;
     }
 
-    /// <summary>The player chose a mode, so the game's own choice needs no more explaining.</summary>
-    public static void Forget() => SaveManager.Instance.DeleteKey(SettingKeys.QualityLoweredFrom);
+    /// <summary>A coarser mode than the one that the player picked, which would have kept up with the last match; or none.</summary>
+    public static string? Suggested =>
+        SaveManager.Instance.GetString(SettingKeys.QualitySuggested, "") is { Length: > 0 } mode ? mode : null;
+
+    /// <summary>
+    /// Whether the game may choose the mode: nobody has stored one yet, or the game stored the one in use. A mode stored without a
+    /// note of what the game lowered it from is the player's own.
+    /// </summary>
+    public static bool IsLeftToTheGame =>
+        SaveManager.Instance.GetString(SettingKeys.QualityMode, "").Length == 0 || LoweredFrom is not null;
+
+    /// <summary>The player chose a mode, so the game's own choice and its advice need no more explaining.</summary>
+    public static void Forget()
+    {
+        SaveManager.Instance.DeleteKey(SettingKeys.QualityLoweredFrom);
+        SaveManager.Instance.DeleteKey(SettingKeys.QualitySuggested);
+    }
 
     protected override void OnUpdate()
     {
@@ -59,10 +76,19 @@ public sealed class QualityWatch : Component
             return;
 
         var store = SaveManager.Instance;
+        var coarser = modes[next].Mode;
+        if (!IsLeftToTheGame)
+        {
+            store.SetString(SettingKeys.QualitySuggested, coarser);
+            store.Save();
+            Log.Info($"{framesPerSecond:F0} frames a second on {mode.Mode}, which the player picked: the settings suggest {coarser}.");
+            return;
+        }
+
         store.SetString(SettingKeys.QualityLoweredFrom, LoweredFrom ?? mode.Mode);
-        store.SetString(SettingKeys.QualityMode, modes[next].Mode);
+        store.SetString(SettingKeys.QualityMode, coarser);
         store.Save();
-        Log.Info($"{framesPerSecond:F0} frames a second on {mode.Mode}: the graphics step down to {modes[next].Mode}.");
+        Log.Info($"{framesPerSecond:F0} frames a second on {mode.Mode}: the graphics step down to {coarser}.");
         QualityManager.ApplyQualityConfig();
     }
 }

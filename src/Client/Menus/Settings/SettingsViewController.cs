@@ -111,12 +111,14 @@ public sealed class SettingsViewController : Component
 
     public void SetSocialToggle(bool state) => googleLoginToggle.IsOn = state;
 
-    /// <summary>Says so when the game chose a coarser graphics mode than the player had.</summary>
+    /// <summary>Says so when the game chose a coarser graphics mode than the player had, or would suggest one to a player who chose.</summary>
     public void ShowGraphicsLowered()
     {
-        var mode = QualityWatch.LoweredFrom;
+        var (term, mode) = QualityWatch.LoweredFrom is { } lowered
+            ? ("SETTINGS_GRAPHICS_LOWERED", lowered)
+            : ("SETTINGS_GRAPHICS_SUGGESTED", QualityWatch.Suggested);
         graphicsLoweredNote.Node.Active = mode is not null;
-        graphicsLoweredNote.Localized("SETTINGS_GRAPHICS_LOWERED", mode is null ? null : Terms.Nested(mode));
+        graphicsLoweredNote.Localized(term, mode is null ? null : Terms.Nested(mode));
     }
 
     protected override void OnWake()
