@@ -47,7 +47,8 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             var router = new Router(services);
-            return new GameServer(database, rooms, await WebHost.StartAsync(options.Listen, router.HandleAsync), options.Time);
+            var web = await WebHost.StartAsync(options.Listen, options.Connections, router.HandleAsync);
+            return new GameServer(database, rooms, web, options.Time);
         }
         catch
         {
@@ -78,7 +79,7 @@ public sealed class GameServer : IAsyncDisposable
         var listen = new IPEndPoint(IPAddress.TryParse(options.Listen.Host, out var address) ? address : fallback, options.RoomPort);
         try
         {
-            return new RoomServer(listen, accounts, options.Time, options.Logger, options.Limits.RoomsPerAccount);
+            return new RoomServer(listen, accounts, options.Time, options.Logger, options.Limits.RoomsPerAccount, options.Connections);
         }
         catch (Exception e) when (e is SocketException or IOException)
         {

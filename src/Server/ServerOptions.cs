@@ -30,6 +30,9 @@ public sealed record ServerOptions(string StorageFolder)
     /// <summary>How often one person may make an account or log in.</summary>
     public PlayerLimits Limits { get; init; } = new();
 
+    /// <summary>How many connections the server holds, over HTTP and to rooms, and how long it waits for a slow client.</summary>
+    public ConnectionLimits Connections { get; init; } = new();
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public ILogger Logger { get; init; } = NullLogger.Instance;
 

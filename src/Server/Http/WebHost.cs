@@ -2,9 +2,12 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Http;
 
@@ -14,15 +17,33 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
 {
     public Uri Url { get; } = new(app.Urls.First());
 
-    public static async Task<WebHost> StartAsync(Uri listen, RequestDelegate handle)
+    /// <summary>How long a client may go below the least rate of a body or an answer at first, as a connection gets going.</summary>
+    static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Connections that the system holds until the server takes them. Under a flood that reconnects as fast as it is turned away, a short
+    /// queue overflows, and a player's new connection waits a second for its retry; the system caps it at its own limit.
+    /// </summary>
+    const int WaitingConnections = 4096;
+
+    public static async Task<WebHost> StartAsync(Uri listen, ConnectionLimits limits, RequestDelegate handle)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Configuration.AddEnvironmentVariables();
         builder.Services.AddSingleton<IHostLifetime, BorrowedLifetime>();
+        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.Backlog = WaitingConnections);
+        var maxConnections = MaxConnections(limits);
+        var addressCap = new AddressCap(limits.MaxConnectionsPerAddress, maxConnections);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard));
             kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength;
+            kestrel.Limits.MaxConcurrentConnections = maxConnections;
+            kestrel.Limits.RequestHeadersTimeout = limits.RequestHeadersTimeout;
+            kestrel.Limits.KeepAliveTimeout = limits.KeepAliveTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.MinBytesPerSecond, SlowStart);
+            kestrel.Limits.MinResponseDataRate = new MinDataRate(limits.MinBytesPerSecond, SlowStart);
         });
 
         var app = builder.Build();
@@ -39,6 +60,12 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
             throw new ServerStartException($"Cannot listen on {listen.GetLeftPart(UriPartial.Authority)}: {e.Message}", e);
         }
     }
+
+    /// <summary>The cap in all, held under the limit on open files: past that, the server would fail, not the connection.</summary>
+    static long MaxConnections(ConnectionLimits limits) =>
+        OpenFiles.RaiseToHardLimit() is { } openFiles
+            ? Math.Clamp(openFiles - OpenFiles.KeptForTheServer, 1, limits.MaxConnections)
+            : limits.MaxConnections;
 
     public async ValueTask DisposeAsync()
     {

@@ -24,6 +24,10 @@ public sealed class RoomServer : IDisposable
     readonly Attendance attendance;
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
+    readonly ConnectionLimits limits;
+
+    /// <summary>Connections open and being looked up, by the sender's network.</summary>
+    readonly OpenPerNetwork peers;
     readonly ECDiffieHellman keys = MessageCipher.CreateKeys();
     readonly byte[] publicKey;
     readonly AgreedSecrets secrets;
@@ -35,8 +39,17 @@ public sealed class RoomServer : IDisposable
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
     /// <param name="roomsPerAccount">How many rooms one account may make in a while; <see cref="PlayerLimits"/>' own without it.</param>
-    public RoomServer(IPEndPoint listen, IRoomAccounts accounts, TimeProvider time, ILogger log, Rate? roomsPerAccount = null)
+    /// <param name="limits">How many connections it holds in all and from one address; <see cref="ConnectionLimits"/>' own without.</param>
+    public RoomServer(
+        IPEndPoint listen,
+        IRoomAccounts accounts,
+        TimeProvider time,
+        ILogger log,
+        Rate? roomsPerAccount = null,
+        ConnectionLimits? limits = null)
     {
+        this.limits = limits ?? new ConnectionLimits();
+        peers = new OpenPerNetwork(this.limits.MaxRoomPeersPerAddress);
         this.accounts = accounts;
         this.time = time;
         this.log = log;
@@ -125,13 +138,33 @@ public sealed class RoomServer : IDisposable
 
         connection.Close();
         attendance.Remove(connection);
+        peers.Leave(Network.Of(connection.Address));
     }
 
     /// <summary>
     /// The token and the client's key are checked at once; the account's standing, its name and its friends come from the accounts,
-    /// later.
+    /// later. A server that is full, or an address that holds its share, is refused first, without a peer to remember it by.
     /// </summary>
     void OnConnectionRequest(ConnectionRequest request)
+    {
+        if (peers.Total >= limits.MaxRoomPeers)
+        {
+            request.RejectForce(Connection.Farewell(DisconnectCause.OperationLimit, "The server is full. Try again later."));
+            return;
+        }
+
+        if (peers.TryEnter(request.RemoteEndPoint.Address) is not { } network)
+        {
+            request.RejectForce(Connection.Farewell(DisconnectCause.OperationLimit, "Too many connections from this address."));
+            return;
+        }
+
+        if (!TryAdmit(request))
+            peers.Leave(network);
+    }
+
+    /// <returns>False when the request was refused.</returns>
+    bool TryAdmit(ConnectionRequest request)
     {
         try
         {
@@ -139,22 +172,25 @@ public sealed class RoomServer : IDisposable
             if (accounts.Verify(hello.Credentials.Username, hello.Credentials.Token) is not { } userId)
             {
                 request.Reject(Connection.Farewell(DisconnectCause.AuthenticationFailed, "The token is not valid."));
+                return false;
             }
-            else if (!attendance.HasRoomFor(userId))
+
+            if (!attendance.HasRoomFor(userId))
             {
                 request.Reject(Connection.Farewell(DisconnectCause.OperationLimit, "The account has too many connections."));
+                return false;
             }
-            else
-            {
-                // A key that is not one is refused here, with the request, rather than found on the mailbox after the admission.
-                var secret = secrets.With(hello.PublicKey);
-                attendance.BeginAdmitting(userId);
-                mailbox.WhenDone(accounts.AdmitAsync(userId), admission => Admit(request, hello, secret, userId, admission));
-            }
+
+            // A key that is not one is refused here, with the request, rather than found on the mailbox after the admission.
+            var secret = secrets.With(hello.PublicKey);
+            attendance.BeginAdmitting(userId);
+            mailbox.WhenDone(accounts.AdmitAsync(userId), admission => Admit(request, hello, secret, userId, admission));
+            return true;
         }
         catch (InvalidDataException e)
         {
             request.RejectForce(Connection.Farewell(DisconnectCause.ProtocolError, e.Message));
+            return false;
         }
     }
 
@@ -170,20 +206,23 @@ public sealed class RoomServer : IDisposable
         {
             request.Reject(Connection.Farewell(DisconnectCause.AuthenticationFailed, "The account is banned or gone."));
         }
-        else
+        else if (Accept(request, hello, secret, userId, admitted))
         {
-            Accept(request, hello, secret, userId, admitted);
+            return;
         }
+
+        peers.Leave(Network.Of(request.RemoteEndPoint.Address));
     }
 
-    void Accept(ConnectionRequest request, Hello hello, byte[] secret, string userId, RoomAdmission admission)
+    /// <returns>False when the client went away meanwhile.</returns>
+    bool Accept(ConnectionRequest request, Hello hello, byte[] secret, string userId, RoomAdmission admission)
     {
         var salt = MessageCipher.NewSalt();
         var cipher = new MessageCipher(secret, hello.Salt, salt);
         if (request.Accept() is not { } peer)
         {
             cipher.Dispose();
-            return;
+            return false;
         }
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
@@ -204,5 +243,6 @@ public sealed class RoomServer : IDisposable
         lobby.Add(connection);
         attendance.Add(connection);
         connection.Send(new PacketWriter(ServerMessage.Welcome).Text(userId).Bytes(publicKey).Bytes(salt));
+        return true;
     }
 }

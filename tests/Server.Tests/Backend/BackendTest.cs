@@ -20,7 +20,10 @@ public abstract class BackendTest : IAsyncLifetime
     protected const string OwnReplayKey = "a-key-of-our-own";
 
     public async Task InitializeAsync() =>
-        server = await GameServer.StartAsync(new ServerOptions(Storage.Path) { Time = Time, ReplayKey = OwnReplayKey });
+        server = await GameServer.StartAsync(Configure(new ServerOptions(Storage.Path) { Time = Time, ReplayKey = OwnReplayKey }));
+
+    /// <summary>Lets a test's server differ from the others'.</summary>
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
 
     public async Task DisposeAsync()
     {

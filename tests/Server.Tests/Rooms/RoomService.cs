@@ -5,6 +5,7 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
+using Ringfall.Server.Limits;
 using Ringfall.Server.Rooms;
 
 namespace Ringfall.Server.Tests.Rooms;
@@ -19,7 +20,8 @@ sealed class RoomService : IDisposable
     readonly List<Guest> guests = [];
     readonly FailureLog log = new();
 
-    public RoomService() => server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log);
+    public RoomService(ConnectionLimits? limits = null) =>
+        server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log, limits: limits);
 
     public TestAccounts Accounts { get; } = new();
 

@@ -1,0 +1,42 @@
+using System.Net;
+
+namespace Ringfall.Server.Limits;
+
+/// <summary>Counts what each network holds open, and refuses one more past a cap. Safe from any thread.</summary>
+/// <param name="cap">What one network may hold.</param>
+/// <param name="crowdedAbove">Past this many in all, a network may hold only <paramref name="crowdedShare"/>.</param>
+sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crowdedShare = int.MaxValue)
+{
+    readonly Dictionary<string, int> open = [];
+    int total;
+
+    /// <summary>What all networks hold together.</summary>
+    public int Total => Volatile.Read(ref total);
+
+    /// <summary>Counts one more for the address's network, unless it holds its share already.</summary>
+    /// <returns>The network's key, to hand back to <see cref="Leave"/>; null, counting nothing, when it holds its share.</returns>
+    public string? TryEnter(IPAddress? address)
+    {
+        var network = Network.Of(address);
+        lock (open)
+        {
+            var held = open.GetValueOrDefault(network);
+            if (held >= (total >= crowdedAbove ? Math.Min(cap, crowdedShare) : cap))
+                return null;
+
+            open[network] = held + 1;
+            total++;
+            return network;
+        }
+    }
+
+    public void Leave(string network)
+    {
+        lock (open)
+        {
+            total--;
+            if (--open[network] == 0)
+                open.Remove(network);
+        }
+    }
+}
