@@ -27,6 +27,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public int RoomPort => rooms.Port;
 
+    /// <inheritdoc cref="Database.StatementsRun"/>
+    internal long DatabaseStatements => database.StatementsRun;
+
     /// <summary>Starts in the background, so that a window can open meanwhile. Throws <see cref="ServerStartException"/>.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {

@@ -1,6 +1,7 @@
 using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Limits;
+using Ringfall.Server.Progression;
 using Ringfall.Server.Storage;
 
 namespace Ringfall.Server;
@@ -15,16 +16,43 @@ sealed record Services(ServerOptions Options, Rulebook Rules, Database Database,
     /// <summary>The key that opens players' recordings; none while it is the one that ships with the game, which anyone can read.</summary>
     public string? ReplayKey => Options.ReplayKey is { Length: > 0 } key && key != Rules.Settings.ReplayKey ? key : null;
 
-    /// <summary>Does some work as one transaction for the owner of a ticket, and saves what it changed in the account.</summary>
-    public Task<T> ForPlayerAsync<T>(string? ticket, Func<PlayerCall, T> work) => Database.RunAsync(db =>
-    {
-        var now = Now;
-        var account = db.LoadAccount(db.FindTicketOwner(ticket, now) ?? throw Refusal.NotAuthenticated());
-        if (account.IsBanned(now))
-            throw Refusal.ByAccountService(AccountErrorCode.AccountBanned, "The account is banned.");
+    /// <summary>The tops of the leaderboards, which every player reads.</summary>
+    public LeaderboardCache Leaderboards { get; } = new(Database, Options.Time);
 
-        var result = work(new PlayerCall(this, db, account, now));
-        db.SaveAccount(account);
-        return result;
-    });
+    /// <summary>Does some work as one transaction for the owner of a ticket, and saves what it changed in the account.</summary>
+    /// <remarks>
+    /// A call past the account's allowance is refused before it queues up for the database, once its ticket has been seen; the first
+    /// call of a ticket is counted as soon as the database has said whose it is.
+    /// </remarks>
+    public Task<T> ForPlayerAsync<T>(string? ticket, Func<PlayerCall, T> work)
+    {
+        var knownOwner = Throttles.OwnerOf(ticket);
+        if (knownOwner is not null)
+            CountCall(knownOwner);
+
+        return Database.RunAsync(db =>
+        {
+            var now = Now;
+            var owner = db.FindTicketOwner(ticket, now) ?? throw Refusal.NotAuthenticated();
+            if (knownOwner is null)
+            {
+                Throttles.NoteOwner(ticket, owner);
+                CountCall(owner);
+            }
+
+            var account = db.LoadAccount(owner);
+            if (account.IsBanned(now))
+                throw Refusal.ByAccountService(AccountErrorCode.AccountBanned, "The account is banned.");
+
+            var result = work(new PlayerCall(this, db, account, now));
+            db.SaveAccount(account);
+            return result;
+        });
+    }
+
+    void CountCall(string accountId)
+    {
+        if (!Throttles.MayCall(accountId))
+            throw Refusal.TooOften("You are sending requests too quickly. Wait a moment and try again.");
+    }
 }

@@ -35,5 +35,6 @@ static class CredentialStore
             db.Text("SELECT account FROM tickets WHERE hash = $1 AND expires > $2", Hash(ticket ?? ""), now);
     }
 
-    static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    /// <summary>What a secret is known by wherever it is kept.</summary>
+    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -23,9 +23,18 @@ static class FunctionEndpoint
         if (name == FunctionNames.AppStart)
             return null;
 
-        var function = Bind(name, envelope.FunctionArgument.Data);
-        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], call =>
+        var (input, ticket) = (envelope.FunctionArgument.Data, request.Headers[AccountCalls.TicketHeader]);
+        Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(ticket, call =>
             hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."));
+
+        if (!name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal))
+            return await ForCallerAsync(Bind(name, input));
+
+        // Only the asker's own row is read for the call; the top comes from the cache.
+        var board = name[FunctionNames.GetLeaderboard.Length..];
+        var asked = await ForCallerAsync(Handlers.Answer(input, call => Leaderboards.Ask(call, board)));
+        var asker = (Leaderboards.Asker)asked!; // Ask returns one or throws.
+        return Leaderboards.Answer(await services.Leaderboards.TopAsync(asker.Title, board), asker);
     }
 
     static Func<PlayerCall, object?> Bind(string name, JsonElement input) => name switch
@@ -50,8 +59,6 @@ static class FunctionEndpoint
         FunctionNames.UpgradeItem => Handlers.Answer<ItemUpgradeRequest>(input, Shop.Upgrade),
         FunctionNames.StartGame => Handlers.Do<GameData>(input, (call, _) => Matches.Start(call)),
         FunctionNames.FinishGame => Handlers.Answer<GameData>(input, Matches.Finish),
-        _ when name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal) =>
-            Handlers.Answer(input, call => Leaderboards.Read(call, name[FunctionNames.GetLeaderboard.Length..])),
         _ => throw Refusal.NotFound(),
     };
 

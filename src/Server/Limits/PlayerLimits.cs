@@ -19,6 +19,13 @@ public sealed record PlayerLimits
     public Rate RoomsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(10));
 
     /// <summary>
+    /// Calls of one account, logins aside: a game's start and a few quick clicks through the menus, then five a second. A game makes a
+    /// call at a time and seldom more than one a second, and keeps what everyone reads, such as leaderboards, for half a minute.
+    /// </summary>
+    /// <remarks>Without it, one script's calls queue up before everyone else's on the database's one thread.</remarks>
+    public Rate RequestsPerAccount { get; init; } = new(Burst: 100, TimeSpan.FromMilliseconds(200));
+
+    /// <summary>
     /// A result pays no more than the time that its seat was held at the relay explains (<see cref="Data.MatchRules"/>). Without it,
     /// a script pays itself a win for every room that it starts.
     /// </summary>
@@ -30,6 +37,7 @@ public sealed record PlayerLimits
     /// </summary>
     public static PlayerLimits None { get; } = new()
     {
-        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited, PacesResults = false,
+        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited,
+        RequestsPerAccount = Rate.Unlimited, PacesResults = false,
     };
 }

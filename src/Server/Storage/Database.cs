@@ -77,6 +77,9 @@ sealed class Database : IDisposable
             throw new InvalidDataException($"It is damaged ({string.Join("; ", problems)}). Restore it from a backup.");
     }
 
+    /// <inheritdoc cref="Transaction.StatementsRun"/>
+    public long StatementsRun => db.StatementsRun;
+
     /// <summary>Completes once the work's changes are durable. If it throws, they are undone and the task fails alike.</summary>
     public async Task<T> RunAsync<T>(Func<Transaction, T> work)
     {

@@ -6,6 +6,10 @@ namespace Ringfall.Server.Storage;
 sealed class Transaction(SqliteConnection connection) : IDisposable
 {
     readonly Dictionary<string, SqliteCommand> prepared = [];
+    long statementsRun;
+
+    /// <summary>How many statements have run, which is what the database's one thread spends its time on.</summary>
+    public long StatementsRun => Interlocked.Read(ref statementsRun);
 
     /// <summary>A transaction has begun and not ended, as after a commit that failed.</summary>
     public bool IsOpen => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
@@ -46,6 +50,7 @@ sealed class Transaction(SqliteConnection connection) : IDisposable
         if (!prepared.TryGetValue(sql, out var command))
             prepared[sql] = command = new SqliteCommand(sql, connection);
 
+        Interlocked.Increment(ref statementsRun);
         command.Parameters.Clear();
         for (var i = 0; i < values.Length; i++)
             command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);

@@ -1,6 +1,7 @@
 using System.Net;
 using Ringfall.Online.Accounts.Calls;
 using Ringfall.Online.Settings;
+using Ringfall.Server.Limits;
 using Ringfall.Support;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -9,6 +10,13 @@ namespace Ringfall.Server.Tests.Backend;
 /// <summary>Names, friends, notifications, leaderboards and the end of an account.</summary>
 public sealed class CommunityTests : BackendTest
 {
+    /// <summary>
+    /// A test here floods a player with more notifications than any game sends, far past one account's allowance, which has tests of
+    /// its own.
+    /// </summary>
+    protected override ServerOptions Configure(ServerOptions options) =>
+        options with { Limits = options.Limits with { RequestsPerAccount = Rate.Unlimited } };
+
     [Fact]
     public async Task A_name_change_uses_the_voucher_then_gems_and_a_refused_one_costs_nothing()
     {

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Ringfall.Online.Accounts.Calls;
 using Ringfall.Online.Rooms;
+using Ringfall.Server.Limits;
 using static Ringfall.Online.Functions.FunctionNames;
 
 namespace Ringfall.Server.Tests.Backend;
@@ -10,6 +11,10 @@ namespace Ringfall.Server.Tests.Backend;
 /// <summary>Requests that are damaged, forged or not the caller's to make.</summary>
 public sealed class HostileRequestTests : BackendTest
 {
+    /// <summary>A test here sends hundreds of calls at once, far past one account's allowance, which has tests of its own.</summary>
+    protected override ServerOptions Configure(ServerOptions options) =>
+        options with { Limits = options.Limits with { RequestsPerAccount = Rate.Unlimited } };
+
     static readonly string[] Nonsense =
         ["null", "-1", "2147483647", "1e99", "\"\"", "\"'; DROP TABLE accounts;--\"", "[]", "[null]", "[-1]", "[{}]", "{}", "{\"a\":null}"];
 

@@ -1,0 +1,77 @@
+using System.Net;
+using Ringfall.Server.Limits;
+using Ringfall.Server.Progression;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>One account's calls, however many, cost others nothing: what it sends past its allowance, and what everyone reads.</summary>
+public sealed class FairShareTests : BackendTest
+{
+    const string Board = GetLeaderboard + "Trophies-Global";
+
+    static readonly Rate Allowance = new PlayerLimits().RequestsPerAccount;
+
+    [Fact]
+    public async Task An_account_is_answered_a_burst_then_a_call_at_a_time_over_all_its_sessions_and_the_rest_never_reach_the_database()
+    {
+        var (first, second, other) = (await JoinAsync("busy"), await JoinAsync("busy"), await JoinAsync("other"));
+        Assert.Equal(first.Wire.Id, second.Wire.Id);
+        var left = Allowance.Burst - 2;
+        string[] calls = [GetFriendCode, ReadNotifications, Board];
+
+        var sent = Enumerable.Range(0, left + 50).Select(i => (i % 2 == 0 ? first : second).Wire.SendAsync(calls[i % 3]));
+        var replies = await Task.WhenAll(sent);
+
+        Assert.Equal(left, replies.Count(reply => reply.IsSuccess));
+        var refusals = replies.Where(reply => !reply.IsSuccess).Select(Refusal).Distinct();
+        Assert.Equal((HttpStatusCode.TooManyRequests, AccountErrorCode.TooManyRequests), Assert.Single(refusals));
+
+        var statements = Server.DatabaseStatements;
+        foreach (var call in calls)
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await first.Wire.SendAsync(call)).Status);
+        Assert.Equal(statements, Server.DatabaseStatements);
+
+        await other.DoAsync(GetFriendCode);
+        Time.Advance(Allowance.Every * 3);
+        var later = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => first.Wire.SendAsync(GetFriendCode)));
+        Assert.Equal(3, later.Count(reply => reply.IsSuccess));
+    }
+
+    [Fact]
+    public async Task Reading_a_leaderboard_again_and_again_costs_the_database_what_any_call_does_and_its_top_is_briefly_old()
+    {
+        var rivals = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => JoinAsync($"rival-{i}")));
+        foreach (var rival in rivals)
+            await rival.DoAsync(FinishGame, rival.Wire.FinishReport(rival.Standing, placement: 10));
+        var reader = await JoinAsync("reader");
+        Assert.InRange((await ReadAsync(reader)).Count(row => row.Position > 0), rivals.Length, rivals.Length + 1);
+
+        var ordinary = await StatementsOfAsync(() => reader.DoAsync(GetFriendCode));
+        var reading = await StatementsOfAsync(() => ReadAsync(reader));
+        Assert.True(reading <= 2 * ordinary, $"20 reads of the board ran {reading} statements, and 20 ordinary calls {ordinary}.");
+
+        var newcomer = await JoinAsync("newcomer");
+        await newcomer.DoAsync(FinishGame, newcomer.Wire.FinishReport(newcomer.Standing, placement: 1));
+        Assert.DoesNotContain(await ReadAsync(reader), row => row.PlayFabId == newcomer.Wire.Id);
+        Time.Advance(LeaderboardCache.Freshness);
+        Assert.Contains(await ReadAsync(reader), row => row.PlayFabId == newcomer.Wire.Id && row.Position > 0);
+    }
+
+    static Task<List<LeaderboardData>> ReadAsync(Player player) => player.Wire.CallAsync<List<LeaderboardData>>(Board);
+
+    async Task<long> StatementsOfAsync(Func<Task> call)
+    {
+        var before = Server.DatabaseStatements;
+        for (var i = 0; i < 20; i++)
+            await call();
+
+        return Server.DatabaseStatements - before;
+    }
+
+    static (HttpStatusCode, AccountErrorCode?) Refusal(FunctionReply reply)
+    {
+        var error = BackendJson.Deserialize<ErrorResponse>(reply.Text)?.ErrorObjectJson;
+        return (reply.Status, error is null ? null : BackendJson.Deserialize<AccountError>(error)?.Error);
+    }
+}
