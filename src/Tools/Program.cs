@@ -18,6 +18,7 @@ var bench = new Command("bench", "Measures speed and memory.")
     new MenusBench(),
     new StartBench(),
     new BackendBench(),
+    new FloodBench(),
     new NetBench(),
     new RoomsBench(),
     new SoakBench(),
