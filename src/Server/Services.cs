@@ -1,3 +1,4 @@
+using System.Net;
 using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Limits;
@@ -22,13 +23,15 @@ sealed record Services(ServerOptions Options, Rulebook Rules, Database Database,
     /// <summary>Does some work as one transaction for the owner of a ticket, and saves what it changed in the account.</summary>
     /// <remarks>
     /// A call past the account's allowance is refused before it queues up for the database, once its ticket has been seen; the first
-    /// call of a ticket is counted as soon as the database has said whose it is.
+    /// call of a ticket is counted against its address, and against its account as soon as the database has said whose it is.
     /// </remarks>
-    public Task<T> ForPlayerAsync<T>(string? ticket, Func<PlayerCall, T> work)
+    public Task<T> ForPlayerAsync<T>(string? ticket, IPAddress? address, Func<PlayerCall, T> work)
     {
         var knownOwner = Throttles.OwnerOf(ticket);
         if (knownOwner is not null)
             CountCall(knownOwner);
+        else if (!Throttles.MayLookUp(address))
+            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
 
         return Database.RunAsync(db =>
         {

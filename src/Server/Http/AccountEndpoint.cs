@@ -10,10 +10,10 @@ static class AccountEndpoint
     public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string title, string name)
     {
         Refusal.Unless(services.Rules.FindEnvironment(title) is not null, "Unknown title.");
-        var input = await RequestBody.ReadAsync(request);
+        var (input, address) = (await RequestBody.ReadAsync(request), request.HttpContext.Connection.RemoteIpAddress);
         if (name == AccountCalls.Login)
         {
-            var (login, address) = (input.As<LoginRequest>(), request.HttpContext.Connection.RemoteIpAddress);
+            var login = input.As<LoginRequest>();
             return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login, address));
         }
 
@@ -27,7 +27,7 @@ static class AccountEndpoint
             AccountCalls.GetNews => call => call.Rules.News,
             _ => throw Refusal.NotFound(),
         };
-        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], call =>
+        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], address, call =>
             call.Account.Title == title ? handler(call) : throw Refusal.NotAuthenticated());
     }
 }

@@ -24,7 +24,8 @@ static class FunctionEndpoint
             return null;
 
         var (input, ticket) = (envelope.FunctionArgument.Data, request.Headers[AccountCalls.TicketHeader]);
-        Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(ticket, call =>
+        var address = request.HttpContext.Connection.RemoteIpAddress;
+        Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(ticket, address, call =>
             hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."));
 
         if (!name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal))

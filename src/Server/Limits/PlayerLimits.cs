@@ -26,6 +26,12 @@ public sealed record PlayerLimits
     public Rate RequestsPerAccount { get; init; } = new(Burst: 100, TimeSpan.FromMilliseconds(200));
 
     /// <summary>
+    /// Calls from one address with a session ticket that the server has not seen yet, which it must look up: a game's first call after
+    /// each login, or after the server restarted. A script that makes tickets up is held to this, whoever else shares its address.
+    /// </summary>
+    public Rate UnknownTicketsPerAddress { get; init; } = new(Burst: 60, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
     /// A result pays no more than the time that its seat was held at the relay explains (<see cref="Data.MatchRules"/>). Without it,
     /// a script pays itself a win for every room that it starts.
     /// </summary>
@@ -38,6 +44,6 @@ public sealed record PlayerLimits
     public static PlayerLimits None { get; } = new()
     {
         AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited,
-        RequestsPerAccount = Rate.Unlimited, PacesResults = false,
+        RequestsPerAccount = Rate.Unlimited, UnknownTicketsPerAddress = Rate.Unlimited, PacesResults = false,
     };
 }

@@ -11,6 +11,7 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
 
     readonly ConcurrentDictionary<string, string> ticketOwners = [];
     readonly RateLimiter<string> calls = new(time, limits.RequestsPerAccount);
+    readonly RateLimiter<string> lookups = new(time, limits.UnknownTicketsPerAddress);
     readonly RateLimiter<string> newAccounts = new(time, limits.AccountsPerAddress);
     readonly RateLimiter<(string Title, LoginIdentityProvider Provider, string Id)> logins = new(time, limits.LoginsPerAccount);
 
@@ -18,6 +19,9 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
 
     /// <summary>Takes one call from the account's allowance; false, taking nothing, when none is left.</summary>
     public bool MayCall(string accountId) => calls.TryTake(accountId);
+
+    /// <summary>Takes one from the address's allowance of tickets to look up; false, taking nothing, when none is left.</summary>
+    public bool MayLookUp(IPAddress? address) => lookups.TryTake(Network.Of(address));
 
     /// <summary>The account that a session ticket was found to belong to, so that its calls can be counted before they queue up.</summary>
     /// <remarks>Kept by the ticket's hash, as the database keeps it; only counting relies on it, never who is let in.</remarks>

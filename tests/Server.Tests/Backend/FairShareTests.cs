@@ -39,6 +39,31 @@ public sealed class FairShareTests : BackendTest
     }
 
     [Fact]
+    public async Task Made_up_tickets_are_looked_up_only_so_often_from_one_address_and_a_player_there_is_still_answered()
+    {
+        var player = await JoinAsync();
+        var forger = new ScriptedPlayer(Http, Server.Url, Settings, "forger");
+        var lookups = new PlayerLimits().UnknownTicketsPerAddress.Burst - 1;
+        Task<FunctionReply> ForgeAsync()
+        {
+            forger.Accounts.Context = new AuthenticationContext { SessionTicket = Guid.NewGuid().ToString(), PlayFabId = player.Wire.Id };
+            return forger.SendAsync(GetFriendCode);
+        }
+
+        var replies = new List<FunctionReply>();
+        for (var i = 0; i < lookups + 20; i++)
+            replies.Add(await ForgeAsync());
+
+        Assert.Equal(
+            [(HttpStatusCode.Unauthorized, lookups), (HttpStatusCode.TooManyRequests, 20)],
+            replies.CountBy(reply => reply.Status).Select(count => (count.Key, count.Value)));
+        var statements = Server.DatabaseStatements;
+        await ForgeAsync();
+        Assert.Equal(statements, Server.DatabaseStatements);
+        await player.DoAsync(GetFriendCode);
+    }
+
+    [Fact]
     public async Task Reading_a_leaderboard_again_and_again_costs_the_database_what_any_call_does_and_its_top_is_briefly_old()
     {
         var rivals = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => JoinAsync($"rival-{i}")));
