@@ -14,7 +14,8 @@ sealed class TappedGame : IDisposable
     readonly GameServer server;
 
     /// <param name="isDown">Start with the server out of reach.</param>
-    public TappedGame(bool isDown = false)
+    /// <param name="limits">The server's limits, in place of the ones below.</param>
+    public TappedGame(bool isDown = false, PlayerLimits? limits = null)
     {
         Log.Written += (_, line) => Lines.Enqueue(line);
 
@@ -27,7 +28,7 @@ sealed class TappedGame : IDisposable
         {
             Time = new GameTime(),
             IdentifySocialPlayer = (_, token) => token.Split(':')[^1],
-            Limits = new PlayerLimits { RoomsPerAccount = Rate.Unlimited, PacesResults = false },
+            Limits = limits ?? new PlayerLimits { RoomsPerAccount = Rate.Unlimited, PacesResults = false },
         };
         server = GameServer.StartAsync(options).Result;
         Tap = new WireTap(server.Url) { IsDown = isDown };
