@@ -18,8 +18,11 @@ public sealed record ConnectionLimits
     /// <summary>The whole head of a request must arrive within this; a client that sends it a byte at a time is cut off.</summary>
     public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>A connection that has been answered and sends nothing more is closed after this.</summary>
-    public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// A connection that has been answered and sends nothing more is closed after this. The game lets go of one after a minute unused,
+    /// and that is the side that should close it: a call sent as the server closes would be lost.
+    /// </summary>
+    public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromMinutes(2);
 
     /// <summary>
     /// A body must arrive, and an answer be taken, at least this fast after the first seconds; the largest request takes a few seconds
