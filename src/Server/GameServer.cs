@@ -41,7 +41,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             await EndOpenSeatsAsync(database, options.Time);
             rooms = StartRooms(options, new RoomAccounts(tokens, database, rules, options.Time, options.Logger));
-            var services = new Services(options, rules, database, tokens, rooms.Port);
+            var services = new Services(options, rules, database, tokens, rooms.Port, rooms.PartyMates);
             if (services.ReplayKey is null)
             {
                 options.Logger.LogWarning(

@@ -3,12 +3,15 @@ using Ringfall.Server.Accounts;
 using Ringfall.Server.Data;
 using Ringfall.Server.Limits;
 using Ringfall.Server.Progression;
+using Ringfall.Server.Rooms;
 using Ringfall.Server.Storage;
 
 namespace Ringfall.Server;
 
 /// <summary>What a running server's endpoints share.</summary>
-sealed record Services(ServerOptions Options, Rulebook Rules, Database Database, RoomTokens RoomTokens, int RoomPort)
+/// <param name="PartyMates">The room service's word on who met whom in a party.</param>
+sealed record Services(
+    ServerOptions Options, Rulebook Rules, Database Database, RoomTokens RoomTokens, int RoomPort, IPartyMates PartyMates)
 {
     public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
 

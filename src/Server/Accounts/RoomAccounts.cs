@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Ringfall.Server.Data;
 using Ringfall.Server.Progression;
 using Ringfall.Server.Rooms;
+using Ringfall.Server.Social;
 using Ringfall.Server.Storage;
 
 namespace Ringfall.Server.Accounts;
@@ -82,6 +83,6 @@ sealed class RoomAccounts(RoomTokens tokens, Database database, Rulebook rules, 
         failed => log.LogError(failed.Exception, "Could not keep a seat of the relay"),
         CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
-    static IReadOnlySet<string> FriendsOf(Transaction db, string userId) =>
-        db.Rows(row => row.GetString(0), "SELECT friend FROM friends WHERE account = $1", userId).ToHashSet();
+    /// <summary>A one-sided ask shows nothing to either side: the player asked may not have agreed, and may not know the asker.</summary>
+    static IReadOnlySet<string> FriendsOf(Transaction db, string userId) => db.MutualFriends(userId);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ringfall.Server.Accounts;
 
 /// <summary>Display names: the one that a new player is given, and changes to it.</summary>
@@ -21,7 +19,7 @@ static class Usernames
     public static BackendResponse Change(PlayerCall call, UsernameRequest request)
     {
         var (name, account) = (request.Username, call.Account);
-        if (call.Rules.Usernames.ApplyRules(name) != name || name.Any(IsInvisible) || name != name.Trim())
+        if (call.Rules.Usernames.ApplyRules(name) != name || HasUnseen(name) || name != name.Trim() || IsRude(call.Rules.Usernames, name))
             throw Refusal.ByRule(ErrorResponse.InvalidUsername, "The name breaks the rules.");
 
         account.RecentNameChanges.RemoveAll(change => change.AddDays(1) <= call.Now);
@@ -43,9 +41,15 @@ static class Usernames
         return call.Reply(new BackendResponse { username = name });
     }
 
-    /// <summary>Such characters would let a name pass for another's, or a forbidden word pass the filter.</summary>
-    static bool IsInvisible(char letter) =>
-        char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format || (char.IsWhiteSpace(letter) && letter != ' ');
+    /// <summary>Such characters would let a name pass for another's, or a forbidden word pass the filter, or a name look blank.</summary>
+    static bool HasUnseen(string name) => name.EnumerateRunes().Any(character => character.Value != ' ' && NameLooks.IsUnseen(character));
+
+    /// <summary>A forbidden word is found by its look, so that other letters drawn alike, or other marks between words, hide none.</summary>
+    static bool IsRude(UsernameConfig rules, string name)
+    {
+        var forbidden = (rules.blacklist ?? []).Select(NameLooks.Of).ToHashSet();
+        return NameLooks.Words(name).Any(forbidden.Contains);
+    }
 
     static void Charge(PlayerCall call)
     {

@@ -36,6 +36,8 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
     /// <summary>Null until the master starts the match.</summary>
     public MatchRelay? Relay { get; private set; }
 
+    public bool IsEmpty => members.Count == 0;
+
     public bool IsAbandoned => members.Count == 0 && time.GetUtcNow() >= keptUntil;
 
     public bool Matches(RoomFilter filter) =>

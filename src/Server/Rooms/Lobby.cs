@@ -7,15 +7,20 @@ namespace Ringfall.Server.Rooms;
 
 /// <summary>The users and rooms of one application version: creates rooms, matches players into them and finds friends.</summary>
 /// <param name="roomMakers">Shared by every lobby, so that another application version is not a way around it.</param>
+/// <param name="presence">Shared by every lobby, as the backend asks it too.</param>
 sealed class Lobby(
-    IRoomAccounts accounts, Mailbox mailbox, JoinGuard joinGuard, RateLimiter<string> roomMakers, TimeProvider time, ILogger log)
+    IRoomAccounts accounts,
+    Mailbox mailbox,
+    JoinGuard joinGuard,
+    RateLimiter<string> roomMakers,
+    Presence presence,
+    TimeProvider time,
+    ILogger log)
 {
     const int MaxRoomNameLength = 64;
 
     /// <summary>A friend added a moment ago is found by the next look-up that comes after this.</summary>
     static readonly TimeSpan FriendsKeptFor = TimeSpan.FromSeconds(5);
-
-    readonly Presence presence = new();
 
     readonly Dictionary<string, List<Connection>> connectionsByUser = [];
 
@@ -44,7 +49,10 @@ sealed class Lobby(
         {
             var room = rooms.GetAt(i).Value;
             if (room.IsAbandoned)
+            {
                 rooms.RemoveAt(i);
+                presence.OnClosed(room);
+            }
             else if (room.Relay?.ConfirmDueTicks() is { } overdue && !(worst > overdue))
                 worst = overdue;
         }
@@ -80,7 +88,7 @@ sealed class Lobby(
         if (name.Length > MaxRoomNameLength)
             throw new InvalidDataException("The room's name is too long.");
 
-        if (Find(name) is not null)
+        if (Find(name) is not null || !presence.MayOpen(name, request.Connection.UserId))
             return RoomError.NameTaken;
 
         if (request.ExpectedUsers.Append(request.Connection.UserId).Distinct().Count() > options.MaxPlayers)
@@ -110,8 +118,12 @@ sealed class Lobby(
         return RoomError.NoSuchRoom;
     }
 
+    /// <summary>An empty room under a party's code waits for the party, whose members would otherwise find a stranger as master.</summary>
     RoomError? Join(JoinRequest request, HostedRoom room)
     {
+        if (room.IsEmpty && !presence.MayOpen(room.Name, request.Connection.UserId))
+            return RoomError.RoomClosed;
+
         var refusal = room.Refuses(request);
         if (refusal is null)
             Enter(room, request, isCreator: false);

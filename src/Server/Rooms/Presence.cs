@@ -2,36 +2,106 @@ namespace Ringfall.Server.Rooms;
 
 /// <summary>
 /// Who may learn whether a user is online, and in which room: the user's friends, and whoever shares the user's current or last party.
-/// A party is a room that was made hidden; a room's name there is the code that opens it.
+/// A party is a room that was made hidden; a room's name there is the code that opens it. The code stays its members' while they
+/// are away in a match, so that nobody else can open a room under it and be there to greet them when they come back.
 /// </summary>
-sealed class Presence
+/// <remarks>Asked by the backend too, on its own thread, which is why it locks.</remarks>
+sealed class Presence(TimeProvider time) : IPartyMates
 {
-    /// <summary>For each user, the code of the last party entered and everyone met there under that code, which a party keeps across its matches.</summary>
-    readonly Dictionary<string, (string Code, HashSet<string> Met)> lastParty = [];
+    /// <summary>Longer than a match and its rewards screen; a member who has not been back since has left for good.</summary>
+    public static readonly TimeSpan CodeKeptFor = TimeSpan.FromHours(1);
+
+    readonly Lock gate = new();
+
+    /// <summary>For each user, the code of the last party entered, when last there, and everyone met there under that code.</summary>
+    readonly Dictionary<string, LastParty> lastParty = [];
+
+    /// <summary>For each code, the users whose last party it is: entering another party leaves this one for good.</summary>
+    readonly Dictionary<string, HashSet<string>> members = [];
 
     public void OnEntered(HostedRoom room, string userId, IEnumerable<string> present)
     {
         if (!room.IsParty)
             return;
 
-        var met = Companions(userId, room.Name);
-        foreach (var other in present.Where(other => other != userId))
+        lock (gate)
         {
-            met.Add(other);
-            Companions(other, room.Name).Add(userId);
+            var met = Companions(userId, room.Name);
+            foreach (var other in present.Where(other => other != userId))
+            {
+                met.Add(other);
+                Companions(other, room.Name).Add(userId);
+            }
         }
     }
 
-    public bool MaySee(Connection asker, string userId) =>
-        userId == asker.UserId
-        || asker.Friends.Contains(userId)
-        || (lastParty.TryGetValue(asker.UserId, out var party) && party.Met.Contains(userId));
+    public bool MaySee(Connection asker, string userId)
+    {
+        if (userId == asker.UserId || asker.Friends.Contains(userId))
+            return true;
+
+        lock (gate)
+            return lastParty.TryGetValue(asker.UserId, out var party) && party.Met.Contains(userId);
+    }
+
+    public bool HaveMet(string userId, string otherId)
+    {
+        lock (gate)
+            return lastParty.TryGetValue(userId, out var party) && party.Met.Contains(otherId);
+    }
+
+    /// <summary>The party's room has closed, its members being away: the code is kept for them from now on.</summary>
+    public void OnClosed(HostedRoom room)
+    {
+        lock (gate)
+        {
+            var now = time.GetUtcNow();
+            foreach (var holder in members.GetValueOrDefault(room.Name) ?? [])
+                lastParty[holder].LastThere = now;
+        }
+    }
+
+    /// <summary>Whether the user may open an empty or missing room under the code: anyone, unless it is a party's that is away.</summary>
+    public bool MayOpen(string code, string userId)
+    {
+        lock (gate)
+        {
+            if (!members.TryGetValue(code, out var holders))
+                return true;
+
+            var now = time.GetUtcNow();
+            holders.RemoveWhere(holder => lastParty[holder].LastThere + CodeKeptFor <= now);
+            if (holders.Count == 0)
+                members.Remove(code);
+
+            return holders.Count == 0 || holders.Contains(userId);
+        }
+    }
 
     HashSet<string> Companions(string userId, string code)
     {
-        if (!lastParty.TryGetValue(userId, out var party) || party.Code != code)
-            lastParty[userId] = party = (code, []);
+        var now = time.GetUtcNow();
+        if (lastParty.TryGetValue(userId, out var party) && party.Code == code)
+        {
+            party.LastThere = now;
+            return party.Met;
+        }
 
+        if (party is not null && members.TryGetValue(party.Code, out var left) && left.Remove(userId) && left.Count == 0)
+            members.Remove(party.Code);
+
+        lastParty[userId] = party = new LastParty(code, now);
+        if (!members.TryGetValue(code, out var holders))
+            members[code] = holders = [];
+
+        holders.Add(userId);
         return party.Met;
+    }
+
+    sealed class LastParty(string code, DateTimeOffset lastThere)
+    {
+        public string Code => code;
+        public DateTimeOffset LastThere { get; set; } = lastThere;
+        public HashSet<string> Met { get; } = [];
     }
 }

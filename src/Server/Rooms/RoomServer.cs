@@ -32,6 +32,7 @@ public sealed class RoomServer : IDisposable
     readonly byte[] publicKey;
     readonly AgreedSecrets secrets;
     readonly Dictionary<string, Lobby> lobbies = [];
+    readonly Presence presence;
     readonly Thread thread;
     volatile bool isStopping;
     bool isFlushDue;
@@ -58,6 +59,7 @@ public sealed class RoomServer : IDisposable
         junk = new JunkCounter(time, log);
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
+        presence = new Presence(time);
         roomMakers = new RateLimiter<string>(time, roomsPerAccount ?? new PlayerLimits().RoomsPerAccount);
 
         var events = new EventBasedNetListener();
@@ -76,6 +78,9 @@ public sealed class RoomServer : IDisposable
     public event Action<TimeSpan>? TicksRelayed;
 
     public int Port => socket.LocalPort;
+
+    /// <summary>Who has met whom in parties; safe to ask from any thread.</summary>
+    public IPartyMates PartyMates => presence;
 
     /// <summary>How many datagrams have arrived that were not of the room protocol.</summary>
     public long JunkDatagrams => junk.Total;
@@ -227,7 +232,7 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, presence, time, log);
 
         // Others see the name that the account holds, whatever the client calls itself.
         var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];

@@ -12,8 +12,8 @@ static class Notifications
     const int MaxPendingPerSender = 10;
 
     /// <summary>
-    /// All who are not on the recipient's friends list share this much of it, so that accounts made to flood a player can push out
-    /// only each other's notifications, never a friend's.
+    /// All who are neither the recipient's friends (each having asked the other) nor met in the recipient's current or last party share
+    /// this much of it, so that accounts made to flood a player can push out only each other's notifications, never a friend's.
     /// </summary>
     const int MaxPendingFromStrangers = 20;
 
@@ -36,12 +36,30 @@ static class Notifications
 
             Refusal.Unless(notification.Id.Length is > 0 and <= MaxIdLength, "The id has a bad length.");
             Refusal.Unless(notification.Data is not { Length: > MaxDataLength }, "The data is too long.");
-            Refusal.Unless(call.Db.HasAccount(call.Account.Title, notification.Recipient), "Unknown recipient.");
-            Store(call, notification);
+            var recipient = notification.Recipient;
+            Refusal.Unless(recipient is not null && call.Db.HasAccount(call.Account.Title, recipient), "Unknown recipient.");
+
+            // An invitation carries the code of the sender's party, and asks the recipient to come: strangers have no business there.
+            if (Invitations.IsInvitation(notification.Data) && !Knows(call, recipient, call.Account.Id))
+                throw Refusal.Forbidden("Only friends and party members may be invited.");
+
+            Store(call, notification, recipient);
         }
     }
 
-    static void Store(PlayerCall call, Notification notification)
+    static bool Knows(PlayerCall call, string recipient, string sender) =>
+        call.Db.MutualFriends(recipient).Contains(sender) || call.Services.PartyMates.HaveMet(recipient, sender);
+
+    /// <summary>Those of the recipient's senders who are no strangers to the recipient.</summary>
+    static List<string> KnownSenders(PlayerCall call, string recipient)
+    {
+        var friends = call.Db.MutualFriends(recipient);
+        var senders = call.Db.Rows(
+            row => row.GetString(0), "SELECT DISTINCT body ->> 'Sender' FROM notifications WHERE recipient = $1", recipient);
+        return [.. senders.Where(sender => friends.Contains(sender) || call.Services.PartyMates.HaveMet(recipient, sender))];
+    }
+
+    static void Store(PlayerCall call, Notification notification, string recipient)
     {
         DateTime[] limits = [notification.ExpirationTime, call.Now + Notification.Lifetime];
         call.Db.Execute(
@@ -57,10 +75,10 @@ static class Notifications
             """
             DELETE FROM notifications WHERE rowid IN
                 (SELECT rowid FROM notifications WHERE recipient = $1
-                    AND body ->> 'Sender' NOT IN (SELECT friend FROM friends WHERE account = $1)
+                    AND body ->> 'Sender' NOT IN (SELECT value FROM json_each($3))
                     ORDER BY rowid DESC LIMIT -1 OFFSET $2)
             """,
-            notification.Recipient, MaxPendingFromStrangers);
+            notification.Recipient, MaxPendingFromStrangers, BackendJson.Serialize(KnownSenders(call, recipient)));
         call.Db.Execute(
             """
             DELETE FROM notifications WHERE recipient = $1 AND rowid NOT IN

@@ -15,6 +15,8 @@ sealed class Database : IDisposable
     public const string FileName = "ringfall.db";
 
     const int MaxRequestsPerCommit = 64;
+    const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
 
     readonly BlockingCollection<Job> waiting = [];
     readonly Transaction db;
@@ -34,12 +36,13 @@ sealed class Database : IDisposable
         var db = new Transaction(connection);
         try
         {
-            Directory.CreateDirectory(folder);
+            MakePrivateFolder(folder);
             if (File.Exists(path))
                 CheckIntact(path);
 
             connection.Open();
             Schema.Prepare(db);
+            MakePrivate(path);
             return new Database(db);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
@@ -47,6 +50,32 @@ sealed class Database : IDisposable
             db.Dispose();
             throw new ServerStartException($"Cannot use the database {path}, which is left as it is: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// The folder and the database hold every player's data, so no other user of the machine may read them, even where the folder
+    /// was made before with looser rights. On Windows a new folder takes its rights from its parent, which is left as it is.
+    /// </summary>
+    static void MakePrivateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        Directory.CreateDirectory(folder, OwnerOnlyFolder);
+        File.SetUnixFileMode(folder, OwnerOnlyFolder);
+    }
+
+    /// <summary>SQLite makes its logs with the rights of the database file, so they follow once it has its own.</summary>
+    static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+            File.SetUnixFileMode(file, OwnerOnlyFile);
     }
 
     /// <summary>

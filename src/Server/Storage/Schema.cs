@@ -45,6 +45,9 @@ static class Schema
         CREATE INDEX seats_by_account ON seats (account, ended);
         CREATE INDEX seats_by_start ON seats (began);
         """,
+        """
+        UPDATE accounts SET name_look = name_look(state ->> 'DisplayName');
+        """,
     ];
 
     /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>
