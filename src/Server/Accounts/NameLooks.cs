@@ -85,15 +85,21 @@ static class NameLooks
         return visible.ToString();
     }
 
-    /// <summary>What a character is drawn like: the prototype of its capital, or else its own.</summary>
+    /// <summary>What a character is drawn like: the prototype of its capital, or else its own when that is one character.</summary>
+    /// <remarks>
+    /// Case is folded, so a small letter's own prototype counts only where it is a letter for a letter: a small m is drawn like r and
+    /// n side by side, but a capital M is not, and the two must look alike.
+    /// </remarks>
     static string DrawnLike(Rune character)
     {
         if (character.IsBmp && Smalls.TryGetValue((char)character.Value, out var small))
             return small.ToString();
 
-        return Prototypes.GetValueOrDefault(Rune.ToUpperInvariant(character).Value)
-            ?? Prototypes.GetValueOrDefault(character.Value)
-            ?? character.ToString();
+        var capital = Rune.ToUpperInvariant(character);
+        if (Prototypes.GetValueOrDefault(capital.Value) is { } ofCapital)
+            return ofCapital;
+
+        return Prototypes.GetValueOrDefault(character.Value) is { } own && own.EnumerateRunes().Count() == 1 ? own : capital.ToString();
     }
 
     static FrozenDictionary<int, string> LoadPrototypes()

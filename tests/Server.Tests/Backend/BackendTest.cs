@@ -25,7 +25,7 @@ public abstract class BackendTest : IAsyncLifetime
     /// <summary>Lets a test's server differ from the others'.</summary>
     protected virtual ServerOptions Configure(ServerOptions options) => options;
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         Http.Dispose();
         await Server.DisposeAsync();

@@ -42,6 +42,7 @@ public sealed class GreedyPlayerTests : BackendTest
     {
         var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
         await bob.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(PlayfabId: ada.Wire.Id)] });
+        await ada.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(PlayfabId: bob.Wire.Id)] });
         await SendAsync(ada, bob);
 
         for (var stranger = 0; stranger < 12; stranger++)
