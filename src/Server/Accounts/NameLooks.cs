@@ -43,7 +43,9 @@ static class NameLooks
     public static string Of(string name)
     {
         var look = new StringBuilder(name.Length);
-        foreach (var character in Visible(name).Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        // Characters are matched with their prototypes before their compatibility forms are taken apart: some of those begin with a
+        // space, and full-width and styled letters have prototypes of their own. What remains styled is then made plain.
+        foreach (var character in Visible(name).Normalize(NormalizationForm.FormD).EnumerateRunes())
         {
             foreach (var letter in DrawnLike(character).Normalize(NormalizationForm.FormKD))
             {
@@ -63,7 +65,8 @@ static class NameLooks
     /// <summary>Whether the character draws nothing, or draws a blank: such a character could make a name pass for another's.</summary>
     public static bool IsUnseen(Rune character) =>
         Rune.IsControl(character) || Rune.IsWhiteSpace(character)
-        || Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        || Rune.GetUnicodeCategory(character)
+            is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
         || Array.Exists(Unseen, range => character.Value >= range.First && character.Value <= range.Last);
 
     /// <summary>The words of a name as they look: whatever is neither a letter nor a digit parts them.</summary>

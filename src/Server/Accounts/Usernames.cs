@@ -44,7 +44,7 @@ static class Usernames
     /// <summary>Such characters would let a name pass for another's, or a forbidden word pass the filter, or a name look blank.</summary>
     static bool HasUnseen(string name) => name.EnumerateRunes().Any(character => character.Value != ' ' && NameLooks.IsUnseen(character));
 
-    /// <summary>A forbidden word is found by its look, so that other letters drawn alike, or other marks between words, hide none.</summary>
+    /// <summary>A forbidden word is found by its look, so that letters drawn alike, or other marks between words, hide none.</summary>
     static bool IsRude(UsernameConfig rules, string name)
     {
         var forbidden = (rules.blacklist ?? []).Select(NameLooks.Of).ToHashSet();

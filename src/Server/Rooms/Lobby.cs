@@ -88,14 +88,22 @@ sealed class Lobby(
         if (name.Length > MaxRoomNameLength)
             throw new InvalidDataException("The room's name is too long.");
 
-        if (Find(name) is not null || !presence.MayOpen(name, request.Connection.UserId))
+        // A taken name tells of a room, as a join would; so a creator cannot walk the codes where a joiner may not.
+        var (userId, address) = (request.Connection.UserId, request.Connection.Address);
+        if (name.Length > 0 && !joinGuard.Allows(userId, address))
+            return RoomError.TooManyAttempts;
+
+        if (Find(name) is not null || !presence.MayOpen(name, userId))
+        {
+            joinGuard.CountMiss(userId, address);
             return RoomError.NameTaken;
+        }
 
         if (request.ExpectedUsers.Append(request.Connection.UserId).Distinct().Count() > options.MaxPlayers)
             return RoomError.RoomFull;
 
         // Each room may start a match, and a match of one pays its player.
-        if (!roomMakers.TryTake(request.Connection.UserId))
+        if (!roomMakers.TryTake(userId))
             return RoomError.TooManyAttempts;
 
         var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, mailbox, time, log);
@@ -182,7 +190,9 @@ sealed class Lobby(
 
     static string Describe(ClientMessage kind, RoomError error) => (kind, error) switch
     {
-        (ClientMessage.CreateRoom, RoomError.TooManyAttempts) => "You have made too many rooms. Try again in a minute.",
+        (ClientMessage.CreateRoom, RoomError.TooManyAttempts) =>
+            "You have made too many rooms, or tried too many codes. Try again in a minute.",
+        (ClientMessage.CreateRoom, RoomError.NameTaken) => "A room with that code already exists, or its party is away in a match.",
         (_, var other) => Describe(other),
     };
 

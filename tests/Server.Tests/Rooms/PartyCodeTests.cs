@@ -1,0 +1,90 @@
+using Ringfall.Online.Rooms;
+using Ringfall.Server.Rooms;
+
+namespace Ringfall.Server.Tests.Rooms;
+
+/// <summary>A party's code is its members' while they are away: only one of them may open its room again.</summary>
+public sealed class PartyCodeTests : IDisposable
+{
+    static readonly string[] Users = ["ann", "bob", "cat", "eve"];
+    static readonly string[] Codes = ["31337", "42424"];
+    static readonly RoomOptions Party = RoomService.Options with { IsVisible = false };
+
+    readonly RoomService service = new();
+
+    public void Dispose() => service.Dispose();
+
+    /// <summary>
+    /// Players come and go between two parties at random. Whoever finds a code's room empty or gone may open it only if that code is
+    /// their last party, or nobody's; entering another party leaves the last one for good.
+    /// </summary>
+    [Fact]
+    public void Whoever_opens_an_away_partys_room_is_one_of_its_members()
+    {
+        foreach (var seed in new[] { 1, 2, 3, Random.Shared.Next() })
+        {
+            using var round = new PartyCodeTests();
+            round.Play(seed, steps: 60);
+        }
+    }
+
+    [Fact]
+    public void A_code_is_kept_no_longer_than_its_members_could_be_away()
+    {
+        var (ann, eve) = (service.Connect("ann"), service.Connect("eve"));
+        Assert.Equal("joined", Enter(ann, Codes[0], create: true));
+        Leave(ann);
+        service.Time.Advance(Presence.CodeKeptFor - TimeSpan.FromSeconds(1));
+        Assert.Equal($"failed create {RoomError.NameTaken}", Enter(eve, Codes[0], create: true));
+
+        service.Time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("joined", Enter(eve, Codes[0], create: true));
+    }
+
+    void Play(int seed, int steps)
+    {
+        var random = new Random(seed);
+        var guests = Users.ToDictionary(user => user, user => service.Connect(user));
+        var lastParty = new Dictionary<string, string>();
+        var inside = Codes.ToDictionary(code => code, _ => new HashSet<string>());
+        var log = new List<string>();
+        for (var step = 0; step < steps; step++)
+        {
+            // Enough for the codes that led nowhere to be forgiven, never enough for a party to be forgotten.
+            service.Time.Advance(TimeSpan.FromSeconds(10));
+            var user = Users[random.Next(Users.Length)];
+            if (inside.Values.FirstOrDefault(members => members.Contains(user)) is { } room)
+            {
+                Leave(guests[user]);
+                room.Remove(user);
+                log.Add($"{user} leaves");
+                continue;
+            }
+
+            var code = Codes[random.Next(Codes.Length)];
+            var isOpen = inside[code].Count > 0;
+            var holders = lastParty.Where(pair => pair.Value == code).Select(pair => pair.Key).ToList();
+            var mayEnter = isOpen || holders.Count == 0 || holders.Contains(user);
+            var heard = Enter(guests[user], code, create: !isOpen);
+            log.Add($"{user} {(isOpen ? "joins" : "opens")} {code}: {heard}");
+            Assert.True(mayEnter == (heard == "joined"), $"Seed {seed}: {string.Join("; ", log)}");
+            if (heard == "joined")
+                (lastParty[user], _) = (code, inside[code].Add(user));
+        }
+    }
+
+    string Enter(Guest guest, string code, bool create)
+    {
+        Assert.True(create ? guest.Client.CreateRoom(code, Party) : guest.Client.JoinRoom(code));
+        service.Until(() => guest.Heard.Any(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal)));
+        var outcome = guest.Heard.First(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal));
+        guest.Heard.Clear();
+        return outcome;
+    }
+
+    void Leave(Guest guest)
+    {
+        Assert.True(guest.Client.LeaveRoom());
+        service.Await(guest, "left");
+    }
+}
