@@ -38,6 +38,9 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
 
     public bool IsEmpty => members.Count == 0;
 
+    /// <summary>Told of each user whom the master put out of the room, by a kick or a ban.</summary>
+    public Action<string>? SeenOut { get; init; }
+
     public bool IsAbandoned => members.Count == 0 && time.GetUtcNow() >= keptUntil;
 
     public bool Matches(RoomFilter filter) =>
@@ -227,20 +230,26 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         // The kicked player's own client would leave; one that will not is put out all the same.
         var isKick = code == RoomProtocol.KickEventCode && sender.ActorNumber == masterActorNumber;
         if (isKick && payload is int actorNumber && Find(actorNumber) is { } kicked && kicked != sender)
-            SeeOut(kicked);
+            PutOut(kicked);
     }
 
     void Ban(string[] userIds)
     {
         banned = [.. userIds];
         foreach (var member in members.Where(member => banned.Contains(member.Connection.UserId) && member.ActorNumber != masterActorNumber).ToList())
-            SeeOut(member);
+            PutOut(member);
     }
 
     void SeeOut(Member member)
     {
         Remove(member, mayReturn: false);
         member.Connection.Send(new PacketWriter(ServerMessage.RoomLeft));
+    }
+
+    void PutOut(Member member)
+    {
+        SeeOut(member);
+        SeenOut?.Invoke(member.Connection.UserId);
     }
 
     void Broadcast(PacketWriter message) => members.ForEach(member => member.Connection.Send(message));

@@ -106,7 +106,8 @@ sealed class Lobby(
         if (!roomMakers.TryTake(userId))
             return RoomError.TooManyAttempts;
 
-        var room = new HostedRoom(name.Length > 0 ? name : Guid.NewGuid().ToString(), options, accounts, mailbox, time, log);
+        var code = name.Length > 0 ? name : Guid.NewGuid().ToString();
+        var room = new HostedRoom(code, options, accounts, mailbox, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
         Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;

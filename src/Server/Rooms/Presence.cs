@@ -61,6 +61,20 @@ sealed class Presence(TimeProvider time) : IPartyMates
         }
     }
 
+    /// <summary>A player whom the party's master put out is no longer of the party, nor kept a place in its code.</summary>
+    public void OnSeenOut(string code, string userId)
+    {
+        lock (gate)
+        {
+            if (!lastParty.TryGetValue(userId, out var party) || party.Code != code)
+                return;
+
+            lastParty.Remove(userId);
+            if (members.TryGetValue(code, out var holders) && holders.Remove(userId) && holders.Count == 0)
+                members.Remove(code);
+        }
+    }
+
     /// <summary>Whether the user may open an empty or missing room under the code: anyone, unless it is a party's that is away.</summary>
     public bool MayOpen(string code, string userId)
     {

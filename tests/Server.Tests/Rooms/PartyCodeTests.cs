@@ -1,4 +1,5 @@
 using Ringfall.Online.Rooms;
+using Ringfall.Online.Rooms.Wire;
 using Ringfall.Server.Rooms;
 
 namespace Ringfall.Server.Tests.Rooms;
@@ -39,6 +40,20 @@ public sealed class PartyCodeTests : IDisposable
 
         service.Time.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal("joined", Enter(eve, Codes[0], create: true));
+    }
+
+    [Fact]
+    public void A_player_whom_the_host_put_out_keeps_no_place_in_the_partys_code()
+    {
+        var (host, eve) = (service.Connect("host"), service.Connect("eve"));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
+        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        Assert.True(host.Client.RaiseEvent(RoomProtocol.KickEventCode, eve.Client.LocalPlayer.ActorNumber, Receivers.All, Delivery.Reliable));
+        service.Await(eve, "left");
+        Leave(host);
+
+        Assert.Equal($"failed create {RoomError.NameTaken}", Enter(eve, Codes[0], create: true));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
     }
 
     void Play(int seed, int steps)
