@@ -48,7 +48,8 @@ public sealed class PartyCodeTests : IDisposable
         var (host, eve) = (service.Connect("host"), service.Connect("eve"));
         Assert.Equal("joined", Enter(host, Codes[0], create: true));
         Assert.Equal("joined", Enter(eve, Codes[0], create: false));
-        Assert.True(host.Client.RaiseEvent(RoomProtocol.KickEventCode, eve.Client.LocalPlayer.ActorNumber, Receivers.All, Delivery.Reliable));
+        var kick = eve.Client.LocalPlayer.ActorNumber;
+        Assert.True(host.Client.RaiseEvent(RoomProtocol.KickEventCode, kick, Receivers.All, Delivery.Reliable));
         service.Await(eve, "left");
         Leave(host);
 
