@@ -42,21 +42,22 @@ static class NameLooks
 
     public static string Of(string name)
     {
-        var look = new StringBuilder(name.Length);
         // Characters are matched with their prototypes before their compatibility forms are taken apart: some of those begin with a
         // space, and full-width and styled letters have prototypes of their own. What remains styled is then made plain.
-        foreach (var character in Visible(name).Normalize(NormalizationForm.FormD).EnumerateRunes())
-        {
-            foreach (var letter in DrawnLike(character).Normalize(NormalizationForm.FormKD))
-            {
-                if (CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
-                    continue;
+        var drawn = new StringBuilder(name.Length);
+        foreach (var character in Decomposed(Visible(name), NormalizationForm.FormD).EnumerateRunes())
+            drawn.Append(DrawnLike(character));
 
-                var capital = Prototypes.GetValueOrDefault(char.ToUpperInvariant(letter)) is [var single]
-                    ? char.ToUpperInvariant(single)
-                    : char.ToUpperInvariant(letter);
-                look.Append(Capitals.GetValueOrDefault(capital, capital));
-            }
+        var look = new StringBuilder(drawn.Length);
+        foreach (var letter in Decomposed(drawn.ToString(), NormalizationForm.FormKD))
+        {
+            if (CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
+                continue;
+
+            var capital = Prototypes.GetValueOrDefault(char.ToUpperInvariant(letter)) is [var single]
+                ? char.ToUpperInvariant(single)
+                : char.ToUpperInvariant(letter);
+            look.Append(Capitals.GetValueOrDefault(capital, capital));
         }
 
         return look.ToString();
@@ -75,6 +76,9 @@ static class NameLooks
         var look = Of(name);
         return look.Split([.. look.Where(letter => !char.IsLetterOrDigit(letter)).Distinct()], StringSplitOptions.RemoveEmptyEntries);
     }
+
+    /// <summary>Names are looked at with every request of their player, and most are plain ASCII, which no form changes.</summary>
+    static string Decomposed(string text, NormalizationForm form) => Ascii.IsValid(text) ? text : text.Normalize(form);
 
     static string Visible(string name)
     {
