@@ -43,6 +43,48 @@ public sealed class ConsentTests : BackendTest
         Assert.Equal($"friends {eve.Wire.Id}:True:", await FindAsync(adaLooking, eve.Wire.Id));
     }
 
+    /// <summary>Players ask, agree, decline and end friendships at random; each sees the other only while both have asked.</summary>
+    /// <param name="seed">Negative for one drawn at random, which a failure names.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public async Task Over_any_asks_and_removals_a_player_is_seen_only_by_those_who_asked_and_were_asked_in_turn(int seed)
+    {
+        Player[] players = [await JoinAsync("ada"), await JoinAsync("bob"), await JoinAsync("cat")];
+        var lookers = new List<Guest>();
+        foreach (var player in players)
+            lookers.Add(await ConnectAsync(player));
+
+        seed = seed < 0 ? Random.Shared.Next() : seed;
+        var random = new Random(seed);
+        var asks = new HashSet<(int From, int To)>();
+        for (var step = 0; step < 25; step++)
+        {
+            var (from, to) = (random.Next(players.Length), random.Next(players.Length - 1));
+            to += to >= from ? 1 : 0;
+            if (random.Next(3) == 0)
+            {
+                await players[from].Wire.CallAsync<FriendResponse>(RemoveFriends, new FriendRequest { Remove = [players[to].Wire.Id] });
+                asks.Remove((from, to));
+                asks.Remove((to, from));
+            }
+            else
+            {
+                await AskAsync(players[from], players[to].Wire.Id);
+                asks.Add((from, to));
+            }
+
+            Time.Advance(FriendsReread);
+            var (looker, looked) = (random.Next(players.Length), random.Next(players.Length));
+            var isFriend = looker == looked || (asks.Contains((looker, looked)) && asks.Contains((looked, looker)));
+            var id = players[looked].Wire.Id;
+            Assert.True(
+                await FindAsync(lookers[looker], id) == $"friends {id}:{isFriend}:",
+                $"Seed {seed}, step {step}: {looker} looking at {looked} with asks {string.Join(' ', asks)}");
+        }
+    }
+
     [Fact]
     public async Task A_partys_code_stays_its_members_while_they_play_and_they_come_back_to_their_own_party()
     {
