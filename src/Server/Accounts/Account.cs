@@ -30,6 +30,9 @@ sealed class Account
     public ClaimedXpRoadRewards Road { get; init; } = new();
     public UserQuestData Quests { get; set; } = new();
 
+    /// <summary>When the current set of quests was dealt; unknown for a set dealt before this was kept.</summary>
+    public DateTime? QuestSetDealt { get; set; }
+
     /// <summary>Fingerprints of the latest events that advanced a quest, since a batch that timed out is uploaded again.</summary>
     public List<long> CountedEvents { get; init; } = [];
 

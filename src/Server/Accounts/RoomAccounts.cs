@@ -69,10 +69,10 @@ sealed class RoomAccounts(RoomTokens tokens, Database database, Rulebook rules, 
         Save(db => db.TakeSeat(matchId, userId, matchBegan, now));
     }
 
-    public void SeatLeft(string matchId)
+    public void SeatLeft(string matchId, bool mayReturn)
     {
         var now = time.GetUtcNow();
-        Save(db => db.LeaveSeat(matchId, now));
+        Save(db => db.LeaveSeat(matchId, mayReturn, now));
     }
 
     void Save(Action<Transaction> change) => database.RunAsync(db =>

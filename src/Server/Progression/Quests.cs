@@ -35,6 +35,7 @@ static class Quests
             CurrentSet = old.CurrentSet + 1,
             PreviousSets = [.. old.PreviousSets.TakeLast(config.questHistoryCount)],
         };
+        call.Account.QuestSetDealt = call.Now;
         for (var place = 0; place < config.questPerSet; place++)
         {
             var id = Choose(call);
@@ -52,7 +53,7 @@ static class Quests
             call.Inventory.Grant(item, amount * (quest.Rarity + 1));
 
         if (AreAllClaimed(call))
-            call.Account.Quests.NextAllowedUpdate = call.Now.AddSeconds(call.Rules.QuestConfig.waitTimePerSetSeconds);
+            call.Account.Quests.NextAllowedUpdate = BattlePass.HasPremium(call) ? PassHolderDue(call) : Wait(call, call.Now);
     }
 
     static void Reroll(PlayerCall call, string id)
@@ -69,9 +70,18 @@ static class Quests
     static void Refresh(PlayerCall call)
     {
         Refusal.Unless(AreAllClaimed(call), "The current set is not done.");
-        Refusal.Unless(BattlePass.HasPremium(call) || call.Now >= call.Account.Quests.NextAllowedUpdate, "The next set is not due.");
+        var due = BattlePass.HasPremium(call) ? PassHolderDue(call) : call.Account.Quests.NextAllowedUpdate;
+        Refusal.Unless(call.Now >= due, "The next set is not due.");
         DealNextSet(call);
     }
+
+    /// <summary>
+    /// The pass spares its holder the wait after a set is done, but not the wait between sets: progress is counted from events that the
+    /// client reports, so without one a set could be done, claimed and dealt again as fast as requests go.
+    /// </summary>
+    static DateTime PassHolderDue(PlayerCall call) => Wait(call, call.Account.QuestSetDealt ?? DateTime.MinValue);
+
+    static DateTime Wait(PlayerCall call, DateTime from) => from.AddSeconds(call.Rules.QuestConfig.waitTimePerSetSeconds);
 
     static bool AreAllClaimed(PlayerCall call) => call.Account.Quests.ActiveQuests.Values.All(quest => quest.IsClaimed);
 

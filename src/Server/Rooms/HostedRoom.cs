@@ -96,7 +96,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         members.Remove(member);
         member.Connection.Member = null;
         awaitingRelay.Remove(member);
-        Relay?.Remove(member);
+        Relay?.Remove(member, mayReturn);
 
         var now = time.GetUtcNow();
         keptUntil = now.AddMilliseconds(options.EmptyRoomTimeToLiveMilliseconds);

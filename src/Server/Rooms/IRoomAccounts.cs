@@ -24,6 +24,10 @@ public interface IRoomAccounts
     /// </summary>
     void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan);
 
-    /// <summary>The player has left the seat, or the relay has stopped: the seat's time ends here.</summary>
-    void SeatLeft(string matchId);
+    /// <summary>The seat's time ends here: the player has left the seat, or the relay has stopped.</summary>
+    /// <param name="mayReturn">
+    /// The connection was lost, so the player may come back to the same seat, whose time then goes on. Otherwise the player left the
+    /// room or was put out of it, and the seat counts no more, even if the relay seats the player there again.
+    /// </param>
+    void SeatLeft(string matchId, bool mayReturn);
 }

@@ -48,6 +48,15 @@ static class Schema
         """
         UPDATE accounts SET name_look = name_look(state ->> 'DisplayName');
         """,
+        """
+        ALTER TABLE seats ADD COLUMN held INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE seats ADD COLUMN since INTEGER;
+        ALTER TABLE seats ADD COLUMN is_left INTEGER NOT NULL DEFAULT 0;
+        UPDATE seats SET held = coalesce(ended - began, 0), since = CASE WHEN ended IS NULL THEN began END, is_left = ended IS NOT NULL;
+        DROP INDEX seats_by_account;
+        ALTER TABLE seats DROP COLUMN ended;
+        CREATE INDEX seats_by_account ON seats (account, since);
+        """,
     ];
 
     /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>

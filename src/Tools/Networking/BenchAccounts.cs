@@ -20,7 +20,7 @@ sealed class BenchAccounts : IRoomAccounts
     {
     }
 
-    public void SeatLeft(string matchId)
+    public void SeatLeft(string matchId, bool mayReturn)
     {
     }
 }

@@ -33,7 +33,7 @@ sealed class TestAccounts : IRoomAccounts
 
     public void SeatTaken(string matchId, string userId, DateTimeOffset matchBegan) => Seats.Enqueue((matchId, userId));
 
-    public void SeatLeft(string matchId)
+    public void SeatLeft(string matchId, bool mayReturn)
     {
     }
 

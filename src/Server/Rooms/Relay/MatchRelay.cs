@@ -63,13 +63,13 @@ sealed class MatchRelay(
         Seat(seat);
     }
 
-    public void Remove(Member member)
+    public void Remove(Member member, bool mayReturn)
     {
         if (Find(member) is not { IsVacated: false } seat)
             return;
 
         seat.Vacate();
-        accounts.SeatLeft(seat.MatchId);
+        accounts.SeatLeft(seat.MatchId, mayReturn);
     }
 
     public void Handle(Member sender, ClientMessage kind, PacketReader message)

@@ -1,0 +1,109 @@
+using static Ringfall.Online.Economy.Currencies;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>An account earns no faster than honest play can: quests come no faster than the wait, and one seat at a time pays.</summary>
+public sealed class EarningPaceTests : BackendTest
+{
+    const int WaitBetweenSets = 300;
+
+    [Theory]
+    [InlineData(false, 11)]
+    [InlineData(true, 12)]
+    [InlineData(true, 13)]
+    public async Task Quest_sets_come_no_faster_than_one_a_wait_with_or_without_the_pass(bool hasPass, int seed)
+    {
+        var player = await JoinAsync();
+        if (hasPass)
+        {
+            await player.GetRichAsync();
+            await player.DoAsync(PurchaseItem, new PurchaseItemRequest { ItemId = player.Catalogued(player.Pass).Id });
+        }
+
+        // The set in hand may be older than a wait already, so the first may come at once.
+        var (random, began, firstSet) = (new Random(seed), Time.GetUtcNow(), player.Quests.CurrentSet);
+        for (var turn = 0; turn < 12; turn++)
+        {
+            await FinishSetAsync(player);
+            var reply = await player.Wire.SendAsync(UpdateQuest, new QuestRequest { Action = QuestUpdateType.Refresh });
+            if (reply.IsSuccess)
+                await player.DoAsync(InitEconomy);
+
+            var waits = (int)(Time.GetUtcNow() - began).TotalSeconds / WaitBetweenSets;
+            Assert.InRange(player.Quests.CurrentSet - firstSet, 0, 1 + waits);
+            Time.Advance(TimeSpan.FromSeconds(random.Next(0, 200)));
+        }
+
+        Assert.True(player.Quests.CurrentSet - firstSet >= 2, "The sets stopped coming.");
+    }
+
+    [Fact]
+    public async Task A_seat_that_was_left_stays_left_when_the_player_sits_in_it_again()
+    {
+        var eve = await JoinAsync();
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
+
+        var room = await RoomSeat.OpenAsync(eve, Settings, Server.Url);
+        var seat = await room.SitAsync();
+        await room.LeaveAsync();
+        Time.Advance(TimeSpan.FromSeconds(200));
+
+        Assert.Equal(seat, await room.SitAsync());
+        room.Drop();
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, kills: 100, matchId: seat));
+        Assert.Equal(((Coins, 20), 0), (eve.Rewards[0], eve.Statistic("TotalKills")));
+    }
+
+    [Fact]
+    public async Task A_dropped_seat_goes_on_when_its_player_comes_back_and_seats_held_by_turns_share_the_time()
+    {
+        var eve = await JoinAsync();
+        await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
+
+        RoomSeat[] rooms = [await RoomSeat.OpenAsync(eve, Settings, Server.Url), await RoomSeat.OpenAsync(eve, Settings, Server.Url)];
+        var seats = new string[rooms.Length];
+        var began = Time.GetUtcNow();
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < rooms.Length; i++)
+            {
+                seats[i] = await rooms[i].SitAsync();
+                Time.Advance(TimeSpan.FromSeconds(40));
+                rooms[i].Drop();
+                await rooms[i].ReconnectAsync();
+            }
+        }
+
+        var elapsed = (Time.GetUtcNow() - began).TotalSeconds;
+        foreach (var seat in seats)
+            await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, kills: 100, matchId: seat));
+
+        // Each seat was held three times for 40 seconds: 60 kills each explain, and no more than the time that passed in all.
+        Assert.Equal(120, eve.Statistic("TotalKills"));
+        Assert.True(eve.Statistic("TotalKills") <= elapsed / 2);
+    }
+
+    /// <summary>Events have no id, and equal ones are counted once, so each is stamped apart.</summary>
+    DateTime stamp = DateTime.UnixEpoch;
+
+    async Task FinishSetAsync(Player player)
+    {
+        string[] names = ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP", "SKILL_USED", "PLACEMENT"];
+        string[] weapons = ["PISTOL", "AK", "SHOTGUN", "SMG_SMALL"];
+        object Event(string name, string weapon) => new
+        {
+            Name = name,
+            Timestamp = stamp = stamp.AddMilliseconds(1),
+            Meta = new { PLACEMENT = 1, DAMAGE = 9000, DASH_COUNT = 90, WEAPON = weapon },
+        };
+
+        object[] events = [.. from name in names from weapon in weapons from _ in Enumerable.Range(0, 6) select Event(name, weapon)];
+        await player.Wire.CallAsync<UserQuestData>(UploadAnalytics, new { Events = events });
+        await player.DoAsync(InitEconomy);
+        foreach (var (id, quest) in player.Quests.ActiveQuests.Where(quest => !quest.Value.IsClaimed))
+            await player.Wire.SendAsync(UpdateQuest, new QuestRequest { QuestID = id });
+
+        await player.DoAsync(InitEconomy);
+    }
+}
