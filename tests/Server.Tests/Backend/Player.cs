@@ -55,10 +55,13 @@ public sealed class Player
 
     public int Statistic(string name) => Assert.Single(Standing.statistics ?? [], statistic => statistic.StatisticName == name).Value;
 
-    public async Task DoAsync(string function, object? input = null)
+    public async Task DoAsync(string function, object? input = null) => Remember(await Wire.CallAsync(function, input));
+
+    /// <summary>Keeps a reply to a call made over <see cref="Wire"/>.</summary>
+    public void Remember(BackendResponse reply)
     {
-        Last = await Wire.CallAsync(function, input);
-        Standing = Last.statistics is null ? Standing : Last;
+        Last = reply;
+        Standing = reply.statistics is null ? Standing : reply;
     }
 
     /// <summary>Holds its seat for as long as the result needs, if the server's clock is the test's; a server on its own gets less.</summary>

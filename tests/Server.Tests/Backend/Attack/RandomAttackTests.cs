@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using Ringfall.Online.Settings;
+using Ringfall.Support;
+using Xunit.Abstractions;
+using static Ringfall.Online.Economy.Currencies;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend.Attack;
+
+/// <summary>
+/// Clients of a few ordinary accounts, several of one, send random calls in parallel to a real server for a while, beside an honest
+/// player. Afterwards no account has earned more than the ceiling for that time, nothing was paid twice, the server still answers,
+/// and the honest player kept playing. <c>RINGFALL_ATTACK_SECONDS</c> sets the time (10 minutes make a good run by hand), and
+/// <c>RINGFALL_ATTACK_SEED</c> replays the seed that a failure printed.
+/// </summary>
+public sealed class RandomAttackTests(ITestOutputHelper output)
+{
+    static readonly BackendSettings Settings = BackendSettings.Load();
+
+    [Fact]
+    public async Task No_account_earns_beyond_the_ceiling_or_is_paid_twice_and_an_honest_player_plays_on()
+    {
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("RINGFALL_ATTACK_SEED"), out var given) ? given : Random.Shared.Next();
+        var duration = TimeSpan.FromSeconds(double.TryParse(Environment.GetEnvironmentVariable("RINGFALL_ATTACK_SECONDS"), out var s) ? s : 8);
+        output.WriteLine($"Seed {seed}, for {duration.TotalSeconds} s");
+
+        using var storage = new TempFolder();
+        using var http = new HttpClient();
+        await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
+        var seeds = new Random(seed);
+
+        (string Device, int Clients)[] accounts = [("mallory", 3), ("trent", 1), ("oscar", 1)];
+        var crews = new List<(Attacker.Account Shared, Player First, BackendResponse Start, List<Attacker> Clients)>();
+        foreach (var (device, clients) in accounts)
+        {
+            var shared = new Attacker.Account();
+            var players = new List<Player>();
+            for (var i = 0; i < clients; i++)
+                players.Add(await Player.JoinAsync(new(http, server.Url, Settings, device)));
+
+            var attackers = players.Select(player => new Attacker(player, Settings, server.Url, new Random(seeds.Next()), shared)).ToList();
+            crews.Add((shared, players[0], players[0].Last, attackers));
+        }
+
+        var honest = await Player.JoinAsync(new(http, server.Url, Settings, "honest-ann"));
+        var began = DateTime.UtcNow;
+        var until = began + duration;
+        var everyonesSeats = new ConcurrentBag<string>();
+        var attacks = crews.SelectMany(crew => crew.Clients.Select(client => client.RunAsync(until, everyonesSeats)));
+        var honestMatches = PlayHonestlyAsync(honest, until);
+        var shareSeats = Task.Run(async () =>
+        {
+            while (DateTime.UtcNow < until)
+            {
+                foreach (var seat in crews.SelectMany(crew => crew.Shared.Seats).Except(everyonesSeats))
+                    everyonesSeats.Add(seat);
+
+                await Task.Delay(200);
+            }
+        });
+
+        await Task.WhenAll([.. attacks, shareSeats]);
+        var played = await honestMatches;
+        var elapsed = DateTime.UtcNow - began;
+        var health = await http.GetAsync(new Uri(server.Url, "health"));
+
+        var problems = new List<string>();
+        var ceiling = Ceiling.For(elapsed);
+        foreach (var (shared, first, start, clients) in crews)
+        {
+            await first.DoAsync(InitEconomy);
+            var end = first.Last;
+            int Gain(string currency) => Amount(first, end, currency) - Amount(first, start, currency);
+            int Bought(string currency) => shared.Bought.GetValueOrDefault(currency);
+            int Stat(BackendResponse reply, string name) => reply.statistics?.Find(x => x.StatisticName == name)?.Value ?? 0;
+
+            var name = first.Start.username;
+            var earned = new Ceiling(Gain(Coins), Gain(Gems), Stat(end, "Trophies-Global") - Stat(start, "Trophies-Global"), Gain(BattlePassPoints));
+            output.WriteLine($"{name}: {clients.Sum(c => c.Calls)} calls, {shared.Seats.Count} seats; earned {earned}; bought {string.Join(", ", shared.Bought)}");
+            if (earned.Coins > ceiling.Coins + Bought(Coins) || earned.Gems > ceiling.Gems + Bought(Gems)
+                || earned.Trophies > ceiling.Trophies || earned.PassPoints > ceiling.PassPoints + Bought(BattlePassPoints))
+                problems.Add($"{name} earned {earned} in {elapsed.TotalSeconds:F0} s, beyond {ceiling}");
+
+            problems.AddRange(shared.Claims.GroupBy(claim => claim).Where(claims => claims.Count() > 1).Select(claims => $"{name} claimed {claims.Key} twice"));
+            var games = Stat(end, StatisticNames.GamesPlayed) - Stat(start, StatisticNames.GamesPlayed);
+            if (games > shared.Seats.Distinct().Count() + 1)
+                problems.Add($"{name} was paid for {games} matches, with {shared.Seats.Distinct().Count()} seats");
+
+            problems.AddRange(shared.Faults.Distinct().Take(5).Select(fault => $"{name}: {fault}"));
+        }
+
+        if (!health.IsSuccessStatusCode)
+            problems.Add($"The server answers its health check with {health.StatusCode}");
+
+        if (played.Failure is { } failure)
+            problems.Add($"The honest player could not play on: {failure}");
+
+        output.WriteLine($"The honest player played {played.Matches} matches; {ceiling} was the ceiling for {elapsed.TotalSeconds:F0} s");
+        Assert.True(problems.Count == 0 && played.Matches > 0, $"Seed {seed}: {string.Join("; ", problems)}");
+    }
+
+    static int Amount(Player player, BackendResponse reply, string currency) =>
+        reply.inventory?.Find(item => item.Id == player.Catalogued(currency).Id)?.Amount ?? 0;
+
+    /// <summary>Plays a match at a time, no faster than an account may make rooms.</summary>
+    static async Task<(int Matches, string? Failure)> PlayHonestlyAsync(Player player, DateTime until)
+    {
+        var matches = 0;
+        try
+        {
+            await player.DoAsync(FinishGame, player.Wire.FinishReport(player.Standing, placement: 20));
+            for (; DateTime.UtcNow < until; matches++)
+            {
+                var next = Task.Delay(TimeSpan.FromSeconds(matches < 8 ? 0.5 : 10));
+                await player.DoAsync(FinishGame, await player.Wire.PlayAsync(player.Standing, 20, match: () => Task.Delay(200)));
+                await next;
+            }
+        }
+        catch (Exception e) when (e is IOException or TimeoutException or HttpRequestException)
+        {
+            return (matches, e.Message);
+        }
+
+        return (matches, null);
+    }
+}
