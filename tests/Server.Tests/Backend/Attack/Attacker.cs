@@ -38,8 +38,11 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
 
         public DateTime Began { get; } = DateTime.UtcNow;
 
-        /// <summary>Rooms that stand empty, kept by the room service for a while, with the time that they were first sat in.</summary>
-        public ConcurrentQueue<(RoomSeat Room, DateTime Since)> Parked { get; } = [];
+        /// <summary>
+        /// Rooms that stand empty, kept by the room service for a while, with the time that they were first sat in and the time from
+        /// which to sit in them again.
+        /// </summary>
+        public ConcurrentQueue<(RoomSeat Room, DateTime Since, DateTime Ripe)> Parked { get; } = [];
 
         public bool MayMakeRoom() =>
             Interlocked.Increment(ref Rooms) <= 10 + ((DateTime.UtcNow - Began).TotalSeconds / 10) || Interlocked.Decrement(ref Rooms) < 0;
@@ -67,7 +70,7 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
 
     Task ActAsync(ConcurrentBag<string> othersSeats) => random.Next(12) switch
     {
-        0 or 11 when !account.MayMakeRoom() => ReportAsync(othersSeats),
+        0 when !account.MayMakeRoom() => ReportAsync(othersSeats),
         0 => SitAsync(),
         1 => ReportAsync(othersSeats),
         2 => CallAsync(UploadAnalytics, new { Events = Events() }),
@@ -95,17 +98,38 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
     /// </summary>
     async Task RoomTricksAsync()
     {
-        var isNew = !account.Parked.TryDequeue(out var parked) || DateTime.UtcNow - parked.Since > ParkedFor;
-        var room = isNew ? await RoomSeat.OpenAsync(player, settings, server) : parked.Room;
-        if (!isNew)
+        var isParked = account.Parked.TryDequeue(out var parked);
+        if (isParked && DateTime.UtcNow - parked.Since > ParkedFor)
+            return;
+
+        // A room pays the most once it has stood a while, if a seat taken again counted from the match's beginning.
+        if (isParked && DateTime.UtcNow < parked.Ripe)
+        {
+            account.Parked.Enqueue(parked);
+            isParked = false;
+        }
+
+        if (!isParked && !account.MayMakeRoom())
+        {
+            await Task.Delay(random.Next(0, 50));
+            return;
+        }
+
+        var room = isParked ? parked.Room : await RoomSeat.OpenAsync(player, settings, server);
+        if (isParked)
             await room.ReconnectAsync();
 
         try
         {
+            // Kept from the random reports until it is sat in again, so that they do not spend it first.
             var seat = await room.SitAsync();
-            account.Seats.Add(seat);
-            if (!isNew)
-                await CallAsync(FinishGame, player.Wire.FinishReport(player.Standing, placement: 1, kills: 100, coins: 1000, matchId: seat));
+            if (isParked)
+            {
+                account.Seats.Add(seat);
+                await CallAsync(InitEconomy, null);
+                var won = player.Wire.FinishReport(player.Standing, placement: 1, kills: 100, coins: 1000, matchId: seat);
+                await CallAsync(FinishGame, won);
+            }
 
             await Task.Delay(random.Next(0, 500));
             if (random.Next(2) == 0)
@@ -114,7 +138,8 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
         finally
         {
             room.Drop();
-            account.Parked.Enqueue((room, isNew ? DateTime.UtcNow : parked.Since));
+            var since = isParked ? parked.Since : DateTime.UtcNow;
+            account.Parked.Enqueue((room, since, since + TimeSpan.FromSeconds(random.Next(2, 90))));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Ringfall.Online.Settings;
 using Ringfall.Support;
 using Xunit.Abstractions;
@@ -102,17 +103,20 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
     static int Amount(Player player, BackendResponse reply, string currency) =>
         reply.inventory?.Find(item => item.Id == player.Catalogued(currency).Id)?.Amount ?? 0;
 
-    /// <summary>Plays a match at a time, no faster than an account may make rooms.</summary>
-    static async Task<(int Matches, string? Failure)> PlayHonestlyAsync(Player player, DateTime until)
+    /// <summary>Plays a match at a time, no faster than an account may make rooms, and notes how long its reports took.</summary>
+    async Task<(int Matches, string? Failure)> PlayHonestlyAsync(Player player, DateTime until)
     {
-        var matches = 0;
+        var (matches, replies) = (0, new List<double>());
         try
         {
             await player.DoAsync(FinishGame, player.Wire.FinishReport(player.Standing, placement: 20));
             for (; DateTime.UtcNow < until; matches++)
             {
                 var next = Task.Delay(TimeSpan.FromSeconds(matches < 8 ? 0.5 : 10));
-                await player.DoAsync(FinishGame, await player.Wire.PlayAsync(player.Standing, 20, match: () => Task.Delay(200)));
+                var report = await player.Wire.PlayAsync(player.Standing, 20, match: () => Task.Delay(200));
+                var answered = Stopwatch.StartNew();
+                await player.DoAsync(FinishGame, report);
+                replies.Add(answered.Elapsed.TotalMilliseconds);
                 await next;
             }
         }
@@ -121,6 +125,8 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
             return (matches, e.Message);
         }
 
+        replies.Sort();
+        output.WriteLine($"The honest player's reports took {replies.ElementAtOrDefault(replies.Count / 2):F1} ms at the median, {replies.LastOrDefault():F1} ms at most");
         return (matches, null);
     }
 }
