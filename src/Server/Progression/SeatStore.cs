@@ -31,7 +31,9 @@ static class SeatStore
             var nowMs = now.ToUnixTimeMilliseconds();
             db.Execute("DELETE FROM seats WHERE began < $1", (now - KeptFor).ToUnixTimeMilliseconds());
             db.Execute(
-                $"UPDATE seats SET held = held + {OpenStretch(3)}, since = NULL WHERE account = $1 AND since IS NOT NULL AND match_id <> $2",
+                $"""
+                UPDATE seats SET held = held + {OpenStretch(3)}, since = NULL WHERE account = $1 AND since IS NOT NULL AND match_id <> $2
+                """,
                 accountId, matchId, nowMs);
             db.Execute(
                 """
@@ -43,7 +45,9 @@ static class SeatStore
 
         /// <summary>Ends the seat's stretch. One that may be taken again was dropped; otherwise it was left, for good.</summary>
         public void LeaveSeat(string matchId, bool mayReturn, DateTimeOffset now) => db.Execute(
-            $"UPDATE seats SET held = held + {OpenStretch(3)}, since = NULL, is_left = is_left OR NOT $2 WHERE match_id = $1",
+            $"""
+            UPDATE seats SET held = held + {OpenStretch(3)}, since = NULL, is_left = is_left OR NOT $2 WHERE match_id = $1
+            """,
             matchId, mayReturn, now.ToUnixTimeMilliseconds());
 
         /// <summary>How long the player has sat in the match, up to now if still seated; null unless the seat is theirs and unpaid.</summary>
@@ -68,6 +72,8 @@ static class SeatStore
             now.ToUnixTimeMilliseconds(), (long)LongestMatch.TotalMilliseconds);
     }
 
-    /// <summary>The time of the open stretch up to the parameter that holds now; none if the seat is not held, nor if the clock was set back.</summary>
+    /// <summary>
+    /// The time of the open stretch up to the parameter that holds now; none if the seat is not held, nor if the clock was set back.
+    /// </summary>
     static string OpenStretch(int now) => $"coalesce(max(0, ${now} - since), 0)";
 }

@@ -10,8 +10,8 @@ namespace Ringfall.Server.Tests.Backend;
 /// </summary>
 public sealed class RoomSeat
 {
-    /// <summary>Enough for every time that a test sits down again, should the relay give each return a slot of its own.</summary>
-    const int Places = 4;
+    /// <summary>The player's, and one to spare.</summary>
+    const int Places = 2;
 
     /// <summary>The longest that the room service keeps a room or a place.</summary>
     const int KeptMilliseconds = 300_000;

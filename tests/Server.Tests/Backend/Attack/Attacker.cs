@@ -12,12 +12,16 @@ namespace Ringfall.Server.Tests.Backend.Attack;
 public sealed class Attacker(Player player, BackendSettings settings, Uri server, Random random, Attacker.Account account)
 {
     static readonly string[] Offers =
-        ["lootbox_coin_config", "lootbox_big_config", "lootbox_elite_config", "lootbox_free_config", "lucky_spin_config", "lootbox_ad_config", "nothing"];
+    [
+        "lootbox_coin_config", "lootbox_big_config", "lootbox_elite_config", "lootbox_free_config", "lucky_spin_config",
+        "lootbox_ad_config", "nothing",
+    ];
 
     /// <summary>Within the time for which the room service keeps an empty room.</summary>
     static readonly TimeSpan ParkedFor = TimeSpan.FromMinutes(4);
 
-    static readonly string[] EventNames = ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP", "SKILL_USED", "PLACEMENT"];
+    static readonly string[] EventNames =
+        ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP", "SKILL_USED", "PLACEMENT"];
 
     /// <summary>What the clients of one account share.</summary>
     public sealed class Account
@@ -149,7 +153,8 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
         var seat = random.Next(6) == 0 ? null : seats.ElementAtOrDefault(random.Next(Math.Max(seats.Count, 1)));
         var report = player.Wire.FinishReport(
             player.Standing, placement: random.Next(0, 22), kills: random.Next(-1, 102), coins: random.Next(-1, 1002), matchId: seat);
-        return CallAsync(FinishGame, random.Next(5) == 0 ? player.Wire.FinishReport(new BackendResponse(), report.Placement, matchId: seat) : report);
+        var misHashed = player.Wire.FinishReport(new BackendResponse(), report.Placement, matchId: seat);
+        return CallAsync(FinishGame, random.Next(5) == 0 ? misHashed : report);
     }
 
     Task RoadAsync()
@@ -161,7 +166,8 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
     Task ClaimPassAsync()
     {
         var (tier, isFree) = (random.Next(-1, 31), random.Next(2) == 0);
-        return ClaimAsync(ClaimBattlePassReward, isFree ? "free" : "premium", tier, new BattlePassClaimRequest { Index = tier, IsFree = isFree });
+        var request = new BattlePassClaimRequest { Index = tier, IsFree = isFree };
+        return ClaimAsync(ClaimBattlePassReward, isFree ? "free" : "premium", tier, request);
     }
 
     async Task ClaimAsync(string function, string track, int tier, object input)

@@ -25,6 +25,6 @@ public sealed record Ceiling(double Coins, double Gems, double Trophies, double 
         return new Ceiling(coins, gems, trophies, points);
     }
 
-    /// <summary>The free box, the three boxes of the advertisements and the free spin, all at once; they come back only after hours.</summary>
+    /// <summary>The free box, the three advertised boxes and the free spin, all at once; they come back only after hours.</summary>
     static double FreeBoxes(int free, int advertised, int spin) => free + (3 * advertised) + spin;
 }

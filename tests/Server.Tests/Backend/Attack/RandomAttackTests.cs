@@ -16,13 +16,16 @@ namespace Ringfall.Server.Tests.Backend.Attack;
 /// </summary>
 public sealed class RandomAttackTests(ITestOutputHelper output)
 {
+    const string SeedVariable = "RINGFALL_ATTACK_SEED";
+    const string TimeVariable = "RINGFALL_ATTACK_SECONDS";
+
     static readonly BackendSettings Settings = BackendSettings.Load();
 
     [Fact]
     public async Task No_account_earns_beyond_the_ceiling_or_is_paid_twice_and_an_honest_player_plays_on()
     {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("RINGFALL_ATTACK_SEED"), out var given) ? given : Random.Shared.Next();
-        var duration = TimeSpan.FromSeconds(double.TryParse(Environment.GetEnvironmentVariable("RINGFALL_ATTACK_SECONDS"), out var s) ? s : 8);
+        var seed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var given) ? given : Random.Shared.Next();
+        var duration = TimeSpan.FromSeconds(double.TryParse(Environment.GetEnvironmentVariable(TimeVariable), out var s) ? s : 8);
         output.WriteLine($"Seed {seed}, for {duration.TotalSeconds} s");
 
         using var storage = new TempFolder();
@@ -67,28 +70,8 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
 
         var problems = new List<string>();
         var ceiling = Ceiling.For(elapsed);
-        foreach (var (shared, first, start, clients) in crews)
-        {
-            await first.DoAsync(InitEconomy);
-            var end = first.Last;
-            int Gain(string currency) => Amount(first, end, currency) - Amount(first, start, currency);
-            int Bought(string currency) => shared.Bought.GetValueOrDefault(currency);
-            int Stat(BackendResponse reply, string name) => reply.statistics?.Find(x => x.StatisticName == name)?.Value ?? 0;
-
-            var name = first.Start.username;
-            var earned = new Ceiling(Gain(Coins), Gain(Gems), Stat(end, "Trophies-Global") - Stat(start, "Trophies-Global"), Gain(BattlePassPoints));
-            output.WriteLine($"{name}: {clients.Sum(c => c.Calls)} calls, {shared.Seats.Count} seats; earned {earned}; bought {string.Join(", ", shared.Bought)}");
-            if (earned.Coins > ceiling.Coins + Bought(Coins) || earned.Gems > ceiling.Gems + Bought(Gems)
-                || earned.Trophies > ceiling.Trophies || earned.PassPoints > ceiling.PassPoints + Bought(BattlePassPoints))
-                problems.Add($"{name} earned {earned} in {elapsed.TotalSeconds:F0} s, beyond {ceiling}");
-
-            problems.AddRange(shared.Claims.GroupBy(claim => claim).Where(claims => claims.Count() > 1).Select(claims => $"{name} claimed {claims.Key} twice"));
-            var games = Stat(end, StatisticNames.GamesPlayed) - Stat(start, StatisticNames.GamesPlayed);
-            if (games > shared.Seats.Distinct().Count() + 1)
-                problems.Add($"{name} was paid for {games} matches, with {shared.Seats.Distinct().Count()} seats");
-
-            problems.AddRange(shared.Faults.Distinct().Take(5).Select(fault => $"{name}: {fault}"));
-        }
+        foreach (var crew in crews)
+            problems.AddRange(await CheckAsync(crew.Shared, crew.First, crew.Start, crew.Clients, ceiling, elapsed));
 
         if (!health.IsSuccessStatusCode)
             problems.Add($"The server answers its health check with {health.StatusCode}");
@@ -98,6 +81,38 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
 
         output.WriteLine($"The honest player played {played.Matches} matches; {ceiling} was the ceiling for {elapsed.TotalSeconds:F0} s");
         Assert.True(problems.Count == 0 && played.Matches > 0, $"Seed {seed}: {string.Join("; ", problems)}");
+    }
+
+    /// <summary>What one account earned beyond the ceiling, or was paid twice for, and the faults that its clients met.</summary>
+    async Task<IEnumerable<string>> CheckAsync(
+        Attacker.Account shared, Player first, BackendResponse start, List<Attacker> clients, Ceiling ceiling, TimeSpan elapsed)
+    {
+        await first.DoAsync(InitEconomy);
+        var end = first.Last;
+        int Gain(string currency) => Amount(first, end, currency) - Amount(first, start, currency);
+        int Bought(string currency) => shared.Bought.GetValueOrDefault(currency);
+        int Statistic(BackendResponse reply, string name) => reply.statistics?.Find(x => x.StatisticName == name)?.Value ?? 0;
+        int Grew(string statistic) => Statistic(end, statistic) - Statistic(start, statistic);
+
+        var name = first.Start.username;
+        var earned = new Ceiling(Gain(Coins), Gain(Gems), Grew(StatisticNames.Trophies), Gain(BattlePassPoints));
+        output.WriteLine($"{name}: {clients.Sum(c => c.Calls)} calls, {shared.Seats.Count} seats; earned {earned}");
+        output.WriteLine($"{name} was granted by purchases and claims {string.Join(", ", shared.Bought)}");
+
+        List<string> problems = [];
+        if (earned.Coins > ceiling.Coins + Bought(Coins) || earned.Gems > ceiling.Gems + Bought(Gems)
+            || earned.Trophies > ceiling.Trophies || earned.PassPoints > ceiling.PassPoints + Bought(BattlePassPoints))
+            problems.Add($"{name} earned {earned} in {elapsed.TotalSeconds:F0} s, beyond {ceiling}");
+
+        var twice = shared.Claims.GroupBy(claim => claim).Where(claims => claims.Count() > 1);
+        problems.AddRange(twice.Select(claims => $"{name} claimed {claims.Key} twice"));
+
+        var (games, seats) = (Grew(StatisticNames.GamesPlayed), shared.Seats.Distinct().Count());
+        if (games > seats + 1)
+            problems.Add($"{name} was paid for {games} matches, with {seats} seats");
+
+        problems.AddRange(shared.Faults.Distinct().Take(5).Select(fault => $"{name}: {fault}"));
+        return problems;
     }
 
     static int Amount(Player player, BackendResponse reply, string currency) =>
@@ -126,7 +141,8 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
         }
 
         replies.Sort();
-        output.WriteLine($"The honest player's reports took {replies.ElementAtOrDefault(replies.Count / 2):F1} ms at the median, {replies.LastOrDefault():F1} ms at most");
+        var (median, slowest) = (replies.ElementAtOrDefault(replies.Count / 2), replies.LastOrDefault());
+        output.WriteLine($"The honest player's reports took {median:F1} ms at the median, {slowest:F1} ms at most");
         return (matches, null);
     }
 }
