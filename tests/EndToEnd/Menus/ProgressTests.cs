@@ -41,7 +41,14 @@ public class ProgressTests
             return Scene.Find<RewardDisplayHelper>()?.headerBottom.Text == reward;
         });
         game.EmptyBox();
+
+        // A set done within minutes of its start is followed by the next one when they are up, with a countdown, not a refusal.
+        game.WaitUntil(() => game.Shows("New quests in") || Quests.GetCurrentSet() == 2);
+        if (Quests.GetCurrentSet() == 1)
+            game.Calendar.Advance(Quests.NextAllowedUpdate);
+
         game.WaitUntil(() => Quests.GetCurrentSet() == 2 && game.FindButton("Reroll") is not null);
+        Assert.False(game.Shows("Failed to refresh quests"));
 
         game.Click("Day 1");
         Assert.Null(game.FindButton("Reroll"));

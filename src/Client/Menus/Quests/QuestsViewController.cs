@@ -103,7 +103,8 @@ public sealed class QuestsViewController : Component
     protected override void OnUpdate()
     {
         var isSetDone = Quests.UserQuestData.ActiveQuests.Values.All(quest => quest.IsClaimed);
-        var isWaiting = isSetDone && Quests.NextAllowedUpdate > TimeSpan.Zero && !BattlePassHelper.HasPremiumBattlePass();
+        // The pass spares its holder the wait after a set is done, not the wait from the set's start; the server says when that ends.
+        var isWaiting = isSetDone && Quests.NextAllowedUpdate > TimeSpan.Zero;
         Timer.Node.Active = isWaiting;
         Content.Active = !isWaiting;
 
