@@ -145,6 +145,24 @@ public class BotTests
         Assert.Equal(fires, match.Health(0) < 100);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_bot_has_in_mind_is_logged_only_when_the_log_is_asked_for_details(bool detailed)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        var lines = new List<string>();
+        match.Frame.Log.IsDetailed = detailed;
+        match.Frame.Log.Written += (_, line) => lines.Add(line);
+        match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+
+        match.Run(6);
+
+        Assert.Equal(detailed, lines.Contains("no boxes or pickups, switch to roam"));
+        Assert.Equal(detailed, lines.Any(line => line.StartsWith("outside ring or not aware of anything", StringComparison.Ordinal)));
+    }
+
     /// <summary>The jetpack flies on the button's release, and a bot works that button only in a fight.</summary>
     [Theory]
     [InlineData(false, 0)]
