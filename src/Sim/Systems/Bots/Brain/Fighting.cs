@@ -54,7 +54,9 @@ static class Fighting
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
         Aim(f, bot, difficulty);
-        if (awareness.CanShootEnemy && isSeen)
+        if (!isSeen)
+            bot.HoldFire();
+        else if (awareness.CanShootEnemy)
             WorkTrigger(f, bot, difficulty);
         else
             bot.HoldTrigger(false);
