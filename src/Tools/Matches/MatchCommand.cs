@@ -66,7 +66,7 @@ sealed class MatchCommand : Command
                 return Report.Failure($"There is no royale map '{mapName}'. There are: {string.Join(", ", royale)}.");
 
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
-            var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName) : null;
+            var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName, gameMode) : null;
             BotMatch Start(int matchSeed) =>
                 new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human),
                     options.GetValue(perks), newcomer, mapName);
