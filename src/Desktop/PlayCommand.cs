@@ -23,7 +23,10 @@ sealed class PlayCommand : RootCommand
     readonly Option<Uri?> server = LaunchOptions.Server();
     readonly Option<WindowSize> size = WindowSize.Option("The window's size.", new WindowSize(1280, 720));
 
-    readonly Option<bool> developer = new("--developer") { Description = "Switches on the test buttons and debug keys." };
+    readonly Option<bool> developer = new("--developer")
+    {
+        Description = "Switches on the test buttons and debug keys, and logs what each bot has in mind.",
+    };
 
     readonly Option<bool> reportStart = new("--report-start")
     {

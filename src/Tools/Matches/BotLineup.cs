@@ -11,7 +11,8 @@ public sealed record BotLineup(string Name, GameMode Mode, BotDifficulty Difficu
     /// <summary>The first match gives out its own loot.</summary>
     public static readonly AssetId FirstMatchLoot = AssetId.FromName("PlayerLoot");
 
-    public static BotLineup Named(string name)
+    /// <param name="mode">Solo or duo: a pool's bots play either. The first match is always the same.</param>
+    public static BotLineup Named(string name, GameMode mode = GameMode.ROYALE_SOLO)
     {
         if (name == FirstMatchName)
         {
@@ -23,7 +24,7 @@ public sealed record BotLineup(string Name, GameMode Mode, BotDifficulty Difficu
         var pool = pools.FirstOrDefault(each => each.PoolID == name)
             ?? throw new InvalidDataException(
                 $"No pool is named {name}: there are {FirstMatchName} and {string.Join(", ", pools.Select(each => each.PoolID))}.");
-        return new BotLineup(name, GameMode.ROYALE_SOLO, pool.BotDifficulty, pool.ScaleValue, IsFirstMatch: false);
+        return new BotLineup(name, mode, pool.BotDifficulty, pool.ScaleValue, IsFirstMatch: false);
     }
 
     /// <summary>A bot's skill is drawn for each, as the matchmakers draw it.</summary>

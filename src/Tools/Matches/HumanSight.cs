@@ -4,12 +4,14 @@ using Ringfall.Content.Match;
 namespace Ringfall.Tools.Matches;
 
 /// <summary>
-/// Follows the human's camera tick by tick as the game's does, and counts the hits on him whose source was outside his 16:9 picture
-/// when it fired or went off: a shooter, a thrower, a turret or a trap that he could not have seen.
+/// Follows the human's camera tick by tick as the game's does, and counts the hits on him whose source was outside his picture
+/// when it fired or went off, in any shape of window: a shooter, a thrower, a turret or a trap that he could not have seen.
 /// </summary>
 sealed class HumanSight
 {
-    const float Aspect = 16f / 9;
+    /// <summary>The window shapes that a player may have: a wide one shows more to the sides, a squarer one more above and below.</summary>
+    static readonly float[] Aspects = [16f / 9, 4f / 3, 21f / 9];
+
     const float Tick = 1f / BotMatch.TicksPerSecond;
 
     /// <summary>A character is seen by its chest, where shots aim.</summary>
@@ -20,6 +22,9 @@ sealed class HumanSight
 
     /// <summary>Poison goes on hurting after the hit that it came with, and counts as seen when that hit was.</summary>
     readonly Dictionary<EntityHandle, bool> lastHitSeen = [];
+
+    /// <summary>A barrel goes off where it stands, whoever set it off.</summary>
+    bool barrelSeen = true;
     EntityHandle human;
     Vector3 lead;
     float distance = MatchPicture.Distance;
@@ -53,10 +58,12 @@ sealed class HumanSight
         }
     }
 
-    bool Sees(EntityHandle source)
+    bool Sees(EntityHandle source) => SeesPoint(frame.PositionOf(source).ToVector3() + Chest);
+
+    bool SeesPoint(Vector3 point)
     {
-        var pivot = frame.PositionOf(human).ToVector3() + MatchPicture.PivotOffset + lead;
-        return MatchPicture.Shows(frame.PositionOf(source).ToVector3() + Chest - pivot, Aspect, distance);
+        var fromPivot = point - (frame.PositionOf(human).ToVector3() + MatchPicture.PivotOffset + lead);
+        return Aspects.All(aspect => MatchPicture.Shows(fromPivot, aspect, distance));
     }
 
     void Note(SimEvent raised)
@@ -67,9 +74,15 @@ sealed class HumanSight
                 seenWhenFired[(shot.Player, shot.Weapon)] = Sees(shot.Player);
                 break;
 
+            case EventOnExplosion blast:
+                if (blast.Type == WeaponID.ENVIRONMENT_EXPLOSION && frame.Has<PlayerComponent>(human))
+                    barrelSeen = SeesPoint(blast.Position.ToVector3());
+                break;
+
             // The ring and the water have no source. A trap, a barrel or a blow goes off where it stands.
             case EventPlayerDamage hit when hit.Player == human && !hit.Shooter.IsNone && hit.Shooter != human:
                 var wasSeen = hit.Weapon == WeaponID.POISON ? lastHitSeen.GetValueOrDefault(hit.Shooter, true)
+                    : hit.Weapon == WeaponID.ENVIRONMENT_EXPLOSION ? barrelSeen
                     : seenWhenFired.TryGetValue((hit.Shooter, hit.Weapon), out var seen) ? seen
                     : !frame.Exists(hit.Shooter) || Sees(hit.Shooter);
                 if (hit.Weapon != WeaponID.POISON)

@@ -9,13 +9,21 @@ namespace Ringfall.Tools.Matches;
 /// <remarks>A snapshot carries the frame only: resume it with the options that it was taken with.</remarks>
 sealed class MatchCommand : Command
 {
-    readonly Option<string> mode = new("--mode") { DefaultValueFactory = _ => "solo" };
+    readonly Option<string> mode = new("--mode")
+    {
+        Description = "solo or duo; with --novice, of a pool's matches (his first match is always his own).",
+        DefaultValueFactory = _ => "solo",
+    };
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<int> rollback = new("--rollback") { Description = "Also predict this many ticks ahead after each verified one." };
     readonly Option<string?> trace = new("--trace") { Description = "Draw the match from above into this PNG file." };
     readonly Option<string?> checksums = new("--checksums") { Description = "Write every tick's checksum into this file, one per line." };
     readonly Option<string?> resume = new("--resume") { Description = "Carry on from this snapshot of the same mode and seed." };
-    readonly Option<bool> human = new("--human") { Description = "A scripted human takes the last seat: moves, aims, shoots and dashes." };
+    readonly Option<bool> human = new("--human")
+    {
+        Description = "A scripted human takes the last seat: moves, aims, shoots and dashes. offscreenHits counts the hits on him " +
+                      "from a source that a 16:9, 4:3 or 21:9 window did not show.",
+    };
     readonly Option<bool> perks = new("--perks") { Description = "Every seat brings four perks, so that each perk is on several players." };
     readonly Option<int> ticks = new("--ticks") { Description = "Play to this tick, going on after the match's end if it is shorter." };
     readonly Option<string> map = Workbench.MapOption();
@@ -66,7 +74,7 @@ sealed class MatchCommand : Command
                 return Report.Failure($"There is no royale map '{mapName}'. There are: {string.Join(", ", royale)}.");
 
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
-            var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName) : null;
+            var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName, gameMode) : null;
             BotMatch Start(int matchSeed) =>
                 new(data, gameMode, matchSeed, options.GetValue(difficulty), options.GetValue(selfCheck), options.GetValue(human),
                     options.GetValue(perks), newcomer, mapName);

@@ -10,8 +10,10 @@ namespace Ringfall.EndToEnd.Match;
 public class FairViewTests
 {
     const float Step = 0.5f;
-    const float FurthestLead = 2;
     const int LeadDirections = 16;
+
+    /// <summary>A character is seen by its chest, where shots aim.</summary>
+    static readonly Vector3 Chest = new(0, 0.9f, 0);
 
     [Theory]
     [InlineData(16f / 9)]
@@ -19,25 +21,30 @@ public class FairViewTests
     [InlineData(21f / 9)]
     public void The_outline_that_bots_keep_to_lies_on_the_screen_wherever_the_camera_leads(float aspect)
     {
-        var outline = BotMatch.LoadData().Assets.Named<GameSimulationConfig>(SimulationConfig.DefaultName).HumanView;
-        Assert.True(outline.Count >= 3);
+        var settings = BotMatch.LoadData().Assets.Named<GameSimulationConfig>(SimulationConfig.DefaultName);
+        Assert.True(settings.HumanView.Count >= 3);
 
         var hidden = new List<string>();
-        foreach (var point in PointsWithin(outline))
+        foreach (var offset in OffsetsShown(settings))
         {
             foreach (var lead in Leads())
             {
-                // The point is a character's chest, on ground as much as one and a half units above or below the player's.
-                foreach (var rise in new[] { -1.5f, 0, 1.5f })
-                {
-                    var chest = new Vector3(point.X, 0.9f + rise, point.Y);
-                    if (!MatchPicture.Shows(chest - MatchPicture.PivotOffset - lead, aspect))
-                        hidden.Add($"{point} with the lead {lead}");
-                }
+                if (!MatchPicture.Shows(offset + Chest - MatchPicture.PivotOffset - lead, aspect))
+                    hidden.Add($"{offset} with the lead {lead}");
             }
         }
 
         Assert.Empty(hidden.Take(5));
+    }
+
+    /// <summary>A bot on a cliff shows higher up the screen than the ground beneath it: the simulation knows the camera's slant.</summary>
+    [Fact]
+    public void The_simulation_knows_the_match_camera_s_slant()
+    {
+        var camera = BotMatch.LoadData().Assets.Named<GameSimulationConfig>(SimulationConfig.DefaultName).HumanCamera;
+        Assert.Equal(MatchPicture.Pitch, camera.Pitch.ToFloat());
+        Assert.Equal(MatchPicture.Distance, camera.Distance.ToFloat());
+        Assert.Equal(CameraFollow.LeadDistance, camera.Lead.ToFloat());
     }
 
     [Fact]
@@ -57,21 +64,24 @@ public class FairViewTests
         }
     });
 
-    static IEnumerable<Vector2> PointsWithin(List<FixedVector2> outline)
+    /// <summary>Where bots may stand to fire, feet to feet from the human: around him, on ground below him, on cliffs and roofs.</summary>
+    static IEnumerable<Vector3> OffsetsShown(GameSimulationConfig settings)
     {
-        var (left, right) = (outline.Min(corner => corner.X.ToFloat()), outline.Max(corner => corner.X.ToFloat()));
-        var (bottom, top) = (outline.Min(corner => corner.Y.ToFloat()), outline.Max(corner => corner.Y.ToFloat()));
-        for (var x = left; x <= right; x += Step)
+        foreach (var height in new[] { -6f, -1.5f, 0, 1.5f, 4, 8, 12 })
         {
-            for (var y = bottom; y <= top; y += Step)
+            for (var x = -16f; x <= 16; x += Step)
             {
-                if (PlayerView.Encloses(outline, new FixedVector2(Fixed.Of((decimal)x), Fixed.Of((decimal)y))))
-                    yield return new Vector2(x, y);
+                for (var z = -10f; z <= 18; z += Step)
+                {
+                    var offset = new FixedVector3(Fixed.Of((decimal)x), Fixed.Of((decimal)height), Fixed.Of((decimal)z));
+                    if (PlayerView.IsShown(settings, offset))
+                        yield return new Vector3(x, height, z);
+                }
             }
         }
     }
 
     static IEnumerable<Vector3> Leads() =>
         Enumerable.Range(0, LeadDirections).Select(turn => float.DegreesToRadians(turn * 360f / LeadDirections))
-            .SelectMany(angle => new[] { Vector3.Zero, new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * FurthestLead });
+            .SelectMany(angle => new[] { Vector3.Zero, new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * CameraFollow.LeadDistance });
 }

@@ -123,6 +123,29 @@ public class BotTests
         Assert.Equal(fires, match.Health(0) < 100);
     }
 
+    /// <summary>A burst goes on after the trigger is let go: a bot that a human near it could no longer see breaks it off.</summary>
+    [Fact]
+    public void A_bot_breaks_off_its_burst_once_a_human_near_it_would_not_see_it()
+    {
+        var match = new Arena().WithRing().WithBots(2).Start().Land();
+        var (bot, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        var place = FixedVector3.Up / 2;
+        match.Frame.Get<Transform3D>(bot).Position = place;
+        match.Frame.Get<Transform3D>(enemy).Position = place + new FixedVector3(6, 0, 0);
+        match.Position() = place - new FixedVector3(0, 0, 7);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("BURST"), 0, 30, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, enemy);
+        int Shots() => match.Events<EventWeaponShoot>().Count(shot => shot.Player == bot);
+
+        match.RunUntil(() => Shots() > 0, withinSeconds: 5);
+        Assert.True(match.Frame.Get<WeaponController>(bot).BurstAmount > 0);
+        match.Position() = place + new FixedVector3(0, 0, 10);
+        var shotsBefore = Shots();
+        match.Run(1);
+
+        Assert.Equal(shotsBefore, Shots());
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(0, true, true)]
@@ -143,6 +166,24 @@ public class BotTests
         match.Run(4);
 
         Assert.Equal(fires, match.Health(0) < 100);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_bot_has_in_mind_is_logged_only_when_the_log_is_asked_for_details(bool detailed)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        var lines = new List<string>();
+        match.Frame.Log.IsDetailed = detailed;
+        match.Frame.Log.Written += (_, line) => lines.Add(line);
+        match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+
+        match.Run(6);
+
+        Assert.Equal(detailed, lines.Contains("no boxes or pickups, switch to roam"));
+        Assert.Equal(detailed, lines.Any(line => line.StartsWith("outside ring or not aware of anything", StringComparison.Ordinal)));
     }
 
     /// <summary>The jetpack flies on the button's release, and a bot works that button only in a fight.</summary>

@@ -136,6 +136,33 @@ public class EasyBotTests
         Assert.Equal(fires, match.Health(0) < 100);
     }
 
+    /// <summary>An easy bot starts no fight with an unarmed human, but one who punches it gets shot back, whatever the bot holds.</summary>
+    [Theory]
+    [InlineData(Easy, "AK", true)]
+    [InlineData(Easy, "PISTOL", true)]
+    [InlineData(Easy, "SHOTGUN", true)]
+    [InlineData(0.2, "BURST", true)]
+    [InlineData(Hard, "AK", true)]
+    [InlineData(Easy, "AK", false)]
+    public void An_easy_bot_hits_back_at_an_unarmed_human_who_punches_it(double difficulty, string gun, bool punches)
+    {
+        var match = new Arena().WithRing().WithBots(1).Start().Land();
+        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        SetDifficulty(match, bot, difficulty);
+        ref var health = ref match.Frame.Get<HealthController>(bot);
+        health.Health = health.MaxHealth = 5000;
+        match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Position() = BotPlace - FixedVector3.Right;
+        var clip = match.Frame.GetAsset(AssetRefWeaponDef.Named(gun)).tierSettings[0].ClipSize;
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named(gun), 0, clip, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+
+        match.Hold(punches ? Equipment.Firing : Equipment.Aiming).Run(4);
+
+        Assert.Equal(punches, match.Events<EventPlayerDamage>().Any(hit => hit.Player == bot && hit.Weapon == WeaponID.MELEE));
+        Assert.Equal(punches, match.Events<EventPlayerDamage>().Any(hit => hit.Player == match.Player && hit.Shooter == bot));
+    }
+
     static void SetDifficulty(TestMatch match, EntityHandle bot, double difficulty)
     {
         ref var brain = ref match.Frame.Get<PlayerAIComponent>(bot);

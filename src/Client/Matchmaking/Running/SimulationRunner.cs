@@ -142,6 +142,9 @@ public sealed class SimulationRunner : IDisposable
     {
         var context = new Sim.Simulation(SimulationAssets.Database).CreateContext(config, sessionConfig);
         context.Log.Written += WriteToLog;
+
+        // What each bot has in mind, hundreds of lines a match, is for a developer following them.
+        context.Log.IsDetailed = Application.IsDeveloper;
         return context;
     }
 

@@ -1,38 +1,46 @@
 namespace Ringfall.Sim.Systems.Bots;
 
 /// <summary>
-/// The bots of a newcomer's first matches go easy on the humans in them. They fight a human with their guns alone and spare one who
-/// has no gun yet; what they throw or place, a grenade, a turret or a trap, is for the other bots. The bots of the harder pools, and
-/// any bot once the human has made enough kills to raise its game, fight with all they have.
+/// The bots of a newcomer's first matches go easy on the humans in them. They fight a human with their guns alone, start no fight with
+/// one who has no gun yet, though they hit back at one who hits them, and keep what they throw or place, a grenade, a turret or a
+/// trap, for the other bots. The bots of the harder pools, and any bot once the human has made enough kills to raise its game, fight
+/// with all they have.
 /// </summary>
 public static class EasyBots
 {
-    static readonly Fixed SparingDifficulty = Fixed.Ratio(3, 10);
-
-    /// <summary>
-    /// Long enough to land, or to come back after a respawn, and find a gun. An unarmed human spared for longer could hide from the
-    /// last bots for ever, and the match would never end.
-    /// </summary>
-    const int UnarmedGraceSeconds = 120;
-
     /// <summary>Whether this bot, or the bot that placed this turret or trap, fights the target as an easy bot fights a human.</summary>
     public static bool IsEasyOn(Frame f, EntityHandle bot, EntityHandle target)
     {
         var owner = f.TryGet(bot, out Deployable deployable) ? deployable.Owner : bot;
         return f.TryGet(owner, out PlayerAIComponent brain) && f.TryGet(target, out PlayerComponent player) && !player.IsBot &&
-               DifficultyAgainst(f, brain, target) < SparingDifficulty;
+               f.SimulationConfig is GameSimulationConfig { EasyBots: var rules } &&
+               DifficultyAgainst(f, brain, target) < rules.SparingDifficulty;
     }
 
     /// <summary>
     /// An easy bot holds its fire on a human who has just come down and could not fire back yet, and on one whom a nearer easy bot is
-    /// fighting already or whom another has just hit: he meets them one at a time.
+    /// fighting already or whom another has just hit: he meets them one at a time. It starts no fight, but it does not stand still
+    /// under his blows: once he has hurt it, it fights back until its health begins to come back, unless another is hurting him.
     /// </summary>
     public static bool Spares(Frame f, EntityHandle bot, EntityHandle target) =>
         IsEasyOn(f, bot, target) &&
-        (IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target) || IsHitByAnother(f, bot, target));
+        (((IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target)) && !HasJustHurt(f, target, bot)) ||
+         IsHitByAnother(f, bot, target));
+
+    static bool HasJustHurt(Frame f, EntityHandle attacker, EntityHandle victim) =>
+        LastHit(f, victim) is (var dealer, true) && dealer == attacker;
+
+    /// <summary>Who dealt the victim's last hit, a turret or a trap counting as its owner, and whether it is still recovering.</summary>
+    static (EntityHandle Dealer, bool IsRecent) LastHit(Frame f, EntityHandle victim)
+    {
+        var health = f.Get<HealthController>(victim);
+        var dealer = f.TryGet(health.LastDamageDealer, out Deployable placed) ? placed.Owner : health.LastDamageDealer;
+        return (dealer, health.RechargeTimer < HealthSystem.RechargeDelay);
+    }
 
     static bool IsUnarmedNewcomer(Frame f, EntityHandle human) =>
-        !f.Get<WeaponController>(human).Weapon.IsValid && f.Global.ElapsedTime < UnarmedGraceSeconds;
+        !f.Get<WeaponController>(human).Weapon.IsValid && f.SimulationConfig is GameSimulationConfig { EasyBots: var rules } &&
+        f.Global.ElapsedTime < rules.UnarmedGraceSeconds;
 
     /// <summary>
     /// Whether someone else has hit the human so lately that his health has not begun to come back. The bot that was fighting him may
@@ -40,9 +48,8 @@ public static class EasyBots
     /// </summary>
     static bool IsHitByAnother(Frame f, EntityHandle bot, EntityHandle human)
     {
-        var health = f.Get<HealthController>(human);
-        var dealer = f.TryGet(health.LastDamageDealer, out Deployable placed) ? placed.Owner : health.LastDamageDealer;
-        return dealer != bot && dealer != human && f.Has<PlayerComponent>(dealer) && health.RechargeTimer < HealthSystem.RechargeDelay;
+        var (dealer, isRecent) = LastHit(f, human);
+        return isRecent && dealer != bot && dealer != human && f.Has<PlayerComponent>(dealer);
     }
 
     static bool IsFoughtByNearerBot(Frame f, EntityHandle bot, EntityHandle human)

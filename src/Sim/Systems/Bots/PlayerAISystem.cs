@@ -79,9 +79,10 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
         HandleLateGameCheating(f, bot);
         TeamPlay.InitTeamMate(f, bot);
 
-        // Whatever it is shooting at, a box or a wall in its way too, a bot lets go while a human that it might hit would not see it.
-        if (bot.botAI.Input.Shoot.IsDown && !Fighting.IsSeenByHumans(f, bot))
-            bot.HoldTrigger(false);
+        // Whatever it is shooting at, a box or a wall in its way too, a bot holds its fire while a human that it might hit would not
+        // see it.
+        if ((bot.botAI.Input.Shoot.IsDown || bot.weapon.BurstAmount > 0) && !Fighting.IsSeenByHumans(f, bot))
+            bot.HoldFire();
     }
 
     static void Behave(Frame f, Bot bot, BotState state, in Ring ring)

@@ -19,15 +19,57 @@ public static class PlayerView
     public static bool Shows(Frame f, EntityHandle target, FixedVector3 source, EntityHandle shooter = default)
     {
         if (!f.TryGet(target, out PlayerComponent player) || player.IsBot ||
-            f.SimulationConfig is not GameSimulationConfig { HumanView: [_, _, _, ..] corners })
+            f.SimulationConfig is not GameSimulationConfig { HumanView: [_, _, _, ..] } settings)
         {
             return true;
         }
 
-        var offset = (source - f.PositionOf(target)).XZ;
-        var drift = (VelocityOf(f, shooter) - VelocityOf(f, target)).XZ * Lookahead;
-        return Encloses(corners, offset) && Encloses(corners, offset + drift) &&
-               Encloses(corners, offset + offset.Normalized * DashReach);
+        var offset = source - f.PositionOf(target);
+        var drift = (VelocityOf(f, shooter) - VelocityOf(f, target)) * Lookahead;
+        var dash = offset.XZ.Normalized * DashReach;
+        return IsShown(settings, offset) && IsShown(settings, offset + drift) &&
+               IsShown(settings, offset + new FixedVector3(dash.X, 0, dash.Y));
+    }
+
+    /// <summary>Whether a human's screen shows a character that stands at this offset from his feet to its own.</summary>
+    public static bool IsShown(GameSimulationConfig settings, FixedVector3 offset)
+    {
+        if (settings.HumanView is not [_, _, _, ..] corners || !Encloses(corners, offset.XZ) ||
+            GroundShownAlike(settings.HumanCamera, offset) is not var (ground, margin))
+        {
+            return false;
+        }
+
+        return Encloses(corners, ground) && (margin <= 0 ||
+            (Encloses(corners, ground + new FixedVector2(margin, 0)) && Encloses(corners, ground - new FixedVector2(margin, 0)) &&
+             Encloses(corners, ground + new FixedVector2(0, margin)) && Encloses(corners, ground - new FixedVector2(0, margin))));
+    }
+
+    /// <summary>
+    /// The point on the ground around the target that shows on his screen where this offset from him does. A camera that looks down
+    /// at a slant shows what stands above him further up the screen than the ground beneath it, and below him further down. What
+    /// stands nearer the camera than that ground moves the more on the screen as the camera leads: the margin is how much further
+    /// that ground may seem to move. Null for a point level with the camera or above it, which no screen shows.
+    /// </summary>
+    static (FixedVector2 Ground, Fixed Margin)? GroundShownAlike(HumanCamera camera, FixedVector3 offset)
+    {
+        if (offset.Y == 0 || camera.Distance <= 0)
+            return (offset.XZ, Fixed.Zero);
+
+        var pitch = camera.Pitch * Fixed.Pi / 180;
+        var (down, along) = (FixedMath.Sin(pitch), FixedMath.Cos(pitch));
+        var depth = camera.Distance + offset.Z * along - offset.Y * down;
+        if (depth <= 0)
+            return null;
+
+        // How far up the screen it shows, and the ground that shows there.
+        var rise = (offset.Y * along + offset.Z * down) / depth;
+        if (down - rise * along <= 0)
+            return null;
+
+        var north = rise * camera.Distance / (down - rise * along);
+        var nearness = (camera.Distance + north * along) / depth;
+        return (new FixedVector2(offset.X * nearness, north), (nearness - 1) * camera.Lead);
     }
 
     static FixedVector3 VelocityOf(Frame f, EntityHandle entity) =>

@@ -62,9 +62,14 @@ readonly ref struct Bot
 
     public void HoldSkillButton(bool down) => botAI.Input.Grenade.Hold(tick, down);
 
-    /// <summary>Notes that every button stands as it stood, so that a press or a release reads as one for a single tick.</summary>
-    public void KeepButtons() => KeepButtons(ref botAI.Input, tick);
+    /// <summary>Lets go of the trigger and breaks off a burst: the rest of it would fly after the bot has decided not to shoot.</summary>
+    public void HoldFire()
+    {
+        HoldTrigger(false);
+        weapon.BurstAmount = 0;
+    }
 
+    /// <summary>Notes that every button stands as it stood, so that a press or a release reads as one for a single tick.</summary>
     public static void KeepButtons(ref Input input, int tick)
     {
         input.Shoot.Hold(tick, input.Shoot.IsDown);

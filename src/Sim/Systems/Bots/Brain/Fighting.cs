@@ -17,9 +17,6 @@ static class Fighting
     /// <summary>How far a skill's throw carries at full strength.</summary>
     const int ThrowRange = 11;
 
-    /// <summary>How far above and beside a human his screen shows a bot in any direction.</summary>
-    const int HumanViewReach = 6;
-
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -57,7 +54,9 @@ static class Fighting
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
         Aim(f, bot, difficulty);
-        if (awareness.CanShootEnemy && isSeen)
+        if (!isSeen)
+            bot.HoldFire();
+        else if (awareness.CanShootEnemy)
             WorkTrigger(f, bot, difficulty);
         else
             bot.HoldTrigger(false);
@@ -93,8 +92,9 @@ static class Fighting
         }
 
         // Against a human a bot takes its stand where his screen shows it: it may fire only from there.
-        if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff))
-            (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, HumanViewReach));
+        if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff) &&
+            f.SimulationConfig is GameSimulationConfig { HumanViewReach: var reach })
+            (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, reach));
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);

@@ -38,7 +38,8 @@ static class Looting
         {
             if (brain.StateTimer > SecondsBeforeGivingUp)
                 GiveUp(f, bot, "no boxes or pickups, switch to roam");
-            f.Log.Info($"outside ring or not aware of anything: + {bot.e}");
+            if (f.Log.IsDetailed)
+                BotThoughts.Note(f, $"outside ring or not aware of anything: + {bot.e}");
             return;
         }
 
@@ -107,7 +108,7 @@ static class Looting
 
     static void GiveUp(Frame f, Bot bot, string reason)
     {
-        f.Log.Info(reason);
+        BotThoughts.Note(f, reason);
         bot.ChangeBotState(BotState.ROAM);
     }
 
@@ -136,7 +137,7 @@ static class Looting
         if (f.Has<Target>(target) && FixedVector2.DistanceSquared(f.PositionOf(target).XZ, bot.Position.XZ) < SquaredBoxReach)
         {
             bot.ChangeBotState(BotState.BREAK_BOX);
-            f.Log.Info("try to break box");
+            BotThoughts.Note(f, "try to break box");
         }
         else if (!f.Exists(target) || (bot.HasStopped && IsDown(bot) && target != bot.picker.TargetPickup))
         {

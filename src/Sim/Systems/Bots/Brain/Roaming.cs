@@ -23,7 +23,7 @@ static class Roaming
         if (Awareness.UpdatePickupAwareness(f, bot) && !shouldRevive && NeedsLoot(bot, ring))
         {
             bot.ChangeBotState(BotState.FIND_LOOT);
-            f.Log.Info("switch back to looting from roam");
+            BotThoughts.Note(f, "switch back to looting from roam");
         }
 
         var target = bot.botPathing.TargetPosition;
