@@ -45,7 +45,8 @@ public sealed partial class PlayFabHelper
     public void StartGame(GameData gameData, Action<object?> callback) => ExecuteFunction(
         FunctionNames.StartGame, gameData, OnGenericCallbackWithAction(callback), OnFunctionErrorWithAction(_ => callback(false)));
 
-    public void FinishGame_v2(GameData gameData, Action<FinishGameSelfResponse?> callback) =>
+    /// <param name="failed">Hears a failure before <paramref name="callback"/> gets null for it.</param>
+    public void FinishGame_v2(GameData gameData, Action<FinishGameSelfResponse?> callback, Action<FunctionExecutionError>? failed = null) =>
         ExecuteFunction<GameData, FinishGameSelfResponse>(
             FunctionNames.FinishGame,
             gameData,
@@ -61,6 +62,7 @@ public sealed partial class PlayFabHelper
             },
             error =>
             {
+                failed?.Invoke(error);
                 callback(null);
                 Log.Error("FinishGame error: " + error.GetJsonString());
             });

@@ -118,11 +118,8 @@ public sealed partial class PlayerUIController : HudComponent
         if (mode is null || Scene.Name == SceneNames.Menu)
             return;
 
-        if (mode == GameMode.TUTORIAL && !SaveManager.Instance.GetBool(SettingKeys.FirstMatchComplete, false))
-        {
-            SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
-            SaveManager.Instance.Save();
-        }
+        if (mode == GameMode.TUTORIAL)
+            MatchmakingManager.MarkFirstMatchComplete();
 
         MenuStateManager.defaultMenuState = MenuStates.MatchRewards;
         Scene.Load(SceneNames.Menu);

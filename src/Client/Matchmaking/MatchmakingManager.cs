@@ -14,6 +14,16 @@ public sealed class MatchmakingManager : MonoSingleton<MatchmakingManager>
 
     public static bool IsFirstMatchComplete => SaveManager.Instance.GetBool(SettingKeys.FirstMatchComplete, false);
 
+    /// <summary>From now on, a search goes online.</summary>
+    public static void MarkFirstMatchComplete()
+    {
+        if (IsFirstMatchComplete)
+            return;
+
+        SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
+        SaveManager.Instance.Save();
+    }
+
     public IMatchmaker Matchmaker
     {
         get => field ?? DefaultMatchmaker;

@@ -1,4 +1,5 @@
 using Ringfall.Client.Match.Players;
+using Ringfall.Server;
 
 namespace Ringfall.EndToEnd.Matchmaking;
 
@@ -52,4 +53,59 @@ public sealed class FirstMatchTests
             game.WaitUntil(() => manager.soloMatchmaker.PhotonClient is { IsInRoom: true });
             Assert.False(SimulationRunner.IsAnyRunning);
         }));
+
+    [Fact]
+    public async Task An_account_that_has_played_skips_the_first_match_on_a_fresh_profile_and_a_refused_result_ends_in_a_way_on()
+    {
+        using var folder = new TempFolder();
+        await using var server = await GameServer.StartAsync(new ServerOptions(Path.Combine(folder.Path, "server")));
+        var (first, restored, url) = (Path.Combine(folder.Path, "first"), Path.Combine(folder.Path, "restored"), server.Url);
+        Isolated.Run(() => NewPlayer.Plays(
+            game =>
+            {
+                ReportTheFirstMatch(game);
+                game.ReportMatch(placement: 3);
+            },
+            profile: first,
+            server: url));
+
+        // A player who restores only the device's id: the settings that said the first match was played are gone.
+        Directory.CreateDirectory(restored);
+        File.Copy(Path.Combine(first, "device-id"), Path.Combine(restored, "device-id"));
+        Isolated.Run(() => NewPlayer.Plays(
+            game =>
+            {
+                game.WaitUntil(() => game.State is MenuStates.Play or MenuStates.Tutorial);
+                Assert.Equal(MenuStates.Play, game.State);
+                game.WaitForQuiet();
+
+                // The first match played once more all the same, as a profile from before this account played might: it is not counted.
+                ReportTheFirstMatch(game);
+                game.ReturnToMenu(MenuStates.MatchRewards);
+                game.WaitUntil(() => game.Shows("RESULT NOT COUNTED"));
+                Assert.True(game.Shows("The report names no match that you played"));
+
+                // Longer than the screen waits for an answer that does not come.
+                game.Run(10);
+                Assert.Null(game.FindButton("RETRY"));
+                game.Click("EXIT");
+                game.WaitForState(MenuStates.Play);
+            },
+            profile: restored,
+            server: url));
+    }
+
+    /// <summary>The report of the offline first match names no seat, as it was played against the game's own bots.</summary>
+    static void ReportTheFirstMatch(GameDriver game)
+    {
+        var answered = false;
+        void Hear(ExecuteCloudScriptResult result) => answered |= result.Name == FunctionNames.FinishGame;
+        game.WaitUntil(() => PlayFabEconomyManager.Current is { InventoryFetched: true });
+        game.WaitForQuiet();
+        PlayFabHelper.OnExecuteFunctionResult += Hear;
+        PlayFabGameManager.Instance.MatchId = null;
+        PlayFabGameManager.Instance.FinishGameWithPlacement(5, MenuShortcuts.ResultHash(5), coinsCollected: 0);
+        game.WaitUntil(() => answered, what: "the server's answer to the report");
+        PlayFabHelper.OnExecuteFunctionResult -= Hear;
+    }
 }

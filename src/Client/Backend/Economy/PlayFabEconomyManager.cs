@@ -152,6 +152,12 @@ public sealed class PlayFabEconomyManager : MonoSingleton<PlayFabEconomyManager>
         Data.AccountInfo.TitleInfo.DisplayName = response.username;
         BattlePassHelper.Info = response.battle_pass;
 
+        // Before the inventory, whose arrival lets the login screen choose between the first match and the menus. The account knows
+        // whether a match is behind it, where a profile that has been restored or moved does not, and the server would refuse a second
+        // first match.
+        if (response.statistics?.Find(statistic => statistic.StatisticName == StatisticNames.GamesPlayed) is { Value: > 0 })
+            MatchmakingManager.MarkFirstMatchComplete();
+
         // Without them a free offer taken in an earlier session would look ready again, and fail when tried.
         Data.NextRefills = response.refills ?? Data.NextRefills;
 

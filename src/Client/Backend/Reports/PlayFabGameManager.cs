@@ -17,6 +17,9 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
     public FinishGameSelfResponse? LastGameResponse { get; set; }
 
+    /// <summary>Why the server will not count the last result sent, once it has said so: sending it again would not help.</summary>
+    public string? LastGameRefusal { get; private set; }
+
     /// <summary>The id of the local player's seat at the relay, which the result report names; none in an offline match.</summary>
     public string? MatchId { get; set; }
 
@@ -56,7 +59,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
 
         // The rewards screen's retry sends these again.
         (MatchRewardViewController.requestPlacement, MatchRewardViewController.requestHash) = (placement, hash);
-        HasSentResult = true;
+        (HasSentResult, LastGameRefusal) = (true, null);
 
         var kills = GetKillCount();
         Log.Info($"FINISHING GAME WITH PLACEMENT: {placement}, KILLS: {kills}, COINS: {coinsCollected}, HASH: {hash}"
@@ -67,7 +70,8 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
             GameId = MatchId,
             Placement = placement, KillCount = kills, KillCounts = KillCounts, Hash = hash, CoinsCollected = coinsCollected,
         };
-        PlayFabHelper.Instance.FinishGame_v2(report, response => OnFinishReply(response, placement));
+        PlayFabHelper.Instance.FinishGame_v2(
+            report, response => OnFinishReply(response, placement), error => LastGameRefusal = error.GetRefusalReason());
     }
 
     protected override void OnAwake()
@@ -103,6 +107,7 @@ public sealed partial class PlayFabGameManager : MonoSingleton<PlayFabGameManage
     {
         KillCounts.Clear();
         gameFinished = HasSentResult = false;
+        LastGameRefusal = null;
 
         // A match that ended in a lost connection never showed its result, which must not pass for this one's.
         ClearLastGame();

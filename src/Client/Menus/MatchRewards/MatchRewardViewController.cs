@@ -4,7 +4,10 @@ using Ringfall.Engine.Canvas.Drawing;
 
 namespace Ringfall.Client.Menus.MatchRewards;
 
-/// <summary>The screen after every match. It waits for the server's reply, offers a retry if none comes, and shows the results.</summary>
+/// <summary>
+/// The screen after every match. It waits for the server's reply, offers a retry if none comes, says so if the server will not count
+/// the result, and shows the results.
+/// </summary>
 public sealed class MatchRewardViewController : Component
 {
     const float FailSlideTime = 1.2f;
@@ -22,6 +25,9 @@ public sealed class MatchRewardViewController : Component
     public required Node waitRoot;
     public required Node loadingScreen;
     public required Widget failRoot;
+    public required Label failTitle;
+    public required Label failMessage;
+    public required Node retryButton;
     public required MatchRewardPages pages;
     public required Node claimButton;
     public required Node exitButton;
@@ -121,7 +127,7 @@ public sealed class MatchRewardViewController : Component
 
         PlayFabGameManager.OnGameFinishResponse += OnRewardsReceived;
         MenuNamePlate.ShowNameAndLevel(nameTag);
-        MarkFirstMatchComplete();
+        MatchmakingManager.MarkFirstMatchComplete();
     }
 
     protected override void OnDisable() => PlayFabGameManager.OnGameFinishResponse -= OnRewardsReceived;
@@ -135,6 +141,12 @@ public sealed class MatchRewardViewController : Component
         if (!waitingForResponse)
             return;
 
+        if (Reporter.LastGameRefusal is { } reason)
+        {
+            OnRefused(reason);
+            return;
+        }
+
         // A reply that has come waits only for the cover to lift, and is not given up for late.
         waitForResponseTimer += Clock.Delta;
         if (waitForResponseTimer > maxWaitTime && Reporter.LastGameResponse is null)
@@ -142,15 +154,6 @@ public sealed class MatchRewardViewController : Component
     }
 
     static void Open(string state) => MenuStateManager.Instance.OpenState(state);
-
-    static void MarkFirstMatchComplete()
-    {
-        if (MatchmakingManager.IsFirstMatchComplete)
-            return;
-
-        SaveManager.Instance.SetBool(SettingKeys.FirstMatchComplete, true);
-        SaveManager.Instance.Save();
-    }
 
     /// <summary>
     /// The cover stays until the stage behind is set and every picture of the screen has been painted, which the game does on another
@@ -185,8 +188,23 @@ public sealed class MatchRewardViewController : Component
     void OnTimeLimit()
     {
         Log.Info("TIME LIMIT REACHED");
+        ShowFailure("REWARDS_FAILED_TITLE", Terms.Translate("REWARDS_FAILED_CONTENT"), canRetry: true);
+    }
+
+    /// <summary>The server has answered, and no: the player learns why and goes on, since the same report would be refused again.</summary>
+    void OnRefused(string reason)
+    {
+        Log.Info("Result refused: " + reason);
+        ShowFailure("REWARDS_REFUSED_TITLE", Terms.Format("REWARDS_REFUSED_CONTENT", reason), canRetry: false);
+    }
+
+    void ShowFailure(string titleTerm, string message, bool canRetry)
+    {
         waitingForResponse = waitRoot.Active = false;
         RemoveCover();
+        failTitle.Localized(titleTerm);
+        failMessage.Text = message;
+        retryButton.Active = canRetry;
         SlideFailPanel(FailParked, Vector2.Zero);
     }
 

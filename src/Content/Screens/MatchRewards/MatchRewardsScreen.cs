@@ -29,7 +29,7 @@ public static class MatchRewardsScreen
         pages.mainRoot.With(nameTag, summary.At(Anchor.Bottom, LeftHalf, 2 * Margin));
 
         var wait = Waiting().At(Anchor.Center, RightHalf);
-        var failure = Failure(out var retry, out var giveUp);
+        var failure = Failure(out var failTitle, out var failMessage, out var retry, out var giveUp);
         var cover = Layer(Backdrop(), Waiting());
         var controller = new MatchRewardViewController
         {
@@ -37,6 +37,9 @@ public static class MatchRewardsScreen
             waitRoot = wait,
             loadingScreen = cover,
             failRoot = failure,
+            failTitle = failTitle,
+            failMessage = failMessage,
+            retryButton = retry.Node,
             pages = pages,
             claimButton = claim.Node,
             exitButton = exit.Node,
@@ -111,8 +114,8 @@ public static class MatchRewardsScreen
 
     static Widget Waiting() => Column(Spinner(size: 140), Title("REWARDS_WAITING")).Gap(Gap);
 
-    static Widget Failure(out KitButton retry, out KitButton giveUp) => Panel(
-        Ribbon(Palette.Coral, Icon("warning", MediumIcon), Title("REWARDS_FAILED_TITLE")),
-        Message("REWARDS_FAILED_CONTENT"),
+    static Widget Failure(out Label title, out Label message, out KitButton retry, out KitButton giveUp) => Panel(
+        Ribbon(Palette.Coral, Icon("warning", MediumIcon), Title("REWARDS_FAILED_TITLE").As(out title)),
+        Message("REWARDS_FAILED_CONTENT").As(out message),
         Actions(ExitButton("REWARDS_EXIT").As(out giveUp), PrimaryButton("REWARDS_RETRY").OnKey(Key.Enter).As(out retry)));
 }
