@@ -118,6 +118,33 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void An_invitation_that_arrives_on_another_screen_is_asked_on_the_play_screen_after_a_match()
+    {
+        var (host, friend) = (server.AddPlayer(), server.AddPlayer());
+        host.Do(Befriend(friend.Id));
+        friend.Do(Befriend(host.Id));
+        friend.Do(game => game.Open(MenuStates.Settings));
+        var code = host.Get(game => game.CreateParty());
+        host.Do(InviteTheOnlineFriend);
+        var hostName = host.Get(Name);
+
+        friend.Do(game =>
+        {
+            game.WaitUntil(() => Preferences.GetString(NotificationHelper.HandledKey, "[]") != "[]", what: "the invitation to arrive");
+            Assert.False(game.ShowsPopup(ConfirmPopup.Address));
+
+            // The menu is loaded afresh, as at the end of a match.
+            game.ReturnToMenu(MenuStates.Play);
+            game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address));
+            game.Host.Step();
+            Assert.True(game.Shows($"{hostName} invites you"));
+            game.Click("OK");
+            game.WaitForLobby();
+        });
+        Assert.Equal(code, friend.RoomName);
+    }
+
+    [Fact]
     public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());

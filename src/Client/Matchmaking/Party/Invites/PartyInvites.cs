@@ -1,14 +1,27 @@
+using System.Text.Json;
+
 namespace Ringfall.Client.Matchmaking.Party.Invites;
 
 /// <summary>
-/// Invitations to a party lobby. A friend's row in the lobby sends one with the lobby's code; one that arrives on the play screen
-/// asks whether to join. Only a friend's invitation is shown, and only a recent one, since an old lobby is likely gone.
+/// Invitations to a party lobby. A friend's row in the lobby sends one with the lobby's code. One that arrives waits, whatever the
+/// player is doing, until the play screen shows with nothing in front of it; there it asks whether to join. It is forgotten once
+/// answered, or once it is too old, since an old lobby is likely gone. Only a friend's invitation counts.
 /// </summary>
 public sealed class PartyInvites : MonoSingleton<PartyInvites>
 {
+    /// <summary>The invitations not answered yet. They outlive the menu, which a match unloads, and the game.</summary>
+    public const string WaitingKey = "waiting_party_invites";
+
     public static readonly TimeSpan FreshFor = TimeSpan.FromMinutes(5);
 
     readonly PartyInviteEventProcessor processor = new();
+    List<PartyInviteEventData> waiting = [];
+
+    /// <summary>The one whose question is open, if any.</summary>
+    PartyInviteEventData? asked;
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<PartyInviteEventData> Waiting => waiting;
 
     /// <param name="sent">Gets whether the server took the invitation; false at once outside a lobby.</param>
     public void Invite(string friendId, Action<bool> sent)
@@ -24,29 +37,102 @@ public sealed class PartyInvites : MonoSingleton<PartyInvites>
 
     protected override bool DontDestroy() => false;
 
-    protected override void OnAwake() => processor.OnEventReceived = OnInvited;
+    protected override void OnAwake()
+    {
+        processor.OnEventReceived = OnInvited;
+        waiting = Load();
+    }
 
     protected override void OnDestroy() => processor.Dispose();
 
-    static void OnInvited(PartyInviteEventData invite)
+    protected override void OnUpdate()
     {
-        var data = PlayFabHelper.Instance.Data;
-        var friend = data.Friends.Find(friend => friend.FriendPlayFabId == invite.SenderUserId);
-        var isForMe = invite.TargetUserId == data.GetPlayfabId() && !string.IsNullOrEmpty(invite.RoomCode);
-        if (friend is null || !isForMe || invite.SentAt.Since() > FreshFor || MenuStateManager.Current?.GetCurrentState() != MenuStates.Play)
+        if (waiting.RemoveAll(invite => invite != asked && !IsFresh(invite)) > 0)
+            Save();
+
+        var popups = PopupManager.Current;
+        var isOnPlayScreen = MenuStateManager.Current?.GetCurrentState() == MenuStates.Play;
+        if (asked is { } question)
+        {
+            if (popups?.IsPopupActive(ConfirmPopup.Address) == true)
+                return;
+
+            // Closed on the play screen is a no; closed by leaving the screen is no answer, and it is asked again later.
+            asked = null;
+            if (isOnPlayScreen)
+                Forget(question);
+            return;
+        }
+
+        if (isOnPlayScreen && waiting is [var next, ..] && popups is { loadingAnyPopup: false } && !popups.AnyPopupActive())
+            Ask(next);
+    }
+
+    static bool IsFresh(PartyInviteEventData invite) => invite.SentAt.Since() <= FreshFor;
+
+    static FriendInfo? Sender(PartyInviteEventData invite) =>
+        PlayFabHelper.Instance.Data.Friends.Find(friend => friend.FriendPlayFabId == invite.SenderUserId);
+
+    void OnInvited(PartyInviteEventData invite)
+    {
+        var isForMe = invite.TargetUserId == PlayFabHelper.Instance.Data.GetPlayfabId() && !string.IsNullOrEmpty(invite.RoomCode);
+        if (Sender(invite) is null || !isForMe || !IsFresh(invite))
         {
             Log.Info($"Party invite from {invite.SenderUserId} dropped");
             return;
         }
 
-        var code = invite.RoomCode ?? "";
-        ConfirmPopup.Ask("PARTY_INVITE_TITLE", "PARTY_INVITE_TEXT", () => Join(code), friend.TitleDisplayName);
+        // A friend who invites again means the latest lobby.
+        waiting.RemoveAll(earlier => earlier.SenderUserId == invite.SenderUserId && earlier != asked);
+        waiting.Add(invite);
+        Save();
+        Log.Info($"Party invite from {invite.SenderUserId} waits for an answer");
     }
 
-    static void Join(string code)
+    void Ask(PartyInviteEventData invite)
     {
+        if (Sender(invite) is not { } friend)
+        {
+            Forget(invite);
+            return;
+        }
+
+        asked = invite;
+        var code = invite.RoomCode ?? "";
+        ConfirmPopup.Ask("PARTY_INVITE_TITLE", "PARTY_INVITE_TEXT", () => Join(invite, code), friend.TitleDisplayName);
+    }
+
+    void Join(PartyInviteEventData invite, string code)
+    {
+        asked = null;
+        Forget(invite);
         PopupManager.Instance.CloseAllPopups();
         JoinPartyViewController.JoinOnOpen(code);
         MenuStateManager.Instance.OpenState(MenuStates.JoinParty);
+    }
+
+    void Forget(PartyInviteEventData invite)
+    {
+        if (waiting.Remove(invite))
+            Save();
+    }
+
+    void Save()
+    {
+        Preferences.SetString(WaitingKey, waiting.GetJsonString());
+        Preferences.Flush();
+    }
+
+    static List<PartyInviteEventData> Load()
+    {
+        try
+        {
+            return Preferences.GetString(WaitingKey, "[]").ParseJson<List<PartyInviteEventData>>() ?? [];
+        }
+        catch (Exception e) when (e is JsonException or Newtonsoft.Json.JsonException)
+        {
+            Log.Error("Could not read the waiting party invites: " + e.Message);
+            return [];
+        }
     }
 }
