@@ -27,6 +27,16 @@ public sealed class RoomDataTests
     }
 
     [Theory]
+    [InlineData(null, PartyMemberStatus.None)]
+    [InlineData("", PartyMemberStatus.MatchReward)]
+    [InlineData("12345", PartyMemberStatus.InRoom)]
+    [InlineData(PersistentPartyManager.HiddenMatchRoomId, PartyMemberStatus.InMatch)]
+    [InlineData("a match room", PartyMemberStatus.InMatch)]
+    public void A_remembered_member_is_placed_by_the_last_report_and_a_member_not_reported_yet_is_placed_nowhere(
+        string? room, PartyMemberStatus status) =>
+        Assert.Equal(status, new PartyMemberData("a", "Ann", null, 0) { Room = room }.GetStatus("12345"));
+
+    [Theory]
     [InlineData(100, 100, 60, 70)]
     [InlineData(0, -175, 10, -100)]
     public void The_drop_map_stretches_its_halves_differently(float x, float z, float u, float v)

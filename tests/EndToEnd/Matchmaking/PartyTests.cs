@@ -145,6 +145,28 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_leaves_the_lobby_after_a_match_is_gone_from_it()
+    {
+        Player[] party = [server.AddPlayer(), server.AddPlayer()];
+        var (host, guest) = (party[0], party[1]);
+        Gather(party);
+        host.Do(game => game.Click("START"));
+        Assert.All(party, member => member.Do(WaitForTheMap));
+        Assert.All(party, member => member.Get(PlayAndReport));
+        Assert.All(party, member => member.Get(PlayAgain));
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 2));
+
+        guest.Do(game => game.Open(MenuStates.Play));
+        host.Do(game =>
+        {
+            game.WaitUntil(() => game.PartySlots.Count() == 1);
+            game.Run(3 * PlayerStatusMonitor.RefreshDelay);
+            Assert.Single(game.PartySlots);
+            Assert.False(game.Shows("In a match"));
+        });
+    }
+
+    [Fact]
     public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());

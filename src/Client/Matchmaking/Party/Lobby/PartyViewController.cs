@@ -109,6 +109,12 @@ public sealed class PartyViewController : Component, IRoomListener
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
         Log.Info($"Player '{player.Nickname}' left the room");
+
+        // Only a start takes members out of the lobby on the party's business; anyone else who goes has left the party, and is not
+        // kept as away until the next start.
+        if (CurrentRoom is { SearchingHostId: null })
+            Party.RemoveMember(player.UserId);
+
         BackgroundRenderingController.Current?.HidePartyMember(player.UserId);
         LineUpMembers();
         _teamManager.RemovePlayer(player.UserId);

@@ -14,10 +14,14 @@ public sealed record PartyMemberData(string UserId, string Name, string? Skin, i
     /// <summary>When the member was first reported offline; null while online.</summary>
     public float? OfflineTime { get; set; }
 
-    public PartyMemberStatus GetStatus(string partyRoomCode) =>
-        Room == partyRoomCode ? PartyMemberStatus.InRoom
-        : Room == "" ? PartyMemberStatus.MatchReward
-        : PartyMemberStatus.InMatch;
+    /// <summary>Nothing is claimed for a member who has not been reported yet.</summary>
+    public PartyMemberStatus GetStatus(string partyRoomCode) => Room switch
+    {
+        null => PartyMemberStatus.None,
+        "" => PartyMemberStatus.MatchReward,
+        _ when Room == partyRoomCode => PartyMemberStatus.InRoom,
+        _ => PartyMemberStatus.InMatch,
+    };
 
     public override string ToString() =>
         $"{Name} ({UserId}) --- [{(IsOnline ? "Online" : "Offline")}]\nSkin: {Skin}\nTrophies: {Trophies}\nRoom: {Room}\n";
