@@ -137,7 +137,14 @@ sealed class PlayCommand : RootCommand
             launch.StartGameWhileServerStarts();
             return RunToEnd(host, launch);
         }
-        catch (Exception e) when (e is DisplayException or ProfileInUseException or InvalidDataException)
+        catch (ProfileInUseException e)
+        {
+            // Started from a desktop, the game has no terminal to say it on, and the player would see nothing happen.
+            var refused = Refuse(e.Message);
+            MessageBox.ShowError(Title, e.Message);
+            return refused;
+        }
+        catch (Exception e) when (e is DisplayException or InvalidDataException)
         {
             return Refuse(e.Message);
         }

@@ -50,6 +50,25 @@ static class Programs
             Assert.True(waited.Elapsed < Patience, "The window stayed blank.");
     }
 
+    /// <summary>
+    /// The id of a window of that title, once one is shown. A message box of the system's own carries no process id, and so is found
+    /// by its title alone.
+    /// </summary>
+    public static async Task<string> WaitForWindow(string title)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var tree = await Output("xwininfo", "-root", "-tree");
+            var line = tree.Split('\n').FirstOrDefault(line => line.Contains($"\"{title}\""));
+            if (line?.Trim().Split(' ')[0] is { } id)
+                return id;
+
+            Assert.True(waited.Elapsed < Patience, $"No window \"{title}\" was shown.");
+            await Task.Delay(100);
+        }
+    }
+
     /// <summary>The pixels are the end of a window dump, four bytes each. A window that is not mapped yet shows none.</summary>
     static async Task<int> ColoursIn(string window, string dump, int width, int height)
     {

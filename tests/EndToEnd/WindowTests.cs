@@ -62,18 +62,34 @@ public class WindowTests
         Assert.Contains("Cannot use the database", refusal);
     }
 
+    /// <summary>A game started from the desktop has no terminal, so the player is told in a window as well, which waits for OK.</summary>
     [Fact]
-    public async Task Refuses_a_profile_that_is_in_use()
+    public async Task Refuses_a_profile_that_is_in_use_in_a_window_too()
     {
         using var profile = new TempFolder();
         var folder = profile.Path;
         var refusal = await Isolated.Start(() =>
         {
             using var first = new HeadlessHost(folder);
-            return Refusal("--profile", folder).GetAwaiter().GetResult();
+            using var second = Programs.Start("Ringfall.Desktop", ["--profile", folder], Mute());
+            var complaint = second.StandardError.ReadToEndAsync();
+            _ = second.StandardOutput.ReadToEndAsync();
+            try
+            {
+                var message = Programs.WaitForWindow("Ringfall").GetAwaiter().GetResult();
+                Assert.False(second.HasExited, "The game did not wait for the player to read why.");
+                Programs.Output("xdotool", "key", "--window", message, "Return").GetAwaiter().GetResult();
+                second.WaitForExitAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+                Assert.NotEqual(0, second.ExitCode);
+                return complaint.GetAwaiter().GetResult();
+            }
+            finally
+            {
+                second.Kill();
+            }
         });
 
-        Assert.Contains(folder, refusal);
+        Assert.Contains(folder, Assert.Single(refusal.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     static Task<string> Refusal(params string[] options) => RefusalOf("Ringfall.Desktop", options);
