@@ -22,5 +22,13 @@ public sealed class RewardShots : ShotSet
         game.Click("CONTINUE");
         game.Click("QUESTS");
         studio.SaveAfter(1, "quests");
+
+        // A report of a match that the server has no seat for, as the offline first match would be once more.
+        game.Open(MenuStates.Play);
+        PlayFabGameManager.Instance.MatchId = null;
+        PlayFabGameManager.Instance.FinishGameWithPlacement(4, MenuShortcuts.ResultHash(4), coinsCollected: 0);
+        game.WaitUntil(() => PlayFabGameManager.Instance.LastGameRefusal is not null);
+        game.ReturnToMenu(MenuStates.MatchRewards);
+        studio.SaveAfter(2, "refused");
     }
 }

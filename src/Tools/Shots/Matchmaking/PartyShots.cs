@@ -1,3 +1,5 @@
+using Ringfall.Client.Matchmaking.Party.Invites;
+
 namespace Ringfall.Tools.Shots.Matchmaking;
 
 /// <summary>Every screen and popup of a party.</summary>
@@ -9,6 +11,7 @@ public sealed class PartyShots : ShotSet
     {
         using var game = new GameDriver(studio.Host);
         game.SkipToPlayScreen();
+        ShowInvitation(game, studio);
         ShowWayIn(game, studio);
 
         game.CreateParty();
@@ -24,6 +27,23 @@ public sealed class PartyShots : ShotSet
             lobby.SetMaster(successor);
 
         Save(game, studio, "member");
+    }
+
+    /// <summary>One that came while the player was on another screen, and is asked once the play screen is back.</summary>
+    static void ShowInvitation(GameDriver game, Studio studio)
+    {
+        var data = PlayFabHelper.Instance.Data;
+        var friend = new FriendInfo("juniper", "Juniper");
+        data.Friends.Add(friend);
+        game.Open(MenuStates.Settings);
+        var invite = new PartyInviteEventData { TargetUserId = data.GetPlayfabId(), RoomCode = "12345" };
+        var sent = Notification.Create(friend.FriendPlayFabId, invite.TargetUserId ?? "", invite.ToJsonString(), Clock.UtcNow);
+        NotificationHelper.Instance.OnNotifications([sent]);
+        game.Open(MenuStates.Play);
+        game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address));
+        Save(game, studio, "invitation");
+        game.Click("CANCEL");
+        data.Friends.Remove(friend);
     }
 
     static void ShowWayIn(GameDriver game, Studio studio)
@@ -78,11 +98,22 @@ public sealed class PartyShots : ShotSet
         game.Click("SOLO ROYALE");
         Save(game, studio, "modes");
         game.Click("DUO ROYALE");
-        if (game.Room is { Master: { } host } lobby)
-            PersistentPartyManager.Instance.SavePartyState(lobby, host, null, "");
+        if (game.Room is not { Master: { } host } lobby)
+            return;
 
+        // Back from a match, a member who leaves the lobby has left the party.
+        var party = PersistentPartyManager.Instance;
+        party.SavePartyState(lobby, host, null, "");
+        var away = party.Members[leaver.UserId];
         leaver.LeaveRoom();
-        game.Run(2);
+        game.WaitUntil(() => !party.Members.ContainsKey(leaver.UserId));
+        Save(game, studio, "left");
+
+        // One who is not back from the match yet is kept in the party's place.
+        party.SavePartyState(lobby, host, [away with { Room = null }], "");
+        game.ClickEach("DUO ROYALE", "SOLO ROYALE", "SOLO ROYALE", "DUO ROYALE");
+        game.WaitUntil(() => party.Members.GetValueOrDefault(leaver.UserId) is not { Room: null });
+        game.Run(1);
         Save(game, studio, "duo");
         game.Click("Free place");
         Save(game, studio, "team-menu");
