@@ -145,6 +145,50 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void Invitations_wait_through_any_walk_of_the_menus_and_end_only_when_answered()
+    {
+        string[] screens = [MenuStates.Settings, MenuStates.Shop, MenuStates.Leaderboard, MenuStates.Quests, MenuStates.Profile];
+        var seed = Random.Shared.Next();
+        var random = new Random(seed);
+        var (host, friend) = (server.AddPlayer(), server.AddPlayer());
+        host.Do(Befriend(friend.Id));
+        friend.Do(Befriend(host.Id));
+        var code = host.Get(game => game.CreateParty());
+
+        foreach (var accepts in new[] { false, true, random.Next(2) == 0 })
+        {
+            var (before, after) = (random.GetItems(screens, random.Next(1, 3)), random.GetItems(screens, random.Next(0, 3)));
+            var reloads = random.Next(2) == 0;
+            var walk = $"seed {seed}: {string.Join(", ", before)} | {string.Join(", ", after)}{(reloads ? ", reloaded" : "")}";
+            friend.Do(game => Array.ForEach(before, game.Open));
+            var handled = friend.Get(HandledCount);
+            host.Do(Invite(friend.Id));
+            friend.Do(game =>
+            {
+                game.WaitUntil(() => HandledCount(game) > handled, what: "the invitation to arrive, " + walk);
+                Array.ForEach(after, game.Open);
+                Assert.False(game.ShowsPopup(ConfirmPopup.Address), walk);
+                if (reloads)
+                    game.ReturnToMenu(MenuStates.Play);
+                else
+                    game.Open(MenuStates.Play);
+
+                game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address), what: "the question, " + walk);
+                game.Host.Step();
+                game.Click(accepts ? "OK" : "CANCEL");
+                if (accepts)
+                {
+                    Assert.Equal(code, game.WaitForLobby());
+                    game.Open(MenuStates.Play);
+                }
+
+                game.Run(2 * NotificationPolling.Interval);
+                Assert.False(game.ShowsPopup(ConfirmPopup.Address), "Asked again after an answer, " + walk);
+            });
+        }
+    }
+
+    [Fact]
     public void A_member_who_leaves_the_lobby_after_a_match_is_gone_from_it()
     {
         Player[] party = [server.AddPlayer(), server.AddPlayer()];
@@ -313,6 +357,8 @@ public sealed class PartyTests : IDisposable
         game.Click("INVITE");
         game.WaitUntil(() => game.Shows("Invited") && game.FindButton("INVITE") is null);
     }
+
+    static int HandledCount(GameDriver game) => Preferences.GetString(NotificationHelper.HandledKey, "[]").ParseJson<string[]>()?.Length ?? 0;
 
     static Action<GameDriver> Invite(string friendId) => _ => PartyInvites.Instance.Invite(friendId, _ => { });
 
