@@ -20,8 +20,8 @@ public class ContentCheckTests
             ["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"]),
         ["a gun's place in the loot tables"] = (data => DropLine(data, "sim/loot/tables.json", "\"WEAPON_SNIPER_AUTO\""),
             ["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"]),
-        ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_FLIP", """{ "Name": "Flip" }"""),
-            ["catalog/skins.json:", "SKIN_FLIP has no Model at Models/SKIN_FLIP", "SKIN_FLIP has no HeadIcon at Heads/SKIN_FLIP"]),
+        ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_NARWHAL", """{ "Name": "Narwhal" }"""),
+            ["catalog/skins.json:", "SKIN_NARWHAL has no Model at Models/SKIN_NARWHAL", "SKIN_NARWHAL has no HeadIcon at Heads/SKIN_NARWHAL"]),
         ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
             ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
         ["a royale map's scene, spacing and loot spots"] = (CopyMap("tutorial", "cove"),
@@ -54,14 +54,14 @@ public class ContentCheckTests
     public void A_copied_royale_map_passes_joins_the_pool_and_plays()
     {
         using var data = CopyOfData();
-        CopyMap("island", "atoll")(data.Path);
-        AddTerm(data.Path, "hud.json", "MAP_NAME_ATOLL", "English", "Spanish");
+        CopyMap("island", "shoal")(data.Path);
+        AddTerm(data.Path, "hud.json", "MAP_NAME_SHOAL", "English", "Spanish");
 
         var (problems, pool, map) = Isolated.Run(() =>
         {
             var problems = CheckCommand.ProblemsIn(data.Path);
             var pool = string.Join(',', MatchmakingTemplates.Pool.Select(entry => $"{entry.Key}:{entry.MatchmakingMapImage}"));
-            var match = new BotMatch(SimData.Load(data.Path), GameMode.ROYALE_SOLO, seed: 1, map: "atoll");
+            var match = new BotMatch(SimData.Load(data.Path), GameMode.ROYALE_SOLO, seed: 1, map: "shoal");
             while (match.TryStep(lastTick: 30))
             {
             }
@@ -70,8 +70,8 @@ public class ContentCheckTests
         });
 
         Assert.Empty(problems);
-        Assert.Contains("atoll:MapPictures/atoll", pool);
-        Assert.Equal("atoll", map);
+        Assert.Contains("shoal:MapPictures/shoal", pool);
+        Assert.Equal("shoal", map);
     }
 
     /// <summary>A new screen is a template, a line that registers it at its id, and its texts in every language.</summary>
@@ -83,12 +83,12 @@ public class ContentCheckTests
 
         Isolated.Run(() =>
         {
-            Assert.Empty(CheckWithTideTables(data.Path));
+            Assert.Empty(CheckWithWaveChart(data.Path));
             NewPlayer.Plays(game =>
             {
                 game.SkipToPlayScreen();
-                game.Open(TideTables);
-                Assert.True(game.Shows($"{TideTablesTitle} in English") && game.Shows($"{TideTablesNote} in English"), game.ToString());
+                game.Open(WaveChart);
+                Assert.True(game.Shows($"{WaveChartTitle} in English") && game.Shows($"{WaveChartNote} in English"), game.ToString());
                 game.Press(Key.Escape);
                 game.WaitForState(MenuStates.Play);
             });
@@ -96,14 +96,14 @@ public class ContentCheckTests
     }
 
     [Theory]
-    [InlineData(new[] { "English" }, "terms/Spanish: TIDE_TABLES_TITLE is missing")]
-    [InlineData(new string[0], "missing: term \"TIDE_TABLES_TITLE\"")]
+    [InlineData(new[] { "English" }, "terms/Spanish: WAVE_CHART_TITLE is missing")]
+    [InlineData(new string[0], "missing: term \"WAVE_CHART_TITLE\"")]
     public void A_screen_without_its_texts_is_named(string[] languages, string named)
     {
         using var data = CopyOfData();
         AddScreenTexts(data.Path, languages);
 
-        Assert.Contains(named, Isolated.Run(() => string.Join('\n', CheckWithTideTables(data.Path))));
+        Assert.Contains(named, Isolated.Run(() => string.Join('\n', CheckWithWaveChart(data.Path))));
     }
 
     /// <summary>A gun's entry is code, so the tables are spoilt in place of the data.</summary>
@@ -126,22 +126,22 @@ public class ContentCheckTests
         Assert.Contains("the voice of RING belongs to no weapon", problems);
     }
 
-    const string TideTables = "TIDE_TABLES_VIEW";
-    const string TideTablesTitle = "TIDE_TABLES_TITLE";
-    const string TideTablesNote = "TIDE_TABLES_NOTE";
+    const string WaveChart = "WAVE_CHART_VIEW";
+    const string WaveChartTitle = "WAVE_CHART_TITLE";
+    const string WaveChartNote = "WAVE_CHART_NOTE";
 
     /// <summary>Checks the data with one more screen registered, built as the menu's own screens are.</summary>
-    static IReadOnlyList<string> CheckWithTideTables(string data)
+    static IReadOnlyList<string> CheckWithWaveChart(string data)
     {
         Templates.Register(
-            MenuStates.AddressOf(TideTables), () => UiKit.Page(TideTables, TideTablesTitle, UiKit.Panel(UiKit.Body(TideTablesNote))));
+            MenuStates.AddressOf(WaveChart), () => UiKit.Page(WaveChart, WaveChartTitle, UiKit.Panel(UiKit.Body(WaveChartNote))));
         return CheckCommand.ProblemsIn(data);
     }
 
     static void AddScreenTexts(string data, params string[] languages)
     {
-        AddTerm(data, "menus.json", TideTablesTitle, languages);
-        AddTerm(data, "menus.json", TideTablesNote, languages);
+        AddTerm(data, "menus.json", WaveChartTitle, languages);
+        AddTerm(data, "menus.json", WaveChartNote, languages);
     }
 
     /// <summary>Puts a term first in a terms file of each language, with a text that says which language it is in.</summary>

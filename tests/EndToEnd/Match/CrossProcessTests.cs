@@ -9,7 +9,9 @@ public class CrossProcessTests
 {
     const int Seed = 21;
     const int OtherSeed = 22;
-    const int Ticks = 9000;
+
+    /// <summary>How long the survivors play on after the end, which must agree as well. The end itself comes when the guns allow.</summary>
+    const int TicksAfterEnd = 300;
 
     /// <summary>The snapshot is taken on the first tick between these that finds the human alive, so that he plays on after it.</summary>
     const int EarliestSnapshot = 1500;
@@ -17,7 +19,7 @@ public class CrossProcessTests
     const int LatestSnapshot = 3000;
 
     /// <summary>
-    /// 19 bots and a scripted human play a duo match, which goes on after its end until the last tick. Everyone brings perks, each
+    /// 19 bots and a scripted human play a duo match to its end, and on for a while after it. Everyone brings perks, each
     /// perk on several players, so that the perks' rules are held to the same agreement.
     /// </summary>
     [Fact]
@@ -28,8 +30,9 @@ public class CrossProcessTests
         var match = new BotMatch(BotMatch.LoadData(), GameMode.ROYALE_DUO, Seed, hasHuman: true, hasPerks: true);
         var deeds = WatchHuman(match);
         List<string> ours = [];
-        var snapshotTick = 0;
-        while (match.TryStep(Ticks))
+        var (snapshotTick, ticks) = (0, 0);
+        // To the end first, which fixes the last tick; then on to it.
+        while (match.TryStep(ticks) || (ticks == 0 && match.TryStep(ticks = match.Frame.Number + TicksAfterEnd)))
         {
             ours.Add(match.DescribeChecksum());
             var tick = match.Frame.Number;
@@ -42,18 +45,18 @@ public class CrossProcessTests
             }
         }
 
-        var refused = Run(Path.Combine(folder.Path, "refused"), Seed, "--resume", damaged);
+        var refused = Run(Path.Combine(folder.Path, "refused"), Seed, ticks, "--resume", damaged);
         var theirs = await Task.WhenAll(
-            PlayElsewhere(Path.Combine(folder.Path, "whole"), Seed, "--rollback", "1"),
-            PlayElsewhere(Path.Combine(folder.Path, "other"), OtherSeed),
-            PlayElsewhere(Path.Combine(folder.Path, "resumed"), Seed, "--resume", snapshot));
+            PlayElsewhere(Path.Combine(folder.Path, "whole"), Seed, ticks, "--rollback", "1"),
+            PlayElsewhere(Path.Combine(folder.Path, "other"), OtherSeed, ticks),
+            PlayElsewhere(Path.Combine(folder.Path, "resumed"), Seed, ticks, "--resume", snapshot));
         var refusal = await refused;
 
         Assert.True(match.Frame.Global.GameEnded);
         Assert.Superset(new HashSet<string> { "EventParachuteLanded", "EventPlayerDash", "EventPlayerMelee" }, deeds);
-        Assert.Equal(Ticks, ours.Count);
+        Assert.Equal(ticks, ours.Count);
         Assert.Equal(ours, theirs[0]);
-        Assert.Equal(Ticks, theirs[1].Length);
+        Assert.Equal(ticks, theirs[1].Length);
         Assert.All(ours.Zip(theirs[1]), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(ours[snapshotTick..], theirs[2]);
         Assert.Equal(1, refusal.ExitCode);
@@ -111,18 +114,18 @@ public class CrossProcessTests
         return packed.ToArray();
     }
 
-    static async Task<string[]> PlayElsewhere(string listing, int seed, params string[] options)
+    static async Task<string[]> PlayElsewhere(string listing, int seed, int ticks, params string[] options)
     {
-        var (exitCode, errors) = await Run(listing, seed, options);
+        var (exitCode, errors) = await Run(listing, seed, ticks, options);
         Assert.True(exitCode == 0, errors);
         return await File.ReadAllLinesAsync(listing);
     }
 
-    static async Task<(int ExitCode, string Errors)> Run(string listing, int seed, params string[] options)
+    static async Task<(int ExitCode, string Errors)> Run(string listing, int seed, int ticks, params string[] options)
     {
         string[] arguments =
         [
-            typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{seed}", "--human", "--perks", "--ticks", $"{Ticks}",
+            typeof(BotMatch).Assembly.Location, "match", "--mode", "duo", "--seed", $"{seed}", "--human", "--perks", "--ticks", $"{ticks}",
             "--checksums", listing,
         ];
         var start = new ProcessStartInfo("dotnet", [.. arguments, .. options]) { RedirectStandardError = true };

@@ -10,6 +10,8 @@ public sealed partial class CompilerThreadTests
         if (!OperatingSystem.IsLinux())
             return;
 
+        // A new thread starts at its creator's priority, which is the one the whole run was started with (under `nice`, above 0).
+        var ordinary = getpriority(0, gettid());
         using var done = new ManualResetEventSlim();
         var (worker, other) = (Start(".NET Tiered Compilation Worker", done), Start(".NET Tiered", done));
         try
@@ -22,7 +24,7 @@ public sealed partial class CompilerThreadTests
                 Thread.Sleep(50);
 
             Assert.Equal(19, getpriority(0, worker));
-            Assert.Equal(0, getpriority(0, other));
+            Assert.Equal(ordinary, getpriority(0, other));
         }
         finally
         {

@@ -91,7 +91,7 @@ public sealed partial class PlayerManager : Component
         foreach (var view in Scene.FindAll<PlayerViewEvents>())
             Register(view.Node);
 
-        Log.Info("FORCE UPDATE PLAYERS");
+        Log.Error("FORCE UPDATE PLAYERS");
     }
 
     protected override void OnWake()

@@ -26,7 +26,7 @@ public sealed class DestructibleSystem : SimSystem<Frame>, ISignalHitDestructibl
         foreach (var destructible in f.All<Destructible>())
             f.Context.destructibles[destructible.Component.StaticID] = destructible.Entity;
 
-        f.Log.Info($"init destructibles: {f.Context.destructibles.Count}");
+        f.Log.Error($"init destructibles: {f.Context.destructibles.Count}");
     }
 
     /// <summary>Returns the collider that went.</summary>

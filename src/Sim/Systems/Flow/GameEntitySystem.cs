@@ -29,7 +29,7 @@ public sealed class GameEntitySystem : SimSystem<Frame>
         foreach (var point in f.MapConfig.BotNavigationPoints)
             navigationCells[CellOf(point.X), CellOf(point.Z)].Add(point);
 
-        f.Log.Info($"created data structure cells: {navigationCells.Length}");
+        f.Log.Error($"created data structure cells: {navigationCells.Length}");
     }
 
     FixedVector3 FindNearest(Frame f, FixedVector3 position, in RingController ring, in Transform3D center)

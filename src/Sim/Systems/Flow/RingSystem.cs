@@ -58,7 +58,7 @@ public sealed class RingSystem : FilteredSystem<Transform3D, RingController>
                 continue;
 
             f.Get<Transform3D>(ring.Entity).Position = FixedVector3.Zero;
-            f.Log.Info("RING INITIALIZATION");
+            f.Log.Error("RING INITIALIZATION");
         }
     }
 

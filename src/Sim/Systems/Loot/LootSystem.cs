@@ -125,7 +125,7 @@ public sealed class LootSystem : SimSystem<Frame>,
 
     protected override void OnInit(Frame f)
     {
-        f.Log.Info("loot system init");
+        f.Log.Error("loot system init");
         new LootPlacement(f).SpawnLoot();
     }
 

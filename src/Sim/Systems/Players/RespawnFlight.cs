@@ -127,6 +127,6 @@ static class RespawnFlight
             f.Get<Target>(character.Entity).Enabled = true;
 
         f.Events.PlayerRespawn(character.Entity);
-        f.Log.Info("RESPAWN PLAYER BACK TO GAME");
+        f.Log.Error("RESPAWN PLAYER BACK TO GAME");
     }
 }

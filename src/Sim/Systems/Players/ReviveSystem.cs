@@ -95,7 +95,7 @@ public sealed class ReviveSystem : FilteredSystem<ReviveComponent, PlayerCompone
         if (!f.Exists(revive.ReviveTarget))
         {
             revive.GivingRevive = false;
-            f.Log.Info("REVIVE INTERRUPT, NO REVIVE TARGET");
+            f.Log.Error("REVIVE INTERRUPT, NO REVIVE TARGET");
             return;
         }
 
