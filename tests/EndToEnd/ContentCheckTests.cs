@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Ringfall.Content.Kit;
+using Ringfall.Content.Models.Characters;
 using Ringfall.Content.Models.Things;
 using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Sim.Model.Weapons;
@@ -13,20 +14,70 @@ public class ContentCheckTests
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>Each spoils a copy of the data as a half-finished addition would.</summary>
-    static readonly Dictionary<string, (Action<string> Spoil, string[] Named)> Omissions = new()
+    /// <summary>A half-finished or mistaken addition: to a copy of the data, or to the code's tables, or a template registered beside them.</summary>
+    sealed record Breakage(string[] Named)
     {
-        ["a gun's name in one language"] = (data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
-            ["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"]),
-        ["a gun's place in the loot tables"] = (data => DropLine(data, "sim/loot/tables.json", "\"WEAPON_SNIPER_AUTO\""),
-            ["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"]),
-        ["a skin's model and pictures"] = (data => AddItem(data, "catalog/skins.json", "SKIN_NARWHAL", """{ "Name": "Narwhal" }"""),
-            ["catalog/skins.json:", "SKIN_NARWHAL has no Model at Models/SKIN_NARWHAL", "SKIN_NARWHAL has no HeadIcon at Heads/SKIN_NARWHAL"]),
-        ["a glider's model"] = (data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
-            ["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"]),
-        ["a royale map's scene, spacing and loot spots"] = (CopyMap("tutorial", "cove"),
-            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 25 loot boxes", "room for 4 epic boxes",
-                "cove has no name MAP_NAME_COVE in terms/Spanish"]),
+        public Action<string> Data { get; init; } = _ => { };
+        public Action Code { get; init; } = () => { };
+        public Func<WeaponTables, WeaponTables>? Weapons { get; init; }
+        public Func<IReadOnlyList<Skin>>? Skins { get; init; }
+    }
+
+    /// <summary>Each spoils the game as a newcomer's addition would, and the check must name it where it is mended.</summary>
+    static readonly Dictionary<string, Breakage> Omissions = new()
+    {
+        ["a gun's name in one language"] = new(["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"])
+        {
+            Data = data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
+        },
+        ["a gun's place in the loot tables"] = new(["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"])
+        {
+            Data = data => DropLine(data, "sim/loot/tables.json", "\"WEAPON_SNIPER_AUTO\""),
+        },
+        ["a gun that harms nobody"] = new([$"sim/weapons/guns.json:{LineOf("sim/weapons/guns.json", "\"PISTOL\": {")}: ", "Damage above 0"])
+        {
+            Data = data => Replace(data, "sim/weapons/guns.json", "\"Damage\": 22,", "\"Damage\": 0,"),
+        },
+        ["a gun that heals"] = new([$"sim/weapons/guns.json:{LineOf("sim/weapons/guns.json", "\"PISTOL\": {")}: ", "Damage above 0"])
+        {
+            Data = data => Replace(data, "sim/weapons/guns.json", "\"Damage\": 22,", "\"Damage\": -60,"),
+        },
+        ["a gun with another's model"] = new(["sim/weapons/guns.json:", "SNIPER has the model of AK in Guns (Rifle)"])
+        {
+            Weapons = tables => tables with { Makers = new Dictionary<WeaponID, string>(tables.Makers) { [WeaponID.SNIPER] = "Rifle" } },
+        },
+        ["a weapon's number taken"] = new(["ENVIRONMENT_EXPLOSION and HARPOON_GUN have the same number 21", "next free number, 22"])
+        {
+            Weapons = tables => tables with { Numbers = [.. tables.Numbers, ("HARPOON_GUN", 21)] },
+        },
+        ["a skin's model and pictures"] = new(
+            ["catalog/skins.json:", "SKIN_NARWHAL has no Model at Models/SKIN_NARWHAL", "SKIN_NARWHAL has no HeadIcon at Heads/SKIN_NARWHAL"])
+        {
+            Data = data => AddItem(data, "catalog/skins.json", "SKIN_NARWHAL", """{ "Name": "Narwhal" }"""),
+        },
+        ["a skin's id taken"] = new(["catalog/skins.json:", "SKIN1 is the id of Pip and Pip in Cast.Skins"])
+        {
+            Skins = () => [.. Cast.Skins, Cast.Skins[0]],
+        },
+        ["a glider's model"] = new(["catalog/gliders.json:", "GLIDER_KELP has no Prefab at Models/GLIDER_KELP"])
+        {
+            Data = data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
+        },
+        ["a screen led to and not registered"] = new(
+            ["Fixtures/WaveChartButton: a button leads to the screen WAVE_CHART_VIEW, but no template is registered at MenuStates/WAVE_CHART_VIEW"])
+        {
+            Code = () => Templates.Register("Fixtures/WaveChartButton", () => UiKit.PrimaryButton("PLAY_QUESTS").LeadsTo(WaveChart)),
+        },
+        ["a royale map's scene, spacing and loot spots"] = new(
+            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 4 epic boxes", "cove has no name MAP_NAME_COVE in terms/Spanish",
+                $"maps/cove.json:{LineOf("maps/tutorial.json", "\"Places\"")}: the places have no room for 25 loot boxes"])
+        {
+            Data = CopyMap("tutorial", "cove"),
+        },
+        ["a map renamed and not its file"] = new(["maps/lagoon.json:", "the map cove stands in a file of another name"])
+        {
+            Data = CopyMap("tutorial", "cove", file: "lagoon"),
+        },
     };
 
     public static TheoryData<string> OmissionNames => [.. Omissions.Keys];
@@ -40,12 +91,16 @@ public class ContentCheckTests
     public void Leaving_out_a_piece_fails_and_names_it(string omission)
     {
         using var data = CopyOfData();
-        var (spoil, named) = Omissions[omission];
-        spoil(data.Path);
+        Omissions[omission].Data(data.Path);
 
-        var problems = Isolated.Run(() => string.Join('\n', CheckCommand.ProblemsIn(data.Path)));
+        var problems = Isolated.Run(() =>
+        {
+            var spoilt = Omissions[omission];
+            spoilt.Code();
+            return string.Join('\n', CheckCommand.ProblemsIn(data.Path, spoilt.Weapons, spoilt.Skins?.Invoke()));
+        });
 
-        foreach (var part in named)
+        foreach (var part in Omissions[omission].Named)
             Assert.Contains(part, problems);
     }
 
@@ -181,10 +236,20 @@ public class ContentCheckTests
         File.WriteAllText(path, new Regex(@"""Items""\s*:\s*\[").Replace(File.ReadAllText(path), $"\"Items\": [\n    {item}", 1));
     }
 
-    static Action<string> CopyMap(string original, string name) => data =>
+    static Action<string> CopyMap(string original, string name, string? file = null) => data =>
     {
         var maps = Path.Combine(data, "maps");
         var text = File.ReadAllText(Path.Combine(maps, $"{original}.json")).Replace($"\"{original}\": {{", $"\"{name}\": {{");
-        File.WriteAllText(Path.Combine(maps, $"{name}.json"), text);
+        File.WriteAllText(Path.Combine(maps, $"{file ?? name}.json"), text);
     };
+
+    static void Replace(string data, string file, string text, string by)
+    {
+        var path = Path.Combine(data, file);
+        File.WriteAllText(path, File.ReadAllText(path).Replace(text, by, StringComparison.Ordinal));
+    }
+
+    /// <summary>The line of the shipped file on which the text first stands, counted from 1.</summary>
+    static int LineOf(string file, string text) =>
+        Array.FindIndex(File.ReadAllLines(Path.Combine(Shipped, file)), line => line.Contains(text, StringComparison.Ordinal)) + 1;
 }

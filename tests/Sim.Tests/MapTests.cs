@@ -61,6 +61,6 @@ public class MapTests
 
         var problems = MapCheck.Problems(layout, Data.Assets.With(MapBaker.Bake(layout, Data.Assets)), isRoyale: false);
 
-        Assert.Contains(problems, problem => problem.Contains(complaint));
+        Assert.Contains(problems, problem => problem.Text.Contains(complaint) && problem.Near == $"\"Name\": \"{cove.Name}\"");
     }
 }

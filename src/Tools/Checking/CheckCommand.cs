@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ringfall.Content;
+using Ringfall.Content.Models.Characters;
 using Ringfall.Rollback.Assets.Json;
 using Ringfall.Server;
 
@@ -26,16 +27,19 @@ public sealed class CheckCommand : Command
     }
 
     /// <summary>Each problem names its file and line where it has one.</summary>
-    public static IReadOnlyList<string> ProblemsIn(string folder)
+    /// <param name="weapons">Changes the tables of the code, as an addition to it would.</param>
+    /// <param name="skins">The skins in place of <see cref="Cast.Skins"/>.</param>
+    public static IReadOnlyList<string> ProblemsIn(
+        string folder, Func<WeaponTables, WeaponTables>? weapons = null, IReadOnlyList<Skin>? skins = null)
     {
         DataFolder.Root = folder;
         var scratch = Directory.CreateTempSubdirectory("ringfall-check-");
         List<string> problems = [.. ServerProblems(folder, scratch.FullName)];
         using (new HeadlessHost(scratch.FullName))
-            problems.AddRange(GameProblems());
+            problems.AddRange(GameProblems(weapons ?? (tables => tables), skins ?? Cast.Skins));
 
         scratch.Delete(recursive: true);
-        return problems;
+        return [.. problems.Select(DataLines.InPlaces)];
     }
 
     static IEnumerable<string> ServerProblems(string folder, string storage)
@@ -52,8 +56,13 @@ public sealed class CheckCommand : Command
         }
     }
 
-    static IEnumerable<string> GameProblems()
+    static IEnumerable<string> GameProblems(Func<WeaponTables, WeaponTables> weapons, IReadOnlyList<Skin> skins)
     {
+        // Registering the game's models and pictures throws at a second skin of one id.
+        List<string> cast = [.. CosmeticCheck.CastProblems(skins)];
+        if (cast.Count > 0)
+            return cast;
+
         SimData sim;
         try
         {
@@ -69,7 +78,7 @@ public sealed class CheckCommand : Command
         [
             .. MapPoolCheck.Problems(sim),
             .. TermCheck.Problems(),
-            .. WeaponCheck.Problems(sim.Assets, WeaponTables.Game()),
+            .. WeaponCheck.Problems(sim.Assets, weapons(WeaponTables.Game())),
             .. CosmeticCheck.Problems(),
             .. ContentCheck.Problems(sim),
         ];

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ringfall.Client.Menus;
 using Ringfall.Content.Models.Scenery;
 using Ringfall.Sim.Maps.Descriptions;
 
@@ -15,8 +16,9 @@ static partial class ContentCheck
 
     public static IEnumerable<string> Problems(SimData sim)
     {
+        List<(string Template, string Screen)> links = [];
         foreach (var address in Templates.Addresses.Concat(sim.Assets.All<EntityView>().Select(view => view.Address)).ToList())
-            Log.Guard(static template => Templates.Build(template), address);
+            Log.Guard(template => links.AddRange(LinksIn(Templates.Build(template)).Select(screen => (template, screen))), address);
         foreach (var kind in sim.Assets.All<PropKind>())
             PropModels.Of(kind.Name, 0);
         foreach (var icon in SvgSprites.Names)
@@ -25,8 +27,17 @@ static partial class ContentCheck
                      .Where(file => !CosmeticCheck.Covers(file)))
             LoadAddressesIn(file);
 
-        return [.. Log.MissingContent.Select(missing => $"missing: {missing}"), .. Log.Faults];
+        var unregistered = links.Where(link => link.Screen != MenuStates.Back && !Templates.Addresses.Contains(MenuStates.AddressOf(link.Screen)))
+            .Select(link => $"{link.Template}: a button leads to the screen {link.Screen}, but no template is registered at " +
+                            $"{MenuStates.AddressOf(link.Screen)}, so it does nothing")
+            .Distinct();
+        return [.. Log.MissingContent.Select(missing => $"missing: {missing}"), .. unregistered, .. Log.Faults];
     }
+
+    /// <summary>The screens that the buttons of a built tree lead to.</summary>
+    static IEnumerable<string> LinksIn(Node? node) => node is null
+        ? []
+        : node.Components.OfType<MenuLink>().Select(link => link.menuState).Concat(node.Children.SelectMany(LinksIn));
 
     static void LoadAddressesIn(string file)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ringfall.Client.Backend.Cosmetics;
+using Ringfall.Content.Models.Characters;
 
 namespace Ringfall.Tools.Checking;
 
@@ -10,6 +11,14 @@ static class CosmeticCheck
         from file in Directory.GetFiles(DataFolder.PathOf("catalog"), "*.json").Order(StringComparer.Ordinal)
         from problem in ProblemsIn(file)
         select problem;
+
+    /// <summary>Every skin has an id of its own, which its models and pictures are registered under.</summary>
+    public static IEnumerable<string> CastProblems(IReadOnlyList<Skin> skins) =>
+        from skin in skins
+        group skin.GetType().Name by skin.Id into same
+        where same.Count() > 1
+        select $"{DataLines.Place("catalog", $"\"{same.Key}\"")}: {same.Key} is the id of {string.Join(" and ", same)} in Cast.Skins: " +
+               "give each skin an id of its own";
 
     /// <summary>Whether the file is one of cosmetics, whose addresses this check loads itself.</summary>
     public static bool Covers(string file) => ContentTypeOf(file) is { } type && CosmeticAddresses.ByContentType.ContainsKey(type);

@@ -17,10 +17,18 @@ static class MapPoolCheck
         foreach (var map in sim.Maps)
         {
             var file = DataFolder.PathOf("maps", $"{map.Name}.json");
-            var place = DataLines.PlaceIn(file, $"\"{map.Name}\"") ?? $"maps/{map.Name}.json";
+            var place = DataLines.PlaceIn(file, $"\"{map.Name}\"");
+            if (place is null)
+            {
+                // Renamed in its file and not the file alike: the tools and the docs find a map by its file's name.
+                yield return $"{DataLines.Place("maps", $"\"{map.Name}\"")}: the map {map.Name} stands in a file of another name: " +
+                             $"name the file {map.Name}.json, or the map after its file";
+                continue;
+            }
+
             var isRoyale = map.Name != MatchScene.TutorialMap;
-            foreach (var problem in MapCheck.Problems(map, sim.Assets, isRoyale))
-                yield return $"{place}: {problem}";
+            foreach (var fault in MapCheck.Problems(map, sim.Assets, isRoyale))
+                yield return $"{DataLines.PlaceIn(file, fault.Near) ?? place}: {fault.Text}";
             foreach (var language in Terms.Languages.Where(language => !Terms.Table(language).ContainsKey(MapNames.TermOf(map.Name))))
                 yield return $"{place}: {map.Name} has no name {MapNames.TermOf(map.Name)} in terms/{language}";
             if (!isRoyale)

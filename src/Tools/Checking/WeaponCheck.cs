@@ -5,12 +5,21 @@ namespace Ringfall.Tools.Checking;
 /// <summary>
 /// A gun that the data defines must have an entry in <c>Guns</c> (its model, hold and voice), an icon and a name in every language: without
 /// one it is invisible and silent, magenta or bracketed on screen. Without a pickup that a loot table drops, nobody finds it. An entry or a
-/// voice for a weapon that the data lacks is as wrong.
+/// voice for a weapon that the data lacks is as wrong, and so is a model that another gun has too: nobody tells the two apart. Two names of
+/// one number are one weapon to the game, which calls it by either.
 /// </summary>
 public static class WeaponCheck
 {
     public static IEnumerable<string> Problems(AssetDatabase assets, WeaponTables known)
     {
+        foreach (var shared in known.Numbers.GroupBy(weapon => weapon.Number).Where(names => names.Count() > 1))
+        {
+            var names = shared.Select(weapon => weapon.Name).ToList();
+            var place = names.Select(name => DataLines.Find("sim", $"\"weaponID\": \"{name}\"")).OfType<string>().FirstOrDefault() ?? "WeaponID";
+            yield return $"{place}: {string.Join(" and ", names)} have the same number {shared.Key} in WeaponID: give the newer one the " +
+                         $"next free number, {known.Numbers.Max(weapon => weapon.Number) + 1}";
+        }
+
         var weapons = assets.All<WeaponDef>().ToList();
         var guns = weapons.Where(WeaponKinds.IsGun).Select(weapon => weapon.weaponID).ToHashSet();
         var firing = weapons.Select(weapon => weapon.weaponID).ToHashSet();
@@ -29,6 +38,8 @@ public static class WeaponCheck
                 yield return $"{place}: {gun} is in no loot table of sim/loot, so nobody finds it";
             if (!known.Models.Contains(gun))
                 yield return $"{place}: {gun} has no entry in Guns, so it has no model, hold or voice";
+            else if (known.Makers.FirstOrDefault(other => other.Key != gun && other.Value == known.Makers[gun]) is { Key: var twin, Value: { } maker })
+                yield return $"{place}: {gun} has the model of {twin} in Guns ({maker}): give it a function of its own";
             if (!known.Sprites.Contains(IconOf(gun)))
                 yield return $"{place}: {gun} has no icon {IconOf(gun)}";
             foreach (var (language, terms) in known.TermsByLanguage)

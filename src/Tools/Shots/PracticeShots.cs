@@ -20,8 +20,12 @@ public sealed class PracticeShots : ShotSet
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_AIM")), seconds: 60);
         studio.SaveAfter(2.5f, "landed");
 
-        if (SimulationRunner.Default?.Game?.Verified is { } frame && PlayerManager.Instance.localPlayer is { } player)
-            PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), (player.Position + Vector3.Up).ToFixed(), FixedVector3.Zero, 0);
+        // A player dismisses the instructions, with the key that the button shows, before going for the weapon, which lands at his feet.
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")));
+        var frame = game.Match?.Verified ?? throw new InvalidOperationException("The practice island runs no match.");
+        var player = PlayerManager.Instance.localPlayer ?? throw new InvalidOperationException("The practice island has no player.");
+        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), frame.PositionOf(player.entityRef) + FixedVector3.Up, FixedVector3.Zero, 0);
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
         studio.SaveAfter(1.4f, "first-shot");
     }

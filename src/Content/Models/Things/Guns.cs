@@ -45,6 +45,9 @@ public static class Guns
     /// <summary>Each gun's shot and reload; <see cref="GunSounds"/> scores them.</summary>
     public static IEnumerable<(WeaponID Gun, GunVoice Voice)> Voices => Models.Select(gun => (gun.Key, gun.Value.Voice));
 
+    /// <summary>The name of the function that builds each gun's model, by which a copied entry shows that it kept another gun's.</summary>
+    public static IEnumerable<(WeaponID Gun, string Maker)> Makers => Models.Select(gun => (gun.Key, gun.Value.Maker));
+
     /// <summary>A heavy gun is raised higher by its kick, and flashes larger.</summary>
     public static bool IsHeavy(WeaponID weapon) => Models[weapon].Heavy;
 
@@ -148,10 +151,10 @@ public static class Guns
         Ball(0.13f, Sun, 8).At(0, Bore, 0.66f),
         Box(0.05f, 0.13f, 0.1f, Sun).At(0, 0.37f, 0.2f));
 
-    sealed record Entry(Lazy<Gun> Model, GunVoice Voice, bool OneHanded, bool Heavy)
+    sealed record Entry(Lazy<Gun> Model, string Maker, GunVoice Voice, bool OneHanded, bool Heavy)
     {
         public Entry(Func<Gun> make, GunVoice voice, bool OneHanded = false, bool Heavy = false)
-            : this(new Lazy<Gun>(make), voice, OneHanded, Heavy)
+            : this(new Lazy<Gun>(make), make.Method.Name, voice, OneHanded, Heavy)
         {
         }
     }

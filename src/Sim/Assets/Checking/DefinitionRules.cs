@@ -68,6 +68,7 @@ sealed class DefinitionRules(AssetDatabase assets)
     [
         (weapon.tierSettings.Count == Tiers, $"tierSettings needs {Tiers} tiers"),
         (weapon.tierSettings.All(tier => tier.FireRate > 0 && tier.ReloadTime > 0), "every tier needs a FireRate and a ReloadTime"),
+        (!WeaponKinds.IsGun(weapon) || weapon.tierSettings.All(tier => tier.Damage > 0), "every tier of a gun needs a Damage above 0"),
         (weapon.tierSettings.All(tier => tier.Range > 0 && tier.Range <= MaxRange), $"Range must lie between 0 and {MaxRange}"),
         (weapon.tierSettings.All(tier => tier.Range <= VisibleRange * FixedMath.Max(1, weapon.DistanceMultiplier)),
             $"a Range beyond {VisibleRange} needs a DistanceMultiplier that brings it on screen"),
