@@ -66,7 +66,7 @@ public static class Preferences
 
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
+            values = Read(JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file)) ?? [], file);
         }
         catch (JsonException e)
         {
@@ -74,6 +74,26 @@ public static class Preferences
             File.Move(file, aside, overwrite: true);
             Log.Error($"The preferences could not be read ({e.Message}) and were set aside as {aside}.");
         }
+    }
+
+    /// <summary>
+    /// Values are kept as text, but one set by hand may be a number, which reads as its digits. A value that is neither is left out
+    /// alone, and logged with its key, so that the rest of the profile stays.
+    /// </summary>
+    static Dictionary<string, string> Read(Dictionary<string, JsonElement> stored, string file)
+    {
+        Dictionary<string, string> read = [];
+        foreach (var (key, value) in stored)
+        {
+            if (value.ValueKind is JsonValueKind.String)
+                read[key] = value.GetString()!;
+            else if (value.ValueKind is JsonValueKind.Number)
+                read[key] = value.GetRawText();
+            else
+                Log.Error($"The preference {key} in {file} is {value.GetRawText()}, which is not a text or a number, and is left out.");
+        }
+
+        return read;
     }
 
     internal static void Close()

@@ -56,6 +56,24 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("set aside", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
+    /// <summary>A value written by hand as a number, or as something else, costs the player none of the others.</summary>
+    [Fact]
+    public void A_value_of_another_kind_keeps_the_rest_of_the_preferences()
+    {
+        var folder = profile.Path;
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "map": "island", "volume": 40, "odd": [1], "name": "Kai" }""");
+
+        var read = Isolated.Run(() =>
+        {
+            using var host = new HeadlessHost(folder);
+            return $"{Preferences.GetString("map")} {Preferences.GetInt("volume")} {Preferences.Has("odd")} {Preferences.GetString("name")}";
+        });
+
+        Assert.Equal("island 40 False Kai", read);
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+        Assert.Contains("The preference odd", File.ReadAllText(Path.Combine(folder, "game.log")));
+    }
+
     [Fact]
     public void A_second_instance_is_refused()
     {
