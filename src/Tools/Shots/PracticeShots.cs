@@ -6,6 +6,9 @@ namespace Ringfall.Tools.Shots;
 /// <summary>The practice island, and the tutorial's overlays.</summary>
 public sealed class PracticeShots : ShotSet
 {
+    const int WeaponThrows = 5;
+    const float WeaponTakeSeconds = 2;
+
     public override string Name => "practice";
 
     public override void Take(Studio studio)
@@ -25,8 +28,17 @@ public sealed class PracticeShots : ShotSet
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")));
         var frame = game.Match?.Verified ?? throw new InvalidOperationException("The practice island runs no match.");
         var player = PlayerManager.Instance.localPlayer ?? throw new InvalidOperationException("The practice island has no player.");
-        PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), frame.PositionOf(player.entityRef) + FixedVector3.Up, FixedVector3.Zero, 0);
-        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+
+        // A bot beside him may take it first, and then another is thrown.
+        for (var throws = 1; !game.Shows(Terms.Translate("TUTORIAL_SHOOT")); throws++)
+        {
+            if (throws > WeaponThrows)
+                throw new TimeoutException($"The player took none of {WeaponThrows} weapons thrown at his feet.");
+
+            PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), frame.PositionOf(player.entityRef) + FixedVector3.Up, FixedVector3.Zero, 0);
+            game.Run(WeaponTakeSeconds);
+        }
+
         studio.SaveAfter(1.4f, "first-shot");
     }
 }

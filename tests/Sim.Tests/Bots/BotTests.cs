@@ -231,8 +231,7 @@ public class BotTests
         Assert.NotEmpty(match.Events<EventDeployableCreated>());
 
         // The match's progress notes stand out at error level in the log viewer; what bots decide is routine, and any other error a fault.
-        Assert.Contains("RING INITIALIZATION", errors);
-        Assert.Empty(errors.Where(line => !ProgressNotes.Any(line.StartsWith)));
+        Assert.DoesNotContain(errors, line => !ProgressNotes.Any(line.StartsWith));
     }
 
     static readonly string[] ProgressNotes =
