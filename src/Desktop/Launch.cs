@@ -16,6 +16,9 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
     /// <summary>Has the built-in server sell what the shop's developer buttons buy.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>What the built-in server gives every account, for trying out new items.</summary>
+    public IReadOnlyList<string> Owned { get; init; } = [];
+
     /// <summary>Waits for the built-in server, if that is the one.</summary>
     /// <exception cref="ServerStartException"/>
     public Uri ServerUrl => serverUrl ?? BuiltIn.GetAwaiter().GetResult().Url;
@@ -23,7 +26,7 @@ public sealed class Launch(string profileFolder, Uri? serverUrl = null) : IDispo
     /// <summary>It answers this machine alone, so the limits meant for strangers would only hold back the developer tools.</summary>
     Task<GameServer> BuiltIn => builtIn ??= GameServer.StartAsync(new ServerOptions(Path.Combine(profileFolder, "server"))
     {
-        Time = Time, SellsDeveloperItems = IsDeveloper, Limits = PlayerLimits.None,
+        Time = Time, SellsDeveloperItems = IsDeveloper, Limits = PlayerLimits.None, GivesEveryone = Owned,
     });
 
     /// <summary>Gives the built-in server a head start. The profile must be ours by now, or two servers might share its database.</summary>

@@ -2,9 +2,11 @@ using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Ringfall.Client.Backend;
+using Ringfall.Client.Matchmaking.Maps;
 using Ringfall.Content;
 using Ringfall.Content.Models;
 using Ringfall.Content.Screens.Backend;
+using Ringfall.Content.Screens.Matchmaking;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Host;
 using Ringfall.Engine.Host.Window;
@@ -27,6 +29,14 @@ sealed class PlayCommand : RootCommand
     {
         Description = "Switches on the test buttons and debug keys, and logs what each bot has in mind.",
     };
+
+    readonly Option<string[]> own = new("--own")
+    {
+        Description = "Gives every account of the built-in server these items of the catalog, such as a new skin, to try them out.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    readonly Option<string?> map = new("--map") { Description = "Plays every match on this map, the first as well, to try it out." };
 
     readonly Option<bool> reportStart = new("--report-start")
     {
@@ -55,6 +65,8 @@ sealed class PlayCommand : RootCommand
         Add(server);
         Add(size);
         Add(developer);
+        Add(own);
+        Add(map);
         Add(reportStart);
         Add(link);
         SetAction(Play);
@@ -121,7 +133,16 @@ sealed class PlayCommand : RootCommand
         var (width, height) = line.GetValue(size);
         try
         {
-            using var launch = new Launch(folder, line.GetValue(server)) { IsDeveloper = line.GetValue(developer) };
+            if (line.GetValue(map) is { } chosen && !MatchmakingTemplates.Pool.Any(offered => offered.Key == chosen))
+                return Refuse($"There is no map '{chosen}'. There are: {string.Join(", ", MatchmakingTemplates.Pool.Select(offered => offered.Key))}.");
+            if (line.GetValue(own) is { Length: > 0 } && line.GetValue(server) is not null)
+                return Refuse("--own gives items on the built-in server, not on one given with --server.");
+
+            MapManager.Chosen = line.GetValue(map);
+            using var launch = new Launch(folder, line.GetValue(server))
+            {
+                IsDeveloper = line.GetValue(developer), Owned = line.GetValue(own) ?? [],
+            };
 
             // What it reads is the game's own, not the profile's, so it need not wait for the profile to be taken.
             RingfallGame.ReadAhead();

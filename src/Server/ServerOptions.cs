@@ -27,6 +27,9 @@ public sealed record ServerOptions(string StorageFolder)
     /// <summary>Adds the catalog's test items, which give currency away.</summary>
     public bool SellsDeveloperItems { get; init; }
 
+    /// <summary>Items of the catalog that every account holds from its next login on, for a developer who tries out a new one.</summary>
+    public IReadOnlyList<string> GivesEveryone { get; init; } = [];
+
     /// <summary>How often one person may make an account or log in.</summary>
     public PlayerLimits Limits { get; init; } = new();
 

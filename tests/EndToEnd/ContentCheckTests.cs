@@ -18,7 +18,8 @@ public class ContentCheckTests
     sealed record Breakage(string[] Named)
     {
         public Action<string> Data { get; init; } = _ => { };
-        public Action Code { get; init; } = () => { };
+        public Action Register { get; init; } = () => { };
+        public Type[] Code { get; init; } = [];
         public Func<WeaponTables, WeaponTables>? Weapons { get; init; }
         public Func<IReadOnlyList<Skin>>? Skins { get; init; }
     }
@@ -29,6 +30,11 @@ public class ContentCheckTests
         ["a gun's name in one language"] = new(["sim/weapons/guns.json:", "WEAPON_NAME_AK in terms/Spanish"])
         {
             Data = data => DropLine(data, "terms/Spanish/upgrades.json", "\"WEAPON_NAME_AK\""),
+        },
+        ["a term in no language that a controller sets"] = new(
+            [$"{typeof(WaveChartLow).FullName}.OnEnable: the term WAVE_CHART_LOW is in no language, so the screen shows [WAVE_CHART_LOW]"])
+        {
+            Code = [typeof(WaveChartLow)],
         },
         ["a gun's place in the loot tables"] = new(["sim/weapons/guns.json:", "SNIPER_AUTO is in no loot table"])
         {
@@ -66,7 +72,7 @@ public class ContentCheckTests
         ["a screen led to and not registered"] = new(
             ["Fixtures/WaveChartButton: a button leads to the screen WAVE_CHART_VIEW, but no template is registered at MenuStates/WAVE_CHART_VIEW"])
         {
-            Code = () => Templates.Register("Fixtures/WaveChartButton", () => UiKit.PrimaryButton("PLAY_QUESTS").LeadsTo(WaveChart)),
+            Register = () => Templates.Register("Fixtures/WaveChartButton", () => UiKit.PrimaryButton("PLAY_QUESTS").LeadsTo(WaveChart)),
         },
         ["a royale map's scene, spacing and loot spots"] = new(
             ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 4 epic boxes", "cove has no name MAP_NAME_COVE in terms/Spanish",
@@ -96,8 +102,8 @@ public class ContentCheckTests
         var problems = Isolated.Run(() =>
         {
             var spoilt = Omissions[omission];
-            spoilt.Code();
-            return string.Join('\n', CheckCommand.ProblemsIn(data.Path, spoilt.Weapons, spoilt.Skins?.Invoke()));
+            spoilt.Register();
+            return string.Join('\n', CheckCommand.ProblemsIn(data.Path, spoilt.Weapons, spoilt.Skins?.Invoke(), spoilt.Code));
         });
 
         foreach (var part in Omissions[omission].Named)
@@ -179,6 +185,14 @@ public class ContentCheckTests
         Assert.Matches(@"sim/weapons/guns\.json:\d+: SNIPER has no entry in Guns", problems);
         Assert.Contains("the entry of WATER belongs to no gun", problems);
         Assert.Contains("the voice of RING belongs to no weapon", problems);
+    }
+
+    /// <summary>Sets a text as its screen opens, as a newcomer's controller might, with a term that no language has.</summary>
+    sealed class WaveChartLow : Component
+    {
+        public required LocalizedText Low { get; init; }
+
+        protected override void OnEnable() => Low.Term = "WAVE_CHART_LOW";
     }
 
     const string WaveChart = "WAVE_CHART_VIEW";

@@ -33,6 +33,8 @@ public class WindowTests
     [InlineData("--server ftp://host", "not an address")]
     [InlineData("--profile /dev/null/ringfall", "Cannot use the profile folder")]
     [InlineData("--profile ", "The profile folder must be named")]
+    [InlineData("--map atol", "There is no map 'atol'. There are: island")]
+    [InlineData("--own SKIN_MARINA --server http://127.0.0.1:7350", "--own gives items on the built-in server")]
     public async Task Refuses_bad_options_in_one_line(string options, string complaint) =>
         Assert.Contains(complaint, await Refusal(options.Split(' ')));
 
@@ -60,6 +62,16 @@ public class WindowTests
         var refusal = await RefusalOf("Ringfall.Desktop", ["--profile", profile.Path], Mute());
 
         Assert.Contains("Cannot use the database", refusal);
+    }
+
+    [Fact]
+    public async Task Refuses_an_item_to_own_that_the_catalog_lacks_in_one_line()
+    {
+        using var profile = new TempFolder();
+
+        var refusal = await RefusalOf("Ringfall.Desktop", ["--profile", profile.Path, "--own", "SKIN_MARNIA"], Mute());
+
+        Assert.Equal("There is no item SKIN_MARNIA in the catalog to give everyone.", refusal);
     }
 
     /// <summary>A game started from the desktop has no terminal, so the player is told in a window as well, which waits for OK.</summary>

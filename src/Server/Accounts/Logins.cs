@@ -41,6 +41,10 @@ static class Logins
     static LoginResult OpenSession(Services services, Transaction db, Account account, LoginInfo wanted)
     {
         var now = account.LastLogin = services.Now;
+        var inventory = new Economy.Inventory(account, services.Rules);
+        foreach (var item in services.Options.GivesEveryone.Where(item => inventory.Amount(item) == 0))
+            inventory.Add(item, 1);
+
         db.SaveAccount(account);
 
         var entity = new EntityToken

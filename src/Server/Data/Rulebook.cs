@@ -67,7 +67,11 @@ sealed class Rulebook
     {
         try
         {
-            return new Rulebook(options.DataFolder, options.SellsDeveloperItems);
+            var rules = new Rulebook(options.DataFolder, options.SellsDeveloperItems);
+            if (options.GivesEveryone.FirstOrDefault(id => rules.Catalog.Find(id) is null) is { } unknown)
+                throw new ServerStartException($"There is no item {unknown} in the catalog to give everyone.");
+
+            return rules;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -29,14 +29,15 @@ public sealed class CheckCommand : Command
     /// <summary>Each problem names its file and line where it has one.</summary>
     /// <param name="weapons">Changes the tables of the code, as an addition to it would.</param>
     /// <param name="skins">The skins in place of <see cref="Cast.Skins"/>.</param>
+    /// <param name="code">The types whose code is read for the terms it names, beside the game's.</param>
     public static IReadOnlyList<string> ProblemsIn(
-        string folder, Func<WeaponTables, WeaponTables>? weapons = null, IReadOnlyList<Skin>? skins = null)
+        string folder, Func<WeaponTables, WeaponTables>? weapons = null, IReadOnlyList<Skin>? skins = null, IEnumerable<Type>? code = null)
     {
         DataFolder.Root = folder;
         var scratch = Directory.CreateTempSubdirectory("ringfall-check-");
         List<string> problems = [.. ServerProblems(folder, scratch.FullName)];
         using (new HeadlessHost(scratch.FullName))
-            problems.AddRange(GameProblems(weapons ?? (tables => tables), skins ?? Cast.Skins));
+            problems.AddRange(GameProblems(weapons ?? (tables => tables), skins ?? Cast.Skins, CodeTerms.OfGame().Concat(code ?? [])));
 
         scratch.Delete(recursive: true);
         return [.. problems.Select(DataLines.InPlaces)];
@@ -56,7 +57,7 @@ public sealed class CheckCommand : Command
         }
     }
 
-    static IEnumerable<string> GameProblems(Func<WeaponTables, WeaponTables> weapons, IReadOnlyList<Skin> skins)
+    static IEnumerable<string> GameProblems(Func<WeaponTables, WeaponTables> weapons, IReadOnlyList<Skin> skins, IEnumerable<Type> code)
     {
         // Registering the game's models and pictures throws at a second skin of one id.
         List<string> cast = [.. CosmeticCheck.CastProblems(skins)];
@@ -77,7 +78,7 @@ public sealed class CheckCommand : Command
         return
         [
             .. MapPoolCheck.Problems(sim),
-            .. TermCheck.Problems(),
+            .. TermCheck.Problems(code),
             .. WeaponCheck.Problems(sim.Assets, weapons(WeaponTables.Game())),
             .. CosmeticCheck.Problems(),
             .. ContentCheck.Problems(sim),

@@ -3,13 +3,20 @@ using System.Text.RegularExpressions;
 
 namespace Ringfall.Tools.Checking;
 
-/// <summary>Every language must have every term, once, with the same placeholders.</summary>
+/// <summary>Every language must have every term, once, with the same placeholders, and at least one every term that the code names.</summary>
 static partial class TermCheck
 {
     [GeneratedRegex(@"\{\d\}")]
     private static partial Regex Placeholder { get; }
 
-    public static IEnumerable<string> Problems() => Terms.Languages.SelectMany(language => Repeats(language).Concat(Differences(language)));
+    public static IEnumerable<string> Problems(IEnumerable<Type> code) =>
+        Terms.Languages.SelectMany(language => Repeats(language).Concat(Differences(language))).Concat(Unknown(code));
+
+    static IEnumerable<string> Unknown(IEnumerable<Type> code) =>
+        from found in CodeTerms.In(code)
+        where !Terms.Languages.Any(language => Terms.Table(language).ContainsKey(found.Term))
+        group found.Method by found.Term into named
+        select $"{named.First()}: the term {named.Key} is in no language, so the screen shows [{named.Key}]";
 
     static IEnumerable<string> Repeats(string language) =>
         from file in Directory.GetFiles(DataFolder.PathOf("terms", language), "*.json")

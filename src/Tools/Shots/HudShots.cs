@@ -1,6 +1,7 @@
 using Ringfall.Client.Hud;
 using Ringfall.Client.Hud.Backpack;
 using Ringfall.Client.Menus.Placement;
+using Ringfall.Content.Models.Things;
 
 namespace Ringfall.Tools.Shots;
 
@@ -21,7 +22,8 @@ public sealed class HudShots : ShotSet
         match.Teleport(match.Me, 0, 0);
         match.Teleport(match.Bot(0), 6, -1);
         match.Teleport(match.Bot(1), -6, 2);
-        match.Give(match.Me, "WEAPON_AK", tier: 2);
+        // The newest gun, so that one just added shows its icon and name here.
+        match.Give(match.Me, $"WEAPON_{Guns.All.Max()}", tier: 2);
         studio.SaveAfter(0.4f, "new-weapon");
 
         game.Run(1);

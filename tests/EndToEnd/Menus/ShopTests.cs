@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Ringfall.Client.Menus.Shop;
 using Ringfall.Client.Menus.Shop.Boxes;
 using Ringfall.Client.Menus.Shop.Reveals;
@@ -20,7 +21,8 @@ public class ShopTests
     [Fact]
     public void A_box_shows_its_rewards_in_order_and_turns_a_duplicate_into_tokens() => Isolated.Run(() => Play(game =>
     {
-        game.Hold((Currencies.Gems, 200), ("SKIN_LOTL", 1), ("SKIN_FINN", 1), ("SKIN_HOPPER", 1));
+        // Every skin, so that whichever the box holds is one the player has; a skin added to the catalog joins the draw.
+        game.Hold([(Currencies.Gems, 200), .. Skins().Select(skin => (skin, 1))]);
         game.Open(MenuStates.Shop);
         game.Click(Offers.Big);
         game.Click("Buy");
@@ -45,6 +47,13 @@ public class ShopTests
         game.Click("Open");
         game.WaitForState(MenuStates.Shop);
     }));
+
+    static IEnumerable<string> Skins()
+    {
+        var text = File.ReadAllText(DataFolder.PathOf("catalog", "skins.json"));
+        using var catalog = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        return [.. catalog.RootElement.GetProperty("Items").EnumerateArray().Select(item => item.GetProperty("Id").GetString()!)];
+    }
 
     [Fact]
     public void An_offer_beyond_the_purse_sends_nothing_and_leaves_no_preview_behind() => Isolated.Run(() => Play(game =>

@@ -106,6 +106,20 @@ public sealed class EconomyTests : BackendTest
         await (await JoinAsync()).RefusedAsync(PurchaseItem, points);
     }
 
+    /// <summary>A developer trying out a new skin owns it on the built-in server from the next login on, and a misspelt one stops it.</summary>
+    [Fact]
+    public async Task A_server_gives_everyone_what_it_is_told_to_at_login_and_refuses_an_item_it_lacks()
+    {
+        using var storage = new Support.TempFolder();
+        await using (var own = await GameServer.StartAsync(new ServerOptions(storage.Path) { GivesEveryone = ["SKIN_MARINA"] }))
+            Assert.Equal(1, (await Player.JoinAsync(new(Http, own.Url, Settings, "trying")))["SKIN_MARINA"]);
+
+        var failure = await Assert.ThrowsAsync<ServerStartException>(
+            () => GameServer.StartAsync(new ServerOptions(storage.Path) { GivesEveryone = ["SKIN_MARNIA"] }));
+        Assert.Equal("There is no item SKIN_MARNIA in the catalog to give everyone.", failure.Message);
+        Assert.Equal(0, (await JoinAsync())["SKIN_MARINA"]);
+    }
+
     [Fact]
     public async Task A_clock_that_is_set_back_does_not_cost_the_pass()
     {

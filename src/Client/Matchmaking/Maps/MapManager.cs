@@ -7,7 +7,12 @@ public sealed class MapManager : MonoSingleton<MapManager>
     public required MapSettings defaultMap;
     public required MapSettings tutorialMap;
 
-    public MapSettings DefaultMap => defaultMap;
+    /// <summary>A developer's choice of map for every match, the first as well; without one, online matches roll for theirs.</summary>
+    public static string? Chosen { get; set; }
+
+    public MapSettings DefaultMap => ChosenMap ?? defaultMap;
+
+    MapSettings? ChosenMap => Chosen is { } key ? mapPool.FirstOrDefault(map => map.Key == key) : null;
 
     public MapSettings TutorialMap => tutorialMap;
 
@@ -21,7 +26,7 @@ public sealed class MapManager : MonoSingleton<MapManager>
 
     public MapSettings GetRandomMap()
     {
-        var map = Dice.Pick(mapPool);
+        var map = ChosenMap ?? Dice.Pick(mapPool);
         Log.Info($"Rolled random map: [{map.DisplayName}]");
         return map;
     }
