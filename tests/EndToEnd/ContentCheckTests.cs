@@ -52,7 +52,11 @@ public class ContentCheckTests
         {
             Weapons = tables => tables with { Makers = new Dictionary<WeaponID, string>(tables.Makers) { [WeaponID.SNIPER] = "Rifle" } },
         },
-        ["a weapon's number taken"] = new(["ENVIRONMENT_EXPLOSION and HARPOON_GUN have the same number 21", "next free number, 22"])
+        ["a weapon's number taken"] = new(
+        [
+            "ENVIRONMENT_EXPLOSION and HARPOON_GUN have the same number 21",
+            $"next free number, {(int)Enum.GetValues<WeaponID>().Max() + 1}",
+        ])
         {
             Weapons = tables => tables with { Numbers = [.. tables.Numbers, ("HARPOON_GUN", 21)] },
         },
