@@ -133,8 +133,12 @@ sealed class PlayCommand : RootCommand
         var (width, height) = line.GetValue(size);
         try
         {
-            if (line.GetValue(map) is { } chosen && !MatchmakingTemplates.Pool.Any(offered => offered.Key == chosen))
-                return Refuse($"There is no map '{chosen}'. There are: {string.Join(", ", MatchmakingTemplates.Pool.Select(pooled => pooled.Key))}.");
+            if (line.GetValue(map) is { } chosen && !MatchmakingTemplates.Pool.Any(pooled => pooled.Key == chosen))
+            {
+                var offered = string.Join(", ", MatchmakingTemplates.Pool.Select(pooled => pooled.Key));
+                return Refuse($"There is no map '{chosen}'. There are: {offered}.");
+            }
+
             if (line.GetValue(own) is { Length: > 0 } && line.GetValue(server) is not null)
                 return Refuse("--own gives items on the built-in server, not on one given with --server.");
 

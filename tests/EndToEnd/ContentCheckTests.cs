@@ -14,7 +14,7 @@ public class ContentCheckTests
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>A half-finished or mistaken addition: to a copy of the data, or to the code's tables, or a template registered beside them.</summary>
+    /// <summary>A half-finished or mistaken addition: to a copy of the data, to the code's tables, or a template or code beside them.</summary>
     sealed record Breakage(string[] Named)
     {
         public Action<string> Data { get; init; } = _ => { };
@@ -74,13 +74,18 @@ public class ContentCheckTests
             Data = data => AddItem(data, "catalog/gliders.json", "GLIDER_KELP", """{ "Name": "Kelp" }"""),
         },
         ["a screen led to and not registered"] = new(
-            ["Fixtures/WaveChartButton: a button leads to the screen WAVE_CHART_VIEW, but no template is registered at MenuStates/WAVE_CHART_VIEW"])
+        [
+            "Fixtures/WaveChartButton: a button leads to the screen WAVE_CHART_VIEW, but no template is registered at " +
+            "MenuStates/WAVE_CHART_VIEW",
+        ])
         {
             Register = () => Templates.Register("Fixtures/WaveChartButton", () => UiKit.PrimaryButton("PLAY_QUESTS").LeadsTo(WaveChart)),
         },
         ["a royale map's scene, spacing and loot spots"] = new(
-            ["maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 4 epic boxes", "cove has no name MAP_NAME_COVE in terms/Spanish",
-                $"maps/cove.json:{LineOf("maps/tutorial.json", "\"Places\"")}: the places have no room for 25 loot boxes"])
+        [
+            "maps/cove.json:", "SpawnSpacing", "the scene \"game\"", "room for 4 epic boxes", "cove has no name MAP_NAME_COVE in terms/Spanish",
+            $"maps/cove.json:{LineOf("maps/tutorial.json", "\"Places\"")}: the places have no room for 25 loot boxes",
+        ])
         {
             Data = CopyMap("tutorial", "cove"),
         },

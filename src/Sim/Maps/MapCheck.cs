@@ -33,7 +33,11 @@ public static class MapCheck
         var extent = new[] { layout.Terrain.Origin.X, layout.Terrain.Origin.Y, corner.X, corner.Y }.Max(FixedMath.Abs);
 
         if (map.WorldSize % WorldCell != 0 || map.WorldSize < extent * 2)
-            yield return MapFault.At("WorldSize", $"WorldSize must be a multiple of {WorldCell}, and at least {extent * 2} to hold the coast");
+        {
+            yield return MapFault.At(
+                "WorldSize", $"WorldSize must be a multiple of {WorldCell}, and at least {extent * 2} to hold the coast");
+        }
+
         if (config.SpawnPoints.Count < (isRoyale ? LeastRoyaleSpawns : 1))
             yield return MapFault.At("SpawnSpacing", $"{config.SpawnPoints.Count} spawn points are too few");
         if (config.RingEndPoints.Count == 0)
@@ -43,7 +47,11 @@ public static class MapCheck
         if (isRoyale && config.LootAreas.Sum(area => area.maxLootBoxCount) < config.LootBoxCount)
             yield return MapFault.At("Places", $"the places have no room for {config.LootBoxCount} loot boxes: give them more Loot spots");
         if (isRoyale && config.LootAreas.Sum(area => area.maxEpicLootBoxCount) < config.EpicBoxCount)
-            yield return MapFault.At("Places", $"the places have no room for {config.EpicBoxCount} epic boxes: give them more epic Loot spots");
+        {
+            yield return MapFault.At(
+                "Places", $"the places have no room for {config.EpicBoxCount} epic boxes: give them more epic Loot spots");
+        }
+
         if (layout.Description.Hills.Exists(hill => layout.Terrain.HeightAt(hill.At) >= HighestGround))
             yield return MapFault.At("Hills", $"a hill is higher than {HighestGround}");
 
@@ -70,7 +78,8 @@ public static class MapCheck
             }
         }
 
-        return bare.Select(cell => MapFault.At("Places", $"the land between {Corner(cell.X)} and {Corner(cell.X + 1)} across and {Corner(cell.Z)} and " +
+        return bare.Select(cell => MapFault.At("Places",
+            $"the land between {Corner(cell.X)} and {Corner(cell.X + 1)} across and {Corner(cell.Z)} and " +
                                    $"{Corner(cell.Z + 1)} deep has no navigation point: clear room for one"));
 
         int Corner(int index) => index * GameEntitySystem.GridSize - size / 2;

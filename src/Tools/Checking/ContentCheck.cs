@@ -27,7 +27,8 @@ static partial class ContentCheck
                      .Where(file => !CosmeticCheck.Covers(file)))
             LoadAddressesIn(file);
 
-        var unregistered = links.Where(link => link.Screen != MenuStates.Back && !Templates.Addresses.Contains(MenuStates.AddressOf(link.Screen)))
+        var unregistered = links
+            .Where(link => link.Screen != MenuStates.Back && !Templates.Addresses.Contains(MenuStates.AddressOf(link.Screen)))
             .Select(link => $"{link.Template}: a button leads to the screen {link.Screen}, but no template is registered at " +
                             $"{MenuStates.AddressOf(link.Screen)}, so it does nothing")
             .Distinct();

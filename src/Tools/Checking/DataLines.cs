@@ -6,7 +6,8 @@ namespace Ringfall.Tools.Checking;
 /// </summary>
 static class DataLines
 {
-    /// <summary>The first line of a file under <paramref name="folder"/> on which <paramref name="text"/> stands, as "data/folder/file:line".</summary>
+    /// <summary>The first line of a file under <paramref name="folder"/> on which <paramref name="text"/> stands, as "data/folder/file:line".
+    /// </summary>
     public static string Place(string folder, string text) => Find(folder, text) ?? Shown(DataFolder.PathOf(folder));
 
     public static string? Find(string folder, string text) =>
@@ -16,7 +17,8 @@ static class DataLines
     /// <summary>The first line of <paramref name="file"/> on which <paramref name="text"/> stands, as "data/folder/file:line".</summary>
     public static string? PlaceIn(string file, string text)
     {
-        var line = File.Exists(file) ? Array.FindIndex(File.ReadAllLines(file), candidate => candidate.Contains(text, StringComparison.Ordinal)) : -1;
+        var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
+        var line = Array.FindIndex(lines, candidate => candidate.Contains(text, StringComparison.Ordinal));
         return line < 0 ? null : $"{Shown(file)}:{line + 1}";
     }
 
@@ -34,7 +36,8 @@ static class DataLines
         {
             var root = SourceOf(Path.GetFullPath(DataFolder.Root));
             var relative = Path.GetRelativePath(Environment.CurrentDirectory, root);
-            return (relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? root : relative).Replace('\\', '/');
+            var isOutside = relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative);
+            return (isOutside ? root : relative).Replace('\\', '/');
         }
     }
 

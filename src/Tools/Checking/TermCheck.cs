@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Ringfall.Tools.Checking;
 
-/// <summary>Every language must have every term, once, with the same placeholders, and at least one every term that the code names.</summary>
+/// <summary>Every language must have every term, once, with the same placeholders; and some language each term that code names.</summary>
 static partial class TermCheck
 {
     [GeneratedRegex(@"\{\d\}")]

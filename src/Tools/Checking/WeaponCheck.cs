@@ -15,7 +15,8 @@ public static class WeaponCheck
         foreach (var shared in known.Numbers.GroupBy(weapon => weapon.Number).Where(names => names.Count() > 1))
         {
             var names = shared.Select(weapon => weapon.Name).ToList();
-            var place = names.Select(name => DataLines.Find("sim", $"\"weaponID\": \"{name}\"")).OfType<string>().FirstOrDefault() ?? "WeaponID";
+            var place = names.Select(name => DataLines.Find("sim", $"\"weaponID\": \"{name}\"")).OfType<string>().FirstOrDefault()
+                        ?? "WeaponID";
             yield return $"{place}: {string.Join(" and ", names)} have the same number {shared.Key} in WeaponID: give the newer one the " +
                          $"next free number, {known.Numbers.Max(weapon => weapon.Number) + 1}";
         }
@@ -38,7 +39,8 @@ public static class WeaponCheck
                 yield return $"{place}: {gun} is in no loot table of sim/loot, so nobody finds it";
             if (!known.Models.Contains(gun))
                 yield return $"{place}: {gun} has no entry in Guns, so it has no model, hold or voice";
-            else if (known.Makers.FirstOrDefault(other => other.Key != gun && other.Value == known.Makers[gun]) is { Key: var twin, Value: { } maker })
+            else if (known.Makers.TryGetValue(gun, out var maker) &&
+                     known.Makers.FirstOrDefault(other => other.Key != gun && other.Value == maker) is { Key: var twin, Value: not null })
                 yield return $"{place}: {gun} has the model of {twin} in Guns ({maker}): give it a function of its own";
             if (!known.Sprites.Contains(IconOf(gun)))
                 yield return $"{place}: {gun} has no icon {IconOf(gun)}";

@@ -35,7 +35,8 @@ public sealed class PracticeShots : ShotSet
             if (throws > WeaponThrows)
                 throw new TimeoutException($"The player took none of {WeaponThrows} weapons thrown at his feet.");
 
-            PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), frame.PositionOf(player.entityRef) + FixedVector3.Up, FixedVector3.Zero, 0);
+            var feet = frame.PositionOf(player.entityRef);
+            PickupFactory.Throw(frame, AssetId.FromName("WEAPON_AK"), feet + FixedVector3.Up, FixedVector3.Zero, 0);
             game.Run(WeaponTakeSeconds);
         }
 

@@ -66,7 +66,8 @@ public sealed class ProfileTests : IDisposable
         var read = Isolated.Run(() =>
         {
             using var host = new HeadlessHost(folder);
-            return $"{Preferences.GetString("map")} {Preferences.GetInt("volume")} {Preferences.Has("odd")} {Preferences.GetString("name")}";
+            var (map, volume) = (Preferences.GetString("map"), Preferences.GetInt("volume"));
+            return $"{map} {volume} {Preferences.Has("odd")} {Preferences.GetString("name")}";
         });
 
         Assert.Equal("island 40 False Kai", read);

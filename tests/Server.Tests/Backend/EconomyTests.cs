@@ -106,7 +106,7 @@ public sealed class EconomyTests : BackendTest
         await (await JoinAsync()).RefusedAsync(PurchaseItem, points);
     }
 
-    /// <summary>A developer trying out a new skin owns it on the built-in server from the next login on, and a misspelt one stops it.</summary>
+    /// <summary>A developer trying out a new skin owns it on the built-in server from its next login on; a misspelt one stops it.</summary>
     [Fact]
     public async Task A_server_gives_everyone_what_it_is_told_to_at_login_and_refuses_an_item_it_lacks()
     {
