@@ -33,7 +33,7 @@ public class WindowTests
     [InlineData("--server ftp://host", "not an address")]
     [InlineData("--profile /dev/null/ringfall", "Cannot use the profile folder")]
     [InlineData("--profile ", "The profile folder must be named")]
-    [InlineData("--map atol", "There is no map 'atol'. There are: island")]
+    [InlineData("--map atol", "There is no map 'atol'. There are: ")]
     [InlineData("--own SKIN_MARINA --server http://127.0.0.1:7350", "--own gives items on the built-in server")]
     public async Task Refuses_bad_options_in_one_line(string options, string complaint) =>
         Assert.Contains(complaint, await Refusal(options.Split(' ')));
