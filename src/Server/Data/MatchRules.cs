@@ -20,11 +20,25 @@ sealed record MatchRules
     public required int MaxCoinsCollected { get; init; }
 
     /// <summary>
-    /// The quickest that the others can fall, one after another, from the match's first tick. A result pays no better a place and
-    /// no more kills than its seat's time at the relay explains. The quickest whole match of bots at their best took 142 seconds,
-    /// where this allows a win after 38.
+    /// The least time in which anyone can have been put out for good: the players have to land, 7.5 seconds after the start, and
+    /// fight. Of 3,000 matches of bots at their best, solo and duo, the quickest saw the first death after 12 seconds, the first
+    /// player out for good after 16.
     /// </summary>
-    public required int SecondsPerElimination { get; init; }
+    public required double SecondsBeforeFirstElimination { get; init; }
+
+    /// <summary>
+    /// The quickest that the others fall, one after another, after the first. A result pays no better a place and no more kills than
+    /// its seat's time at the relay explains. Early fights in duo put out pairs together, as many as 8 players by 23 seconds and 14
+    /// by 41, and this pace stays below the quickest of those matches at every count.
+    /// </summary>
+    public required double SecondsPerElimination { get; init; }
+
+    /// <summary>
+    /// The quickest whole match that a player can win, below the quickest victory of those matches (98 seconds in duo, 114 in solo).
+    /// A seat held for less is paid no more of each prize than its share of this time, of what this win pays with every other
+    /// player knocked out by the winner.
+    /// </summary>
+    public required double QuickestWinSeconds { get; init; }
 
     /// <summary>
     /// The quickest that coins are picked up, beyond <see cref="CoinsAtOnce"/> at any moment: a box drops up to six, which are picked

@@ -25,7 +25,10 @@ static class Matches
 
         // A repeat names the seat that was paid last, and gets the same answer.
         if (call.Account.LastMatch is not { } match || match.MatchId != report.GameId)
-            match = call.Account.LastMatch = Settle(call, report, Claim(call, report)) with { MatchId = report.GameId };
+        {
+            var (claim, share) = Claim(call, report);
+            match = call.Account.LastMatch = Settle(call, report, claim, share) with { MatchId = report.GameId };
+        }
 
         return call.Reply(new FinishGameSelfResponse
         {
@@ -38,36 +41,42 @@ static class Matches
     }
 
     /// <summary>
-    /// What the report is paid as: no more than the time that its seat was held explains. Without a seat, only the first match is
-    /// paid, which the game plays offline. The seat pays once.
+    /// What the report is paid as, and the share of the quickest win's prizes that it may be paid at most: no more than the time
+    /// that its seat was held explains. Without a seat, only the first match is paid, which the game plays offline. The seat pays once.
     /// </summary>
-    static GameData Claim(PlayerCall call, GameData report)
+    static (GameData Claim, double Share) Claim(PlayerCall call, GameData report)
     {
         if (report.GameId is not { } seat)
         {
             Refusal.Unless(call.Db.ReadStatistic(call.Account.Id, StatisticNames.GamesPlayed) == 0, NoSuchMatch);
-            return report;
+            return (report, 1);
         }
 
         var held = call.Db.SeatTime(seat, call.Account.Id, call.Services.Options.Time.GetUtcNow()) ?? throw Refusal.Invalid(NoSuchMatch);
         call.Db.PaySeat(seat);
         if (!call.Services.Options.Limits.PacesResults)
-            return report;
+            return (report, 1);
 
-        var claim = MatchPace.Bound(report, held, call.Rules.Server.Match);
+        var rules = call.Rules.Server.Match;
+        var claim = MatchPace.Bound(report, held, rules);
         if (!MatchPace.IsWhole(claim, report))
         {
             call.Services.Options.Logger.LogWarning(
-                "{Player} claimed place {Placement}, {Kills} kills and {Coins} coins after {Seconds:F0} s in the match; paid as {Claim}",
+                "{Player} claimed place {Placement}, {Kills} kills and {Coins} coins after {Seconds:F0} s in the match, which needs " +
+                "{Needed:F0} s; paid as {Claim}",
                 call.Account.Id, report.Placement, report.KillCount, report.CoinsCollected, held.TotalSeconds,
+                MatchPace.Explaining(report, rules).TotalSeconds,
                 $"place {claim.Placement}, {claim.KillCount} kills and {claim.CoinsCollected} coins");
         }
 
-        return claim;
+        return (claim, MatchPace.Share(held, rules));
     }
 
-    /// <summary>Pays the claim, once the report's hash shows that it was made from the player's statistics.</summary>
-    static FinishedMatch Settle(PlayerCall call, GameData report, GameData claim)
+    /// <summary>
+    /// Pays the claim, once the report's hash shows that it was made from the player's statistics, and no more of each prize than
+    /// the seat's share of the quickest win's.
+    /// </summary>
+    static FinishedMatch Settle(PlayerCall call, GameData report, GameData claim, double share)
     {
         int Statistic(string name) => call.Db.ReadStatistic(call.Account.Id, name);
 
@@ -78,15 +87,18 @@ static class Matches
         var rules = call.Rules.Server.Match;
         var place = rules.Placements.First(row => claim.Placement <= row.UpTo);
         int Earned(Func<MatchPrize, int> column) => column(place) + (column(rules.PerKill) * claim.KillCount);
+        int Paid(Func<MatchPrize, int> column) => MatchPace.Limit(Earned(column), MatchPace.BestWin(rules, column), share);
 
-        call.Inventory.Grant(Currencies.Coins, Earned(prize => prize.Coins) + (rules.CoinsPerPickup * claim.CoinsCollected));
-        call.Inventory.Grant(Currencies.BattlePassPoints, Earned(prize => prize.PassPoints));
-        call.Inventory.Grant(Currencies.Experience, Earned(prize => prize.Experience));
+        var coins = Earned(prize => prize.Coins) + (rules.CoinsPerPickup * claim.CoinsCollected);
+        call.Inventory.Grant(Currencies.Coins, MatchPace.Limit(coins, MatchPace.BestWinCoins(rules), share));
+        call.Inventory.Grant(Currencies.BattlePassPoints, Paid(prize => prize.PassPoints));
+        call.Inventory.Grant(Currencies.Experience, Paid(prize => prize.Experience));
         EconomyStart.Refill(call);
 
         var trophies = standing.Trophies < rules.BeginnerTrophies
             ? Math.Max(Earned(prize => prize.Trophies), 0) + rules.BeginnerGain
             : Math.Max(Earned(prize => prize.Trophies), -standing.Trophies);
+        trophies = MatchPace.Limit(trophies, MatchPace.BestWin(rules, prize => prize.Trophies), share);
         var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
         var changes = Changes(call, trophies, wins: claim.Placement == 1 ? 1 : 0, games: 1, claim.KillCount, mmr);
         Apply(call, changes);

@@ -33,4 +33,11 @@ public abstract class BackendTest : IAsyncLifetime
     }
 
     protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, Server.Url, Settings, device), Time);
+
+    /// <summary>A match that lasts this long on the server's clock.</summary>
+    protected Task Pass(TimeSpan time)
+    {
+        Time.Advance(time);
+        return Task.CompletedTask;
+    }
 }

@@ -1,3 +1,4 @@
+using Ringfall.Server.Progression;
 using static Ringfall.Online.Economy.Currencies;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -52,7 +53,7 @@ public sealed class EarningPaceTests : BackendTest
         Assert.Equal(seat, await room.SitAsync());
         room.Drop();
         await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, kills: 100, matchId: seat));
-        Assert.Equal(((Coins, 20), 0), (eve.Rewards[0], eve.Statistic("TotalKills")));
+        Assert.Equal(((Coins, 0), 0), (eve.Rewards[0], eve.Statistic("TotalKills")));
     }
 
     [Fact]
@@ -79,9 +80,46 @@ public sealed class EarningPaceTests : BackendTest
         foreach (var seat in seats)
             await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, kills: 100, matchId: seat));
 
-        // Each seat was held three times for 40 seconds: 60 kills each explain, and no more than the time that passed in all.
-        Assert.Equal(120, eve.Statistic("TotalKills"));
-        Assert.True(eve.Statistic("TotalKills") <= elapsed / 2);
+        // Each seat was held three times for 40 seconds: 120 seconds explain 74 kills each, fewer than the time that passed in all.
+        Assert.Equal(2 * 74, eve.Statistic("TotalKills"));
+        var explained = MatchPace.Bound(new() { KillCount = 1000 }, TimeSpan.FromSeconds(elapsed), Player.Pace).KillCount;
+        Assert.True(eve.Statistic("TotalKills") <= explained);
+    }
+
+    /// <summary>
+    /// Rooms of its own, each sat in briefly and reported as won with every kill and coin, pay a script no more an hour than the best
+    /// honest player earns: a win in the quickest match, 90 seconds, with every other player knocked out and every coin picked up.
+    /// </summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    public async Task Short_seats_reported_as_wins_pay_no_more_an_hour_than_the_best_honest_player_earns(int seed)
+    {
+        var mallory = await JoinAsync();
+        await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 20));
+        var (random, began, start) = (new Random(seed), Time.GetUtcNow(), mallory.Standing);
+        var (coins, points) = (mallory[Coins], mallory[BattlePassPoints]);
+        for (var match = 0; match < 30; match++)
+        {
+            // A burst of rooms left at once, then, a room at the pace that an account may make them, seats long enough for a win
+            // that the pace explains, or a little less.
+            var seconds = match < 10 ? 0 : random.GetItems<int>([0, 5, 9, 20, 38, 38, 38, 45, 60, 89], 1)[0];
+            if (match >= 10)
+                Time.Advance(TimeSpan.FromSeconds(10));
+
+            var seat = await mallory.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
+            await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 1, kills: 19, coins: 1000, seat));
+        }
+
+        await mallory.DoAsync(InitEconomy);
+        var hours = (Time.GetUtcNow() - began).TotalHours;
+        int Grew(string name) => mallory.Statistic(name) - start.statistics!.Find(statistic => statistic.StatisticName == name)!.Value;
+        var earned = (Coins: mallory[Coins] - coins, Trophies: Grew(StatisticNames.Trophies), Points: mallory[BattlePassPoints] - points);
+        Assert.True(
+            earned.Coins <= 33_600 * hours && earned.Trophies <= 1_720 * hours && earned.Points <= 4_680 * hours,
+            $"Paid {earned} in {hours * 60:F1} minutes, beyond 33,600 coins, 1,720 trophies and 4,680 points an hour");
+        Assert.True(earned.Coins > 0, "The seats that the pace explains paid nothing.");
     }
 
     /// <summary>Events have no id, and equal ones are counted once, so each is stamped apart.</summary>

@@ -43,9 +43,10 @@ public sealed class OperationTests : BackendTest
         foreach (var (i, before) in players.Index())
         {
             var after = await Player.JoinAsync(new(Http, restarted.Url, Settings, $"device-{i}"));
-            var games = after.Statistic(StatisticNames.GamesPlayed);
-            Assert.InRange(games - before.Statistic(StatisticNames.GamesPlayed), 0, 1);
-            Assert.Equal(500 + (20 * games), after[Currencies.Coins]);
+            // The match whose answer was cut off may have been paid, as the last place at most.
+            var unanswered = after.Statistic(StatisticNames.GamesPlayed) - before.Statistic(StatisticNames.GamesPlayed);
+            Assert.InRange(unanswered, 0, 1);
+            Assert.InRange(after[Currencies.Coins] - before[Currencies.Coins], 0, 20 * unanswered);
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
+using Ringfall.Server.Data;
+using Ringfall.Server.Progression;
 
 namespace Ringfall.Server.Tests.Backend;
 
@@ -8,8 +10,8 @@ public sealed class Player
 {
     public const string CoinBox = "lootbox_coin_config";
 
-    /// <summary>The shortest match, with a ring that waits 45 seconds before it closes.</summary>
-    static readonly TimeSpan ShortestMatch = TimeSpan.FromSeconds(30);
+    /// <summary>The pace of the game's own rules, which the test's server plays by.</summary>
+    internal static readonly MatchRules Pace = Rulebook.Load(new ServerOptions(Path.GetTempPath())).Server.Match;
 
     readonly FakeTimeProvider? clock;
 
@@ -75,12 +77,13 @@ public sealed class Player
     /// <summary>Holds a seat for as long as a match of that result needs, and leaves it.</summary>
     public Task<string> SeatAsync(int placement, int kills = 0, int coins = 0) => Wire.TakeSeatAsync(() => PlayFor(placement, kills, coins));
 
-    /// <summary>The server pays a result no better than its seat's time explains: others fall at most one every 2 seconds, and coins
-    /// come at most one a second beyond the first 10.</summary>
+    /// <summary>
+    /// The server pays a result no better than its seat's time explains, and a seat shorter than the quickest win only its share of
+    /// that win's prizes, so the match lasts for as long as the whole result and its whole prize need.
+    /// </summary>
     Task PlayFor(int placement, int kills, int coins)
     {
-        var seconds = Math.Max(2 * Math.Max(20 - placement, kills), coins - 10);
-        clock?.Advance(TimeSpan.FromSeconds(Math.Max(seconds, ShortestMatch.TotalSeconds)));
+        clock?.Advance(MatchPace.Explaining(new GameData { Placement = placement, KillCount = kills, CoinsCollected = coins }, Pace));
         return Task.CompletedTask;
     }
 

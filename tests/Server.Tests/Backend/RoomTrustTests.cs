@@ -25,7 +25,7 @@ public sealed class RoomTrustTests : BackendTest
 
         await eve.DoAsync(InitEconomy);
         Assert.Equal((afterFirst, 1), (eve[Coins], eve.Statistic(StatisticNames.GamesPlayed)));
-        var seat = eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: await eve.Wire.TakeSeatAsync());
+        var seat = eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: await eve.SeatAsync(placement: 1));
         await eve.DoAsync(FinishGame, seat);
         var paid = eve[Coins];
         await eve.DoAsync(FinishGame, seat);
@@ -39,13 +39,20 @@ public sealed class RoomTrustTests : BackendTest
         Assert.Equal(1, ann.Statistic(StatisticNames.GamesPlayed));
     }
 
+    /// <remarks>
+    /// Nobody falls in the first 10 seconds, then one every 1.5 seconds; a seat held for less than the quickest win's 90 seconds is paid
+    /// no more than its share of that win's 840 coins.
+    /// </remarks>
     [Theory]
-    [InlineData(0, 1, 100, 1000, 20, 0, 10)]
-    [InlineData(60, 1, 100, 1000, 1, 30, 70)]
-    [InlineData(20, 5, 2, 12, 10, 2, 12)]
-    [InlineData(240, 1, 6, 40, 1, 6, 40)]
+    [InlineData(0, 1, 100, 1000, 0, 0, 0)]
+    [InlineData(9, 1, 100, 1000, 0, 0, 840 * 9 / 90)]
+    [InlineData(20, 5, 2, 12, 0, 2, 30 + 20 + 60)]
+    [InlineData(38, 1, 19, 48, 1, 19, 840 * 38 / 90)]
+    [InlineData(60, 1, 100, 1000, 1, 34, 840 * 60 / 90)]
+    [InlineData(240, 1, 6, 40, 1, 6, 150 + 60 + 200)]
+    [InlineData(600, 1, 100, 1000, 1, 100, 150 + 1000 + (5 * 610))]
     public async Task A_result_pays_no_more_than_the_time_that_its_seat_was_held_explains(
-        int seconds, int placement, int kills, int coins, int paidPlacement, int paidKills, int paidCoins)
+        int seconds, int placement, int kills, int coins, int wins, int paidKills, int paidCoins)
     {
         var eve = await JoinAsync();
         await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 20));
@@ -53,9 +60,8 @@ public sealed class RoomTrustTests : BackendTest
         var seat = await eve.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
         await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement, kills, coins, seat));
 
-        var prize = paidPlacement == 1 ? 150 : paidPlacement == 20 ? 20 : 40;
-        Assert.Equal((prize + (10 * paidKills) + (5 * paidCoins), paidKills), (eve.Rewards[0].Amount, eve.Statistic("TotalKills")));
-        Assert.Equal(paidPlacement == 1 ? 1 : 0, eve.Statistic("Wins-US"));
+        Assert.Equal((Coins, paidCoins), eve.Rewards[0]);
+        Assert.Equal((paidKills, wins), (eve.Statistic("TotalKills"), eve.Statistic("Wins-US")));
     }
 
     [Fact]
@@ -67,7 +73,7 @@ public sealed class RoomTrustTests : BackendTest
         var later = "";
         var earlier = await eve.Wire.TakeSeatAsync(async () => later = await eve.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromMinutes(4))));
         await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: earlier));
-        Assert.Equal((Coins, 20), eve.Rewards[0]);
+        Assert.Equal((Coins, 0), eve.Rewards[0]);
         await eve.DoAsync(FinishGame, eve.Wire.FinishReport(eve.Standing, placement: 1, matchId: later));
         Assert.Equal((Coins, 150), eve.Rewards[0]);
     }
@@ -180,12 +186,6 @@ public sealed class RoomTrustTests : BackendTest
         });
         guest.Client.Disconnect();
         return handedOn?.Player ?? throw new InvalidDataException("The relay handed on no record.");
-    }
-
-    Task Pass(TimeSpan time)
-    {
-        Time.Advance(time);
-        return Task.CompletedTask;
     }
 
     Guest Connect(Player player, PhotonAuthResponse token) => new(ScriptedSeat.Connect(player.Wire, Settings, Server.Url, token));
