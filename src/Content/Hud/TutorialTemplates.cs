@@ -81,8 +81,10 @@ public static class TutorialTemplates
         var target = Box().CenteredAt(Anchor.Center, 20, -50);
         var hand = Icon("hand", LargeIcon).CenteredAt(Anchor.Center, 70, -110)
             .With(new TutorialPointer { target = target, tapMotion = true });
-        var hint = Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT"))
-            .At(Anchor.BottomRight, 110, ShootHintLift).With(new BounceAnimation());
+        var bounce = new BounceAnimation();
+        var hint = Stack(Ribbon(Palette.Sun, Icon("mouseL", MediumIcon), Title("TUTORIAL_SHOOT")).With(bounce))
+            .At(Anchor.BottomRight, 110, ShootHintLift);
+        var adviser = Adviser(out var card);
         var tutorial = new TutorialUIHelper
         {
             shootButtonAnimationRoot = shootFace,
@@ -92,17 +94,21 @@ public static class TutorialTemplates
             screenCovers = [cover.Node],
             minimapButton = minimapButton,
             emoteButton = emoteButton,
+            shootHintHolder = hint,
+            shootHintKeepsClearOf = [card],
+            spotlightRadius = SpotlightRadius,
+            shootHintHop = bounce.bounceAmount,
         };
         tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
-        Layer(tutorial.spotlight, Adviser(), ChestGuide(sideControls), tutorial).Untouchable().Named("Tutorial").Inactive();
+        Layer(tutorial.spotlight, adviser, ChestGuide(sideControls), tutorial).Untouchable().Named("Tutorial").Inactive();
         return tutorial;
     }
 
-    static Widget Adviser()
+    static Widget Adviser(out Widget card)
     {
         var text = Column(
             Section().Tinted(Palette.Coral).As(out var name), Lead().Wrapped().Aligned(Anchor.Left).Wide(580).As(out var message));
-        var card = Row(Portrait(120, out var face), text.Aligned(Anchor.Left)).Gap(Gap).Padded(new Edges(SmallGap, SmallGap, Gap, SmallGap))
+        card = Row(Portrait(120, out var face), text.Aligned(Anchor.Left)).Gap(Gap).Padded(new Edges(SmallGap, SmallGap, Gap, SmallGap))
             .Over(Slate(Palette.Cream, Gap)).CenteredAt(Anchor.Top, 40, -104);
         return Layer(card, new TutorialObjectivesController
         {

@@ -129,6 +129,53 @@ public class SoloHudTests
         Assert.Empty(Log.Faults);
     }));
 
+    /// <summary>
+    /// The spotlight stands on the shoot control wherever the player has put it; in the screen's middle the hint above it reached
+    /// up under the adviser's card, and near the top it would leave the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_shoot_hint_stays_clear_of_the_advisers_card_and_on_the_screen(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        game.Open(MenuStates.Matchmaking);
+        game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 60);
+        var match = QuickMatch.Running(game).PacifyBots();
+        var frame = match.Frame;
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
+
+        // A gun thrown where he landed may roll off a rock out of his reach, so he takes one in the map's middle.
+        var me = PlayerManager.Instance.localPlayer!.entityRef;
+        StandingStill(game, frame, me);
+        match.Teleport(me, 0, 0);
+        StandingStill(game, frame, me);
+        match.Drop("WEAPON_AK", 0, 0);
+        game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_SHOOT")));
+
+        var card = (Widget)Scene.FindAll<TutorialObjectivesController>().Single().messageRoot;
+        var hint = Scene.FindAll<BounceAnimation>().Single(bounce => bounce.Node.ActiveInScene).Widget;
+        var spotlight = Scene.FindAll<TutorialUIHelper>().Single().spotlight;
+        var stick = InputManager.Instance!.aimControls.containerRoot;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (0.5f, 0.7f), (0.45f, 0.9f), (0.05f, 0.6f), (0.95f, 0.95f), (0.5f, 0.2f)])
+        {
+            stick.Position = new Vector3(width * x, height * y, 0);
+            game.Run(0.1f);
+            for (var look = 0; look < 6; look++)
+            {
+                game.Run(0.1f);
+                var (shown, under) = (hint.ScreenRect, card.ScreenRect);
+                var where = $"With the spotlight at {spotlight.Position.XY} the hint stands at {shown}";
+                Assert.True(card.ActiveInScene);
+                Assert.False(shown.Overlaps(under), $"{where}, under the card {under}.");
+                var onScreen = new Rect(Vector2.Zero, Screen.Size).Grown(0.5f);
+                Assert.True(onScreen.Contains(shown.Min) && onScreen.Contains(shown.Max), $"{where}, off the screen.");
+            }
+        }
+    }, width, height));
+
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_chest_marker_held_at_the_right_edge_keeps_clear_of_the_buttons_there(int width, int height) =>
