@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Ringfall.Online.Accounts.Calls;
-using Ringfall.Server.Accounts;
+using Ringfall.Server.Data;
+using Ringfall.Support;
 using static Ringfall.Online.Functions.FunctionNames;
 
 namespace Ringfall.Server.Tests.Backend;
@@ -9,29 +12,60 @@ namespace Ringfall.Server.Tests.Backend;
 /// <summary>A name must not pass for another player's, look blank, or hide a forbidden word, whatever it is written in.</summary>
 public sealed class NameTests : BackendTest
 {
-    const string Taken = "taken";
+    /// <summary>What the game says to a name that looks like another player's.</summary>
+    const string Taken = "NAME_NOT_AVAILABLE";
+
+    /// <summary>What the game says to a name that the server refuses as it stands: blank, or holding characters that draw nothing.</summary>
+    const string Broken = "ERROR_NAME_UPDATE";
+
+    /// <summary>A forbidden word, which the game's own check refuses before asking, and the server refuses as a broken name.</summary>
     const string Rude = "rude";
+
     const string Free = "free";
 
     [Theory]
     // Letters that are drawn alike, from Latin, Cyrillic, Greek, full-width and styled forms.
     [InlineData("Beachel813", "Beacheł813", Taken)]
+    [InlineData("Lukasz", "Łukasz", Taken)]
     [InlineData("Beacher813", "Beacheг813", Taken)]
     [InlineData("Beacher813", "Bеacher813", Taken)]
     [InlineData("Beacher813", "Βeacher813", Taken)]
     [InlineData("Beacher813", "Beacher８１３", Taken)]
     [InlineData("Beacher813", "ℬeacher813", Taken)]
+    [InlineData("Ada 42", "𝐀𝐝𝐚 𝟒𝟐", Taken)]
     [InlineData("Beacher813", "Beacher8l3", Taken)]
     [InlineData("Lola Olsen", "Lola Oꓡsen", Taken)]
     [InlineData("Dmitri", "Dmіtrі", Taken)]
-    // Characters that draw nothing, and names that are nothing else.
-    [InlineData("Beacher813", "Beacher813\u3164", Rude)]
-    [InlineData("Beacher813", "Beacher\u200B813", Rude)]
-    [InlineData("Beacher813", "Beacher813\uFE0F", Rude)]
-    [InlineData("Beacher813", "Beacher813\u115F", Rude)]
-    [InlineData("Beacher813", "Beacher813\uFFA0", Rude)]
-    [InlineData("Beacher813", "\u3164\u3164\u3164", Rude)]
-    [InlineData("Beacher813", "\u2800\u2800\u2800\u2800", Rude)]
+    // Letters with a hook, stroke, bar or tail that Unicode takes apart from their letter, and small capitals.
+    [InlineData("Beacher813", "Ɓeacher813", Taken)]
+    [InlineData("Beacher813", "ʙeacher813", Taken)]
+    [InlineData("Beacher813", "ƀeacher813", Taken)]
+    [InlineData("Beacher813", "Beaƈher813", Taken)]
+    [InlineData("Beacher813", "Beacɦer813", Taken)]
+    [InlineData("Beacher813", "Beacheɍ813", Taken)]
+    [InlineData("Gus", "ɢus", Taken)]
+    [InlineData("Jake", "ȷake", Taken)]
+    [InlineData("Quinn", "Ԛuinn", Taken)]
+    [InlineData("Nina", "ŋina", Taken)]
+    // Greek small letters drawn like another Latin letter than their capital is, also when styled, and accents that Greek writes below.
+    [InlineData("Ben", "Beη", Taken)]
+    [InlineData("Lola", "Lσla", Taken)]
+    [InlineData("Bud", "Bυd", Taken)]
+    [InlineData("Sam", "Sa𝐦", Taken)]
+    [InlineData("Beacher813", "Beᾳcher813", Taken)]
+    // Marks stacked on a name, and characters that draw nothing slipped into another's name.
+    [InlineData("Sam 813", "S\u0336a\u0336m\u0336 813", Taken)]
+    [InlineData("Beacher813", "Be\u0300\u0301\u0302\u0303acher813", Taken)]
+    [InlineData("Beacher813", "Beacher813\u3164", Taken)]
+    [InlineData("Beacher813", "Beacher\u200B813", Taken)]
+    [InlineData("Beacher813", "Beacher813\uFE0F", Taken)]
+    [InlineData("Beacher813", "Beacher813\u115F", Taken)]
+    [InlineData("Beacher813", "Beacher813\uFFA0", Taken)]
+    // Names that look blank, or that hide characters which draw nothing.
+    [InlineData("Beacher813", "\u3164\u3164\u3164", Broken)]
+    [InlineData("Beacher813", "\u2800\u2800\u2800\u2800", Broken)]
+    [InlineData("Beacher813", "\u0301\u0302\u0303", Broken)]
+    [InlineData("Beacher813", "Sea\u200BDog", Broken)]
     // Forbidden words, in other letters that look alike or between other marks than spaces.
     [InlineData("Beacher813", "Аdmin", Rude)]
     [InlineData("Beacher813", "Moderatoŕ", Rude)]
@@ -39,18 +73,33 @@ public sealed class NameTests : BackendTest
     [InlineData("Beacher813", "ɑdmin_42", Rude)]
     [InlineData("Beacher813", "The M0DERAT0R", Rude)]
     [InlineData("Beacher813", "Ꭱingfall", Rude)]
-    // Honest names: accents, other scripts, and forbidden letters inside longer words.
+    [InlineData("Beacher813", "ⱥdmin", Rude)]
+    [InlineData("Beacher813", "Ad𝐦in", Rude)]
+    [InlineData("Beacher813", "Ꞧingfall", Rude)]
+    // Honest names: accents of real languages, other scripts, digits, and forbidden letters inside longer words.
     [InlineData("Beacher813", "José", Free)]
+    [InlineData("Beacher813", "Zoë", Free)]
+    [InlineData("Beacher813", "Łukasz", Free)]
     [InlineData("Beacher813", "Дмитрий", Free)]
     [InlineData("Beacher813", "Zoë Ångström", Free)]
+    [InlineData("Beacher813", "Μαρία", Free)]
+    [InlineData("Beacher813", "Ἀλέξανδρος", Free)]
+    [InlineData("Beacher813", "李小龍", Free)]
+    [InlineData("Beacher813", "さくら", Free)]
+    [InlineData("Beacher813", "김민준", Free)]
+    [InlineData("Beacher813", "Player 2049", Free)]
+    [InlineData("Beacher813", "Beacher814", Free)]
+    [InlineData("Beacher813", "Beacheł813", Free)]
     [InlineData("Beacher813", "Admiral", Free)]
     [InlineData("Beacher813", "Ringfaller Ida", Free)]
-    [InlineData("Beacher813", "Beacher814", Free)]
-    [InlineData("Beacher813", "Ἀλέξανδρος", Free)]
     public async Task A_name_is_refused_as_taken_or_rude_by_how_it_looks(string takenName, string name, string outcome)
     {
         var (ada, bob) = (await JoinAsync("ada"), await JoinAsync("bob"));
         await ada.DoAsync(ChangeUsername, new UsernameRequest { Username = takenName });
+
+        // The game checks a name itself before it asks, by the title's own rules, and must refuse the words that the server would.
+        var rules = Rulebook.Load(new ServerOptions(Storage.Path)).Usernames;
+        Assert.Equal(outcome == Rude ? null : name, rules.ApplyRules(name));
 
         var request = new UsernameRequest { Username = name };
         if (outcome == Free)
@@ -60,9 +109,71 @@ public sealed class NameTests : BackendTest
         }
         else
         {
-            var refusal = await bob.RefusedAsync(ChangeUsername, request);
-            Assert.Equal(outcome == Taken ? ErrorResponse.AccountFailure : ErrorResponse.InvalidUsername, refusal);
+            Assert.Equal(outcome == Rude ? Broken : outcome, await RefusalTermAsync(bob, request));
         }
+    }
+
+    /// <summary>A name that was stored before its look-alikes were known is found by how it looks now, and still logs in as it was.</summary>
+    [Fact]
+    public async Task A_stored_name_is_looked_at_again_when_names_come_to_look_different()
+    {
+        using var storage = new TempFolder();
+        var (ada, bob) = await StoreAsync(storage, ("ada", "Ɓeacher813"), ("bob", "Lola"));
+
+        // As a server that knew fewer look-alikes left them, and a twin that it let through then.
+        using (var db = new SqliteConnection($"Data Source={Path.Combine(storage.Path, "ringfall.db")};Pooling=False"))
+        {
+            db.Open();
+            using var stale = new SqliteCommand(
+                """
+                UPDATE accounts SET name_look = 'OLD ' || id;
+                UPDATE accounts SET state = json_set(state, '$.DisplayName', 'Lσla') WHERE id = $bob;
+                UPDATE made_with SET version = 'older';
+                """,
+                db);
+            stale.Parameters.AddWithValue("$bob", bob);
+            stale.ExecuteNonQuery();
+        }
+
+        await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
+        var (adaAgain, bobAgain, cy) = (await Join(server, "ada"), await Join(server, "bob"), await Join(server, "cy"));
+        Assert.Equal((ada, "Ɓeacher813"), (adaAgain.Wire.Id, adaAgain.Start.username));
+        Assert.Equal((bob, "Lσla"), (bobAgain.Wire.Id, bobAgain.Start.username));
+
+        Assert.Equal(Taken, await RefusalTermAsync(cy, new UsernameRequest { Username = "Beacher813" }));
+        Assert.Equal(Taken, await RefusalTermAsync(cy, new UsernameRequest { Username = "Lola" }));
+    }
+
+    /// <returns>The players' ids.</returns>
+    async Task<(string, string)> StoreAsync(TempFolder storage, params (string Device, string Name)[] players)
+    {
+        await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
+        var ids = new List<string>();
+        foreach (var (device, name) in players)
+        {
+            var player = await Join(server, device);
+            await player.DoAsync(ChangeUsername, new UsernameRequest { Username = name });
+            ids.Add(player.Wire.Id);
+        }
+
+        return (ids[0], ids[1]);
+    }
+
+    Task<Player> Join(GameServer server, string device) => Player.JoinAsync(new(Http, server.Url, Settings, device));
+
+    /// <summary>The term that the game shows for the server's refusal of a name.</summary>
+    static async Task<string?> RefusalTermAsync(Player player, UsernameRequest request)
+    {
+        var reply = await player.Wire.SendAsync(ChangeUsername, request);
+        Assert.InRange(reply.Status, HttpStatusCode.BadRequest, HttpStatusCode.InternalServerError - 1);
+        var refusal = BackendJson.Deserialize<ErrorResponse>(reply.Text);
+        return refusal?.ExceptionType switch
+        {
+            ErrorResponse.InvalidUsername => Broken,
+            ErrorResponse.AccountFailure when BackendJson.Deserialize<AccountError>(refusal.ErrorObjectJson)?.Error
+                is AccountErrorCode.NameNotAvailable => Taken,
+            var other => other,
+        };
     }
 
     /// <summary>
