@@ -36,7 +36,7 @@ public sealed class NameTests : BackendTest
     [InlineData("Beacher813", "Beacher8l3", Taken)]
     [InlineData("Lola Olsen", "Lola Oꓡsen", Taken)]
     [InlineData("Dmitri", "Dmіtrі", Taken)]
-    // Letters with a hook, stroke, bar or tail that Unicode takes apart from their letter, and small capitals.
+    // Letters with a hook, stroke, bar or tail that Unicode takes apart from their letter, small capitals, and boxed letters.
     [InlineData("Beacher813", "Ɓeacher813", Taken)]
     [InlineData("Beacher813", "ʙeacher813", Taken)]
     [InlineData("Beacher813", "ƀeacher813", Taken)]
@@ -47,6 +47,7 @@ public sealed class NameTests : BackendTest
     [InlineData("Jake", "ȷake", Taken)]
     [InlineData("Quinn", "Ԛuinn", Taken)]
     [InlineData("Nina", "ŋina", Taken)]
+    [InlineData("Ada", "🅰da", Taken)]
     // Greek small letters drawn like another Latin letter than their capital is, also when styled, and accents that Greek writes below.
     [InlineData("Ben", "Beη", Taken)]
     [InlineData("Lola", "Lσla", Taken)]
@@ -76,6 +77,7 @@ public sealed class NameTests : BackendTest
     [InlineData("Beacher813", "ⱥdmin", Rude)]
     [InlineData("Beacher813", "Ad𝐦in", Rude)]
     [InlineData("Beacher813", "Ꞧingfall", Rude)]
+    [InlineData("Beacher813", "Ⓡingfall", Rude)]
     // Honest names: accents of real languages, other scripts, digits, and forbidden letters inside longer words.
     [InlineData("Beacher813", "José", Free)]
     [InlineData("Beacher813", "Zoë", Free)]
@@ -177,8 +179,8 @@ public sealed class NameTests : BackendTest
     }
 
     /// <summary>
-    /// Any letter of a name may be swapped for any character that Unicode calls confusable with it, in either case, and anything that
-    /// draws nothing may be slipped in anywhere: the name still looks the same.
+    /// Any letter of a name may be swapped for any character that Unicode calls confusable with it or that our own table takes for
+    /// it, in either case, and anything that draws nothing, or accents, may be slipped in anywhere: the name still looks the same.
     /// </summary>
     [Fact]
     public void A_name_looks_the_same_whichever_look_alikes_and_unseen_characters_it_is_written_with()
@@ -199,6 +201,8 @@ public sealed class NameTests : BackendTest
                     twin.Append(drawnAlike[random.Next(drawnAlike.Count)]);
                     if (random.Next(4) == 0)
                         twin.Append(unseen[random.Next(unseen.Length)]);
+                    if (random.Next(4) == 0)
+                        twin.Append((char)random.Next(Accents.First, Accents.Last + 1));
                 }
 
                 var (look, twinLook) = (NameLooks.Of(name), NameLooks.Of(twin.ToString()));
@@ -206,6 +210,9 @@ public sealed class NameTests : BackendTest
             }
         }
     }
+
+    /// <summary>The combining accents and overlays that may be stacked on any letter.</summary>
+    static readonly (int First, int Last) Accents = (0x0300, 0x036F);
 
     static string RandomName(Random random)
     {
@@ -219,19 +226,11 @@ public sealed class NameTests : BackendTest
     /// </summary>
     static Dictionary<char, List<string>> TwinsOfLettersAndDigits()
     {
-        using var data = typeof(NameLooks).Assembly.GetManifestResourceStream("confusables.txt");
-        using var reader = new StreamReader(data ?? throw new InvalidOperationException("The server has no confusables."));
-        var prototypes = new Dictionary<int, string>();
-        while (reader.ReadLine() is { } line)
-        {
-            if (!line.StartsWith('#') && line.Split(';') is [var source, var target])
-            {
-                var codes = target.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                prototypes[Hex(source)] = string.Concat(codes.Select(code => char.ConvertFromUtf32(Hex(code))));
-            }
-        }
-
+        var prototypes = Table("confusables.txt");
         var twins = new Dictionary<char, List<string>>();
+        foreach (var (source, letter) in Table("lookalikes.txt"))
+            Add(letter[0], source);
+
         foreach (var (source, prototype) in prototypes)
         {
             // Styled forms are taken for their plain letter, whose capital counts then.
@@ -241,13 +240,34 @@ public sealed class NameTests : BackendTest
                 || prototypes.GetValueOrDefault(capital) is not { } other
                 || other.Equals(prototype, StringComparison.OrdinalIgnoreCase);
             if (prototype is [var letter] && char.IsAscii(letter) && char.IsLetterOrDigit(letter) && isCaseFree)
-            {
-                var key = char.ToLowerInvariant(letter);
-                (twins.TryGetValue(key, out var known) ? known : twins[key] = []).Add(char.ConvertFromUtf32(source));
-            }
+                Add(letter, source);
         }
 
         return twins;
+
+        void Add(char letter, int source)
+        {
+            var key = char.ToLowerInvariant(letter);
+            (twins.TryGetValue(key, out var known) ? known : twins[key] = []).Add(char.ConvertFromUtf32(source));
+        }
+    }
+
+    /// <summary>A table of characters and what they are drawn like, as the game ships it.</summary>
+    static Dictionary<int, string> Table(string resource)
+    {
+        using var data = typeof(NameLooks).Assembly.GetManifestResourceStream(resource);
+        using var reader = new StreamReader(data ?? throw new InvalidOperationException($"The game has no {resource}."));
+        var table = new Dictionary<int, string>();
+        while (reader.ReadLine() is { } line)
+        {
+            if (line.Split('#')[0].Split(';') is [var source, var target])
+            {
+                var codes = target.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                table[Hex(source)] = string.Concat(codes.Select(code => char.ConvertFromUtf32(Hex(code))));
+            }
+        }
+
+        return table;
     }
 
     static int Hex(string code) => int.Parse(code, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
