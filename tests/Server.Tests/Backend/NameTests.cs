@@ -48,8 +48,10 @@ public sealed class NameTests : BackendTest
     [InlineData("Quinn", "Ԛuinn", Taken)]
     [InlineData("Nina", "ŋina", Taken)]
     [InlineData("Ada", "🅰da", Taken)]
-    // Greek small letters drawn like another Latin letter than their capital is, also when styled, and accents that Greek writes below.
+    // Small letters drawn like another Latin letter than their capital is, also when styled, and accents that Greek writes below.
     [InlineData("Ben", "Beη", Taken)]
+    [InlineData("Beacher813", "Beacheґ813", Taken)]
+    [InlineData("Ron", "Roռ", Taken)]
     [InlineData("Lola", "Lσla", Taken)]
     [InlineData("Bud", "Bυd", Taken)]
     [InlineData("Sam", "Sa𝐦", Taken)]
