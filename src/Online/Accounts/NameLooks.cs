@@ -36,12 +36,12 @@ public static class NameLooks
         ['L'] = 'I', ['1'] = 'I', ['|'] = 'I', ['ǀ'] = 'I', ['0'] = 'O',
     }.ToFrozenDictionary();
 
-    /// <summary>Raised whenever the code comes to look at names differently; a change to the tables changes the version by itself.</summary>
-    const int Revision = 2;
+    /// <summary>Raised whenever the code comes to look at names differently; a change to a table changes the version by itself.</summary>
+    const int Revision = 1;
 
     static readonly FrozenDictionary<int, string> Prototypes = Load(PrototypesResource);
 
-    /// <summary>Letters that pass for a Latin letter, whatever the confusables data says, and in their own case.</summary>
+    /// <summary>Letters that pass for a Latin letter whatever the confusables data says, each as written, before case is folded.</summary>
     static readonly FrozenDictionary<int, string> Lookalikes = Load(LookalikesResource);
 
     /// <summary>Which way of looking made a look: looks that were stored by another must be made again.</summary>
@@ -103,7 +103,10 @@ public static class NameLooks
         return visible.ToString();
     }
 
-    /// <summary>What a character is drawn like: the prototype of its capital, or else its own when that is one character.</summary>
+    /// <summary>
+    /// What a character is drawn like: the letter that our own table gives it, a styled letter's plain one, the prototype of its capital,
+    /// or else its own prototype when that is one character.
+    /// </summary>
     /// <remarks>
     /// Case is folded, so a small letter's own prototype counts only where it is a letter for a letter: a small m is drawn like r and
     /// n side by side, but a capital M is not, and the two must look alike.

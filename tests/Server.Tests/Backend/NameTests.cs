@@ -15,7 +15,7 @@ public sealed class NameTests : BackendTest
     /// <summary>What the game says to a name that looks like another player's.</summary>
     const string Taken = "NAME_NOT_AVAILABLE";
 
-    /// <summary>What the game says to a name that the server refuses as it stands: blank, or holding characters that draw nothing.</summary>
+    /// <summary>What the game says to a name that the server refuses as it stands: blank, or with characters that draw nothing.</summary>
     const string Broken = "ERROR_NAME_UPDATE";
 
     /// <summary>A forbidden word, which the game's own check refuses before asking, and the server refuses as a broken name.</summary>
@@ -117,12 +117,14 @@ public sealed class NameTests : BackendTest
         }
     }
 
-    /// <summary>A name that was stored before its look-alikes were known is found by how it looks now, and still logs in as it was.</summary>
+    /// <summary>A name stored before its look-alikes were known is found by how it looks now, and still logs in as it was.</summary>
     [Fact]
     public async Task A_stored_name_is_looked_at_again_when_names_come_to_look_different()
     {
         using var storage = new TempFolder();
-        var (ada, bob) = await StoreAsync(storage, ("ada", "Ɓeacher813"), ("bob", "Lola"));
+        string ada, bob;
+        await using (var before = await GameServer.StartAsync(new ServerOptions(storage.Path)))
+            (ada, bob) = (await NamedAsync(before, "ada", "Ɓeacher813"), await NamedAsync(before, "bob", "Lola"));
 
         // As a server that knew fewer look-alikes left them, and a twin that it let through then.
         using (var db = new SqliteConnection($"Data Source={Path.Combine(storage.Path, "ringfall.db")};Pooling=False"))
@@ -139,28 +141,23 @@ public sealed class NameTests : BackendTest
             stale.ExecuteNonQuery();
         }
 
+        // A newcomer tries their twins before they come back, as their own requests would store their looks again.
         await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
-        var (adaAgain, bobAgain, cy) = (await Join(server, "ada"), await Join(server, "bob"), await Join(server, "cy"));
-        Assert.Equal((ada, "Ɓeacher813"), (adaAgain.Wire.Id, adaAgain.Start.username));
-        Assert.Equal((bob, "Lσla"), (bobAgain.Wire.Id, bobAgain.Start.username));
-
+        var cy = await Join(server, "cy");
         Assert.Equal(Taken, await RefusalTermAsync(cy, new UsernameRequest { Username = "Beacher813" }));
         Assert.Equal(Taken, await RefusalTermAsync(cy, new UsernameRequest { Username = "Lola" }));
+
+        var (adaAgain, bobAgain) = (await Join(server, "ada"), await Join(server, "bob"));
+        Assert.Equal((ada, "Ɓeacher813"), (adaAgain.Wire.Id, adaAgain.Start.username));
+        Assert.Equal((bob, "Lσla"), (bobAgain.Wire.Id, bobAgain.Start.username));
     }
 
-    /// <returns>The players' ids.</returns>
-    async Task<(string, string)> StoreAsync(TempFolder storage, params (string Device, string Name)[] players)
+    /// <returns>The player's id.</returns>
+    async Task<string> NamedAsync(GameServer server, string device, string name)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
-        var ids = new List<string>();
-        foreach (var (device, name) in players)
-        {
-            var player = await Join(server, device);
-            await player.DoAsync(ChangeUsername, new UsernameRequest { Username = name });
-            ids.Add(player.Wire.Id);
-        }
-
-        return (ids[0], ids[1]);
+        var player = await Join(server, device);
+        await player.DoAsync(ChangeUsername, new UsernameRequest { Username = name });
+        return player.Wire.Id;
     }
 
     Task<Player> Join(GameServer server, string device) => Player.JoinAsync(new(Http, server.Url, Settings, device));
