@@ -1,3 +1,5 @@
+using Ringfall.Online.Accounts;
+
 namespace Ringfall.Online.TitleData;
 
 /// <summary>The rules for display names.</summary>
@@ -14,8 +16,7 @@ public sealed class UsernameConfig
     /// <summary>The name after its replacements, or null when it is refused.</summary>
     public string? ApplyRules(string username)
     {
-        var words = username.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Intersect(blacklist ?? [], StringComparer.OrdinalIgnoreCase).Any())
+        if (HasForbiddenWord(username))
             return null;
 
         foreach (var (text, replacement) in replace ?? [])
@@ -25,5 +26,18 @@ public sealed class UsernameConfig
         }
 
         return username.Length >= minLength && username.Length <= maxLength ? username : null;
+    }
+
+    /// <summary>
+    /// Whether a forbidden word stands as a word of its own in the name. Words are compared by how they look, so that letters drawn
+    /// alike hide none, and whatever is neither a letter nor a digit parts them, not only a space.
+    /// </summary>
+    public bool HasForbiddenWord(string username)
+    {
+        if (blacklist is not { Count: > 0 })
+            return false;
+
+        var forbidden = blacklist.Select(NameLooks.Of).ToHashSet();
+        return NameLooks.Words(username).Any(forbidden.Contains);
     }
 }

@@ -19,17 +19,21 @@ static class Usernames
     public static BackendResponse Change(PlayerCall call, UsernameRequest request)
     {
         var (name, account) = (request.Username, call.Account);
-        if (call.Rules.Usernames.ApplyRules(name) != name || HasUnseen(name) || name != name.Trim() || IsRude(call.Rules.Usernames, name))
+        if (call.Rules.Usernames.ApplyRules(name) != name || name != name.Trim() || IsBlank(name))
             throw Refusal.ByRule(ErrorResponse.InvalidUsername, "The name breaks the rules.");
 
         account.RecentNameChanges.RemoveAll(change => change.AddDays(1) <= call.Now);
         if (account.RecentNameChanges.Count >= call.Rules.Server.NameChangesPerDay)
             throw Refusal.ByRule(ErrorResponse.UsernameChangeLimitReached, "The name was changed too often today.");
 
-        // Players are banned by name or by id, so no one may go by another's id either.
+        // Players are banned by name or by id, so no one may go by another's id either. A name that is another's with characters
+        // that draw nothing passes for that name, and is refused as taken before it is refused for those characters.
         var isAnId = call.Db.HasAccount(account.Title, name.ToUpperInvariant());
         if (isAnId || call.Db.FindIdByName(account.Title, name, except: account.Id) is not null)
             throw Refusal.ByAccountService(AccountErrorCode.NameNotAvailable, "The name is taken.");
+
+        if (HasUnseen(name))
+            throw Refusal.ByRule(ErrorResponse.InvalidUsername, "The name holds characters that draw nothing.");
 
         if (name != account.DisplayName)
         {
@@ -44,12 +48,8 @@ static class Usernames
     /// <summary>Such characters would let a name pass for another's, or a forbidden word pass the filter, or a name look blank.</summary>
     static bool HasUnseen(string name) => name.EnumerateRunes().Any(character => character.Value != ' ' && NameLooks.IsUnseen(character));
 
-    /// <summary>A forbidden word is found by its look, so that letters drawn alike, or other marks between words, hide none.</summary>
-    static bool IsRude(UsernameConfig rules, string name)
-    {
-        var forbidden = (rules.blacklist ?? []).Select(NameLooks.Of).ToHashSet();
-        return NameLooks.Words(name).Any(forbidden.Contains);
-    }
+    /// <summary>A name that shows nothing but blanks, however many characters it is written with.</summary>
+    static bool IsBlank(string name) => string.IsNullOrWhiteSpace(NameLooks.Of(name));
 
     static void Charge(PlayerCall call)
     {

@@ -57,6 +57,9 @@ static class Schema
         ALTER TABLE seats DROP COLUMN ended;
         CREATE INDEX seats_by_account ON seats (account, since);
         """,
+        """
+        CREATE TABLE made_with (what TEXT PRIMARY KEY, version TEXT NOT NULL);
+        """,
     ];
 
     /// <summary>Brings the file up to date, having first made sure that it is ours to write to.</summary>
@@ -75,5 +78,26 @@ static class Schema
         db.Define("name_look", NameLooks.Of);
         for (; version < Migrations.Length; version++)
             db.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");
+
+        LookAtNamesAgainIfLooksChanged(db);
+    }
+
+    /// <summary>
+    /// Names are found by their stored look, so looks that were made by another way of looking are made again: otherwise a name stored
+    /// before a look-alike was known could be taken again by its twin.
+    /// </summary>
+    static void LookAtNamesAgainIfLooksChanged(Transaction db)
+    {
+        if (db.Text("SELECT version FROM made_with WHERE what = 'name_look'") == NameLooks.Version)
+            return;
+
+        db.Execute(
+            """
+            BEGIN;
+            UPDATE accounts SET name_look = name_look(state ->> 'DisplayName');
+            INSERT OR REPLACE INTO made_with VALUES ('name_look', $1);
+            COMMIT
+            """,
+            NameLooks.Version);
     }
 }

@@ -21,11 +21,13 @@ public sealed class RuleTests
     [Theory]
     [InlineData("Badminton", "Badminton")]
     [InlineData("the ADMIN", null)]
+    [InlineData("Аdmin", null)]
+    [InlineData("ad𝐦in.42", null)]
     [InlineData("Xena", "zena")]
     [InlineData("Ten letter", "Ten letter")]
     [InlineData("Ten letters", null)]
     [InlineData("", null)]
-    public void A_name_is_filtered_by_whole_words_then_replacements_then_length(string name, string? filtered)
+    public void A_name_is_filtered_by_whole_words_as_they_look_then_replacements_then_length(string name, string? filtered)
     {
         var rules = new UsernameConfig { minLength = 3, maxLength = 10, blacklist = ["admin"], replace = new() { ["x"] = "z" } };
         Assert.Equal(filtered, rules.FilterUsername(name));

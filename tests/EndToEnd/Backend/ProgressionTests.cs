@@ -189,9 +189,16 @@ public sealed class ProgressionTests
         other.LoginAsync().Wait();
         other.CallAsync(FunctionNames.InitEconomy).Wait();
 
+        // A forbidden word is refused by the game itself, also between dots and in other letters drawn alike.
         Assert.Contains("3 to 16", rig.Await<string>(refused => Helper.UpdateUsername("the admin", null, refused)));
+        Assert.Contains("3 to 16", rig.Await<string>(refused => Helper.UpdateUsername("Ringfall.Team", null, refused)));
+        Assert.Contains("3 to 16", rig.Await<string>(refused => Helper.UpdateUsername("\u0410dmin", null, refused)));
         Assert.Empty(rig.Tap.To("ChangeUsername"));
         Assert.Equal("Ada", rig.Await<string?>(done => Helper.UpdateUsername("Ada", done, null)));
+
+        // Another's name with a blank slipped in passes for it, and the server says so.
+        other.CallAsync(FunctionNames.ChangeUsername, new UsernameRequest { Username = "Beacher813" }).Wait();
+        Assert.Contains("already has", rig.Await<string>(refused => Helper.UpdateUsername("Beacher813\u3164", null, refused)));
 
         rig.Await<FriendResponse?>(done => Helper.AddFriends([other.Id], done));
         Assert.Equal(other.Id, Assert.Single(Helper.Data.Friends).FriendPlayFabId);

@@ -1,8 +1,10 @@
+using System.Buffers;
 using System.Collections.Frozen;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 
-namespace Ringfall.Server.Accounts;
+namespace Ringfall.Online.Accounts;
 
 /// <summary>
 /// What a name looks like on screen, whatever its case: two names that fold to the same look could pass for each other, so only one of
@@ -10,11 +12,13 @@ namespace Ringfall.Server.Accounts;
 /// </summary>
 /// <remarks>
 /// A look is the name's skeleton: what draws nothing is dropped, each character becomes the one it is drawn like (from the Unicode
-/// confusables data that ships with the server), accents are dropped and case is folded.
+/// confusables data, and a table of our own for letters that it leaves apart), accents are dropped and case is folded. The client
+/// looks at names the same way as the server, so that it refuses the forbidden words that the server would.
 /// </remarks>
-static class NameLooks
+public static class NameLooks
 {
     const string PrototypesResource = "confusables.txt";
+    const string LookalikesResource = "lookalikes.txt";
 
     /// <summary>Characters that draw nothing: the default-ignorable code points, and blanks that are not spaces to Unicode.</summary>
     static readonly (int First, int Last)[] Unseen =
@@ -32,13 +36,16 @@ static class NameLooks
         ['L'] = 'I', ['1'] = 'I', ['|'] = 'I', ['ǀ'] = 'I', ['0'] = 'O',
     }.ToFrozenDictionary();
 
-    /// <summary>Small letters that look like a letter other than their own capital does.</summary>
-    static readonly FrozenDictionary<char, char> Smalls = new Dictionary<char, char>
-    {
-        ['ι'] = 'I', ['ν'] = 'V', ['κ'] = 'K', ['ω'] = 'W', ['ѡ'] = 'W', ['ь'] = 'B', ['п'] = 'N', ['г'] = 'R',
-    }.ToFrozenDictionary();
+    /// <summary>Raised whenever the code comes to look at names differently; a change to a table changes the version by itself.</summary>
+    const int Revision = 1;
 
-    static readonly FrozenDictionary<int, string> Prototypes = LoadPrototypes();
+    static readonly FrozenDictionary<int, string> Prototypes = Load(PrototypesResource);
+
+    /// <summary>Letters that pass for a Latin letter whatever the confusables data says, each as written, before case is folded.</summary>
+    static readonly FrozenDictionary<int, string> Lookalikes = Load(LookalikesResource);
+
+    /// <summary>Which way of looking made a look: looks that were stored by another must be made again.</summary>
+    public static string Version { get; } = Fingerprint();
 
     public static string Of(string name)
     {
@@ -46,7 +53,11 @@ static class NameLooks
         // space, and full-width and styled letters have prototypes of their own. What remains styled is then made plain.
         var drawn = new StringBuilder(name.Length);
         foreach (var character in Decomposed(Visible(name), NormalizationForm.FormD).EnumerateRunes())
-            drawn.Append(DrawnLike(character));
+        {
+            // Accents go, and before their prototypes are taken: a Greek iota written below is drawn like no letter.
+            if (!IsMark(character))
+                drawn.Append(DrawnLike(character));
+        }
 
         var look = new StringBuilder(drawn.Length);
         foreach (var letter in Decomposed(drawn.ToString(), NormalizationForm.FormKD))
@@ -92,43 +103,84 @@ static class NameLooks
         return visible.ToString();
     }
 
-    /// <summary>What a character is drawn like: the prototype of its capital, or else its own when that is one character.</summary>
+    /// <summary>
+    /// What a character is drawn like: the letter that our own table gives it, a styled letter's plain one, the prototype of its capital,
+    /// or else its own prototype when that is one character.
+    /// </summary>
     /// <remarks>
     /// Case is folded, so a small letter's own prototype counts only where it is a letter for a letter: a small m is drawn like r and
     /// n side by side, but a capital M is not, and the two must look alike.
     /// </remarks>
     static string DrawnLike(Rune character)
     {
-        if (character.IsBmp && Smalls.TryGetValue((char)character.Value, out var small))
-            return small.ToString();
+        if (Lookalikes.GetValueOrDefault(character.Value) is { } lookalike)
+            return lookalike;
 
+        // A styled letter without a case of its own is drawn like its plain letter, whose capital then counts: a bold small m is
+        // drawn like r and n only as much as a plain one is.
         var capital = Rune.ToUpperInvariant(character);
+        if (capital == character && Rune.ToLowerInvariant(character) == character && PlainForm(character) is { } plain)
+            return DrawnLike(plain);
+
         if (Prototypes.GetValueOrDefault(capital.Value) is { } ofCapital)
             return ofCapital;
 
         return Prototypes.GetValueOrDefault(character.Value) is { } own && own.EnumerateRunes().Count() == 1 ? own : capital.ToString();
     }
 
-    static FrozenDictionary<int, string> LoadPrototypes()
+    /// <summary>The one other letter that a styled, full-width or superscript form stands for, if that is all it stands for.</summary>
+    static Rune? PlainForm(Rune character)
     {
-        using var file = typeof(NameLooks).Assembly.GetManifestResourceStream(PrototypesResource)
-            ?? throw new InvalidOperationException($"The server was built without {PrototypesResource}.");
-        using var reader = new StreamReader(file);
-        var prototypes = new Dictionary<int, string>();
+        if (character.IsAscii)
+            return null;
+
+        var plain = character.ToString().Normalize(NormalizationForm.FormKD);
+        return Rune.DecodeFromUtf16(plain, out var first, out var length) == OperationStatus.Done && length == plain.Length
+            && first != character && Rune.IsLetter(first)
+            ? first
+            : null;
+    }
+
+    static bool IsMark(Rune character) =>
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    /// <summary>Reads a table of characters and what they are drawn like, each a code point in hexadecimal.</summary>
+    static FrozenDictionary<int, string> Load(string resource)
+    {
+        using var reader = new StreamReader(Open(resource));
+        var table = new Dictionary<int, string>();
         while (reader.ReadLine() is { } line)
         {
-            if (line.Length == 0 || line[0] == '#')
+            var mapping = line.Split('#')[0];
+            if (mapping.Length == 0)
                 continue;
 
-            var (source, target) = line.Split(';') is [var from, var to]
+            var (source, target) = mapping.Split(';') is [var from, var to]
                 ? (from, to)
-                : throw new InvalidDataException($"{PrototypesResource} has a line without one ';': {line}");
+                : throw new InvalidDataException($"{resource} has a line without one ';': {line}");
             var codes = target.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            prototypes[Hex(source)] = string.Concat(codes.Select(code => char.ConvertFromUtf32(Hex(code))));
+            table[Hex(source)] = string.Concat(codes.Select(code => char.ConvertFromUtf32(Hex(code))));
         }
 
-        return prototypes.ToFrozenDictionary();
+        return table.ToFrozenDictionary();
     }
+
+    static string Fingerprint()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(BitConverter.GetBytes(Revision));
+        foreach (var resource in new[] { PrototypesResource, LookalikesResource })
+        {
+            using var table = new MemoryStream();
+            Open(resource).CopyTo(table);
+            hash.AppendData(table.ToArray());
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    static Stream Open(string resource) => typeof(NameLooks).Assembly.GetManifestResourceStream(resource)
+        ?? throw new InvalidOperationException($"The game was built without {resource}.");
 
     static int Hex(string code) => int.Parse(code, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 }
