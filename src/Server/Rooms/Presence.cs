@@ -61,8 +61,24 @@ sealed class Presence(TimeProvider time) : IPartyMates
         }
     }
 
-    /// <summary>A player whom the party's master put out is no longer of the party, nor kept a place in its code.</summary>
-    public void OnSeenOut(string code, string userId)
+    /// <summary>
+    /// Whether both users' last party is the same, and neither has left it for good. Someone met there who has since left is still
+    /// met, for a while, but no longer of the party.
+    /// </summary>
+    public bool ShareParty(string userId, string otherId)
+    {
+        lock (gate)
+        {
+            return lastParty.TryGetValue(userId, out var party) && lastParty.TryGetValue(otherId, out var other)
+                && party.Code == other.Code;
+        }
+    }
+
+    /// <summary>
+    /// A player whom the party's master put out, or who said they have left, is no longer of the party, nor kept a place in its code.
+    /// A code that is not the player's last party changes nothing: a player can leave only their own party, and only for themselves.
+    /// </summary>
+    public void OnLeft(string code, string userId)
     {
         lock (gate)
         {

@@ -211,6 +211,34 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_who_leaves_the_party_from_the_rewards_screen_is_gone_from_the_lobby()
+    {
+        var (host, friend) = (server.AddPlayer(), server.AddPlayer());
+        host.Do(Befriend(friend.Id));
+        friend.Do(Befriend(host.Id));
+        Gather(host, friend);
+        host.Do(game => game.Click("START"));
+        Assert.All([host, friend], member => member.Do(WaitForTheMap));
+        Assert.All([host, friend], member => member.Get(PlayAndReport));
+
+        friend.Do(game =>
+        {
+            SimulationRunner.ShutDownAll();
+            game.ReturnToMenu(MenuStates.MatchRewards);
+        });
+        host.Get(PlayAgain);
+        host.Do(game => game.WaitUntil(() => game.Shows("Collecting rewards")));
+
+        friend.Do(game => game.Click("LEAVE PARTY"));
+        host.Do(game =>
+        {
+            game.WaitUntil(() => game.PartySlots.Count() == 1 && !game.Shows("Collecting rewards"));
+            game.Run(3 * PlayerStatusMonitor.RefreshDelay);
+            Assert.Single(game.PartySlots);
+        });
+    }
+
+    [Fact]
     public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());
