@@ -110,7 +110,7 @@ sealed class Lobby(
             return RoomError.TooManyAttempts;
 
         var code = name.Length > 0 ? name : Guid.NewGuid().ToString();
-        var room = new HostedRoom(code, options, accounts, mailbox, time, log) { SeenOut = putOut => presence.OnLeft(code, putOut) };
+        var room = new HostedRoom(code, options, accounts, mailbox, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
         Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;

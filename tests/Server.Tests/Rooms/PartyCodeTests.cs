@@ -18,7 +18,8 @@ public sealed class PartyCodeTests : IDisposable
     /// <summary>
     /// Players come and go between two parties at random, and now and then say from outside that they have left one for good. Whoever
     /// finds a code's room empty or gone may open it only if that code is their last party, or nobody's; entering another party, or
-    /// saying so, leaves the last one for good. Each look-up says of whom the asker sees that they are still of the asker's party.
+    /// saying so, leaves the last one for good. Those met there are still seen, and a look-up says which of them are still of the
+    /// asker's party.
     /// </summary>
     [Fact]
     public void Whoever_opens_an_away_partys_room_is_one_of_its_members()
@@ -65,6 +66,7 @@ public sealed class PartyCodeTests : IDisposable
         var lastParty = new Dictionary<string, string>();
         var inside = Codes.ToDictionary(code => code, _ => new HashSet<string>());
         var met = new Dictionary<string, HashSet<string>>();
+        var left = new HashSet<string>();
         var log = new List<string>();
         for (var step = 0; step < steps; step++)
         {
@@ -84,18 +86,15 @@ public sealed class PartyCodeTests : IDisposable
             {
                 Assert.True(guests[user].Client.LeaveParty(code));
                 if (lastParty.GetValueOrDefault(user) == code)
-                {
-                    lastParty.Remove(user);
-                    met.Remove(user);
-                }
+                    left.Add(user);
 
                 log.Add($"{user} leaves {code} for good");
-                AssertSharedParties(guests[user], lastParty, met, $"Seed {seed}: {string.Join("; ", log)}");
+                AssertSharedParties(guests[user], lastParty.Where(pair => !left.Contains(pair.Key)).ToDictionary(), met, $"Seed {seed}: {string.Join("; ", log)}");
                 continue;
             }
 
             var isOpen = inside[code].Count > 0;
-            var holders = lastParty.Where(pair => pair.Value == code).Select(pair => pair.Key).ToList();
+            var holders = lastParty.Where(pair => pair.Value == code && !left.Contains(pair.Key)).Select(pair => pair.Key).ToList();
             var mayEnter = isOpen || holders.Count == 0 || holders.Contains(user);
             var heard = Enter(guests[user], code, create: !isOpen);
             log.Add($"{user} {(isOpen ? "joins" : "opens")} {code}: {heard}");
@@ -112,18 +111,20 @@ public sealed class PartyCodeTests : IDisposable
             }
 
             lastParty[user] = code;
+            left.Remove(user);
             inside[code].Add(user);
         }
     }
 
-    /// <summary>Only those whom the asker sees are said to share a party, and only while both last entered it and neither left it.</summary>
-    void AssertSharedParties(Guest asker, Dictionary<string, string> lastParty, Dictionary<string, HashSet<string>> met, string log)
+    /// <summary>Only those whom the asker sees are said to share the asker's party, and only while both are of it.</summary>
+    /// <param name="parties">The party that each player is of.</param>
+    void AssertSharedParties(Guest asker, Dictionary<string, string> parties, Dictionary<string, HashSet<string>> met, string log)
     {
         Assert.True(asker.Client.FindFriends(Users));
         service.Await(asker, "friends");
         var askerId = asker.Client.UserId;
         var expected = Users.Where(user => (user == askerId || met.GetValueOrDefault(askerId)?.Contains(user) == true)
-            && lastParty.TryGetValue(askerId, out var code) && lastParty.GetValueOrDefault(user) == code);
+            && parties.TryGetValue(askerId, out var code) && parties.GetValueOrDefault(user) == code);
         Assert.True(expected.SequenceEqual(asker.Found.Where(status => status.SharesParty).Select(status => status.UserId)), log);
     }
 
