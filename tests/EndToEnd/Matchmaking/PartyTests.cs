@@ -145,6 +145,50 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_party_member_who_is_no_friend_may_invite_and_is_shown_by_name()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        var code = Gather(host, guest);
+        guest.Do(game => game.Open(MenuStates.Play));
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 1));
+
+        var hostName = host.Get(Name);
+        host.Do(Invite(guest.Id));
+        guest.Do(game =>
+        {
+            game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address), what: "the question");
+            game.Host.Step();
+            Assert.True(game.Shows($"{hostName} invites you"));
+            game.Click("OK");
+            Assert.Equal(code, game.WaitForLobby());
+        });
+        Assert.Empty(guest.Get(Friends));
+    }
+
+    /// <summary>The server names the sender of each invitation that it lets through; one that it has not named is no friend's.</summary>
+    [Theory]
+    [InlineData("Juniper", true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    public void An_invitation_from_someone_who_is_no_friend_waits_only_when_the_server_names_them(string? senderName, bool waits)
+    {
+        var player = server.AddPlayer();
+        player.Do(game =>
+        {
+            var invite = new PartyInviteEventData { TargetUserId = PlayFabHelper.Instance.Data.GetPlayfabId(), RoomCode = "12345" };
+            var sent = Notification.Create("juniper", invite.TargetUserId ?? "", invite.ToJsonString(), Clock.UtcNow);
+            NotificationHelper.Instance.OnNotifications([sent.WithSenderName(senderName)]);
+            Assert.Equal(waits ? ["juniper"] : [], PartyInvites.Instance.Waiting.Select(waiting => waiting.SenderUserId));
+            if (!waits)
+                return;
+
+            game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address));
+            game.Host.Step();
+            Assert.True(game.Shows("Juniper invites you"));
+        });
+    }
+
+    [Fact]
     public void Invitations_wait_through_any_walk_of_the_menus_and_end_only_when_answered()
     {
         string[] screens = [MenuStates.Settings, MenuStates.Shop, MenuStates.Leaderboard, MenuStates.Quests, MenuStates.Profile];
