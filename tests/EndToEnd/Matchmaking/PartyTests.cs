@@ -283,6 +283,36 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_leaves_the_lobby_is_gone_also_for_a_member_who_comes_back_later()
+    {
+        var (host, guest, late) = (server.AddPlayer(), server.AddPlayer(), server.AddPlayer());
+        Player[] party = [host, guest, late];
+        Gather(party);
+        host.Do(game => game.Click("START"));
+        Assert.All(party, member => member.Do(WaitForTheMap));
+        Assert.All(party, member => member.Get(PlayAndReport));
+        late.Do(game =>
+        {
+            SimulationRunner.ShutDownAll();
+            game.ReturnToMenu(MenuStates.MatchRewards);
+        });
+        host.Get(PlayAgain);
+        guest.Get(PlayAgain);
+        guest.Do(game => game.Open(MenuStates.Play));
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 2));
+
+        late.Do(game =>
+        {
+            game.Click("BACK TO PARTY");
+            game.WaitForLobby();
+            game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 2);
+            game.Run(3 * PlayerStatusMonitor.RefreshDelay);
+            Assert.Equal(2, game.PartySlots.Count());
+            Assert.False(game.Shows("Collecting rewards"));
+        });
+    }
+
+    [Fact]
     public void A_lobby_that_goes_back_to_solo_sends_nobody_to_the_map_as_a_team_mate()
     {
         var (host, guest) = (server.AddPlayer(), server.AddPlayer());
