@@ -141,7 +141,7 @@ public sealed partial class RoomClient
         return true;
     }
 
-    /// <summary>Tells the service that the player has left the party of the code for good, so that its members stop waiting for them.</summary>
+    /// <summary>Tells the service that the player has left the party of the code for good, so that its members stop waiting.</summary>
     public bool LeaveParty(string code)
     {
         if (!IsReady)

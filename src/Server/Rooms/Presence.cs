@@ -71,7 +71,10 @@ sealed class Presence(TimeProvider time) : IPartyMates
         }
     }
 
-    /// <summary>A player whom the party's master put out is no longer of the party, nor kept a place in its code, nor has met anyone there.</summary>
+    /// <summary>
+    /// A player whom the party's master put out is no longer of the party, nor kept a place in its code, nor counts as having met anyone
+    /// there.
+    /// </summary>
     public void OnSeenOut(string code, string userId)
     {
         lock (gate)

@@ -164,8 +164,11 @@ public sealed class ConsentTests : BackendTest
     NotificationRequest Note(Player sender, Player recipient, string data) =>
         new() { Notifications = [Notification.Create(sender.Wire.Id, recipient.Wire.Id, data, Time.GetUtcNow())] };
 
-    NotificationRequest Forged(Player sender, Player recipient, string data, string senderName) =>
-        new() { Notifications = [Notification.Create(sender.Wire.Id, recipient.Wire.Id, data, Time.GetUtcNow()).WithSenderName(senderName)] };
+    NotificationRequest Forged(Player sender, Player recipient, string data, string senderName)
+    {
+        var note = Notification.Create(sender.Wire.Id, recipient.Wire.Id, data, Time.GetUtcNow());
+        return new() { Notifications = [note.WithSenderName(senderName)] };
+    }
 
     Task SendAsync(Player sender, Player recipient, string data) =>
         sender.Wire.CallAsync<object>(WriteNotifications, Note(sender, recipient, data));

@@ -89,7 +89,8 @@ public sealed class PartyCodeTests : IDisposable
                     left.Add(user);
 
                 log.Add($"{user} leaves {code} for good");
-                AssertSharedParties(guests[user], lastParty.Where(pair => !left.Contains(pair.Key)).ToDictionary(), met, $"Seed {seed}: {string.Join("; ", log)}");
+                var parties = lastParty.Where(pair => !left.Contains(pair.Key)).ToDictionary();
+                AssertSharedParties(guests[user], parties, met, $"Seed {seed}: {string.Join("; ", log)}");
                 continue;
             }
 

@@ -9,11 +9,11 @@ public sealed class Notification
     public DateTime Timestamp { get; init; }
     public DateTime ExpirationTime { get; init; }
     public string? Sender { get; init; }
+    public string? Recipient { get; init; }
+    public string? Data { get; init; }
 
     /// <summary>The sender's display name, which the server writes on an invitation once it has found the sender no stranger.</summary>
     public string? SenderName { get; init; }
-    public string? Recipient { get; init; }
-    public string? Data { get; init; }
 
     public Notification WithSenderName(string? senderName) => new()
     {

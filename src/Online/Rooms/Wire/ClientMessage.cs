@@ -16,7 +16,7 @@ public enum ClientMessage : byte
     RaiseEvent,
     Encrypted,
 
-    /// <summary>The sender has left the party of a code for good, from outside its room.</summary>
+    /// <summary>The sender has left the party of a code for good.</summary>
     LeaveParty,
 
     RelayJoin = 32,

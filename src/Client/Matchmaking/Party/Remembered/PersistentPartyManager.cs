@@ -128,7 +128,8 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
         }
 
         // The service says when a member who is still online has left the party for good; they are not coming back.
-        var hasLeft = statuses.Where(status => status is { IsOnline: true, SharesParty: false }).Select(status => status.UserId).ToHashSet();
+        var hasLeft = statuses.Where(status => status is { IsOnline: true, SharesParty: false })
+            .Select(status => status.UserId).ToHashSet();
         var gone = Members.Values.Where(member => hasLeft.Contains(member.UserId) || Clock.Time - member.OfflineTime >= PartyMemberTimeOut);
         foreach (var member in gone.ToList())
             RemoveMember(member.UserId);
