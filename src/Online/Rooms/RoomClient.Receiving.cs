@@ -48,7 +48,7 @@ public sealed partial class RoomClient
                 OnRoomLeft();
                 break;
             case ServerMessage.Friends:
-                OnFriendsFound(message.List(() => new FriendStatus(message.Text(), message.Bool(), message.Text())));
+                OnFriendsFound(message.List(() => new FriendStatus(message.Text(), message.Bool(), message.Text(), message.Bool())));
                 break;
             case >= ServerMessage.RelayStart:
                 RelayHandler?.Invoke(kind, message);

@@ -141,6 +141,16 @@ public sealed partial class RoomClient
         return true;
     }
 
+    /// <summary>Tells the service that the player has left the party of the code for good, so that its members stop waiting.</summary>
+    public bool LeaveParty(string code)
+    {
+        if (!IsReady)
+            return false;
+
+        Send(new PacketWriter(ClientMessage.LeaveParty).Text(code));
+        return true;
+    }
+
     public bool RaiseEvent(byte code, object? payload, Receivers receivers, Delivery delivery)
     {
         var message = new PacketWriter(ClientMessage.RaiseEvent).Byte(code).Byte((byte)receivers).Byte((byte)delivery);

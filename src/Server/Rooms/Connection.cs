@@ -109,6 +109,8 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
         // What is meant for a room can arrive just after leaving it, or after a join that failed.
         if (kind is ClientMessage.CreateRoom or ClientMessage.JoinRoom or ClientMessage.JoinRandomRoom or ClientMessage.FindFriends)
             lobby.Handle(this, kind, message);
+        else if (kind == ClientMessage.LeaveParty)
+            lobby.LeaveParty(this, message.Text());
         else
             Member?.Room.Handle(Member, kind, message);
     }

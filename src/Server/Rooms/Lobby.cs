@@ -83,6 +83,9 @@ sealed class Lobby(
             sender.Send(new PacketWriter(ServerMessage.RequestFailed).Byte((byte)kind).Int((int)failure).Text(Describe(kind, failure)));
     }
 
+    /// <summary>A player who leaves a party for good no longer holds its code, nor counts as of it to those who stay.</summary>
+    public void LeaveParty(Connection sender, string code) => presence.OnLeft(code, sender.UserId);
+
     RoomError? Create(JoinRequest request, string name, RoomOptions options)
     {
         if (name.Length > MaxRoomNameLength)
@@ -173,7 +176,10 @@ sealed class Lobby(
         });
     }
 
-    /// <summary>Whoever the sender may not see is reported offline, as a stranger would be.</summary>
+    /// <summary>
+    /// Whoever the sender may not see is reported offline, as a stranger would be. A party's members learn from the answer, too,
+    /// whether each other is still of the party: someone who has left it may still be online, as a friend in the menus.
+    /// </summary>
     void AnswerFriends(Connection sender, string[] userIds)
     {
         if (sender.IsClosed)
@@ -182,9 +188,11 @@ sealed class Lobby(
         var answer = new PacketWriter(ServerMessage.Friends);
         answer.List(userIds, userId =>
         {
-            var connections = presence.MaySee(sender, userId) ? connectionsByUser.GetValueOrDefault(userId) : null;
+            var isSeen = presence.MaySee(sender, userId);
+            var connections = isSeen ? connectionsByUser.GetValueOrDefault(userId) : null;
             var room = connections?.FindLast(connection => connection.Member is not null)?.Member?.Room;
-            answer.Text(userId).Bool(connections is not null).Text(room?.Name ?? "");
+            var sharesParty = isSeen && presence.ShareParty(sender.UserId, userId);
+            answer.Text(userId).Bool(connections is not null).Text(room?.Name ?? "").Bool(sharesParty);
         });
         sender.Send(answer);
     }

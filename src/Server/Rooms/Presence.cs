@@ -61,17 +61,45 @@ sealed class Presence(TimeProvider time) : IPartyMates
         }
     }
 
-    /// <summary>A player whom the party's master put out is no longer of the party, nor kept a place in its code.</summary>
+    /// <summary>Whether both users' last party is the same, and neither has left it for good.</summary>
+    public bool ShareParty(string userId, string otherId)
+    {
+        lock (gate)
+        {
+            return lastParty.TryGetValue(userId, out var party) && lastParty.TryGetValue(otherId, out var other)
+                && party.Code == other.Code && !party.HasLeft && !other.HasLeft;
+        }
+    }
+
+    /// <summary>
+    /// A player whom the party's master put out is no longer of the party, nor kept a place in its code, nor counts as having met anyone
+    /// there.
+    /// </summary>
     public void OnSeenOut(string code, string userId)
     {
         lock (gate)
         {
-            if (!lastParty.TryGetValue(userId, out var party) || party.Code != code)
-                return;
+            if (lastParty.GetValueOrDefault(userId)?.Code == code)
+            {
+                lastParty.Remove(userId);
+                ReleaseCode(code, userId);
+            }
+        }
+    }
 
-            lastParty.Remove(userId);
-            if (members.TryGetValue(code, out var holders) && holders.Remove(userId) && holders.Count == 0)
-                members.Remove(code);
+    /// <summary>
+    /// A player who says that they have left their last party is no longer of it, nor kept a place in its code; whom they met there they
+    /// have still met, and may invite. Any other code changes nothing: a player can leave only their own party.
+    /// </summary>
+    public void OnLeft(string code, string userId)
+    {
+        lock (gate)
+        {
+            if (lastParty.GetValueOrDefault(userId) is { Code: var last } party && last == code)
+            {
+                party.HasLeft = true;
+                ReleaseCode(code, userId);
+            }
         }
     }
 
@@ -98,13 +126,16 @@ sealed class Presence(TimeProvider time) : IPartyMates
         if (lastParty.TryGetValue(userId, out var party) && party.Code == code)
         {
             party.LastThere = now;
-            return party.Met;
+        }
+        else
+        {
+            if (party is not null)
+                ReleaseCode(party.Code, userId);
+            lastParty[userId] = party = new LastParty(code, now);
         }
 
-        if (party is not null && members.TryGetValue(party.Code, out var left) && left.Remove(userId) && left.Count == 0)
-            members.Remove(party.Code);
-
-        lastParty[userId] = party = new LastParty(code, now);
+        // Coming back to a party that one had left makes one of it again.
+        party.HasLeft = false;
         if (!members.TryGetValue(code, out var holders))
             members[code] = holders = [];
 
@@ -112,10 +143,19 @@ sealed class Presence(TimeProvider time) : IPartyMates
         return party.Met;
     }
 
+    void ReleaseCode(string code, string userId)
+    {
+        if (members.TryGetValue(code, out var holders) && holders.Remove(userId) && holders.Count == 0)
+            members.Remove(code);
+    }
+
     sealed class LastParty(string code, DateTimeOffset lastThere)
     {
         public string Code => code;
         public DateTimeOffset LastThere { get; set; } = lastThere;
         public HashSet<string> Met { get; } = [];
+
+        /// <summary>Said to have left for good, though not yet in another party.</summary>
+        public bool HasLeft { get; set; }
     }
 }

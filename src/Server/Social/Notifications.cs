@@ -40,10 +40,13 @@ static class Notifications
             Refusal.Unless(recipient is not null && call.Db.HasAccount(call.Account.Title, recipient), "Unknown recipient.");
 
             // An invitation carries the code of the sender's party, and asks the recipient to come: strangers have no business there.
-            if (Invitations.IsInvitation(notification.Data) && !Knows(call, recipient, call.Account.Id))
+            var isInvitation = Invitations.IsInvitation(notification.Data);
+            if (isInvitation && !Knows(call, recipient, call.Account.Id))
                 throw Refusal.Forbidden("Only friends and party members may be invited.");
 
-            Store(call, notification, recipient);
+            // The recipient may not have the sender among their friends, as when they met in a party, and so learns the sender's name
+            // from us; whatever name the sender wrote themselves is not passed on.
+            Store(call, notification.WithSenderName(isInvitation ? call.Account.DisplayName : null), recipient);
         }
     }
 

@@ -145,6 +145,50 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_party_member_who_is_no_friend_may_invite_and_is_shown_by_name()
+    {
+        var (host, guest) = (server.AddPlayer(), server.AddPlayer());
+        var code = Gather(host, guest);
+        guest.Do(game => game.Open(MenuStates.Play));
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 1));
+
+        var hostName = host.Get(Name);
+        host.Do(Invite(guest.Id));
+        guest.Do(game =>
+        {
+            game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address), what: "the question");
+            game.Host.Step();
+            Assert.True(game.Shows($"{hostName} invites you"));
+            game.Click("OK");
+            Assert.Equal(code, game.WaitForLobby());
+        });
+        Assert.Empty(guest.Get(Friends));
+    }
+
+    /// <summary>The server names the sender of each invitation that it lets through; one that it has not named is no friend's.</summary>
+    [Theory]
+    [InlineData("Juniper", true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    public void An_invitation_from_someone_who_is_no_friend_waits_only_when_the_server_names_them(string? senderName, bool waits)
+    {
+        var player = server.AddPlayer();
+        player.Do(game =>
+        {
+            var invite = new PartyInviteEventData { TargetUserId = PlayFabHelper.Instance.Data.GetPlayfabId(), RoomCode = "12345" };
+            var sent = Notification.Create("juniper", invite.TargetUserId ?? "", invite.ToJsonString(), Clock.UtcNow);
+            NotificationHelper.Instance.OnNotifications([sent.WithSenderName(senderName)]);
+            Assert.Equal(waits ? ["juniper"] : [], PartyInvites.Instance.Waiting.Select(waiting => waiting.SenderUserId));
+            if (!waits)
+                return;
+
+            game.WaitUntil(() => game.ShowsPopup(ConfirmPopup.Address));
+            game.Host.Step();
+            Assert.True(game.Shows("Juniper invites you"));
+        });
+    }
+
+    [Fact]
     public void Invitations_wait_through_any_walk_of_the_menus_and_end_only_when_answered()
     {
         string[] screens = [MenuStates.Settings, MenuStates.Shop, MenuStates.Leaderboard, MenuStates.Quests, MenuStates.Profile];
@@ -207,6 +251,64 @@ public sealed class PartyTests : IDisposable
             game.Run(3 * PlayerStatusMonitor.RefreshDelay);
             Assert.Single(game.PartySlots);
             Assert.False(game.Shows("In a match"));
+        });
+    }
+
+    [Fact]
+    public void A_friend_who_leaves_the_party_from_the_rewards_screen_is_gone_from_the_lobby()
+    {
+        var (host, friend) = (server.AddPlayer(), server.AddPlayer());
+        host.Do(Befriend(friend.Id));
+        friend.Do(Befriend(host.Id));
+        Gather(host, friend);
+        host.Do(game => game.Click("START"));
+        Assert.All([host, friend], member => member.Do(WaitForTheMap));
+        Assert.All([host, friend], member => member.Get(PlayAndReport));
+
+        friend.Do(game =>
+        {
+            SimulationRunner.ShutDownAll();
+            game.ReturnToMenu(MenuStates.MatchRewards);
+        });
+        host.Get(PlayAgain);
+        host.Do(game => game.WaitUntil(() => game.Shows("Collecting rewards")));
+
+        friend.Do(game => game.Click("LEAVE PARTY"));
+        host.Do(game =>
+        {
+            game.WaitUntil(() => game.PartySlots.Count() == 1 && !game.Shows("Collecting rewards"));
+            game.Run(3 * PlayerStatusMonitor.RefreshDelay);
+            Assert.Single(game.PartySlots);
+        });
+    }
+
+    [Fact]
+    public void A_member_who_leaves_the_lobby_is_gone_also_for_a_member_who_comes_back_later()
+    {
+        var (host, guest, late) = (server.AddPlayer(), server.AddPlayer(), server.AddPlayer());
+        Player[] party = [host, guest, late];
+        Gather(party);
+        host.Do(game => game.Click("START"));
+        Assert.All(party, member => member.Do(WaitForTheMap));
+        Assert.All(party, member => member.Get(PlayAndReport));
+        late.Do(game =>
+        {
+            SimulationRunner.ShutDownAll();
+            game.ReturnToMenu(MenuStates.MatchRewards);
+        });
+        host.Get(PlayAgain);
+        guest.Get(PlayAgain);
+        guest.Do(game => game.Open(MenuStates.Play));
+        host.Do(game => game.WaitUntil(() => game.PartySlots.Count() == 2));
+
+        late.Do(game =>
+        {
+            game.Click("BACK TO PARTY");
+            game.WaitForLobby();
+            game.WaitUntil(() => game.PartySlots.Count(slot => slot.IsInRoom) == 2);
+            game.Run(3 * PlayerStatusMonitor.RefreshDelay);
+            Assert.Equal(2, game.PartySlots.Count());
+            Assert.False(game.Shows("Collecting rewards"));
         });
     }
 

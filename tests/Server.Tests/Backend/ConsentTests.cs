@@ -137,6 +137,22 @@ public sealed class ConsentTests : BackendTest
         Assert.Equal(22, senders.Count);
     }
 
+    /// <summary>The name that the recipient is shown is the one that the server knows, whatever a sender writes in its place.</summary>
+    [Fact]
+    public async Task An_invitation_names_its_sender_as_the_server_knows_them_and_nothing_else_carries_a_name()
+    {
+        var (ada, cat, eve) = (await JoinAsync("ada"), await JoinAsync("cat"), await JoinAsync("eve"));
+        await EnterAsync(await ConnectAsync(ada), create: true);
+        await EnterAsync(await ConnectAsync(cat), create: false);
+
+        await cat.Wire.CallAsync<object>(WriteNotifications, Forged(cat, ada, Invitation(ada), "Bob"));
+        await eve.Wire.CallAsync<object>(WriteNotifications, Forged(eve, ada, "{}", "Bob"));
+
+        var names = (await JoinAsync("ada")).Start.notifications.ToDictionary(note => note.Sender ?? "", note => note.SenderName);
+        Assert.Equal(cat.Start.username, names[cat.Wire.Id]);
+        Assert.Null(names[eve.Wire.Id]);
+    }
+
     public override async Task DisposeAsync()
     {
         guests.ForEach(guest => guest.Client.Disconnect());
@@ -147,6 +163,12 @@ public sealed class ConsentTests : BackendTest
 
     NotificationRequest Note(Player sender, Player recipient, string data) =>
         new() { Notifications = [Notification.Create(sender.Wire.Id, recipient.Wire.Id, data, Time.GetUtcNow())] };
+
+    NotificationRequest Forged(Player sender, Player recipient, string data, string senderName)
+    {
+        var note = Notification.Create(sender.Wire.Id, recipient.Wire.Id, data, Time.GetUtcNow());
+        return new() { Notifications = [note.WithSenderName(senderName)] };
+    }
 
     Task SendAsync(Player sender, Player recipient, string data) =>
         sender.Wire.CallAsync<object>(WriteNotifications, Note(sender, recipient, data));

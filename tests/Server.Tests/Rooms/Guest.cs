@@ -37,8 +37,14 @@ sealed class Guest : IRoomListener
 
     public void OnJoinRandomFailed(RoomError error, string message) => Heard.Add($"failed random {(int)error}");
 
-    public void OnFriendsFound(IReadOnlyList<FriendStatus> friends) =>
+    /// <summary>The last answer to a friend look-up.</summary>
+    public IReadOnlyList<FriendStatus> Found { get; private set; } = [];
+
+    public void OnFriendsFound(IReadOnlyList<FriendStatus> friends)
+    {
+        Found = friends;
         Heard.Add($"friends {string.Join(' ', friends.Select(friend => $"{friend.UserId}:{friend.IsOnline}:{friend.RoomName}"))}");
+    }
 
     public void OnPlayerEntered(RoomPlayer player) => Heard.Add($"entered {player.UserId} {player.Properties}");
 

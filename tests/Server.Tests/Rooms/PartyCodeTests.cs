@@ -16,8 +16,10 @@ public sealed class PartyCodeTests : IDisposable
     public void Dispose() => service.Dispose();
 
     /// <summary>
-    /// Players come and go between two parties at random. Whoever finds a code's room empty or gone may open it only if that code is
-    /// their last party, or nobody's; entering another party leaves the last one for good.
+    /// Players come and go between two parties at random, and now and then say from outside that they have left one for good. Whoever
+    /// finds a code's room empty or gone may open it only if that code is their last party, or nobody's; entering another party, or
+    /// saying so, leaves the last one for good. Those met there are still seen, and a look-up says which of them are still of the
+    /// asker's party.
     /// </summary>
     [Fact]
     public void Whoever_opens_an_away_partys_room_is_one_of_its_members()
@@ -63,6 +65,8 @@ public sealed class PartyCodeTests : IDisposable
         var guests = Users.ToDictionary(user => user, user => service.Connect(user));
         var lastParty = new Dictionary<string, string>();
         var inside = Codes.ToDictionary(code => code, _ => new HashSet<string>());
+        var met = new Dictionary<string, HashSet<string>>();
+        var left = new HashSet<string>();
         var log = new List<string>();
         for (var step = 0; step < steps; step++)
         {
@@ -78,15 +82,51 @@ public sealed class PartyCodeTests : IDisposable
             }
 
             var code = Codes[random.Next(Codes.Length)];
+            if (random.Next(4) == 0)
+            {
+                Assert.True(guests[user].Client.LeaveParty(code));
+                if (lastParty.GetValueOrDefault(user) == code)
+                    left.Add(user);
+
+                log.Add($"{user} leaves {code} for good");
+                var parties = lastParty.Where(pair => !left.Contains(pair.Key)).ToDictionary();
+                AssertSharedParties(guests[user], parties, met, $"Seed {seed}: {string.Join("; ", log)}");
+                continue;
+            }
+
             var isOpen = inside[code].Count > 0;
-            var holders = lastParty.Where(pair => pair.Value == code).Select(pair => pair.Key).ToList();
+            var holders = lastParty.Where(pair => pair.Value == code && !left.Contains(pair.Key)).Select(pair => pair.Key).ToList();
             var mayEnter = isOpen || holders.Count == 0 || holders.Contains(user);
             var heard = Enter(guests[user], code, create: !isOpen);
             log.Add($"{user} {(isOpen ? "joins" : "opens")} {code}: {heard}");
             Assert.True(mayEnter == (heard == "joined"), $"Seed {seed}: {string.Join("; ", log)}");
-            if (heard == "joined")
-                (lastParty[user], _) = (code, inside[code].Add(user));
+            if (heard != "joined")
+                continue;
+
+            if (lastParty.GetValueOrDefault(user) != code)
+                met[user] = [];
+            foreach (var other in inside[code])
+            {
+                met[user].Add(other);
+                met[other].Add(user);
+            }
+
+            lastParty[user] = code;
+            left.Remove(user);
+            inside[code].Add(user);
         }
+    }
+
+    /// <summary>Only those whom the asker sees are said to share the asker's party, and only while both are of it.</summary>
+    /// <param name="parties">The party that each player is of.</param>
+    void AssertSharedParties(Guest asker, Dictionary<string, string> parties, Dictionary<string, HashSet<string>> met, string log)
+    {
+        Assert.True(asker.Client.FindFriends(Users));
+        service.Await(asker, "friends");
+        var askerId = asker.Client.UserId;
+        var expected = Users.Where(user => (user == askerId || met.GetValueOrDefault(askerId)?.Contains(user) == true)
+            && parties.TryGetValue(askerId, out var code) && parties.GetValueOrDefault(user) == code);
+        Assert.True(expected.SequenceEqual(asker.Found.Where(status => status.SharesParty).Select(status => status.UserId)), log);
     }
 
     string Enter(Guest guest, string code, bool create)

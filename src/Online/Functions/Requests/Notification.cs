@@ -12,6 +12,20 @@ public sealed class Notification
     public string? Recipient { get; init; }
     public string? Data { get; init; }
 
+    /// <summary>The sender's display name, which the server writes on an invitation once it has found the sender no stranger.</summary>
+    public string? SenderName { get; init; }
+
+    public Notification WithSenderName(string? senderName) => new()
+    {
+        Id = Id,
+        Timestamp = Timestamp,
+        ExpirationTime = ExpirationTime,
+        Sender = Sender,
+        Recipient = Recipient,
+        Data = Data,
+        SenderName = senderName,
+    };
+
     public static Notification Create(string? sender, string recipient, string data, DateTimeOffset now) => new()
     {
         Id = $"{sender}-{recipient}-{Guid.NewGuid()}-{now.ToUnixTimeSeconds()}",

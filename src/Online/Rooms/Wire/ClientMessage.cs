@@ -16,6 +16,9 @@ public enum ClientMessage : byte
     RaiseEvent,
     Encrypted,
 
+    /// <summary>The sender has left the party of a code for good.</summary>
+    LeaveParty,
+
     RelayJoin = 32,
     RelayInput,
     RelayPayload,

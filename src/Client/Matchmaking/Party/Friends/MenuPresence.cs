@@ -20,6 +20,9 @@ public sealed class MenuPresence : Component, IRoomListener
     protected override void OnUpdate()
     {
         client?.Service();
+        if (IsOnline)
+            TellOfLeftParty();
+
         if (IsOnline || tokenRequest.IsPending || !IsLoggedIn || Clock.Time < retryAt)
             return;
 
@@ -38,6 +41,26 @@ public sealed class MenuPresence : Component, IRoomListener
     void IRoomListener.OnConnectedToMaster() => Log.Info("[Presence] Online");
 
     void IRoomListener.OnDisconnected(DisconnectCause cause) => Log.Info($"[Presence] Offline: {cause}");
+
+    /// <summary>
+    /// A party that the player has forgotten is left for good, so its members stop waiting. The lobby's own connection may still be
+    /// in its room, as after a change of host; then the player has not left it, and a start there remembers the party again.
+    /// </summary>
+    void TellOfLeftParty()
+    {
+        if (PersistentPartyManager.Current is not { LeftPartyCode: { } code } party)
+            return;
+
+        var lobby = MatchmakingManager.Current?.PartyMatchmaker.PhotonClient;
+        if (lobby is { IsConnected: true, CurrentRoom: { } room } && room.Name == code)
+            return;
+
+        if (client?.LeaveParty(code) == true)
+        {
+            Log.Info($"[Presence] Left party {code}");
+            party.LeftPartyCode = null;
+        }
+    }
 
     void Connect(string? token)
     {

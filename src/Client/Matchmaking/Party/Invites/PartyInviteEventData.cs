@@ -13,6 +13,9 @@ public sealed class PartyInviteEventData : INetworkEventData
     /// <summary>Filled on arrival, as the sender is.</summary>
     public DateTime SentAt { get; set; }
 
+    /// <summary>Filled on arrival: the name under which the server vouches for the sender, a friend or one met in a party.</summary>
+    public string? SenderName { get; set; }
+
     public NetworkEventType EventType => NetworkEventType.PartyInvite;
 
     public string ToJsonString() => this.GetJsonString();

@@ -25,7 +25,7 @@ public sealed class PartyInviteEventProcessor : INetworkEventProcessor<PartyInvi
 
         var invite = new PartyInviteEventData();
         invite.SetDataFromJson(notification.Data ?? "");
-        (invite.SenderUserId, invite.SentAt) = (notification.Sender, notification.Timestamp);
+        (invite.SenderUserId, invite.SentAt, invite.SenderName) = (notification.Sender, notification.Timestamp, notification.SenderName);
         OnEventReceived?.Invoke(invite);
     }
 

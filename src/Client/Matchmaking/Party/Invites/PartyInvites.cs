@@ -5,7 +5,8 @@ namespace Ringfall.Client.Matchmaking.Party.Invites;
 /// <summary>
 /// Invitations to a party lobby. A friend's row in the lobby sends one with the lobby's code. One that arrives waits, whatever the
 /// player is doing, until the play screen shows with nothing in front of it; there it asks whether to join. It is forgotten once
-/// answered, or once it is too old, since an old lobby is likely gone. Only a friend's invitation counts.
+/// answered, or once it is too old, since an old lobby is likely gone. Only an invitation from a friend counts, or from one whom the
+/// server names: it does so for a member of the player's current or last party, who need not be a friend. A stranger's is dropped.
 /// </summary>
 public sealed class PartyInvites : MonoSingleton<PartyInvites>
 {
@@ -70,8 +71,11 @@ public sealed class PartyInvites : MonoSingleton<PartyInvites>
 
     static bool IsFresh(PartyInviteEventData invite) => invite.SentAt.Since() <= FreshFor;
 
-    static FriendInfo? Sender(PartyInviteEventData invite) =>
-        PlayFabHelper.Instance.Data.Friends.Find(friend => friend.FriendPlayFabId == invite.SenderUserId);
+    /// <summary>The sender's name, or null for a stranger.</summary>
+    static string? Sender(PartyInviteEventData invite) => invite.SenderName is { Length: > 0 } named ? named
+        : PlayFabHelper.Instance.Data.Friends.Find(friend => friend.FriendPlayFabId == invite.SenderUserId) is { } friend
+            ? friend.TitleDisplayName ?? ""
+            : null;
 
     void OnInvited(PartyInviteEventData invite)
     {
@@ -91,7 +95,7 @@ public sealed class PartyInvites : MonoSingleton<PartyInvites>
 
     void Ask(PartyInviteEventData invite)
     {
-        if (Sender(invite) is not { } friend)
+        if (Sender(invite) is not { } sender)
         {
             Forget(invite);
             return;
@@ -99,7 +103,7 @@ public sealed class PartyInvites : MonoSingleton<PartyInvites>
 
         asked = invite;
         var code = invite.RoomCode ?? "";
-        ConfirmPopup.Ask("PARTY_INVITE_TITLE", "PARTY_INVITE_TEXT", () => Join(invite, code), friend.TitleDisplayName);
+        ConfirmPopup.Ask("PARTY_INVITE_TITLE", "PARTY_INVITE_TEXT", () => Join(invite, code), sender);
     }
 
     void Join(PartyInviteEventData invite, string code)

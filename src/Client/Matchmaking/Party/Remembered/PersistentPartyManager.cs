@@ -34,6 +34,12 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
 
     public bool HasSavedParty => RoomCode.Length > 0;
 
+    /// <summary>
+    /// The code of a party forgotten here that the room service has not yet been told of. Until it is, the party's members see the
+    /// player as one of them: one who sits in the menus, as on the rewards screen.
+    /// </summary>
+    public string? LeftPartyCode { get; set; }
+
     public RoomClientState ConnectionState => _playerStatusMonitor.State;
 
     public void ConnectPlayerMonitor() => _playerStatusMonitor.Init();
@@ -46,6 +52,9 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
     {
         RoomCode = partyRoom.Name;
         LastMatchRoom = "";
+        if (LeftPartyCode == RoomCode)
+            LeftPartyCode = null;
+
         GameMode = partyRoom.Mode;
         LocalPlayerId = localPlayer.UserId;
         MasterPlayerId = hostId.Length > 0 ? hostId : partyRoom.Master?.UserId ?? "";
@@ -96,6 +105,9 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
     public void ResetState()
     {
         Log.Info("[Party State] Reset");
+        if (HasSavedParty)
+            LeftPartyCode = RoomCode;
+
         RoomCode = LastMatchRoom = MasterPlayerId = "";
         GameMode = MatchmakingManager.SelectedGameMode;
         Members.Clear();
@@ -115,7 +127,11 @@ public sealed class PersistentPartyManager : MonoSingleton<PersistentPartyManage
                 Record(member, status);
         }
 
-        foreach (var member in Members.Values.Where(member => Clock.Time - member.OfflineTime >= PartyMemberTimeOut).ToList())
+        // The service says when a member who is still online has left the party for good; they are not coming back.
+        var hasLeft = statuses.Where(status => status is { IsOnline: true, SharesParty: false })
+            .Select(status => status.UserId).ToHashSet();
+        var gone = Members.Values.Where(member => hasLeft.Contains(member.UserId) || Clock.Time - member.OfflineTime >= PartyMemberTimeOut);
+        foreach (var member in gone.ToList())
             RemoveMember(member.UserId);
     }
 
