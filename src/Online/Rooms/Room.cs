@@ -38,11 +38,17 @@ public sealed class Room
 
     public bool SetProperties(PropertyTable changes)
     {
-        if (!client.IsOffline)
-            return client.SendToRoom(new PacketWriter(ClientMessage.SetRoomProperties).Properties(changes));
+        if (client.IsOffline)
+        {
+            Apply(changes);
+            return true;
+        }
 
-        Apply(changes);
-        return true;
+        // The room takes the master's changes alone, and drops anyone else's without a word.
+        var message = new PacketWriter(ClientMessage.SetRoomProperties).Properties(changes);
+        return client.LocalPlayer.IsMaster
+            ? client.SendChange(message, ServerMessage.RoomProperties, RoomPlayer.NoActor)
+            : client.SendToRoom(message);
     }
 
     public bool SetProperty(string key, object? value) => SetProperties(new() { [key] = value });

@@ -77,10 +77,13 @@ public sealed partial class RoomClient
                 OnMasterSwitched(room, Member(room, message));
                 break;
             case ServerMessage.RoomProperties:
+                HearEcho(kind, RoomPlayer.NoActor);
                 room.Apply(message.Properties());
                 break;
             case ServerMessage.PlayerProperties:
-                Member(room, message).Apply(message.Properties());
+                var member = Member(room, message);
+                HearEcho(kind, member.ActorNumber);
+                member.Apply(message.Properties());
                 break;
             case ServerMessage.RoomAccess:
                 (room.IsOpen, room.IsVisible) = (message.Bool(), message.Bool());
@@ -159,6 +162,9 @@ public sealed partial class RoomClient
     {
         var wasMaster = player.IsMaster;
         room.Remove(player);
+
+        // The room drops a change to a player who has left.
+        awaitedEchoes.RemoveAll(awaited => awaited.ActorNumber == player.ActorNumber);
         room.MasterActorNumber = master.ActorNumber;
         Listeners.Notify(listener => listener.OnPlayerLeft(player));
         if (wasMaster)
@@ -167,8 +173,19 @@ public sealed partial class RoomClient
 
     void OnMasterSwitched(Room room, RoomPlayer master)
     {
+        awaitedEchoes.Clear();
         room.MasterActorNumber = master.ActorNumber;
         Listeners.Notify(listener => listener.OnMasterSwitched(master));
+    }
+
+    /// <summary>
+    /// The room echoes changes in the order in which it takes them, so the changes awaited before the one heard were refused. The
+    /// master may change this player too, which can pass for an echo of this client's own a little early.
+    /// </summary>
+    void HearEcho(ServerMessage kind, int actorNumber)
+    {
+        var heard = awaitedEchoes.IndexOf((kind, actorNumber));
+        awaitedEchoes.RemoveRange(0, heard + 1);
     }
 
     RoomPlayer AddPlayer(Room room, PacketReader message)

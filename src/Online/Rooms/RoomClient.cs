@@ -10,6 +10,9 @@ public sealed partial class RoomClient
 {
     const int OfflineActorNumber = 1;
 
+    /// <summary>The properties messages that this client's own changes will come back as, in the order in which they went out.</summary>
+    readonly List<(ServerMessage Kind, int ActorNumber)> awaitedEchoes = [];
+
     RoomSocket? socket;
     RoomSettings settings = new();
     byte[]? salt;
@@ -47,6 +50,12 @@ public sealed partial class RoomClient
     public string? Region => socket?.Region?.Code;
 
     public int RoundTripMilliseconds => socket?.RoundTripMilliseconds ?? 0;
+
+    /// <summary>
+    /// Whether a property change of this client's has yet to come back from the room. One that the room refuses in silence, from a
+    /// master whose role passed on while it was on its way, is forgotten with the role.
+    /// </summary>
+    public bool IsAwaitingEcho => awaitedEchoes.Count > 0;
 
     internal RoomListeners Listeners { get; } = new();
 
@@ -176,6 +185,16 @@ public sealed partial class RoomClient
         }
     }
 
+    /// <summary>Sends a change of properties that the room echoes to all of its members, this one included, as that message.</summary>
+    internal bool SendChange(PacketWriter message, ServerMessage echo, int actorNumber)
+    {
+        if (!SendToRoom(message))
+            return false;
+
+        awaitedEchoes.Add((echo, actorNumber));
+        return true;
+    }
+
     internal bool SendToRoom(PacketWriter message, Delivery delivery = Delivery.Reliable)
     {
         if (IsInRoom)
@@ -215,6 +234,7 @@ public sealed partial class RoomClient
 
     void ForgetRoom()
     {
+        awaitedEchoes.Clear();
         CurrentRoom = null;
         RelayHandler = null;
         LocalPlayer.ActorNumber = RoomPlayer.NoActor;

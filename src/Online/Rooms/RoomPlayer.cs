@@ -32,7 +32,10 @@ public sealed class RoomPlayer
             return true;
         }
 
-        if (client.SendToRoom(Message(ActorNumber, changes)))
+        // The room takes a player's changes from that player and from the master alone.
+        var isTaken = IsLocal || client.LocalPlayer.IsMaster;
+        if (isTaken ? client.SendChange(Message(ActorNumber, changes), ServerMessage.PlayerProperties, ActorNumber)
+            : client.SendToRoom(Message(ActorNumber, changes)))
             return true;
 
         if (!IsLocal)

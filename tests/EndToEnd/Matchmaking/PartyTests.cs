@@ -107,6 +107,7 @@ public sealed class PartyTests : IDisposable
         friend.Do(Befriend(host.Id));
         stranger.Do(Befriend(friend.Id));
         var code = host.Get(game => game.CreateParty());
+        friend.Do(ComeOnline);
         host.Do(InviteTheOnlineFriend);
 
         // The stranger has the friend on their list, but is not on the friend's; such an invitation is not shown.
@@ -125,6 +126,7 @@ public sealed class PartyTests : IDisposable
         friend.Do(Befriend(host.Id));
         friend.Do(game => game.Open(MenuStates.Settings));
         var code = host.Get(game => game.CreateParty());
+        friend.Do(ComeOnline);
         host.Do(InviteTheOnlineFriend);
         var hostName = host.Get(Name);
 
@@ -448,6 +450,12 @@ public sealed class PartyTests : IDisposable
         game.Click("BACK TO PARTY");
         return game.WaitForLobby();
     }
+
+    /// <summary>
+    /// The menus' connection to the room service is made in real time, however fast the frames go, and on a busy machine it was not
+    /// yet in when the host looked the friend up.
+    /// </summary>
+    static void ComeOnline(GameDriver game) => game.WaitUntil(() => Scene.Find<MenuPresence>() is { IsOnline: true });
 
     static void InviteTheOnlineFriend(GameDriver game)
     {

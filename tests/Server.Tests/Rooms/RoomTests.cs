@@ -43,6 +43,34 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void A_change_is_awaited_until_it_comes_back_and_one_that_the_room_refuses_is_never_awaited_for_ever()
+    {
+        var members = service.Gather("ann", "bob");
+        var (ann, bob) = (members[0], members[1]);
+
+        bob.Client.LocalPlayer.SetProperty("SIZE", 2);
+        ann.Room.SetProperty("MODE", (byte)1);
+        Assert.True(bob.Client.IsAwaitingEcho);
+        Assert.True(ann.Client.IsAwaitingEcho);
+        service.Await(bob, "player bob");
+        service.Await(ann, "room");
+        Assert.False(bob.Client.IsAwaitingEcho);
+        Assert.False(ann.Client.IsAwaitingEcho);
+
+        // The room drops a change from anyone but the master, so it is not awaited.
+        bob.Room.SetProperty("MODE", (byte)2);
+        Assert.False(bob.Client.IsAwaitingEcho);
+
+        // The role has passed on before the change arrives, and the room drops it: the news of the switch ends the wait.
+        Assert.True(ann.Room.SetMaster(ann.Room.Players.Single(player => !player.IsLocal)));
+        ann.Room.SetProperty("MODE", (byte)3);
+        Assert.True(ann.Client.IsAwaitingEcho);
+        service.Await(ann, "switched bob");
+        Assert.False(ann.Client.IsAwaitingEcho);
+        Assert.Equal((byte)1, ann.Room.Properties["MODE"]);
+    }
+
+    [Fact]
     public void A_master_that_dies_without_a_word_is_replaced_within_seconds()
     {
         using var keys = MessageCipher.CreateKeys();

@@ -13,7 +13,8 @@ public sealed class MenuPresence : Component, IRoomListener
     RoomClient? client;
     float retryAt;
 
-    public bool IsOnline => client is { IsConnected: true };
+    /// <summary>Whether the room service has let this player in, and so counts them as online.</summary>
+    public bool IsOnline => client is { IsOnMasterServer: true };
 
     static bool IsLoggedIn => PlayFabEconomyManager.Current?.InventoryFetched == true;
 
@@ -23,7 +24,7 @@ public sealed class MenuPresence : Component, IRoomListener
         if (IsOnline)
             TellOfLeftParty();
 
-        if (IsOnline || tokenRequest.IsPending || !IsLoggedIn || Clock.Time < retryAt)
+        if (client is { IsConnected: true } || tokenRequest.IsPending || !IsLoggedIn || Clock.Time < retryAt)
             return;
 
         retryAt = Clock.Time + RetryDelay;
