@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.IO.Enumeration;
 using System.Net;
 using System.Text.Json;
 using Ringfall.Online.Settings;
@@ -127,6 +126,8 @@ sealed class FloodBench : Command
             if (await player.StandardError.ReadLineAsync() is not LoggedIn and var said)
                 throw new IOException($"The player did not log in: {said}{await player.StandardError.ReadToEndAsync()}");
 
+            var saying = player.StandardError.BaseStream.CopyToAsync(Console.OpenStandardError());
+
             var processes = (count + ConnectionsPerProcess - 1) / ConnectionsPerProcess;
             var floods = Enumerable.Range(0, processes)
                 .Select(i => StartFlood(server.Url, (count / processes) + (i < count % processes ? 1 : 0), from, duration, reopen))
@@ -134,6 +135,7 @@ sealed class FloodBench : Command
             var figures = Task.WhenAll(floods.Select(async flood => Last<FloodFigures>(await flood.StandardOutput.ReadToEndAsync())));
 
             var (collections, paused, overflows) = (Collections(), GC.GetTotalPauseDuration(), ListenOverflows());
+            var (began, used, idle) = (Stopwatch.GetTimestamp(), Process.GetCurrentProcess().TotalProcessorTime, MachineTimes());
             var (peakMemory, peakFiles) = (0L, 0);
             while (!figures.IsCompleted || !played.IsCompleted)
             {
@@ -142,12 +144,18 @@ sealed class FloodBench : Command
                 await Task.WhenAny(Task.WhenAll(figures, played), Task.Delay(ServerSampleEvery));
             }
 
+            var serverCores = (Process.GetCurrentProcess().TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
+            var machineIdle = MachineTimes() is var (idleAfter, allAfter) && allAfter > idle.All
+                ? (idleAfter - idle.Idle) / (double)(allAfter - idle.All)
+                : 0;
             floods.ForEach(flood => flood.Dispose());
+            await saying;
             var replies = Last<PlayerFigures>(await played);
             var run = new Run(
                 count, from, duration, reopen, processes, FloodFigures.Sum(await figures), replies.Health, replies.NewConnectionHealth,
                 replies.Calls, peakMemory / (1 << 20), peakFiles, [.. Collections().Zip(collections, (after, before) => after - before)],
-                Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds), ListenOverflows() - overflows);
+                Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds), ListenOverflows() - overflows,
+                Math.Round(serverCores, 2), Math.Round(machineIdle, 3));
             Report.Progress(JsonSerializer.Serialize(run, JsonSerializerOptions.Web));
             return run;
         }
@@ -192,7 +200,10 @@ sealed class FloodBench : Command
         $"{reopen}",
     ]);
 
-    /// <summary>This command again in a process of its own, whose result is the last line of its standard output.</summary>
+    /// <summary>
+    /// This command again in a process of its own, whose result is the last line of its standard output. The player's standard error
+    /// is read too, for the line that says that it has logged in.
+    /// </summary>
     static Process Start(string[] arguments)
     {
         var tools = Path.Combine(AppContext.BaseDirectory, typeof(FloodBench).Assembly.GetName().Name ?? "");
@@ -233,12 +244,22 @@ sealed class FloodBench : Command
     }
 
     /// <summary>
-    /// This process's open files, the server's connections among them; 0 where the system does not list them. Each is counted by its
-    /// name alone: asking what each is would look up ten thousand of them, in the server's process, every time.
+    /// The time that all cores of the machine have spent idle, and in all, in the system's ticks; zeros where the system does not say.
+    /// On a shared machine, what the others leave idle is what the server and the flood could have had beside them.
     /// </summary>
-    static int OpenFiles() => Directory.Exists("/proc/self/fd")
-        ? new FileSystemEnumerable<bool>("/proc/self/fd", (ref _) => true).Count()
-        : 0;
+    static (long Idle, long All) MachineTimes()
+    {
+        const string Stat = "/proc/stat";
+        if (!File.Exists(Stat) || File.ReadLines(Stat).FirstOrDefault() is not { } cpu || !cpu.StartsWith("cpu ", StringComparison.Ordinal))
+            return (0, 0);
+
+        var ticks = cpu.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(long.Parse).ToArray();
+        return ticks.Length > 4 ? (ticks[3] + ticks[4], ticks.Sum()) : (0, 0);
+    }
+
+    /// <summary>This process's open files, the server's connections among them; 0 where the system does not list them.</summary>
+    /// <remarks>The system is asked about each of ten thousand, in the server's process: so once a second, not with every reply.</remarks>
+    static int OpenFiles() => Directory.Exists("/proc/self/fd") ? Directory.GetFiles("/proc/self/fd").Length : 0;
 
     sealed record Run(
         int Connections,
@@ -254,7 +275,9 @@ sealed class FloodBench : Command
         int PeakOpenFiles,
         int[] Collections,
         double CollectionPauseMs,
-        long ListenOverflows)
+        long ListenOverflows,
+        double ServerCores,
+        double MachineIdle)
     {
         public bool IsKept => new[] { Health, NewConnectionHealth, Calls }.All(figures => figures is { Failures: 0, MaxMs: <= PromisedMs });
     }
