@@ -15,6 +15,12 @@ sealed class AddressCap(int perAddress, long inAll)
 
     readonly OpenPerNetwork open = new(perAddress, crowdedAbove: inAll * 9 / 10, CrowdedShare);
 
+    /// <summary>
+    /// Whether a connection from this address would be turned away, the server being full or the address holding its share: such a
+    /// one can be closed as it is taken, before anything is made for it. It counts nothing, so <see cref="Guard"/> still decides.
+    /// </summary>
+    public bool Refuses(EndPoint? remote) => open.Total >= inAll || open.IsFull((remote as IPEndPoint)?.Address);
+
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         if (open.TryEnter((connection.RemoteEndPoint as IPEndPoint)?.Address) is not { } network)

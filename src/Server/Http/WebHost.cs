@@ -1,11 +1,12 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using Ringfall.Server.Limits;
 
@@ -21,8 +22,9 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
     static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// Connections that the system holds until the server takes them. Under a flood that reconnects as fast as it is turned away, a short
-    /// queue overflows, and a player's new connection waits a second for its retry; the system caps it at its own limit.
+    /// Connections that the system holds until the server takes them, in each of its queues (<see cref="CappedListeners"/>). Under a
+    /// flood that reconnects as fast as it is turned away, a short queue overflows, and a player's new connection waits a second for its
+    /// retry; the system caps it at its own limit.
     /// </summary>
     const int WaitingConnections = 4096;
 
@@ -31,10 +33,12 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Configuration.AddEnvironmentVariables();
         builder.Services.AddSingleton<IHostLifetime, BorrowedLifetime>();
-        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.Backlog = WaitingConnections);
         var maxConnections = MaxConnections(limits);
         var addressCap = new AddressCap(limits.MaxConnectionsPerAddress, maxConnections);
-        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration();
+        builder.Services.RemoveAll<IConnectionListenerFactory>();
+        builder.Services.AddSingleton<IConnectionListenerFactory>(new CappedListeners(addressCap, WaitingConnections));
+        builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard));

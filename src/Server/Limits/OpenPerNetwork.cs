@@ -13,6 +13,9 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
     /// <summary>What all networks hold together.</summary>
     public int Total => Volatile.Read(ref total);
 
+    /// <summary>What one network may hold now. Read under the lock.</summary>
+    int Share => total >= crowdedAbove ? Math.Min(cap, crowdedShare) : cap;
+
     /// <summary>Counts one more for the address's network, unless it holds its share already.</summary>
     /// <returns>The network's key, to hand back to <see cref="Leave"/>; null, counting nothing, when it holds its share.</returns>
     public string? TryEnter(IPAddress? address)
@@ -21,13 +24,21 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
         lock (open)
         {
             var held = open.GetValueOrDefault(network);
-            if (held >= (total >= crowdedAbove ? Math.Min(cap, crowdedShare) : cap))
+            if (held >= Share)
                 return null;
 
             open[network] = held + 1;
             total++;
             return network;
         }
+    }
+
+    /// <summary>Whether the address's network holds its share already, as a glance that counts nothing.</summary>
+    public bool IsFull(IPAddress? address)
+    {
+        var network = Network.Of(address);
+        lock (open)
+            return open.GetValueOrDefault(network) >= Share;
     }
 
     public void Leave(string network)
