@@ -61,6 +61,11 @@ public sealed class RoomTests : IDisposable
         bob.Room.SetProperty("MODE", (byte)2);
         Assert.False(bob.Client.IsAwaitingEcho);
 
+        // The room takes each member's messages in order: once bob's next change is back, the dropped one was seen before the role
+        // could pass to him, when it would be a master's.
+        bob.Client.LocalPlayer.SetProperty("SIZE", 3);
+        service.Await(bob, "player bob");
+
         // The role has passed on before the change arrives, and the room drops it: the news of the switch ends the wait.
         Assert.True(ann.Room.SetMaster(ann.Room.Players.Single(player => !player.IsLocal)));
         ann.Room.SetProperty("MODE", (byte)3);
