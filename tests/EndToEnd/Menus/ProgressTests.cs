@@ -4,6 +4,7 @@ using Ringfall.Client.Menus.Profile;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
+using Ringfall.EndToEnd.Hud;
 using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
@@ -210,6 +211,18 @@ public class ProgressTests
             game.WaitForState(MenuStates.Play);
         }
     });
+
+    /// <summary>A wide window keeps its buttons off the far edges; the road once stopped short there too, cut off in mid-air.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_road_runs_on_to_both_edges_of_any_window(int width, int height) => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Click("TrophyRoad");
+        game.Run(1);
+        var strip = Scene.FindAll<XPRoadViewController>()[0].scroll.Widget.ScreenRect;
+        Assert.True(strip.Left <= 0 && strip.Right >= Screen.Width, $"In a {width} by {height} window the road spans only {strip}.");
+    }, width, height));
 
     [Fact]
     public void A_click_on_the_claim_tag_below_a_tile_claims() => Isolated.Run(() =>
