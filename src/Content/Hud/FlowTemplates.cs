@@ -41,25 +41,35 @@ static class FlowTemplates
 
     public static RespawnUI Respawn()
     {
+        var lives = Row().Gap(SmallGap);
+        var livesLeft = Subheading("HUD_RESPAWNS_LEFT");
         var respawn = new RespawnUI
         {
-            respawnItemRoot = Row().Gap(SmallGap),
+            respawnItemRoot = lives,
             respawnItemTemplate = Life,
-            respawnsLeftText = Subheading("HUD_RESPAWNS_LEFT").Require<LocalizedText>(),
-            disabledIcon = Box(Icon("revive", 80), Icon("forbidden", 124)).Sized(124),
-            disabledTextRoot = Subheading("HUD_RESPAWN_DISABLED").Node,
+            respawnsLeftText = livesLeft.Require<LocalizedText>(),
+            livesRoot = Column(lives, livesLeft).Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f))).Node,
+            disabledRoot = RespawnsOver().Node,
         };
-        Column(respawn.respawnItemRoot, respawn.disabledIcon, respawn.respawnsLeftText, respawn.disabledTextRoot, respawn)
-            .Gap(SmallGap).Padded(260, Gap).Over(Stripe(Palette.Dusk.WithAlpha(0.88f)))
-            .CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
+        Box(respawn.livesRoot, respawn.disabledRoot, respawn).CenteredAt(Anchor.Center, 0, 220).Untouchable().Scaled(0);
         return respawn;
     }
+
+    /// <summary>The last word of the respawn countdown, the size of the countdown and in its place, clear of the fight below.</summary>
+    public static Widget RespawnsOver() => GlassRow(
+        Box(Icon("revive", RespawnsOverIcon * 0.65f), Icon("forbidden", RespawnsOverIcon)).Sized(RespawnsOverIcon),
+        Title("HUD_RESPAWN_DISABLED").Tinted(Palette.Coral));
+
+    /// <summary>The middle of the respawn countdown, and of the notice that ends it, stands this far below the top of the screen.</summary>
+    public const float RespawnBadgeDrop = 2 * Margin;
+
+    const float RespawnsOverIcon = 44;
 
     public static RespawnDisableAlert RespawnAlert()
     {
         var badge = GlassRow(
             Icon("clock", 44), Body("HUD_RESPAWN_ENDS").OnDark(), Title().Tinted(Palette.Sun).Wide(72).As(out var countdown));
-        return Box(badge.Scaled(0)).CenteredAt(Anchor.Top, 0, -2 * Margin)
+        return Box(badge.Scaled(0)).CenteredAt(Anchor.Top, 0, -RespawnBadgeDrop)
             .Add(new RespawnDisableAlert { alertRoot = badge, countdown = countdown, countdownTickSounds = [SoundBank.Clip("AlertTick")] });
     }
 

@@ -55,7 +55,7 @@ public sealed class HudTemplate
         var network = NetworkStatus.Build().At(Anchor.TopRight, -Margin, -310);
         var damageArrow = FeedbackTemplates.DamageArrow();
         var respawn = FlowTemplates.Respawn();
-        var respawnEnded = Box().CenteredAt(Anchor.Top, 0, -300);
+        var respawnEnded = Box().CenteredAt(Anchor.Top, 0, -FlowTemplates.RespawnBadgeDrop);
         // Below the respawn countdown and above the kill banner, where the left column leaves it clear.
         var questBanner = QuestWidgets.CompletedBanner().At(Anchor.Top, 0, -QuestBannerTop);
         var gameUI = Layer(

@@ -13,9 +13,10 @@ public sealed class QuickMatch
     readonly GameDriver game;
 
     /// <summary>Returns while the players are still gliding. The game must have logged in, or be about to.</summary>
+    /// <param name="respawnsEndAfter">Seconds of match time after which nobody respawns; none, they never end.</param>
     /// <param name="perks">What the player brings, one perk and its level to a slot.</param>
     public QuickMatch(
-        GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1,
+        GameDriver game, int bots = 19, GameMode mode = GameMode.ROYALE_SOLO, int respawns = 0, int seed = 1, int respawnsEndAfter = 0,
         params (PerkItem Perk, int Level)[] perks)
     {
         this.game = game;
@@ -23,7 +24,7 @@ public sealed class QuickMatch
         SimulationRunner.ShutDownAll();
         Dice.Seed(seed);
 
-        var runner = SimulationRunner.Start(new StartParameters(Config(bots, mode, respawns, seed), PlayerCount: 1));
+        var runner = SimulationRunner.Start(new StartParameters(Config(bots, mode, respawns, seed, respawnsEndAfter), PlayerCount: 1));
 
         // The scene would enter the profile's player from its matchmaker's room, and there is none.
         Scene.Load(SceneNames.Game, onLoaded: () => Scene.Find<CustomCallbacks>()?.DestroyNow());
@@ -106,7 +107,7 @@ public sealed class QuickMatch
     /// <summary>Moves the mouse onto a point of the world.</summary>
     public void PointAt(Vector3 point) => InputQueue.MouseMove(Camera.Main?.WorldToScreen(point).XY ?? default);
 
-    static RuntimeConfig Config(int bots, GameMode mode, int respawns, int seed) => new()
+    static RuntimeConfig Config(int bots, GameMode mode, int respawns, int seed, int respawnsEndAfter) => new()
     {
         Map = AssetRefMap.Named(MatchScene.Island),
         GameType = (int)mode,
@@ -114,6 +115,7 @@ public sealed class QuickMatch
         LootSeed = seed,
         RingSeed = seed,
         RespawnCount = respawns,
+        RespawnDisableTimer = respawnsEndAfter,
         GhostReviveCount = mode == GameMode.ROYALE_DUO ? 1 : 0,
         Bots = [.. Enumerable.Range(0, bots).Select(BotData)],
     };

@@ -57,6 +57,38 @@ public class FightHudTests
         game.WaitUntil(() => hud.levelUpPopup.IsRunning && !hud.levelUpReminder.IsRunning, seconds: 1);
     }, width, height));
 
+    /// <summary>
+    /// Respawning ends in the middle of the opening fights. The notice that says so once hung a band across the screen above the
+    /// player, over whoever was shooting at him from a few steps up the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_end_of_respawning_is_told_at_the_top_over_no_fighter_and_no_counter(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        var match = new QuickMatch(game, bots: 2, respawns: 1, respawnsEndAfter: 30).Land().PacifyBots();
+        match.Teleport(match.Me, 0, 0);
+        match.Teleport(match.Bot(0), 0, 4);
+        match.Teleport(match.Bot(1), 1.5f, 7);
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+        game.WaitUntil(() => hud.respawnUI.Node.ActiveInScene && hud.respawnUI.Node.LocalScale == Vector3.One, seconds: 40);
+
+        var notice = hud.respawnUI.Widget.ScreenRect;
+        var fighters = ((EntityHandle[])[match.Me, match.Bot(0), match.Bot(1)]).Select(Figure);
+        var counters = ((Node[])[hud.gameStats.Node, hud.minimapRoot, hud.networkStatus]).Select(part => part.Widget.ScreenRect);
+        Assert.All(fighters.Concat(counters), covered => Assert.False(notice.Overlaps(covered), $"The notice {notice} covers {covered}."));
+        Assert.True(notice.Bottom > Screen.Height * 0.85f, $"The notice {notice} reaches down into the field.");
+
+        // Head to feet, and a little to either side, as the fighter stands on the screen.
+        Rect Figure(EntityHandle fighter)
+        {
+            var feet = match.Frame.PositionOf(fighter).ToVector3();
+            var (low, high) = (Camera.Main!.WorldToScreen(feet).XY, Camera.Main.WorldToScreen(feet + Vector3.Up * 2.3f).XY);
+            return Rect.Between(new(Math.Min(low.X, high.X), low.Y), new(Math.Max(low.X, high.X), high.Y)).Grown(Screen.Height * 0.03f);
+        }
+    }, width, height));
+
     [Fact]
     public void A_burst_of_hits_shows_each_number_clear_of_the_others_in_a_wide_window() => Isolated.Run(() => NewPlayer.Plays(game =>
     {

@@ -4,6 +4,7 @@ using Ringfall.Client.Menus.Profile;
 using Ringfall.Client.Menus.Shop.Rewards;
 using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.EndToEnd.Backend;
+using Ringfall.EndToEnd.Hud;
 using static Ringfall.EndToEnd.OwnAccount;
 
 namespace Ringfall.EndToEnd.Menus;
@@ -184,6 +185,44 @@ public class ProgressTests
         Assert.Equal(MenuStates.XpRoad, game.State);
         Assert.Equal((ahead, true), (road.xpProgress.Text, tile.claimedRoot.Active));
     });
+
+    /// <summary>The badge once hung on the first tier left to claim, which may lie far behind the goal that it reads.</summary>
+    [Fact]
+    public void The_roads_badge_stands_on_the_tier_that_it_counts_toward_whatever_is_left_to_claim() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        // A win takes a new player past several tiers: the first stop ends short of a tier at the top of a bend, the second short
+        // of one at its foot.
+        foreach (var trophies in (ReadOnlySpan<int>)[5, 60])
+        {
+            tapped.WinUntil(trophies);
+            game.Click("TrophyRoad");
+            game.Run(2);
+            var (road, have) = (Scene.FindAll<XPRoadViewController>()[0], XPRoadHelper.GetXPCurrency());
+            var goal = XPRoadHelper.GetRewards().First(tier => tier.points_required > have).points_required;
+            var tier = Scene.FindAll<XPRoadContainer>().Single(tier => tier.tierLabel.Text == $"{goal}").tierRoot.ScreenRect;
+            var badge = road.progressElement.ScreenRect;
+            Assert.Equal($"{have}/{goal}", road.progressElement.GetInChildren<Label>()?.Text);
+            Assert.True(badge.Center.X > tier.Left && badge.Center.X < tier.Right, $"At {have} trophies the badge {badge} is off {tier}.");
+            Assert.False(badge.Overlaps(tier), $"The badge {badge} covers its tier {tier}.");
+            game.Click("back");
+            game.WaitForState(MenuStates.Play);
+        }
+    });
+
+    /// <summary>A wide window keeps its buttons off the far edges; the road once stopped short there too, cut off in mid-air.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_road_runs_on_to_both_edges_of_any_window(int width, int height) => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Click("TrophyRoad");
+        game.Run(1);
+        var strip = Scene.FindAll<XPRoadViewController>()[0].scroll.Widget.ScreenRect;
+        Assert.True(strip.Left <= 0 && strip.Right >= Screen.Width, $"In a {width} by {height} window the road spans only {strip}.");
+    }, width, height));
 
     [Fact]
     public void A_click_on_the_claim_tag_below_a_tile_claims() => Isolated.Run(() =>

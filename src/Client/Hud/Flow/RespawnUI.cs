@@ -9,8 +9,13 @@ public sealed class RespawnUI : Component
     const int MostItems = 5;
 
     public required LocalizedText respawnsLeftText;
-    public required Node disabledTextRoot;
-    public required Node disabledIcon;
+
+    /// <summary>The lives and the count of those left, shown while respawning is still allowed.</summary>
+    public required Node livesRoot;
+
+    /// <summary>The notice that respawning is over: small, since it shows in the middle of a fight.</summary>
+    public required Node disabledRoot;
+
     public required Node respawnItemRoot;
     public required Func<RespawnItem> respawnItemTemplate;
 
@@ -45,7 +50,7 @@ public sealed class RespawnUI : Component
 
     void ShowDisabled(bool isDisabled)
     {
-        disabledTextRoot.Active = disabledIcon.Active = isDisabled;
-        respawnsLeftText.Node.Active = respawnItemRoot.Active = !isDisabled;
+        disabledRoot.Active = isDisabled;
+        livesRoot.Active = !isDisabled;
     }
 }

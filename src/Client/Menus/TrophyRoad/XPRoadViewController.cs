@@ -59,16 +59,19 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
         var (tiers, claimed) = (XPRoadHelper.GetRewards(), XPRoadHelper.GetClaimedRewards().claimed);
         var (trophies, level) = (XPRoadHelper.GetXPCurrency(), XPRoadHelper.GetCurrentLevel());
 
-        // The header counts toward the next reward ahead, whether or not those behind it have been claimed.
-        ShowHeader(level, trophies, tiers[XPRoadHelper.GetClimbedTier(tiers, trophies)].points_required);
+        // The header and the badge count toward the next reward ahead, whether or not those behind it have been claimed.
+        var climbed = XPRoadHelper.GetClimbedTier(tiers, trophies);
+        ShowHeader(level, trophies, tiers[climbed].points_required);
 
         foreach (var (index, tier) in tiers.Index())
         {
             var (progress, isClaimed) = (XPRoadHelper.GetLevelProgress(trophies, tier, level), claimed.Contains(index));
             ShowTier(index, tier, progress, isClaimed);
             if (_targetScroll == NoTarget && (progress < 1 || !isClaimed || index == tiers.Count - 1))
-                AimAt(index, tiers.Count);
+                _targetScroll = (index + 1f) / tiers.Count;
         }
+
+        MarkClimbedTier(climbed);
 
         Log.Error("init xp road: " + tiers.Count);
     }
@@ -181,9 +184,9 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
             container.rewardButton.Clicked += () => OnTryClaimReward(tier.tier, reward.item_id, look.Type);
     }
 
-    void AimAt(int index, int tierCount)
+    /// <summary>Hangs the badge that reads "trophies/goal" by the tier of that goal, on the side away from its reward.</summary>
+    void MarkClimbedTier(int index)
     {
-        _targetScroll = (index + 1f) / tierCount;
         progressElement.SetParent(containers[index].tierRoot);
         progressElement.AnchoredPosition = new Vector2(0, index % 2 == 1 ? -MarkerDistance : MarkerDistance);
     }

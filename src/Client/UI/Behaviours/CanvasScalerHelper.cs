@@ -5,7 +5,10 @@ public sealed class CanvasScalerHelper : Component
 {
     const float NarrowestAspect = 4f / 3;
     const float WidestAspect = 20f / 9;
-    const float WidestPadding = 100;
+
+    /// <summary>The most that a wide window's margin takes at either side. What must reach the window's edges reaches over this.</summary>
+    public const float WidestPadding = 100;
+
     const float CheckInterval = 0.5f;
     const float NoticedChange = 0.1f;
 

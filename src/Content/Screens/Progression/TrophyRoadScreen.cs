@@ -16,14 +16,18 @@ public static class TrophyRoadScreen
     const float TierSize = 150;
     const float RewardScale = 1.2f;
 
+    /// <summary>The road runs on under a wide window's side margins to its edges, rather than stopping short of them.</summary>
+    const float Overhang = CanvasScalerHelper.WidestPadding;
+
     public static MenuState Build()
     {
-        var bends = Box(new LineLayout { IsVertical = false, IsReversed = true }).Padded(new Edges(Left: 520, Right: 300));
+        var bends = Box(new LineLayout { IsVertical = false, IsReversed = true })
+            .Padded(new Edges(Left: 520 + Overhang, Right: 300 + Overhang));
         var bar = QuestWidgets.SpanningBar(Palette.Sun, out var fill).Sized(380, 40).With(Body().Outlined().As(out var progress));
         var road = new XPRoadViewController
         {
             backMenuLink = new MenuLink { menuState = MenuStates.Back },
-            scroll = ScrollAcross(bends).Fill(new Edges(Top: HeaderHeight - Gap)),
+            scroll = ScrollAcross(bends).Fill(new Edges(-Overhang, HeaderHeight - Gap, -Overhang)),
             autoScrollDuration = 0.8f,
             itemContainerPrefab = Bend,
             itemRoot = bends,
