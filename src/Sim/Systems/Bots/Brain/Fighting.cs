@@ -4,6 +4,10 @@ namespace Ringfall.Sim.Systems.Bots.Brain;
 static class Fighting
 {
     const int ReplanSeconds = 2;
+
+    /// <summary>How soon a bot that a human has just hurt looks again for a stand on his screen, if the last did not fall on it.</summary>
+    const int StungReplanSeconds = 1;
+
     const int RetreatPercent = 20;
     const int NavMeshSearchRadius = 5;
     const int FiringArcDegrees = 15;
@@ -78,14 +82,22 @@ static class Fighting
         var enemy = f.PositionOf(opponent);
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
-        if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
+
+        // A bot that a human has just hurt turns on him from where his screen shows it: walking on, or falling back off his screen, it
+        // could not fire back at all.
+        var isStung = EasyBots.HasJustBeenHurtByHuman(f, bot.e, opponent);
+        if (isStung)
+            brain.Disengaging = false;
+        var replanSeconds = isStung && !PlayerView.Shows(f, opponent, bot.botPathing.TargetPosition) ? StungReplanSeconds : ReplanSeconds;
+        if (brain.UpdateTimer <= replanSeconds || (brain.Disengaging && bot.IsFollowingPath))
             return;
 
         brain.UpdateTimer = f.RNG.NextFixed();
         var away = (bot.Position - enemy).Normalized.TurnedRight(f.RNG.NextFixed(-70, 70));
         var standOff = FixedMath.Clamp(bot.weapon.Range / RangeOfStandardStandOff, Fixed.Half, MaxStandOffFactor) * f.RNG.NextFixed(15, 35);
         ref var health = ref f.Get<HealthController>(bot.e);
-        if (f.RNG.NextFixed(0, 100) > 100 - RetreatPercent || health.Health / health.MaxHealth <= LowHealthShare)
+        var fallsBack = f.RNG.NextFixed(0, 100) > 100 - RetreatPercent || health.Health / health.MaxHealth <= LowHealthShare;
+        if (fallsBack && !isStung)
         {
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
