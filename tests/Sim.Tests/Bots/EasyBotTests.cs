@@ -228,6 +228,46 @@ public class EasyBotTests
         Assert.True(blows >= 30, $"The human hurt the bot in only {blows} of 40 matches.");
     }
 
+    /// <summary>
+    /// The easiest bots' shots at a human come short by the rules' cut, less so the harder the bot, and not at all from a bot that
+    /// does not go easy on him. Another bot they hit in full.
+    /// </summary>
+    [Theory]
+    [InlineData(Easy)]
+    [InlineData(0.15)]
+    [InlineData(Hard)]
+    public void An_easy_bots_shots_hurt_a_human_less_than_a_bot(double difficulty)
+    {
+        var rules = ((GameSimulationConfig)new Arena().Start().Frame.SimulationConfig).EasyBots;
+        var onHuman = DamageOfShots(difficulty, atHuman: true);
+        var onBot = DamageOfShots(difficulty, atHuman: false);
+
+        var shareOfCut = Math.Max(0, 1 - difficulty / rules.SparingDifficulty.ToFloat());
+        var expected = 1 - rules.DamageCut.ToFloat() * shareOfCut;
+        Assert.InRange(onHuman / onBot, expected - 0.02, expected + 0.02);
+    }
+
+    /// <summary>The damage of an AK's hit, late in a match, from a bot on a human or on another bot in the same place.</summary>
+    static double DamageOfShots(double difficulty, bool atHuman)
+    {
+        var match = new Arena().WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
+        var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        var target = atHuman ? match.Player : other;
+        SetDifficulty(match, bot, difficulty);
+        Toughen(match, target);
+        match.Frame.Global.ElapsedTime = 400;
+        match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Frame.Get<Transform3D>(atHuman ? other : match.Player).Position = FarAway;
+        match.Frame.Get<Transform3D>(target).Position = HumanPlace;
+        Arm(match, bot, "AK");
+        match.Frame.Signals.BotSensorEnemy(bot, target);
+
+        match.RunUntil(() => match.Events<EventPlayerDamage>().Count(hit => hit.Shooter == bot && hit.Player == target) >= 3, 20);
+
+        var hits = match.Events<EventPlayerDamage>().Where(hit => hit.Shooter == bot && hit.Player == target).ToList();
+        return hits.Min(hit => -hit.DamageDealt.ToFloat());
+    }
+
     /// <summary>Runs the match while another bot, if any, hurts the human a little every quarter of a second.</summary>
     static void RunWhileHitBy(TestMatch match, EntityHandle attacker, double seconds)
     {

@@ -92,6 +92,12 @@ public static class EasyBots
         return false;
     }
 
+    /// <summary>What share of its shots' damage a bot deals to this target: the easier a bot that goes easy on a human, the less.</summary>
+    internal static Fixed DamageShare(Frame f, EntityHandle bot, EntityHandle target, Fixed difficulty) =>
+        IsEasyOn(f, bot, target) && f.SimulationConfig is GameSimulationConfig { EasyBots: var rules }
+            ? Fixed.One - rules.DamageCut * (Fixed.One - difficulty / rules.SparingDifficulty)
+            : Fixed.One;
+
     /// <summary>A bot plays the better the more kills its enemy has made, and an enemy's turret counts as its owner.</summary>
     internal static Fixed DifficultyAgainst(Frame f, in PlayerAIComponent brain, EntityHandle enemy)
     {

@@ -61,7 +61,7 @@ static class Fighting
         if (!isSeen)
             bot.HoldFire();
         else if (awareness.CanShootEnemy)
-            WorkTrigger(f, bot, difficulty);
+            WorkTrigger(f, bot, difficulty, EasyBots.DamageShare(f, bot.e, enemy, difficulty));
         else
             bot.HoldTrigger(false);
     }
@@ -84,20 +84,21 @@ static class Fighting
         brain.UpdateTimer += f.DeltaTime;
 
         // A bot that a human has just hurt turns on him from where his screen shows it: walking on, or falling back off his screen, it
-        // could not fire back at all.
-        var isStung = EasyBots.HasJustBeenHurtByHuman(f, bot.e, opponent);
-        if (isStung)
+        // could not fire back at all. Nearly beaten, it still falls back.
+        ref var health = ref f.Get<HealthController>(bot.e);
+        var isNearlyBeaten = health.Health / health.MaxHealth <= LowHealthShare;
+        var turnsOnHim = EasyBots.HasJustBeenHurtByHuman(f, bot.e, opponent) && !isNearlyBeaten;
+        if (turnsOnHim)
             brain.Disengaging = false;
-        var replanSeconds = isStung && !PlayerView.Shows(f, opponent, bot.botPathing.TargetPosition) ? StungReplanSeconds : ReplanSeconds;
+        var seeksStandOnHisScreen = turnsOnHim && !PlayerView.Shows(f, opponent, bot.botPathing.TargetPosition);
+        var replanSeconds = seeksStandOnHisScreen ? StungReplanSeconds : ReplanSeconds;
         if (brain.UpdateTimer <= replanSeconds || (brain.Disengaging && bot.IsFollowingPath))
             return;
 
         brain.UpdateTimer = f.RNG.NextFixed();
         var away = (bot.Position - enemy).Normalized.TurnedRight(f.RNG.NextFixed(-70, 70));
         var standOff = FixedMath.Clamp(bot.weapon.Range / RangeOfStandardStandOff, Fixed.Half, MaxStandOffFactor) * f.RNG.NextFixed(15, 35);
-        ref var health = ref f.Get<HealthController>(bot.e);
-        var fallsBack = f.RNG.NextFixed(0, 100) > 100 - RetreatPercent || health.Health / health.MaxHealth <= LowHealthShare;
-        if (fallsBack && !isStung)
+        if ((f.RNG.NextFixed(0, 100) > 100 - RetreatPercent && !turnsOnHim) || isNearlyBeaten)
         {
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
@@ -134,13 +135,13 @@ static class Fighting
     }
 
     /// <summary>The trigger stays as it is from one decision to the next.</summary>
-    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty)
+    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty, Fixed damageShare)
     {
         ref var brain = ref bot.botAI;
         if (!brain.ShootTimer.Lap(f.DeltaTime, TriggerPeriod))
             return;
 
-        bot.weapon.DamageMultiplier =
+        bot.weapon.DamageMultiplier = damageShare *
             FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), f.Global.ElapsedTime / SecondsUntilFullDamage);
         var offFacing = FixedVector2.Angle((brain.AimTarget - bot.Position).XZ, Directions.Facing(bot.Motor.LookAngle).XZ);
         bot.HoldTrigger(offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget));
