@@ -146,6 +146,31 @@ public class BotTests
         Assert.Equal(shotsBefore, Shots());
     }
 
+    /// <summary>A bot does not think while it is being launched back in, so nothing of its last decision may carry over.</summary>
+    [Fact]
+    public void A_bot_fires_nothing_while_it_is_launched_back_in()
+    {
+        var match = new Arena().WithRing().WithConfig(config => config.RespawnCount = 1).WithBots(2).Start().Land();
+        var (bot, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        var place = FixedVector3.Up / 2;
+        match.Frame.Get<Transform3D>(bot).Position = place;
+        match.Frame.Get<Transform3D>(enemy).Position = place + new FixedVector3(6, 0, 0);
+        match.Position() = place - new FixedVector3(0, 0, 7);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 30, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, enemy);
+        int Shots() => match.Events<EventWeaponShoot>().Count(shot => shot.Player == bot);
+        match.RunUntil(() => match.Frame.Get<PlayerAIComponent>(bot).Input.Shoot.IsDown, withinSeconds: 5);
+
+        match.Frame.Signals.ApplyDamage(enemy, bot, FixedVector3.Right, WeaponID.PISTOL, 999, headShot: 0, critical: false);
+        match.RunUntil(() => match.Frame.Get<PlayerComponent>(bot).Spawning, withinSeconds: 20);
+        // Armed as it comes back, as in a newcomer's first match, where a fallen player keeps his gun.
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 30, WeaponSlot.PRIMARY, 1);
+        var shotsBefore = Shots();
+        match.RunUntil(() => !match.Frame.Get<PlayerComponent>(bot).Spawning, withinSeconds: 10);
+
+        Assert.Equal(shotsBefore, Shots());
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(0, true, true)]

@@ -1,3 +1,4 @@
+using CsCheck;
 using Ringfall.Sim.Tests.Fixtures;
 
 namespace Ringfall.Sim.Tests.Bots;
@@ -136,31 +137,161 @@ public class EasyBotTests
         Assert.Equal(fires, match.Health(0) < 100);
     }
 
-    /// <summary>An easy bot starts no fight with an unarmed human, but one who punches it gets shot back, whatever the bot holds.</summary>
+    /// <summary>
+    /// An easy bot starts no fight with an unarmed human, but one who punches it gets shot back, whatever the bot holds, and even while
+    /// another bot is on him.
+    /// </summary>
     [Theory]
-    [InlineData(Easy, "AK", true)]
-    [InlineData(Easy, "PISTOL", true)]
-    [InlineData(Easy, "SHOTGUN", true)]
-    [InlineData(0.2, "BURST", true)]
-    [InlineData(Hard, "AK", true)]
-    [InlineData(Easy, "AK", false)]
-    public void An_easy_bot_hits_back_at_an_unarmed_human_who_punches_it(double difficulty, string gun, bool punches)
+    [InlineData(Easy, "AK", true, false)]
+    [InlineData(Easy, "PISTOL", true, false)]
+    [InlineData(Easy, "SHOTGUN", true, false)]
+    [InlineData(0.2, "BURST", true, false)]
+    [InlineData(Hard, "AK", true, false)]
+    [InlineData(Easy, "AK", true, true)]
+    [InlineData(0.2, "SHOTGUN", true, true)]
+    [InlineData(Easy, "AK", false, false)]
+    [InlineData(Easy, "AK", false, true)]
+    public void An_easy_bot_hits_back_at_an_unarmed_human_who_punches_it(double difficulty, string gun, bool punches, bool anotherIsOnHim)
     {
-        var match = new Arena().WithRing().WithBots(1).Start().Land();
-        var bot = Assert.Single(match.All<PlayerAIComponent>());
+        var match = new Arena().WithRing().WithBots(2).Start().Land();
+        var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
         SetDifficulty(match, bot, difficulty);
-        ref var health = ref match.Frame.Get<HealthController>(bot);
-        health.Health = health.MaxHealth = 5000;
+        Toughen(match, bot);
         match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Frame.Get<Transform3D>(other).Position = FarAway;
         match.Position() = BotPlace - FixedVector3.Right;
-        var clip = match.Frame.GetAsset(AssetRefWeaponDef.Named(gun)).tierSettings[0].ClipSize;
-        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named(gun), 0, clip, WeaponSlot.PRIMARY, 1);
+        Arm(match, bot, gun);
         match.Frame.Signals.BotSensorEnemy(bot, match.Player);
 
-        match.Hold(punches ? Equipment.Firing : Equipment.Aiming).Run(4);
+        match.Hold(punches ? Equipment.Firing : Equipment.Aiming);
+        RunWhileHitBy(match, anotherIsOnHim ? other : EntityHandle.None, seconds: 4);
 
         Assert.Equal(punches, match.Events<EventPlayerDamage>().Any(hit => hit.Player == bot && hit.Weapon == WeaponID.MELEE));
         Assert.Equal(punches, match.Events<EventPlayerDamage>().Any(hit => hit.Player == match.Player && hit.Shooter == bot));
+    }
+
+    /// <summary>
+    /// Whatever the easy bot holds, whatever the human holds and from where he hits it, whenever in the match and whoever else is on
+    /// him, a bot that he keeps hurting hurts him back soon after his first blow. It takes its time to aim, and it often misses.
+    /// </summary>
+    [Fact]
+    public void An_easy_bot_that_a_human_keeps_hurting_always_hurts_him_back()
+    {
+        const int AnswerSeconds = 6;
+        var blows = 0;
+        string[] guns =
+            ["PISTOL", "PISTOL_DEAGLE", "PISTOL_REVOLVER", "AK", "BURST", "SHOTGUN", "SHOTGUN_AUTO", "SMG_LARGE", "SMG_SMALL", "UZI"];
+        string?[] held = [null, "WEAPON_PISTOL", "WEAPON_AK", "WEAPON_SHOTGUN"];
+        Gen.Select(
+                Gen.Int[0, 29], Gen.Int[0, guns.Length - 1], Gen.Int[0, held.Length - 1], Gen.Int[0, 7], Gen.Int[0, 200], Gen.Bool,
+                Gen.Int[1, 10_000])
+            .Sample((difficulty, gun, weapon, side, secondsIn, anotherIsOnHim, seed) =>
+            {
+                var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land();
+                var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+                SetDifficulty(match, bot, difficulty / 100.0);
+                Toughen(match, bot);
+                Toughen(match, match.Player);
+                if (held[weapon] is { } pickup)
+                    match.Give(pickup);
+
+                match.Frame.Global.ElapsedTime = secondsIn;
+                match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+                match.Frame.Get<Transform3D>(other).Position = FarAway;
+                // Fists at arm's length, a gun from a few steps away, on any side of the bot.
+                match.Position() = BotPlace + FixedVector3.Forward.TurnedRight(side * 45) * (held[weapon] is null ? 1 : 3);
+                Arm(match, bot, guns[gun]);
+
+                var (firstBlow, answer) = (-1, -1);
+                for (var tick = 0; answer < 0 && (firstBlow < 0 ? tick < 90 : tick - firstBlow < AnswerSeconds * 30); tick++)
+                {
+                    if (anotherIsOnHim && tick % 8 == 0)
+                        HitHuman(match, other);
+                    // He keeps at it: the trigger pressed anew every other tick, and aimed at the bot wherever it goes.
+                    var toBot = (match.Frame.PositionOf(bot) - match.Position()) with { Y = 0 };
+                    match.Hold(Equipment.Aiming with { AimDirection = toBot.Normalized, Shoot = tick % 2 == 0 }).Step();
+                    var hurt = match.Events<EventPlayerDamage>();
+                    if (firstBlow < 0 && hurt.Any(hit => hit.Player == bot && hit.Shooter == match.Player))
+                        firstBlow = tick;
+                    if (firstBlow >= 0 && hurt.Any(hit => hit.Player == match.Player && hit.Shooter == bot))
+                        answer = tick;
+                }
+
+                // A match in which he never landed a blow says nothing of the bot.
+                if (firstBlow < 0)
+                    return;
+
+                blows++;
+                Assert.True(answer >= 0, $"The bot never hurt back with {guns[gun]} at {difficulty / 100.0}.");
+            }, iter: 40, threads: 1);
+
+        Assert.True(blows >= 30, $"The human hurt the bot in only {blows} of 40 matches.");
+    }
+
+    /// <summary>
+    /// The easiest bots' shots at a human come short by the rules' cut, less so the harder the bot, and not at all from a bot that
+    /// does not go easy on him. Another bot they hit in full.
+    /// </summary>
+    [Theory]
+    [InlineData(Easy)]
+    [InlineData(0.15)]
+    [InlineData(Hard)]
+    public void An_easy_bots_shots_hurt_a_human_less_than_a_bot(double difficulty)
+    {
+        var rules = ((GameSimulationConfig)new Arena().Start().Frame.SimulationConfig).EasyBots;
+        var onHuman = DamageOfShots(difficulty, atHuman: true);
+        var onBot = DamageOfShots(difficulty, atHuman: false);
+
+        var shareOfCut = Math.Max(0, 1 - difficulty / rules.SparingDifficulty.ToFloat());
+        var expected = 1 - rules.DamageCut.ToFloat() * shareOfCut;
+        Assert.InRange(onHuman / onBot, expected - 0.02, expected + 0.02);
+    }
+
+    /// <summary>The damage of an AK's hit, late in a match, from a bot on a human or on another bot in the same place.</summary>
+    static double DamageOfShots(double difficulty, bool atHuman)
+    {
+        var match = new Arena().WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
+        var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        var target = atHuman ? match.Player : other;
+        SetDifficulty(match, bot, difficulty);
+        Toughen(match, target);
+        match.Frame.Global.ElapsedTime = 400;
+        match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+        match.Frame.Get<Transform3D>(atHuman ? other : match.Player).Position = FarAway;
+        match.Frame.Get<Transform3D>(target).Position = HumanPlace;
+        Arm(match, bot, "AK");
+        match.Frame.Signals.BotSensorEnemy(bot, target);
+
+        match.RunUntil(() => match.Events<EventPlayerDamage>().Count(hit => hit.Shooter == bot && hit.Player == target) >= 3, 20);
+
+        var hits = match.Events<EventPlayerDamage>().Where(hit => hit.Shooter == bot && hit.Player == target).ToList();
+        return hits.Min(hit => -hit.DamageDealt.ToFloat());
+    }
+
+    /// <summary>Runs the match while another bot, if any, hurts the human a little every quarter of a second.</summary>
+    static void RunWhileHitBy(TestMatch match, EntityHandle attacker, double seconds)
+    {
+        for (var quarter = 0; quarter < seconds * 4; quarter++)
+        {
+            if (!attacker.IsNone)
+                HitHuman(match, attacker);
+            match.Run(0.25);
+        }
+    }
+
+    static void HitHuman(TestMatch match, EntityHandle attacker) =>
+        match.Frame.Signals.ApplyDamage(attacker, match.Player, FixedVector3.Right, WeaponID.AK, 1, headShot: 0, critical: false);
+
+    static void Toughen(TestMatch match, EntityHandle player)
+    {
+        ref var health = ref match.Frame.Get<HealthController>(player);
+        health.Health = health.MaxHealth = 5000;
+    }
+
+    static void Arm(TestMatch match, EntityHandle bot, string gun)
+    {
+        var clip = match.Frame.GetAsset(AssetRefWeaponDef.Named(gun)).tierSettings[0].ClipSize;
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named(gun), 0, clip, WeaponSlot.PRIMARY, 1);
     }
 
     static void SetDifficulty(TestMatch match, EntityHandle bot, double difficulty)

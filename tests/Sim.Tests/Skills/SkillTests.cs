@@ -66,6 +66,24 @@ public class SkillTests
             (match.Events<EventPlayerDie>()[0].Player, match.Events<EventPlayerDie>()[0].WeaponID));
     }
 
+    /// <summary>A turret's shots are its owner's: once his body is gone, nobody would be to blame for them.</summary>
+    [Fact]
+    public void A_turret_goes_with_its_owner_when_his_body_is_gone()
+    {
+        var match = new Arena().Start(humans: 3).Land();
+        var warnings = new List<string>();
+        match.Frame.Log.Written += (level, line) => warnings.AddRange(level == SimLog.Level.Warning ? [line] : []);
+        match.Give("SKILL_TURRET").UseSkill(FixedVector3.Left * Fixed.Half).RunUntil(() => match.All<DeployableTurret>().Count > 0, 3);
+        var turret = Assert.Single(match.All<DeployableTurret>());
+        match.Position(Enemy) = match.Frame.PositionOf(turret) + new FixedVector3(0, 0, -6);
+        var owner = match.Player;
+
+        match.Kill(0).RunUntil(() => !match.Frame.Exists(owner), withinSeconds: 12).Run(1);
+
+        Assert.False(match.Frame.Exists(turret));
+        Assert.Empty(warnings);
+    }
+
     [Fact]
     public void Smoke_denies_aim_both_ways()
     {

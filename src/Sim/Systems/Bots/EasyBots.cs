@@ -19,13 +19,18 @@ public static class EasyBots
 
     /// <summary>
     /// An easy bot holds its fire on a human who has just come down and could not fire back yet, and on one whom a nearer easy bot is
-    /// fighting already or whom another has just hit: he meets them one at a time. It starts no fight, but it does not stand still
-    /// under his blows: once he has hurt it, it fights back until its health begins to come back, unless another is hurting him.
+    /// fighting already or whom another has just hit: he meets them one at a time. It starts no fight, but it never stands still
+    /// under his blows: once he has hurt it, it fights back until its health begins to come back, whoever else is on him.
     /// </summary>
     public static bool Spares(Frame f, EntityHandle bot, EntityHandle target) =>
-        IsEasyOn(f, bot, target) &&
-        (((IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target)) && !HasJustHurt(f, target, bot)) ||
-         IsHitByAnother(f, bot, target));
+        IsEasyOn(f, bot, target) && !HasJustHurt(f, target, bot) &&
+        (IsUnarmedNewcomer(f, target) || IsFoughtByNearerBot(f, bot, target) || IsHitByAnother(f, bot, target));
+
+    /// <summary>
+    /// Whether a human dealt this bot's last hit, in person or by his turret or trap, and its health has not begun to come back yet.
+    /// </summary>
+    internal static bool HasJustBeenHurtByHuman(Frame f, EntityHandle bot, EntityHandle human) =>
+        f.TryGet(human, out PlayerComponent player) && !player.IsBot && HasJustHurt(f, human, bot);
 
     static bool HasJustHurt(Frame f, EntityHandle attacker, EntityHandle victim) =>
         LastHit(f, victim) is (var dealer, true) && dealer == attacker;
@@ -86,6 +91,12 @@ public static class EasyBots
 
         return false;
     }
+
+    /// <summary>What share of its shots' damage a bot deals to this target: the easier a bot that goes easy on a human, the less.</summary>
+    internal static Fixed DamageShare(Frame f, EntityHandle bot, EntityHandle target, Fixed difficulty) =>
+        IsEasyOn(f, bot, target) && f.SimulationConfig is GameSimulationConfig { EasyBots: var rules }
+            ? Fixed.One - rules.DamageCut * (Fixed.One - difficulty / rules.SparingDifficulty)
+            : Fixed.One;
 
     /// <summary>A bot plays the better the more kills its enemy has made, and an enemy's turret counts as its owner.</summary>
     internal static Fixed DifficultyAgainst(Frame f, in PlayerAIComponent brain, EntityHandle enemy)

@@ -28,9 +28,14 @@ public sealed partial class PlayerAISystem : SimSystem<Frame>
         var ring = Ring.Find(f);
         foreach (var entity in f.EntitiesWith<PlayerAIComponent>())
         {
-            if (BotGetter.TryGet(f, entity, out var bot) && !bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) &&
-                !bot.revive.ReceivingRevive)
+            if (!BotGetter.TryGet(f, entity, out var bot))
+                continue;
+
+            // One that does not think, being launched back in after a fall above all, would fire on with its last decision.
+            if (!bot.player.Spawning && (bot.player.IsAlive || bot.player.IsGhost) && !bot.revive.ReceivingRevive)
                 Think(f, bot, ring);
+            else
+                bot.HoldFire();
         }
     }
 

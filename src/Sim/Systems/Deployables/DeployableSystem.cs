@@ -71,13 +71,19 @@ public sealed class DeployableSystem : FilteredSystem<Deployable>,
         !f.Exists(deployable.ParentEntity) ||
         (f.TryGet(deployable.ParentEntity, out Destructible parent) && (parent.HP <= 0 || !f.IsStaticColliderEnabled(parent.StaticID)));
 
-    /// <summary>A shield also goes with its owner, and lasts until then if it has no duration.</summary>
+    /// <summary>
+    /// A shield also goes with its owner, and lasts until then if it has no duration. A turret goes once its owner's body is gone:
+    /// its shots are his, and nobody would be left to blame for them.
+    /// </summary>
     static bool HasExpired(Frame f, in Deployable deployable, DeployableDef def)
     {
         var isTimeUp = f.SecondsSince(deployable.CreationFrame) >= deployable.Duration;
-        return def.Type == DeployableType.Shield
-            ? (isTimeUp && deployable.Duration > 0) || !f.IsStandingPlayer(deployable.Owner)
-            : isTimeUp;
+        return def.Type switch
+        {
+            DeployableType.Shield => (isTimeUp && deployable.Duration > 0) || !f.IsStandingPlayer(deployable.Owner),
+            DeployableType.Turret => isTimeUp || !f.Has<PlayerComponent>(deployable.Owner),
+            _ => isTimeUp,
+        };
     }
 
     static void FollowOwner(Frame f, ref Transform3D transform, EntityHandle owner, in ShieldComponent shield, DeployableDef def)

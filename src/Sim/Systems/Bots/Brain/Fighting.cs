@@ -4,6 +4,10 @@ namespace Ringfall.Sim.Systems.Bots.Brain;
 static class Fighting
 {
     const int ReplanSeconds = 2;
+
+    /// <summary>How soon a bot that a human has just hurt looks again for a stand on his screen, if the last did not fall on it.</summary>
+    const int StungReplanSeconds = 1;
+
     const int RetreatPercent = 20;
     const int NavMeshSearchRadius = 5;
     const int FiringArcDegrees = 15;
@@ -57,7 +61,7 @@ static class Fighting
         if (!isSeen)
             bot.HoldFire();
         else if (awareness.CanShootEnemy)
-            WorkTrigger(f, bot, difficulty);
+            WorkTrigger(f, bot, difficulty, EasyBots.DamageShare(f, bot.e, enemy, difficulty));
         else
             bot.HoldTrigger(false);
     }
@@ -78,14 +82,23 @@ static class Fighting
         var enemy = f.PositionOf(opponent);
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
-        if (brain.UpdateTimer <= ReplanSeconds || (brain.Disengaging && bot.IsFollowingPath))
+
+        // A bot that a human has just hurt turns on him from where his screen shows it: walking on, or falling back off his screen, it
+        // could not fire back at all. Nearly beaten, it still falls back.
+        ref var health = ref f.Get<HealthController>(bot.e);
+        var isNearlyBeaten = health.Health / health.MaxHealth <= LowHealthShare;
+        var turnsOnHim = EasyBots.HasJustBeenHurtByHuman(f, bot.e, opponent) && !isNearlyBeaten;
+        if (turnsOnHim)
+            brain.Disengaging = false;
+        var seeksStandOnHisScreen = turnsOnHim && !PlayerView.Shows(f, opponent, bot.botPathing.TargetPosition);
+        var replanSeconds = seeksStandOnHisScreen ? StungReplanSeconds : ReplanSeconds;
+        if (brain.UpdateTimer <= replanSeconds || (brain.Disengaging && bot.IsFollowingPath))
             return;
 
         brain.UpdateTimer = f.RNG.NextFixed();
         var away = (bot.Position - enemy).Normalized.TurnedRight(f.RNG.NextFixed(-70, 70));
         var standOff = FixedMath.Clamp(bot.weapon.Range / RangeOfStandardStandOff, Fixed.Half, MaxStandOffFactor) * f.RNG.NextFixed(15, 35);
-        ref var health = ref f.Get<HealthController>(bot.e);
-        if (f.RNG.NextFixed(0, 100) > 100 - RetreatPercent || health.Health / health.MaxHealth <= LowHealthShare)
+        if ((f.RNG.NextFixed(0, 100) > 100 - RetreatPercent && !turnsOnHim) || isNearlyBeaten)
         {
             brain.Disengaging = true;
             standOff = f.RNG.NextFixed(45, 60);
@@ -122,13 +135,13 @@ static class Fighting
     }
 
     /// <summary>The trigger stays as it is from one decision to the next.</summary>
-    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty)
+    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty, Fixed damageShare)
     {
         ref var brain = ref bot.botAI;
         if (!brain.ShootTimer.Lap(f.DeltaTime, TriggerPeriod))
             return;
 
-        bot.weapon.DamageMultiplier =
+        bot.weapon.DamageMultiplier = damageShare *
             FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), f.Global.ElapsedTime / SecondsUntilFullDamage);
         var offFacing = FixedVector2.Angle((brain.AimTarget - bot.Position).XZ, Directions.Facing(bot.Motor.LookAngle).XZ);
         bot.HoldTrigger(offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget));
