@@ -41,7 +41,9 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
-            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard));
+            var lateHeads = new LateHeads(
+                limits.RequestHeadersTimeout, kestrel.Limits.MaxRequestLineSize + kestrel.Limits.MaxRequestHeadersTotalSize);
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(lateHeads.Guard));
             kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength;
             kestrel.Limits.MaxConcurrentConnections = maxConnections;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeadersTimeout;
