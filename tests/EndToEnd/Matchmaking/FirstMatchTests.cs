@@ -1,3 +1,4 @@
+using CsCheck;
 using Ringfall.Client.Match.Players;
 using Ringfall.Server;
 
@@ -52,6 +53,41 @@ public sealed class FirstMatchTests
             game.Open(MenuStates.Matchmaking);
             game.WaitUntil(() => manager.soloMatchmaker.PhotonClient is { IsInRoom: true });
             Assert.False(SimulationRunner.IsAnyRunning);
+        }));
+
+    /// <summary>
+    /// Nobody picks a spot, while the bots set off for random places on the drop map and the match starts wherever their glides have
+    /// got to: whatever the step, from wherever to wherever on the picture, it is a place on the island to land on.
+    /// </summary>
+    [Fact]
+    public void Every_landing_step_of_the_drop_map_lies_on_dry_ground_inside_the_first_ring() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+        {
+            game.WaitForState(MenuStates.Tutorial);
+            game.Open(MenuStates.Play);
+            game.Click("BATTLE");
+            game.WaitUntil(() => Scene.Find<MatchmakingMap>() is { IsInitialized: true } && game.Shows("SEARCHING"));
+            var map = Assert.IsType<MatchmakingMap>(Scene.Find<MatchmakingMap>());
+            var island = MatchmakingManager.Instance.LocalMatchmaker.Map;
+            var terrain = SimulationAssets.Data.LayoutOf(island.Map.Name).Terrain;
+            var ring = island.Map.Entities.Select(entity => entity.Find<RingController_Prototype>()).First(found => found is not null)!;
+            var half = map.mapImage.Widget.Size / 2;
+            var onPicture = Gen.Select(Gen.Float[-half.X, half.X], Gen.Float[-half.Y, half.Y], (x, y) => new Vector2(x, y));
+
+            void AssertAshore(Vector2 spot, string what)
+            {
+                Assert.True(terrain.InlandAt(spot.ToFixed()) >= Fixed.Zero, $"{what} {spot} lies in the water.");
+                Assert.True(spot.Length() < ring.StartRadius.ToFloat(), $"{what} {spot} lies outside the first ring.");
+            }
+
+            Gen.Select(onPicture, onPicture, Gen.Float[0, 3]).Sample(
+                (from, target, seconds) => AssertAshore(map.StepTowards(from, target, seconds).XZ, $"A step toward {target} from {from}:"),
+                iter: 2000, threads: 1);
+
+            game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 30);
+            var frame = Assert.IsType<Game>(game.Match).Verified;
+            foreach (var bot in frame.RuntimeConfig.Bots)
+                AssertAshore(bot.SpawnPosition.XZ.ToVector2(), $"{bot.UserID}'s start");
         }));
 
     [Fact]

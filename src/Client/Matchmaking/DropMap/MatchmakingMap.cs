@@ -159,11 +159,15 @@ public sealed class MatchmakingMap : Component
 
     public void OnBotEmote(int bot, EmoteCosmeticData emote) => BotIndicators.GetValueOrDefault(bot)?.PlayEmote(emote);
 
-    /// <summary>The landing point that lies this many seconds of gliding from a map point towards another.</summary>
+    /// <summary>
+    /// The landing point that lies this many seconds of gliding from a map point towards another. The match may start at any step, so
+    /// a step that would lie in the water, such as a bot's on its way to a random place or anyone's across a pond or a bay, is taken
+    /// on to the shore on the way to the middle.
+    /// </summary>
     public Vector3 StepTowards(Vector2 from, Vector2 target, float seconds)
     {
         var world = ToWorld(Vector2.MoveTowards(from, target, moveSpeed * seconds));
-        return world.X0Y with { Y = MatchmakingSpawnPointHelper.LandingHeight };
+        return (_map?.Ashore(world) ?? world).X0Y with { Y = MatchmakingSpawnPointHelper.LandingHeight };
     }
 
     protected override void OnEnable() => selectionButton.OnReleased += OnLocationChanged;

@@ -43,11 +43,20 @@ static class RespawnFlight
         if (!player.Spawning || !player.IsAlive)
             return;
 
+        ref var position = ref character.Transform.Position;
+        position = FixedVector3.Lerp(position, player.TargetSpawn, Approach(f, player.RespawnTimer));
         player.RespawnTimer -= f.DeltaTime;
-        character.Transform.Position = FixedVector3.Lerp(character.Transform.Position, player.TargetSpawn, f.DeltaTime * ApproachRate);
         if (player.RespawnTimer < Fixed.Zero)
             Finish(f, character);
     }
+
+    /// <summary>
+    /// The share of the way left that this tick covers. The flight slows as it nears its goal, and in its last half second it keeps
+    /// an even pace that arrives as the time runs out: slowing all the way, it stopped some 8% short, and the glide from there came
+    /// down at sea or outside the ring whenever the body had lain far away.
+    /// </summary>
+    static Fixed Approach(Frame f, Fixed timeLeft) =>
+        FixedMath.Max(f.DeltaTime * ApproachRate, timeLeft > f.DeltaTime ? f.DeltaTime / timeLeft : Fixed.One);
 
     static FixedVector3 DrawDestination(Frame f, FixedVector3 start)
     {
