@@ -76,8 +76,17 @@ public class MainRoadTests
     /// <summary>Hears the guide out, reads the tips, knocks the bots out as they respawn, and leaves the victory panel.</summary>
     static void WinTheFirstMatch(GameDriver game)
     {
-        while (game.State == MenuStates.Tutorial)
-            game.Click("Continue");
+        // A tap for each of the guide's lines; one that took no effect must not keep the test tapping for ever.
+        game.WaitUntil(() =>
+        {
+            if (game.State != MenuStates.Tutorial)
+                return true;
+
+            if (game.FindButton("Continue") is { } next)
+                game.Click(next.Widget);
+
+            return false;
+        }, what: "the guide to hand over to the first match");
 
         game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 30);
         var match = QuickMatch.Running(game).PacifyBots();
