@@ -20,7 +20,7 @@ public sealed class CheckCommand : Command
 
     static int Run(string folder)
     {
-        var problems = ProblemsIn(folder);
+        var problems = ProblemsIn(folder, note: Report.Progress);
         problems.ToList().ForEach(Report.Progress);
         Report.Result(new { errors = problems.Count });
         return problems.Count == 0 ? 0 : 1;
@@ -30,14 +30,16 @@ public sealed class CheckCommand : Command
     /// <param name="weapons">Changes the tables of the code, as an addition to it would.</param>
     /// <param name="skins">The skins in place of <see cref="Cast.Skins"/>.</param>
     /// <param name="code">The types whose code is read for the terms it names, beside the game's.</param>
+    /// <param name="note">Hears what was checked, such as the names of the maps.</param>
     public static IReadOnlyList<string> ProblemsIn(
-        string folder, Func<WeaponTables, WeaponTables>? weapons = null, IReadOnlyList<Skin>? skins = null, IEnumerable<Type>? code = null)
+        string folder, Func<WeaponTables, WeaponTables>? weapons = null, IReadOnlyList<Skin>? skins = null, IEnumerable<Type>? code = null,
+        Action<string>? note = null)
     {
         DataFolder.Root = folder;
         var scratch = Directory.CreateTempSubdirectory("ringfall-check-");
         List<string> problems = [.. ServerProblems(folder, scratch.FullName)];
         using (new HeadlessHost(scratch.FullName))
-            problems.AddRange(GameProblems(weapons ?? (tables => tables), skins ?? Cast.Skins, CodeTerms.OfGame().Concat(code ?? [])));
+            problems.AddRange(GameProblems(weapons ?? (tables => tables), skins ?? Cast.Skins, CodeTerms.OfGame().Concat(code ?? []), note));
 
         scratch.Delete(recursive: true);
         return [.. problems.Select(DataLines.InPlaces)];
@@ -57,7 +59,8 @@ public sealed class CheckCommand : Command
         }
     }
 
-    static IEnumerable<string> GameProblems(Func<WeaponTables, WeaponTables> weapons, IReadOnlyList<Skin> skins, IEnumerable<Type> code)
+    static IEnumerable<string> GameProblems(
+        Func<WeaponTables, WeaponTables> weapons, IReadOnlyList<Skin> skins, IEnumerable<Type> code, Action<string>? note)
     {
         // Registering the game's models and pictures throws at a second skin of one id.
         List<string> cast = [.. CosmeticCheck.CastProblems(skins)];
@@ -74,6 +77,7 @@ public sealed class CheckCommand : Command
             return unreadable.Errors;
         }
 
+        note?.Invoke($"Checking the maps: {string.Join(", ", sim.Maps.Select(map => map.Name).Order())}");
         RingfallGame.Register();
         return
         [

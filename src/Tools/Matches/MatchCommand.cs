@@ -72,6 +72,7 @@ sealed class MatchCommand : Command
             var royale = RoyaleMaps(data);
             if (!royale.Contains(mapName))
                 return Report.Failure($"There is no royale map '{mapName}'. There are: {string.Join(", ", royale)}.");
+            Report.Progress($"Map: {mapName} [{data.Maps.Single(layout => layout.Name == mapName).Description.Title}]");
 
             var gameMode = options.GetValue(mode) == "duo" ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO;
             var newcomer = options.GetValue(novice) ? BotLineup.Named(options.GetValue(pool) ?? BotLineup.FirstMatchName, gameMode) : null;

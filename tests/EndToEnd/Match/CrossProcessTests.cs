@@ -61,7 +61,7 @@ public class CrossProcessTests
         Assert.Equal(ours[snapshotTick..], theirs[2]);
         Assert.Equal(1, refusal.ExitCode);
         Assert.Equal($"The snapshot {damaged} is refused: Checksum of deserialized frame does not match checksum in the source data",
-            refusal.Errors.Trim());
+            refusal.Errors.Trim().Split('\n')[^1]);
         Assert.False(File.Exists(Path.Combine(folder.Path, "refused")));
     }
 
