@@ -81,7 +81,9 @@ public sealed class ProgressionTests
         rig.Game.WaitUntil(() => rig.Game.Shows("can't afford"));
 
         rig.WinUntil(trophies: 80);
-        rig.Game.WaitForQuiet(); // A call still under way holds the slot that the upgrade needs.
+        // A call still under way holds the slot that the upgrade needs, and the coins of the last win count only once its answer has
+        // been handled: until then the game itself would refuse the upgrade.
+        rig.Game.WaitUntil(() => PlayFabHelper.IsSettled && PlayFabEconomyManager.Instance.CanUpgradeItem(perk.Id));
         SkinManager.Instance.UpgradeItem(perk.Id);
         rig.Game.WaitUntil(() => SkinManager.Instance.GetCurrentItemLevel(perk.Id) == 1 && !rig.Game.ShowsPopup(PopupManager.WaitPopup));
     });
