@@ -83,8 +83,15 @@ sealed class Lobby(
             sender.Send(new PacketWriter(ServerMessage.RequestFailed).Byte((byte)kind).Int((int)failure).Text(Describe(kind, failure)));
     }
 
-    /// <summary>A player who leaves a party for good no longer holds its code, nor counts as of it to those who stay.</summary>
-    public void LeaveParty(Connection sender, string code) => presence.OnLeft(code, sender.UserId);
+    /// <summary>
+    /// A player who leaves a party for good no longer holds its code, nor counts as of it to those who stay. One who is in its room has
+    /// not left it: the word comes over another connection than the party's own, and can arrive after the player has gone back in.
+    /// </summary>
+    public void LeaveParty(Connection sender, string code)
+    {
+        if (Find(code)?.UserIds.Contains(sender.UserId) != true)
+            presence.OnLeft(code, sender.UserId);
+    }
 
     RoomError? Create(JoinRequest request, string name, RoomOptions options)
     {

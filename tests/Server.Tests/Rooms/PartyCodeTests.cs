@@ -44,6 +44,24 @@ public sealed class PartyCodeTests : IDisposable
         Assert.Equal("joined", Enter(eve, Codes[0], create: true));
     }
 
+    /// <summary>
+    /// The word that a party was left comes over the menus' connection, the room over the party's own: a member who is back in the
+    /// room before the word arrives has not left, and stays of the party for the others.
+    /// </summary>
+    [Fact]
+    public void A_member_who_is_in_the_partys_room_has_not_left_it_whatever_a_late_word_says()
+    {
+        var (host, ann) = (service.Connect("host"), service.Connect("ann"));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
+        Assert.Equal("joined", Enter(ann, Codes[0], create: false));
+        Leave(host);
+        Assert.True(ann.Client.LeaveParty(Codes[0]));
+
+        Assert.True(host.Client.FindFriends(["ann"]));
+        service.Await(host, "friends");
+        Assert.True(Assert.Single(host.Found, status => status.UserId == "ann").SharesParty);
+    }
+
     [Fact]
     public void A_player_whom_the_host_put_out_keeps_no_place_in_the_partys_code()
     {
