@@ -127,14 +127,7 @@ public class BotTests
     [Fact]
     public void A_bot_breaks_off_its_burst_once_a_human_near_it_would_not_see_it()
     {
-        var match = new Arena().WithRing().WithBots(2).Start().Land();
-        var (bot, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
-        var place = FixedVector3.Up / 2;
-        match.Frame.Get<Transform3D>(bot).Position = place;
-        match.Frame.Get<Transform3D>(enemy).Position = place + new FixedVector3(6, 0, 0);
-        match.Position() = place - new FixedVector3(0, 0, 7);
-        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("BURST"), 0, 30, WeaponSlot.PRIMARY, 1);
-        match.Frame.Signals.BotSensorEnemy(bot, enemy);
+        var (match, bot, enemy, place) = Duel(new Arena().WithRing().WithBots(2), "BURST");
         int Shots() => match.Events<EventWeaponShoot>().Count(shot => shot.Player == bot);
 
         match.RunUntil(() => Shots() > 0, withinSeconds: 5);
@@ -150,14 +143,7 @@ public class BotTests
     [Fact]
     public void A_bot_fires_nothing_while_it_is_launched_back_in()
     {
-        var match = new Arena().WithRing().WithConfig(config => config.RespawnCount = 1).WithBots(2).Start().Land();
-        var (bot, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
-        var place = FixedVector3.Up / 2;
-        match.Frame.Get<Transform3D>(bot).Position = place;
-        match.Frame.Get<Transform3D>(enemy).Position = place + new FixedVector3(6, 0, 0);
-        match.Position() = place - new FixedVector3(0, 0, 7);
-        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 30, WeaponSlot.PRIMARY, 1);
-        match.Frame.Signals.BotSensorEnemy(bot, enemy);
+        var (match, bot, enemy, _) = Duel(new Arena().WithRing().WithConfig(config => config.RespawnCount = 1).WithBots(2), "AK");
         int Shots() => match.Events<EventWeaponShoot>().Count(shot => shot.Player == bot);
         match.RunUntil(() => match.Frame.Get<PlayerAIComponent>(bot).Input.Shoot.IsDown, withinSeconds: 5);
 
@@ -257,6 +243,20 @@ public class BotTests
 
         // The match's progress notes stand out at error level in the log viewer; what bots decide is routine, and any other error a fault.
         Assert.DoesNotContain(errors, line => !ProgressNotes.Any(line.StartsWith));
+    }
+
+    /// <summary>Two bots six steps apart, the first armed and aware of the second, with the human seven steps behind the first.</summary>
+    static (TestMatch Match, EntityHandle Bot, EntityHandle Enemy, FixedVector3 Place) Duel(Arena arena, string weapon)
+    {
+        var match = arena.Start().Land();
+        var (bot, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+        var place = FixedVector3.Up / 2;
+        match.Frame.Get<Transform3D>(bot).Position = place;
+        match.Frame.Get<Transform3D>(enemy).Position = place + new FixedVector3(6, 0, 0);
+        match.Position() = place - new FixedVector3(0, 0, 7);
+        match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named(weapon), 0, 30, WeaponSlot.PRIMARY, 1);
+        match.Frame.Signals.BotSensorEnemy(bot, enemy);
+        return (match, bot, enemy, place);
     }
 
     static readonly string[] ProgressNotes =
