@@ -19,11 +19,8 @@ sealed class LateHeads(TimeSpan timeout, long largestHead)
     /// <summary>The first byte of an encrypted connection's first record.</summary>
     const byte Handshake = 0x16;
 
-    public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
-    {
-        if (await ArrivedAsync(connection.Transport.Input, Deadline()))
-            await next(connection);
-    };
+    /// <summary>Whether the connection's first head came in time, and the connection goes on to the web server.</summary>
+    public Task<bool> InTimeAsync(ConnectionContext connection) => ArrivedAsync(connection.Transport.Input, Deadline());
 
     TimeSpan Deadline() => timeout + (timeout / 5 * Random.Shared.NextDouble());
 

@@ -43,7 +43,11 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             var lateHeads = new LateHeads(
                 limits.RequestHeadersTimeout, kestrel.Limits.MaxRequestLineSize + kestrel.Limits.MaxRequestHeadersTotalSize);
-            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(lateHeads.Guard));
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(next => async connection =>
+            {
+                if (await lateHeads.InTimeAsync(connection))
+                    await next(connection);
+            }));
             kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength;
             kestrel.Limits.MaxConcurrentConnections = maxConnections;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeadersTimeout;
