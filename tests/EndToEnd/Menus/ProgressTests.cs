@@ -202,8 +202,18 @@ public class ProgressTests
             game.Run(2);
             var (road, have) = (Scene.FindAll<XPRoadViewController>()[0], XPRoadHelper.GetXPCurrency());
             var goal = XPRoadHelper.GetRewards().First(tier => tier.points_required > have).points_required;
-            var tier = Scene.FindAll<XPRoadContainer>().Single(tier => tier.tierLabel.Text == $"{goal}").tierRoot.ScreenRect;
-            var badge = road.progressElement.ScreenRect;
+            var goalTier = Scene.FindAll<XPRoadContainer>().Single(tier => tier.tierLabel.Text == $"{goal}").tierRoot;
+
+            // The road opens on the first tier left to claim, and the goal may lie beyond the screen's edge until it is scrolled to.
+            for (var fraction = 0f; fraction <= 1 && MathF.Abs(goalTier.ScreenRect.Center.X - Screen.Width / 2f) > Screen.Width / 4f;
+                 fraction += 0.02f)
+            {
+                road.scroll.Fraction = fraction;
+                game.Run(0.05f);
+            }
+
+            game.Run(0.1f);
+            var (tier, badge) = (goalTier.ScreenRect, road.progressElement.ScreenRect);
             Assert.Equal($"{have}/{goal}", road.progressElement.GetInChildren<Label>()?.Text);
             Assert.True(badge.Center.X > tier.Left && badge.Center.X < tier.Right, $"At {have} trophies the badge {badge} is off {tier}.");
             Assert.False(badge.Overlaps(tier), $"The badge {badge} covers its tier {tier}.");
@@ -211,6 +221,37 @@ public class ProgressTests
             game.WaitForState(MenuStates.Play);
         }
     });
+
+    /// <summary>
+    /// The road opens on the first tier left to claim, and the tier that the badge counts toward may lie screens beyond it: the
+    /// badge once hung there, off the edge or half over it. Scrolled to either end, it stays whole on the screen too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_roads_badge_stays_whole_on_the_screen_while_tiers_are_left_to_claim(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.Season();
+        game.Click("TrophyRoad");
+        game.Run(2);
+        var road = Scene.FindAll<XPRoadViewController>()[0];
+        Assert.Contains(XPRoadHelper.GetRewards().Index(), tier =>
+            tier.Item.points_required <= XPRoadHelper.GetXPCurrency() && !XPRoadHelper.GetClaimedRewards().claimed.Contains(tier.Index));
+
+        foreach (var (fraction, where) in (ReadOnlySpan<(float?, string)>)[(null, "as it opens"), (1, "at its end"), (0, "at its start")])
+        {
+            if (fraction is { } scrolled)
+            {
+                road.scroll.Fraction = scrolled;
+                game.Run(0.3f);
+            }
+
+            var badge = road.progressElement.ScreenRect;
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(badge.Min) && new Rect(Vector2.Zero, Screen.Size).Contains(badge.Max),
+                $"In a {width} by {height} window the badge {badge} leaves the screen with the road {where}.");
+        }
+    }, width, height));
 
     /// <summary>A wide window keeps its buttons off the far edges; the road once stopped short there too, cut off in mid-air.</summary>
     [Theory]

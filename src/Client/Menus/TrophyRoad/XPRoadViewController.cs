@@ -10,6 +10,9 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
     const float MarkerDistance = 180;
     const float NoTarget = -1;
 
+    /// <summary>How far inside the screen's edge the badge waits while its tier lies beyond it.</summary>
+    const float BadgeEdgeMargin = 32;
+
     public required MenuLink backMenuLink;
     public required ScrollView scroll;
     public required float autoScrollDuration;
@@ -29,6 +32,7 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
 
     /// <summary>The server's reply changed trophies or claims while the road was on show.</summary>
     bool _stale;
+    int climbedTier;
     float _targetScroll;
     float _autoScrollDelta;
     float targetScroll;
@@ -128,6 +132,9 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
             Refresh();
         else if (_isOpen && scrolling)
             ScrollOn();
+
+        if (_init)
+            KeepBadgeOnScreen();
     }
 
     void MarkStale() => _stale = true;
@@ -184,10 +191,25 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
             container.rewardButton.Clicked += () => OnTryClaimReward(tier.tier, reward.item_id, look.Type);
     }
 
-    /// <summary>Hangs the badge that reads "trophies/goal" by the tier of that goal, on the side away from its reward.</summary>
-    void MarkClimbedTier(int index)
+    /// <summary>The badge that reads "trophies/goal" hangs by the tier of that goal, on the side away from its reward.</summary>
+    void MarkClimbedTier(int index) => climbedTier = index;
+
+    /// <summary>
+    /// Places the badge by its tier, or, while the tier lies beyond the screen's edge, whole at that edge; it rejoins the tier as
+    /// the road brings it in. The road opens on the first tier left to claim, and the goal may lie screens beyond it. The badge
+    /// stands over the whole screen rather than in the road, so that the bends drawn over its tier's never cover it.
+    /// </summary>
+    void KeepBadgeOnScreen()
     {
-        progressElement.SetParent(containers[index].tierRoot);
-        progressElement.AnchoredPosition = new Vector2(0, index % 2 == 1 ? -MarkerDistance : MarkerDistance);
+        var (tier, shown) = (containers[climbedTier].tierRoot, progressElement.ScreenRect);
+        if (tier.Width <= 0 || shown.Width <= 0)
+            return;
+
+        var pixelsPerUnit = tier.ScreenRect.Width / tier.Width;
+        var hanging = (climbedTier % 2 == 1 ? -MarkerDistance : MarkerDistance) * pixelsPerUnit;
+        var wanted = tier.ScreenRect.Center + new Vector2(0, hanging);
+        var (margin, half) = (BadgeEdgeMargin * pixelsPerUnit, shown.Width / 2);
+        wanted.X = Math.Max(margin + half, Math.Min(wanted.X, Screen.Width - margin - half));
+        progressElement.AnchoredPosition += (wanted - shown.Center) / pixelsPerUnit;
     }
 }
