@@ -30,7 +30,6 @@ static class MatchConfigs
     {
         var player = BotRoster.Read(room, bot, settings.BotDifficulty, settings.BotScaleValue);
         player.TeamID = player.BotPlayerID;
-        player.SpawnIndex = BotRoster.SpawnIndex(room, bot);
         player.SpawnPosition.Y = Fixed.FromFloat(MatchmakingSpawnPointHelper.LandingHeight);
         return player;
     }

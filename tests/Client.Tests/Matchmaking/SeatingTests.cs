@@ -1,3 +1,4 @@
+using CsCheck;
 using Ringfall.Rollback.Maths;
 using Ringfall.Sim.Assets.World;
 using Ringfall.Sim.Model.Start;
@@ -57,6 +58,40 @@ public sealed class SeatingTests
         helper.RestoreSpawnPoint(4);
         Assert.Equal(2, helper.PickRandomFixedSpawnPoint().Y);
     }
+
+    /// <summary>
+    /// Bots wander about the drop map while the search lasts, and a master who takes over learns from the room alone which points
+    /// are given out. A bot that wandered once carried the landing height as its index: someone else's point, or none.
+    /// </summary>
+    [Fact]
+    public void A_bot_keeps_the_index_of_the_point_that_it_was_given_however_it_wanders() =>
+        Gen.Select(Gen.Int, Gen.Int[1, 20], Gen.Int[0, 80]).Sample((seed, botCount, wanders) =>
+        {
+            Dice.Seed(seed);
+            var map = new MapConfig { SpawnPoints = [.. Enumerable.Range(0, 40).Select(i => new FixedVector3(10 * i, 0, 5))] };
+            var (helper, room) = (new MatchmakingSpawnPointHelper(), new PropertyTable());
+            helper.Init(map);
+            for (var bot = 0; bot < botCount; bot++)
+                room[RoomKeys.BotSpawn(bot)] = helper.PickRandomFixedSpawnPoint().ToVector3();
+
+            var given = Enumerable.Range(0, botCount).Select(bot => BotRoster.SpawnIndex(room, bot)).ToList();
+            for (var wander = 0; wander < wanders; wander++)
+            {
+                var bot = Dice.Range(0, botCount);
+                var landing = new Vector3(Dice.Range(-300f, 300f), MatchmakingSpawnPointHelper.LandingHeight, Dice.Range(-300f, 300f));
+                room[RoomKeys.BotSpawn(bot)] = BotRoster.Moved(room, bot, landing);
+                Assert.Equal((landing.X, landing.Z), (BotRoster.Spawn(room, bot).X, BotRoster.Spawn(room, bot).Z));
+            }
+
+            var started = Enumerable.Range(0, botCount).Select(bot => BotRoster.Read(room, bot, new BotDifficulty(), 1).SpawnIndex);
+            Assert.Equal(given, started);
+
+            // A new master hands out none of the bots' points while others are free.
+            var stock = new MatchmakingSpawnPointHelper();
+            stock.Init(map, Enumerable.Range(0, botCount).Select(bot => BotRoster.SpawnIndex(room, bot)));
+            var newcomers = Enumerable.Range(0, map.SpawnPoints.Count - botCount).Select(_ => stock.PickRandomFixedSpawnPoint().Y);
+            Assert.Empty(newcomers.Select(FixedMath.FloorToInt).Intersect(given));
+        }, iter: 500);
 
     static RoomPlayer Player(string userId, object? team = null)
     {

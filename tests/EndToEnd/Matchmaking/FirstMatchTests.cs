@@ -88,6 +88,12 @@ public sealed class FirstMatchTests
             var frame = Assert.IsType<Game>(game.Match).Verified;
             foreach (var bot in frame.RuntimeConfig.Bots)
                 AssertAshore(bot.SpawnPosition.XZ.ToVector2(), $"{bot.UserID}'s start");
+
+            // A bot that wandered once took the landing height for its spawn index: the index of someone else's point, or of none.
+            var (points, bots) = (frame.MapConfig.SpawnPoints, frame.RuntimeConfig.Bots);
+            Assert.Contains(bots, bot => bot.SpawnPosition.XZ != points[bot.SpawnIndex].XZ);
+            Assert.All(bots, bot => Assert.InRange(bot.SpawnIndex, 0, points.Count - 1));
+            Assert.Equal(bots.Length, bots.Select(bot => bot.SpawnIndex).Distinct().Count());
         }));
 
     [Fact]

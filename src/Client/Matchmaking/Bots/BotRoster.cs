@@ -30,6 +30,7 @@ public static class BotRoster
         GliderID = room.GetValue<string?>(RoomKeys.BotGlider(bot), null),
         TeamID = room.GetValue(RoomKeys.BotTeam(bot), 0),
         SpawnPosition = Spawn(room, bot).ToFixed(),
+        SpawnIndex = SpawnIndex(room, bot),
         MinDifficulty = Fixed.FromFloat(Dice.Range(difficulty.StartMin, difficulty.StartMax)),
         MaxDifficulty = Fixed.FromFloat(Dice.Range(difficulty.EndMin, difficulty.EndMax)),
         ScaleValue = Fixed.FromFloat(scaleValue),
@@ -37,7 +38,14 @@ public static class BotRoster
 
     public static Vector3 Spawn(PropertyTable room, int bot) => room.GetValue(RoomKeys.BotSpawn(bot), Vector3.Zero);
 
+    /// <summary>The spawn point that the bot was given: a new master keeps it from the others, and the match checks it.</summary>
     public static int SpawnIndex(PropertyTable room, int bot) => (int)Spawn(room, bot).Y;
+
+    /// <summary>
+    /// A bot's spot once it has moved to a landing point on its wander about the drop map. The room keeps a bot's spawn index in
+    /// its spot's y, so the bot keeps the index of the point that it was given wherever it goes, as a human keeps his.
+    /// </summary>
+    public static Vector3 Moved(PropertyTable room, int bot, Vector3 landing) => landing with { Y = Spawn(room, bot).Y };
 
     static PropertyTable NewBot(int bot, MatchmakingSpawnPointHelper spawnPoints) => new()
     {

@@ -43,7 +43,10 @@ public sealed class MapBotBehavior
         _botPositionUpdateTime = Clock.Time;
         var changes = new PropertyTable();
         foreach (var (bot, target) in _botFinalPositions)
-            changes[RoomKeys.BotSpawn(bot)] = map.StepTowards(map.BotIndicators[bot].Position, target, elapsed);
+        {
+            var step = map.StepTowards(map.BotIndicators[bot].Position, target, elapsed);
+            changes[RoomKeys.BotSpawn(bot)] = BotRoster.Moved(room.Properties, bot, step);
+        }
 
         if (changes.Count > 0)
             room.SetProperties(changes);
