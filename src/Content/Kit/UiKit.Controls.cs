@@ -66,7 +66,7 @@ public static partial class UiKit
     public static Widget Setting(string term, SceneObject control) =>
         Row(Body(term), Spacer(), control).Gap(Gap).AtLeast(0, SmallButtonHeight).FillWidth();
 
-    /// <summary>A bar of equal tabs, with the first one lit. Icons are addresses, and may be null.</summary>
+    /// <summary>A bar of equal tabs, with the first one lit, their names at one size. Icons are addresses, and may be null.</summary>
     public static TabSelector Tabs(params IEnumerable<(string Id, string Term, string? Icon)> tabs)
     {
         var selector = new TabSelector
@@ -78,7 +78,8 @@ public static partial class UiKit
             unselectedTextColor = Tones.Mist,
         };
         var buttons = selector.options.Select(option => option.button.Does(() => selector.OnSelectOption(option.ID)));
-        Row(buttons).Sized(NarrowestButton * selector.options.Count, 72).Over(Slate(Palette.Navy)).With(selector);
+        var names = new SharedTextSize { labels = [.. selector.options.Select(option => option.button.labels[0])] };
+        Row(buttons).Sized(NarrowestButton * selector.options.Count, 72).Over(Slate(Palette.Navy)).With(selector, names);
         selector.SetSelectedVisuals(selector.options[0].ID);
         return selector;
     }

@@ -84,19 +84,26 @@ public static class LoadoutScreen
         return OnPanel(PanelPlate(), pages);
     }
 
-    static void FillTabs(Widget tabs, CustomizeViewController loadout) => tabs
-        .Sized(PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
-        .With(
-            Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected).Does(loadout.OnSkinTabButton),
-            Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected).Does(loadout.OnEmojiTabButton),
-            Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected).Does(loadout.OnGliderTabButton),
-            Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected).Does(loadout.OnItemsTabButton)
-                .With(loadout.perkView.itemsNotificationRoot),
-            Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton));
-
-    static Widget Tab(string icon, string term, Node highlight)
+    /// <summary>The four tabs share one size for their names, which some languages make too long for the narrower windows.</summary>
+    static void FillTabs(Widget tabs, CustomizeViewController loadout)
     {
-        var face = Row(Icon(icon, 48), Poster(term, TypeScale.Title - 4)).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline));
+        var names = new List<Label>();
+        tabs.Sized(PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
+            .With(
+                Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected, names).Does(loadout.OnSkinTabButton),
+                Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected, names).Does(loadout.OnEmojiTabButton),
+                Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected, names).Does(loadout.OnGliderTabButton),
+                Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected, names).Does(loadout.OnItemsTabButton)
+                    .With(loadout.perkView.itemsNotificationRoot),
+                Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton))
+            .Add(new SharedTextSize { labels = names });
+    }
+
+    static Widget Tab(string icon, string term, Node highlight, List<Label> names)
+    {
+        var name = Poster(term, TypeScale.Title - 4);
+        names.Add(name);
+        var face = Row(Icon(icon, 48), name).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline));
         return Box(highlight, face.Fill(), new AnimatedButton()).Growing().FillHeight().Named(term);
     }
 

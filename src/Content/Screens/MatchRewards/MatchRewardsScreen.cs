@@ -76,7 +76,8 @@ public static class MatchRewardsScreen
             RewardPages.Tab("crown", "REWARDS_LEAGUE"),
             RewardPages.Tab("quests", "PLAY_QUESTS"),
         ];
-        var tabRow = Row(tabs).Gap(SmallGap).FillWidth();
+        var tabRow = Row(tabs).Gap(SmallGap).FillWidth()
+            .With(new SharedTextSize { labels = [.. tabs.SelectMany(tab => tab.Node.GetAllInChildren<Label>(includeInactive: true))] });
         var stack = Grid(1, RewardPages.Width, RewardPages.Height, progress, league, quests).At(Anchor.Top);
         var window = Box(Slate(Tones.Night, Gap).Fill(), Box(new Mask(), stack).Fill(Edges.Sides(Outline, 0)));
         window.Sized(RewardPages.Width, RewardPages.Height);

@@ -57,6 +57,19 @@ public sealed class Label : Graphic, IMeasured
         set => Change(ref field, value);
     } = 0.4f;
 
+    /// <summary>The most that it is shown at, below the scale at which it fits, so that labels side by side can share one size.</summary>
+    public float LargestScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    /// <summary>The scale at which the text fits its rectangle, whatever <see cref="LargestScale"/> says.</summary>
+    public float FitScale => Fit();
+
+    /// <summary>The scale at which the text is drawn.</summary>
+    public float ShownScale => MathF.Min(Fit(), LargestScale);
+
     /// <summary>The width of the text at its full size, unwrapped.</summary>
     public float TextWidth => Block.NaturalWidth;
 
@@ -73,7 +86,7 @@ public sealed class Label : Graphic, IMeasured
     public string? LinkAt(Vector2 pixel)
     {
         var point = this.Widget.ScreenToLocal(pixel);
-        var scale = Fit();
+        var scale = ShownScale;
         foreach (var line in block.Lines)
         {
             var pen = (point - PenOf(line, scale)) / scale;
@@ -99,7 +112,7 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>Where a caret before that index of a one-line text stands, in the widget's space.</summary>
     internal float CaretX(int index)
     {
-        var scale = Fit();
+        var scale = ShownScale;
         var x = 0f;
         foreach (var letter in block.Letters)
             x += letter.Index < index ? letter.Advance : 0;
@@ -130,7 +143,7 @@ public sealed class Label : Graphic, IMeasured
 
     protected override void Fill(CanvasMesh mesh)
     {
-        var scale = Fit();
+        var scale = ShownScale;
         do
         {
             // Should the atlas open a new page midway, the earlier letters must follow.
