@@ -251,6 +251,60 @@ public class SoloHudTests
         Assert.True(held.Center.Y < Screen.Height / 2f, $"The marker {held} does not stand towards the chest below.");
     }, width, height));
 
+    /// <summary>
+    /// With the camera tilted, scenery hides the ground just behind it: the marker once stood over a roof or a crown of leaves,
+    /// marking the nearest chest that lay out of sight there while another stood in plain view.
+    /// </summary>
+    [Fact]
+    public void The_chest_marker_prefers_a_chest_in_sight_to_a_nearer_one_hidden_behind_scenery() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var frame = match.Frame;
+        var feet = StandingStill(game, frame, match.Me).ToVector3();
+        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+            frame.Destroy(gun);
+
+        var chests = frame.EntitiesWith<LootBox>().ToList().Where(box => QuantumViewManager.Instance.GetView(box) is not null).Take(2).ToList();
+        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Except(chests))
+            frame.Destroy(other);
+
+        var camera = Camera.Main!.Node.Position;
+        var lid = new Vector3(0, 0.6f, 0);
+        bool IsHidden(Vector3 spot) => frame.Physics.IsBlocked(camera.ToFixed(), (spot + lid).ToFixed());
+
+        // Open ground just behind something tall, and open ground in plain view farther from the player.
+        var spots = GroundInView(match, feet).ToList();
+        var hidden = spots.Where(IsHidden).OrderBy(spot => Vector3.Distance(spot, feet)).FirstOrDefault();
+        Assert.True(hidden != default, "Nothing on the screen hides the ground behind it.");
+        var seen = spots.Where(spot => !IsHidden(spot) && Vector3.Distance(spot, feet) > Vector3.Distance(hidden, feet) + 2)
+            .OrderBy(spot => Vector3.Distance(spot, feet)).FirstOrDefault();
+        Assert.True(seen != default, $"No ground in view lies farther than {hidden}.");
+
+        frame.Get<Transform3D>(chests[0]).Position = hidden.ToFixed();
+        frame.Get<Transform3D>(chests[1]).Position = seen.ToFixed();
+        game.Run(1.5f);
+        Assert.True(IsHidden(QuantumViewManager.Instance.GetView(chests[0])!.Node.Position), $"The chest at {hidden} shows.");
+        Assert.Equal(QuantumViewManager.Instance.GetView(chests[1])?.Node, marker.Target);
+    }));
+
+    /// <summary>Points of open ground on the screen around the player, with nothing over them, such as a roof or a crown of leaves.</summary>
+    static IEnumerable<Vector3> GroundInView(QuickMatch match, Vector3 feet)
+    {
+        const float Step = 0.75f, Reach = 14;
+        for (var x = -Reach; x <= Reach; x += Step)
+        {
+            for (var z = -Reach; z <= Reach; z += Step)
+            {
+                var ground = match.GroundAt(feet.X + x, feet.Z + z);
+                if (!match.Frame.Physics.IsBlocked((ground + Vector3.Up * 40).ToFixed(), (ground + Vector3.Up * 0.1f).ToFixed())
+                    && IsOnScreen(Camera.Main!.WorldToScreen(ground)))
+                    yield return ground;
+            }
+        }
+    }
+
+    static bool IsOnScreen(Vector3 pixel) => pixel.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Grown(-100).Contains(pixel.XY);
+
     /// <summary>The most by which the marker hangs over its chest in a small window, so that the chest shows beneath it.</summary>
     const float HangsOver = 40;
 

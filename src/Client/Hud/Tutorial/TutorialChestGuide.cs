@@ -7,7 +7,8 @@ namespace Ringfall.Client.Hud.Tutorial;
 /// In the first match, from the landing until a weapon is in hand, answers the adviser's "find a chest ... and grab the weapon"
 /// on the screen: it marks a gun that the player could take within a short walk, such as the one his chest has just dropped, and
 /// only while none lies near, the chest nearest to him. As he walks, or the chest is broken, the mark moves on.
-/// A chest in the safe zone comes first: one outside it would lead a newcomer into the ring's bite.
+/// A chest in the safe zone comes first: one outside it would lead a newcomer into the ring's bite. Then one in sight: with the
+/// camera tilted, a cottage or a tree hides what stands just behind it, and a mark over a roof points at nothing that he can see.
 /// </summary>
 public sealed class TutorialChestGuide : HudComponent
 {
@@ -22,6 +23,9 @@ public sealed class TutorialChestGuide : HudComponent
 
     static readonly Vector3 OverChest = new(0, 1.2f, 0);
     static readonly Vector3 OverPickup = new(0, 0.9f, 0);
+
+    /// <summary>The top of a chest, which shows first over whatever stands in front of it.</summary>
+    static readonly Vector3 ChestLid = new(0, 0.6f, 0);
 
     public required TutorialObjectiveIndicator marker;
 
@@ -78,7 +82,7 @@ public sealed class TutorialChestGuide : HudComponent
         if (pickups is null)
             return null;
 
-        var (nearest, best) = ((Node?)null, (IsSafe: false, Distance: ShortWalk * ShortWalk));
+        var (nearest, best) = ((Node?)null, (IsSafe: false, IsSeen: true, Distance: ShortWalk * ShortWalk));
         foreach (var (pickup, item) in f.All<PickableItem>())
         {
             // A thrown weapon goes beside the gun, and leaves the player as unarmed as before.
@@ -86,7 +90,7 @@ public sealed class TutorialChestGuide : HudComponent
                 !f.TryGet(pickup, out PickableWeapon weapon) || weapon.Slot != WeaponSlot.PRIMARY)
                 continue;
 
-            var rank = Rank(f, f.PositionOf(pickup), feet);
+            var rank = Rank(f, f.PositionOf(pickup), feet) with { IsSeen = true };
             if (rank.Distance < ShortWalk * ShortWalk && IsBetter(rank, best) && pickups.ViewOf(pickup) is { } view)
                 (nearest, best) = (view, rank);
         }
@@ -96,7 +100,7 @@ public sealed class TutorialChestGuide : HudComponent
 
     static Node? NearestChest(Frame f, Vector3 feet)
     {
-        var (nearest, best) = ((Node?)null, (IsSafe: false, Distance: float.MaxValue));
+        var (nearest, best) = ((Node?)null, (IsSafe: false, IsSeen: false, Distance: float.MaxValue));
         foreach (var (box, _) in f.All<LootBox>())
         {
             var rank = Rank(f, f.PositionOf(box), feet);
@@ -107,10 +111,23 @@ public sealed class TutorialChestGuide : HudComponent
         return nearest;
     }
 
-    static (bool IsSafe, float Distance) Rank(Frame f, FixedVector3 position, Vector3 feet) =>
+    static (bool IsSafe, bool IsSeen, float Distance) Rank(Frame f, FixedVector3 position, Vector3 feet) =>
         (IsSafe: !RingSystem.TryGetRing(f, out var ring, out var centre) || RingSystem.IsInSafeZone(f, position, ring, centre),
+            IsSeen: IsInSight(f, position.ToVector3()),
             Distance: Vector3.DistanceSquared(position.ToVector3(), feet));
 
-    static bool IsBetter((bool IsSafe, float Distance) rank, (bool IsSafe, float Distance) best) =>
-        rank.IsSafe != best.IsSafe ? rank.IsSafe : rank.Distance < best.Distance;
+    /// <summary>On the screen, with no scenery between the camera and the chest's lid.</summary>
+    static bool IsInSight(Frame f, Vector3 chest)
+    {
+        var lid = chest + ChestLid;
+        if (Camera.Main is not { } camera || !IsOnScreen(ToScreen(lid)))
+            return false;
+
+        return !f.Physics.IsBlocked(camera.Node.Position.ToFixed(), lid.ToFixed());
+    }
+
+    static bool IsBetter((bool IsSafe, bool IsSeen, float Distance) rank, (bool IsSafe, bool IsSeen, float Distance) best) =>
+        rank.IsSafe != best.IsSafe ? rank.IsSafe
+        : rank.IsSeen != best.IsSeen ? rank.IsSeen
+        : rank.Distance < best.Distance;
 }
