@@ -66,7 +66,8 @@ public sealed class HudTemplate
             loadingRoot = FlowTemplates.Loading(maps.Minimap.texture),
             startUI = FlowTemplates.Intro(music),
             gameUI = gameUI.Named("Game").Inactive(),
-            tutorialUI = TutorialTemplates.Overlay(faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>(), SideControls()),
+            tutorialUI = TutorialTemplates.Overlay(
+                faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>(), SideControls(), activities.switchIndicator.Widget),
             localPlayerUI = own.Require<FadeGroup>(),
             playerUIHelper = own.Require<LocalPlayerUIHelper>(),
             controlRoot = controls.Places.Root,

@@ -68,7 +68,9 @@ public static class TutorialTemplates
     }
 
     /// <param name="sideControls">The buttons along the screen's edges, which the chest's marker keeps clear of.</param>
-    internal static TutorialUIHelper Overlay(Node shootFace, Button minimapButton, Button emoteButton, IReadOnlyList<Widget> sideControls)
+    /// <param name="pickingPrompt">What names an item as the player picks it up, which the words over a gun keep clear of.</param>
+    internal static TutorialUIHelper Overlay(
+        Node shootFace, Button minimapButton, Button emoteButton, IReadOnlyList<Widget> sideControls, Widget pickingPrompt)
     {
         var cover = On(new UICircle
         {
@@ -100,7 +102,7 @@ public static class TutorialTemplates
             shootHintHop = bounce.bounceAmount,
         };
         tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
-        Layer(tutorial.spotlight, adviser, ChestGuide(sideControls), tutorial).Untouchable().Named("Tutorial").Inactive();
+        Layer(tutorial.spotlight, adviser, ChestGuide(sideControls, pickingPrompt), tutorial).Untouchable().Named("Tutorial").Inactive();
         return tutorial;
     }
 
@@ -121,10 +123,10 @@ public static class TutorialTemplates
     }
 
     /// <summary>Kept inside the screen by the width of the controls in its corners, and off the buttons along its edges.</summary>
-    static Widget ChestGuide(IReadOnlyList<Widget> sideControls)
+    static Widget ChestGuide(IReadOnlyList<Widget> sideControls, Widget pickingPrompt)
     {
         var marker = Marker(ChestMarkerMargin, ChestMarkerBottomMargin, ChestMarkerTopMargin);
-        marker.keepClearOf = sideControls;
+        (marker.keepClearOf, marker.wordsKeepClearOf) = (sideControls, [pickingPrompt]);
         var guide = new TutorialChestGuide
         {
             marker = marker,

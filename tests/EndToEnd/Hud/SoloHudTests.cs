@@ -256,7 +256,8 @@ public class SoloHudTests
     /// marking the nearest chest that lay out of sight there while another stood in plain view.
     /// </summary>
     [Fact]
-    public void The_chest_marker_prefers_a_chest_in_sight_to_a_nearer_one_hidden_behind_scenery() => Isolated.Run(() => NewPlayer.Plays(game =>
+    public void The_chest_marker_prefers_a_chest_in_sight_to_a_nearer_one_hidden_behind_scenery() =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
     {
         var (match, marker) = LandsMarkedTowardsAChest(game);
         var frame = match.Frame;
@@ -264,7 +265,8 @@ public class SoloHudTests
         foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
             frame.Destroy(gun);
 
-        var chests = frame.EntitiesWith<LootBox>().ToList().Where(box => QuantumViewManager.Instance.GetView(box) is not null).Take(2).ToList();
+        var chests = frame.EntitiesWith<LootBox>().ToList()
+            .Where(box => QuantumViewManager.Instance.GetView(box) is not null).Take(2).ToList();
         foreach (var other in frame.EntitiesWith<LootBox>().ToList().Except(chests))
             frame.Destroy(other);
 
@@ -287,7 +289,39 @@ public class SoloHudTests
         Assert.Equal(QuantumViewManager.Instance.GetView(chests[1])?.Node, marker.Target);
     }));
 
-    /// <summary>Points of open ground on the screen around the player, with nothing over them, such as a roof or a crown of leaves.</summary>
+    /// <summary>A gun just behind the player put the marker on his body and the words below it, "Pick it up", over his head.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_words_over_a_gun_at_the_players_feet_never_cover_him(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var frame = match.Frame;
+        const float Beside = 1.6f;
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0, 1), (1, 1), (1, 0), (-1, 0), (0, -1), (-1, 1)])
+        {
+            foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+                frame.Destroy(gun);
+
+            var feet = StandingStill(game, frame, match.Me).ToVector3();
+            var dropped = match.Drop("WEAPON_AK", feet.X + x * Beside, feet.Z + z * Beside);
+            game.WaitUntil(() => marker.Target is { } target && target == Scene.FindAll<PickupVisualManager>().Single().ViewOf(dropped)
+                                 && game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON")), what: "the marker stands on the gun");
+            game.Run(0.5f);
+
+            // The character as drawn, 1.8 tall and a head 0.86 wide, from where he stands now.
+            var at = PlayerManager.Instance.localPlayer!.Position;
+            var (bottom, top) = (Camera.Main!.WorldToScreen(at).XY, Camera.Main.WorldToScreen(at + new Vector3(0, 1.8f, 0)).XY);
+            var half = Vector2.Distance(Camera.Main.WorldToScreen(at + Camera.Main.Node.Right * 0.43f).XY, bottom);
+            var body = Rect.Between(
+                new Vector2(bottom.X - half, MathF.Min(bottom.Y, top.Y)), new Vector2(bottom.X + half, MathF.Max(bottom.Y, top.Y)));
+            var words = marker.tooltip.Widget.ScreenRect;
+            Assert.False(words.Overlaps(body), $"With the gun at ({x}, {z}) from his feet the words {words} cover him at {body}.");
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(words.Center), $"The words {words} leave the screen.");
+        }
+    }, width, height));
+
+    /// <summary>Points of open ground on the screen around the player, with nothing over them such as a roof or leaves.</summary>
     static IEnumerable<Vector3> GroundInView(QuickMatch match, Vector3 feet)
     {
         const float Step = 0.75f, Reach = 14;

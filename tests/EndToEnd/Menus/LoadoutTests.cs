@@ -140,32 +140,30 @@ public class LoadoutTests
         }
     }
 
-    /// <summary>Each name on its own once shrank only itself: in Spanish in a 4:3 window "PLANEADORES" stood smaller than the rest.</summary>
+    /// <summary>Each name once shrank only itself: in Spanish "PLANEADORES" stood smaller than the loadout's other tabs.</summary>
     [Theory]
     [MemberData(nameof(ShapesAndLanguages))]
-    public void The_tabs_of_a_row_show_their_names_at_one_size(int width, int height, string language) => Isolated.Run(() => NewPlayer.Plays(
-        game =>
-        {
-            game.SkipToPlayScreen();
-            Terms.Language = language;
-            game.Open(MenuStates.Loadout);
-            game.Click("LOADOUT_ITEMS");
-            game.Run(0.5f);
+    public void The_tabs_of_a_row_show_their_names_at_one_size(int width, int height, string language) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        Terms.Language = language;
+        game.Open(MenuStates.Loadout);
+        game.Click("LOADOUT_ITEMS");
+        game.Run(0.5f);
 
-            var top = ((string[])["LOADOUT_SKINS", "LOADOUT_EMOTES", "LOADOUT_GLIDERS", "LOADOUT_ITEMS"])
-                .Select(tab => Assert.IsType<Label>(game.FindButton(tab)?.Node.GetInChildren<Label>()));
-            var pages = Scene.FindAll<TabSelector>().Where(row => row.Node.ActiveInScene)
-                .Select(row => row.options.Select(option => option.button.labels[0]));
-            foreach (var row in pages.Prepend(top).Select(Enumerable.ToList))
-            {
-                var sizes = row.Select(label => label.FontSize * label.ShownScale).ToList();
-                Assert.True(sizes.Max() - sizes.Min() < 0.01f,
-                    $"In {language} the tabs {string.Join(", ", row.Select(label => $"{label.Text} at {label.FontSize * label.ShownScale:0.#}"))} differ.");
-                Assert.All(row, label => Assert.True(label.ShownScale <= label.FitScale, $"{label.Text} is larger than its tab."));
-            }
-        },
-        width,
-        height));
+        var top = ((string[])["LOADOUT_SKINS", "LOADOUT_EMOTES", "LOADOUT_GLIDERS", "LOADOUT_ITEMS"])
+            .Select(tab => Assert.IsType<Label>(game.FindButton(tab)?.Node.GetInChildren<Label>()));
+        var pages = Scene.FindAll<TabSelector>().Where(row => row.Node.ActiveInScene)
+            .Select(row => row.options.Select(option => option.button.labels[0]));
+        foreach (var row in pages.Prepend(top).Select(Enumerable.ToList))
+        {
+            var sizes = row.Select(label => label.FontSize * label.ShownScale).ToList();
+            var shown = string.Join(", ", row.Zip(sizes, (label, size) => $"{label.Text} at {size:0.#}"));
+            Assert.True(sizes.Max() - sizes.Min() < 0.01f, $"In {language} the tabs {shown} differ.");
+            Assert.All(row, label => Assert.True(label.ShownScale <= label.FitScale, $"{label.Text} is larger than its tab."));
+        }
+    }, width, height));
 
     static void InLoadout(Action<GameDriver> script) => NewPlayer.Plays(game =>
     {

@@ -41,6 +41,15 @@ public sealed class TutorialObjectiveIndicator : Component
     /// </summary>
     public IReadOnlyList<Widget> keepClearOf = [];
 
+    /// <summary>
+    /// What the words keep clear of, beside the local player, when the marker stands on its target: the prompt that names an item
+    /// as he picks it up, which shows below him.
+    /// </summary>
+    public IReadOnlyList<Widget> wordsKeepClearOf = [];
+
+    /// <summary>Half a character's width, in world units, with its float ring and a hat; it stands <see cref="OverHead"/> tall.</summary>
+    const float PlayerHalfWidth = 0.6f;
+
     /// <summary>The gap left between the marker and a control that it keeps clear of, on a window as high as the margins'.</summary>
     const float ClearanceGap = 12;
 
@@ -90,27 +99,79 @@ public sealed class TutorialObjectiveIndicator : Component
 
         var pixel = ToScreen(Target.Position + _offset);
         indicatorCanvasGroup.Alpha = pixel.Z < 0 && edgeMargin <= 0 ? 0 : 1;
+        var isHeld = false;
         if (edgeMargin > 0)
-            pixel = KeptOnScreen(pixel);
+            (pixel, isHeld) = KeptOnScreen(pixel);
         this.Scaled(float.Lerp(1, minScale, Scalar.InverseLerp(focusDistance, maxDistance, DistanceToCamera(Target.Position))))
             .PlaceAtPixel(pixel);
+        if (!isHeld)
+            PlaceWords(pixel.XY);
+    }
+
+    /// <summary>
+    /// Hangs the words below the marker, or, where they would lie on the local player or on what keeps clear of them, above it or
+    /// beside it: a target at his feet puts the marker on his body, and the words below it on his head.
+    /// </summary>
+    void PlaceWords(Vector2 middle)
+    {
+        var words = tooltip.Widget;
+        if (!tooltip.Node.Active || words.Width <= 0 || Node is not Widget ring)
+            return;
+
+        blockers.Clear();
+        if (Local is { } player && PlayerBox(player.Position) is { } body)
+            blockers.Add(body);
+        foreach (var other in wordsKeepClearOf)
+        {
+            if (other.Node.ActiveInScene)
+                blockers.Add(Extent(other));
+        }
+
+        // Below, above, then to either side, as the words would stand on the screen.
+        var (shown, pixelsPerUnit, around) = (words.ScreenRect, words.ScreenRect.Width / words.Width, ring.ScreenRect);
+        var below = Shifted(shown, (tooltipPlace - words.AnchoredPosition) * pixelsPerUnit);
+        var above = new Vector2(below.Center.X, 2 * around.Center.Y - below.Center.Y);
+        var aside = (around.Width + shown.Width) / 2 + ClearanceGap * WindowScale;
+        foreach (var centre in (ReadOnlySpan<Vector2>)
+                 [below.Center, above, new(around.Center.X + aside, around.Center.Y), new(around.Center.X - aside, around.Center.Y)])
+        {
+            var moved = centre - shown.Center;
+            if (IsClear(Shifted(shown, moved)))
+            {
+                words.AnchoredPosition += moved / pixelsPerUnit;
+                return;
+            }
+        }
+
+        words.AnchoredPosition = tooltipPlace;
+    }
+
+    static Rect Shifted(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+
+    /// <summary>The local player on the screen, from his feet to over his head; null while the camera cannot see him.</summary>
+    static Rect? PlayerBox(Vector3 feet)
+    {
+        var (bottom, top) = (ToScreen(feet), ToScreen(feet + OverHead));
+        if (bottom.Z <= NearestDepth || Camera.Main is not { } camera)
+            return null;
+
+        var half = MathF.Abs(ToScreen(feet + camera.Node.Right * PlayerHalfWidth).X - bottom.X);
+        return Rect.Between(
+            new Vector2(bottom.X - half, MathF.Min(bottom.Y, top.Y)), new Vector2(bottom.X + half, MathF.Max(bottom.Y, top.Y)));
     }
 
     /// <summary>
     /// A target beyond the kept area is marked where the line from the area's middle towards it leaves the area, so that the
     /// marker stands in its direction; one behind the camera, far down the screen, is still marked, and the arrow shows the way.
     /// </summary>
-    Vector3 KeptOnScreen(Vector3 pixel)
+    (Vector3 Pixel, bool IsHeld) KeptOnScreen(Vector3 pixel)
     {
         var kept = Rect.Between(KeptMinimum, Screen.Size - KeptMaximum);
         var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
         if (edgeArrow is not null)
             edgeArrow.Active = !isInside;
         if (isInside)
-        {
-            tooltip.Widget.AnchoredPosition = tooltipPlace;
-            return pixel;
-        }
+            return (pixel, false);
 
         var (edge, angle) = TeamUIController.GetArrowIndicatorPositionAndAngle(pixel, kept.Center, kept.Size / 2);
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -118,7 +179,7 @@ public sealed class TutorialObjectiveIndicator : Component
 
         // Pointing down, the arrow would run through the words below the marker.
         tooltip.Widget.AnchoredPosition = direction.Y < -ArrowBelowWords ? tooltipPlace with { Y = -tooltipPlace.Y } : tooltipPlace;
-        return ClearOfControls(edge, kept.Center).XY0;
+        return (ClearOfControls(edge, kept.Center).XY0, true);
     }
 
     /// <summary>Pixels to a pixel of the margins.</summary>
