@@ -5,13 +5,12 @@ namespace Ringfall.Tools.Shots;
 /// <summary>The first match's guide: the mark on the nearest chest, and on a gun that lies at the player's feet.</summary>
 public sealed class FirstMatchShots : ShotSet
 {
-    /// <summary>Beside the player, where a chest that he breaks drops its loot.</summary>
-    const float AtHisFeet = 1.6f;
-
     public override string Name => "first-match";
 
     public override void Take(Studio studio)
     {
+        // Beside the player, where a chest that he breaks drops its loot, and just out of his reach.
+        const float AtHisFeet = 1.6f;
         using var game = new GameDriver(studio.Host);
         game.WaitForState(MenuStates.Tutorial);
         game.Open(MenuStates.Matchmaking);
