@@ -8,11 +8,23 @@ public sealed class SharedTextSize : Component
 {
     public required IReadOnlyList<Label> labels;
 
+    /// <summary>
+    /// The growing tabs that hold the labels, one each, in the same order; none if the row's shares are its own. Each tab's share of
+    /// the row follows the length of its name, so that the room goes where the words need it, and often all fit at their full size.
+    /// </summary>
+    public IReadOnlyList<Widget> tabs = [];
+
+    /// <summary>What a tab holds beside its name, in the canvas's units: its icon, gap and padding.</summary>
+    public float tabFixedWidth;
+
     protected override void OnLateUpdate()
     {
         var smallest = 1f;
-        foreach (var label in labels)
+        foreach (var (index, label) in labels.Index())
         {
+            if (index < tabs.Count)
+                tabs[index].Grow = label.TextWidth + tabFixedWidth;
+
             // One not laid out yet has no room at all, and would shrink the others for a frame.
             if (label.Node.ActiveInScene && label.Widget.Width > 0)
                 smallest = MathF.Min(smallest, label.FitScale);

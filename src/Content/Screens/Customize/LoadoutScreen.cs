@@ -11,6 +11,8 @@ namespace Ringfall.Content.Screens.Customize;
 /// <summary>The character on the left, and on the right a bar of tabs over the list of the chosen one.</summary>
 public static class LoadoutScreen
 {
+    const float TabIcon = 48;
+
     public static void Register()
     {
         Templates.Register(MenuStates.AddressOf(MenuStates.Loadout), Build);
@@ -84,26 +86,32 @@ public static class LoadoutScreen
         return OnPanel(PanelPlate(), pages);
     }
 
-    /// <summary>The four tabs share one size for their names, which some languages make too long for the narrower windows.</summary>
+    /// <summary>
+    /// The four tabs share the row by the lengths of their names, and one size for them, as some languages make them long for the
+    /// narrower windows.
+    /// </summary>
     static void FillTabs(Widget tabs, CustomizeViewController loadout)
     {
         var names = new List<Label>();
+        Widget[] faces =
+        [
+            Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected, names).Does(loadout.OnSkinTabButton),
+            Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected, names).Does(loadout.OnEmojiTabButton),
+            Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected, names).Does(loadout.OnGliderTabButton),
+            Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected, names).Does(loadout.OnItemsTabButton)
+                .With(loadout.perkView.itemsNotificationRoot),
+        ];
         tabs.Sized(PanelWidth, ButtonHeight).At(Anchor.TopRight, -Margin, -Margin).Over(Slate(Palette.Navy))
-            .With(
-                Tab("loadout", "LOADOUT_SKINS", loadout.skinSelected, names).Does(loadout.OnSkinTabButton),
-                Tab("emote", "LOADOUT_EMOTES", loadout.emojiSelected, names).Does(loadout.OnEmojiTabButton),
-                Tab("Icons/GLIDER_DEFAULT", "LOADOUT_GLIDERS", loadout.gliderSelected, names).Does(loadout.OnGliderTabButton),
-                Tab("lunchbox", "LOADOUT_ITEMS", loadout.itemSelected, names).Does(loadout.OnItemsTabButton)
-                    .With(loadout.perkView.itemsNotificationRoot),
-                Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton))
-            .Add(new SharedTextSize { labels = names });
+            .With(faces)
+            .With(Box(Icon("eye", 48), new AnimatedButton()).Sized(ButtonHeight).Named("Admire").Does(loadout.OnAnimationTabButton))
+            .Add(new SharedTextSize { labels = names, tabs = faces, tabFixedWidth = TabIcon + TinyGap + 2 * SmallGap });
     }
 
     static Widget Tab(string icon, string term, Node highlight, List<Label> names)
     {
         var name = Poster(term, TypeScale.Title - 4);
         names.Add(name);
-        var face = Row(Icon(icon, 48), name).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline));
+        var face = Row(Icon(icon, TabIcon), name).Gap(TinyGap).Padded(new Edges(SmallGap, 0, SmallGap, Outline));
         return Box(highlight, face.Fill(), new AnimatedButton()).Growing().FillHeight().Named(term);
     }
 
