@@ -14,6 +14,9 @@ static class AccountEndpoint
         if (name == AccountCalls.Login)
         {
             var login = input.As<LoginRequest>();
+            if (!services.Throttles.MayLogInFrom(address))
+                throw Refusal.TooOften("Too many logins from this address just now.");
+
             return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login, address));
         }
 

@@ -13,6 +13,13 @@ public sealed record PlayerLimits
     public Rate LoginsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(30));
 
     /// <summary>
+    /// Logins from one address, to any account or to none: a household's or a LAN party's games starting together, then ten a second.
+    /// Each login is looked up on the database's one thread, and a made-up device id is a new account's, so without this a script
+    /// that logs in with made-up ids keeps the database busy for everyone.
+    /// </summary>
+    public Rate LoginsPerAddress { get; init; } = new(Burst: 60, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
     /// Rooms that one account makes, and so matches that it starts: a party's room and a match's for each match, with time to spare
     /// for a search that is given up and begun again. The shortest match is longer than the refill.
     /// </summary>
@@ -43,7 +50,7 @@ public sealed record PlayerLimits
     /// </summary>
     public static PlayerLimits None { get; } = new()
     {
-        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited,
+        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, LoginsPerAddress = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited,
         RequestsPerAccount = Rate.Unlimited, UnknownTicketsPerAddress = Rate.Unlimited, PacesResults = false,
     };
 }

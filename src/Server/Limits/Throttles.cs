@@ -14,6 +14,7 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
     readonly RateLimiter<string> lookups = new(time, limits.UnknownTicketsPerAddress);
     readonly RateLimiter<string> newAccounts = new(time, limits.AccountsPerAddress);
     readonly RateLimiter<(string Title, LoginIdentityProvider Provider, string Id)> logins = new(time, limits.LoginsPerAccount);
+    readonly RateLimiter<string> loginAddresses = new(time, limits.LoginsPerAddress);
 
     public bool MayCreateAccount(IPAddress? address) => newAccounts.TryTake(Network.Of(address));
 
@@ -40,4 +41,7 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
     }
 
     public bool MayLogIn(string title, LoginIdentityProvider provider, string id) => logins.TryTake((title, provider, id));
+
+    /// <summary>Takes one from the address's allowance of logins, before the login is looked up; false, taking nothing, when none is left.</summary>
+    public bool MayLogInFrom(IPAddress? address) => loginAddresses.TryTake(Network.Of(address));
 }

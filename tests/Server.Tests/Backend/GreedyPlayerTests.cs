@@ -1,4 +1,5 @@
 using Ringfall.Online.Accounts.Calls;
+using Ringfall.Server.Limits;
 using static Ringfall.Online.Functions.FunctionNames;
 
 namespace Ringfall.Server.Tests.Backend;
@@ -35,6 +36,42 @@ public sealed class GreedyPlayerTests : BackendTest
         Assert.Null(await LoginErrorAsync(ada.Wire));
         Time.Advance(TimeSpan.FromMinutes(1));
         Assert.Null(await LoginErrorAsync(eve.Wire));
+    }
+
+    [Fact]
+    public async Task Made_up_device_ids_are_looked_up_only_so_often_from_one_address_and_its_players_are_still_answered()
+    {
+        var player = await JoinAsync();
+        var forger = new ScriptedPlayer(Http, Server.Url, Settings, "forger");
+        var lookups = new PlayerLimits().LoginsPerAddress.Burst - 1;
+        async Task<AccountErrorCode?> ForgeAsync()
+        {
+            try
+            {
+                var madeUp = new LoginRequest(LoginIdentityProvider.Custom) { Id = Guid.NewGuid().ToString(), CreateAccount = false };
+                await forger.Accounts.CallAsync<LoginResult>(AccountCalls.Login, madeUp);
+                return null;
+            }
+            catch (AccountException e)
+            {
+                return e.Error.Error;
+            }
+        }
+
+        var outcomes = new List<AccountErrorCode?>();
+        for (var i = 0; i < lookups + 20; i++)
+            outcomes.Add(await ForgeAsync());
+
+        Assert.Equal(
+            [((AccountErrorCode?)AccountErrorCode.AccountNotFound, lookups), (AccountErrorCode.TooManyRequests, 20)],
+            outcomes.GroupBy(outcome => outcome).Select(same => (same.Key, same.Count())));
+        var statements = Server.DatabaseStatements;
+        await ForgeAsync();
+        Assert.Equal(statements, Server.DatabaseStatements);
+
+        await player.DoAsync(GetFriendCode);
+        Time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(await LoginErrorAsync(player.Wire));
     }
 
     [Fact]
