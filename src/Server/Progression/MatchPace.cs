@@ -8,9 +8,9 @@ namespace Ringfall.Server.Progression;
 /// </summary>
 /// <remarks>
 /// Nobody falls before the players have landed and fought; after that, the others fall no faster than the quickest matches measured.
-/// And a seat pays no more than its share of the quickest win's prizes, by its time: held for half as long, at most half as much. So
-/// an account's seats, which share their time, are paid in an hour no more than the best player who wins every match in the quickest
-/// time, however short the seats that a script holds.
+/// And a seat pays no more than its share of the quickest win's prizes, by its time: held for half as long, at most half as much, and
+/// for twice as long at most twice as much. So an account's seats, which share their time, are paid in an hour no more than the best
+/// player who wins every match in the quickest time, however short or long the seats that a script holds.
 /// </remarks>
 static class MatchPace
 {
@@ -38,11 +38,31 @@ static class MatchPace
         var fallen = Math.Max(rules.Players - report.Placement, report.KillCount);
         var falling = fallen <= 0 ? 0 : rules.SecondsBeforeFirstElimination + ((fallen - 1) * rules.SecondsPerElimination);
         var collecting = (report.CoinsCollected - rules.CoinsAtOnce) * (double)rules.SecondsPerCoin;
-        return TimeSpan.FromSeconds(Math.Ceiling(Math.Max(Math.Max(falling, collecting), rules.QuickestWinSeconds)));
+        return TimeSpan.FromSeconds(Math.Ceiling(new[] { falling, collecting, rules.QuickestWinSeconds, Paying(report, rules) }.Max()));
     }
 
-    /// <summary>The part of the quickest win's prizes that a seat held so long may be paid: all of them from the quickest win's time.</summary>
-    public static double Share(TimeSpan held, MatchRules rules) => Math.Clamp(held.TotalSeconds / rules.QuickestWinSeconds, 0, 1);
+    /// <summary>
+    /// How many of the quickest win's prizes a seat held so long may be paid at most: all of them for the quickest win's time, and as
+    /// much again for each such time more. The pace explains more kills in a longer seat than a match has players, so without this a
+    /// seat held for just that time, claimed as a win with 54 kills, paid far more a second than any short seat may.
+    /// </summary>
+    public static double Share(TimeSpan held, MatchRules rules) => Math.Max(held.TotalSeconds / rules.QuickestWinSeconds, 0);
+
+    /// <summary>The least time in a seat whose share of the quickest win's prizes pays the whole prize of the report.</summary>
+    static double Paying(GameData report, MatchRules rules)
+    {
+        var place = rules.Placements.First(row => report.Placement <= row.UpTo);
+        double Needed(Func<MatchPrize, int> column, int more, int best) =>
+            (column(place) + (column(rules.PerKill) * report.KillCount) + more) * rules.QuickestWinSeconds / best;
+
+        return new[]
+        {
+            Needed(prize => prize.Coins, rules.CoinsPerPickup * report.CoinsCollected, BestWinCoins(rules)),
+            Needed(prize => prize.Trophies, 0, BestWin(rules, prize => prize.Trophies)),
+            Needed(prize => prize.PassPoints, 0, BestWin(rules, prize => prize.PassPoints)),
+            Needed(prize => prize.Experience, 0, BestWin(rules, prize => prize.Experience)),
+        }.Max();
+    }
 
     /// <summary>
     /// What the quickest win pays in one column of the prizes, with every other player knocked out by the winner, and every coin
@@ -55,7 +75,11 @@ static class MatchPace
         BestWin(rules, prize => prize.Coins) + (rules.CoinsPerPickup * CoinsBy(rules.QuickestWinSeconds, rules));
 
     /// <summary>A gain held to the seat's <paramref name="share"/> of the quickest win's; a loss is not touched.</summary>
-    public static int Limit(int gain, int best, double share) => share >= 1 || gain <= 0 ? gain : Math.Min(gain, (int)(best * share));
+    public static int Limit(int gain, int best, double share) =>
+        gain <= 0 || double.IsPositiveInfinity(share) ? gain : (int)Math.Min(gain, best * share);
+
+    /// <summary>The share of a result that is paid as reported: the first match, played offline, or any where results are not paced.</summary>
+    public const double Unlimited = double.PositiveInfinity;
 
     static int Fallen(double seconds, MatchRules rules) => seconds < rules.SecondsBeforeFirstElimination
         ? 0

@@ -49,13 +49,13 @@ static class Matches
         if (report.GameId is not { } seat)
         {
             Refusal.Unless(call.Db.ReadStatistic(call.Account.Id, StatisticNames.GamesPlayed) == 0, NoSuchMatch);
-            return (report, 1);
+            return (report, MatchPace.Unlimited);
         }
 
         var held = call.Db.SeatTime(seat, call.Account.Id, call.Services.Options.Time.GetUtcNow()) ?? throw Refusal.Invalid(NoSuchMatch);
         call.Db.PaySeat(seat);
         if (!call.Services.Options.Limits.PacesResults)
-            return (report, 1);
+            return (report, MatchPace.Unlimited);
 
         var rules = call.Rules.Server.Match;
         var claim = MatchPace.Bound(report, held, rules);
@@ -95,10 +95,12 @@ static class Matches
         call.Inventory.Grant(Currencies.Experience, Paid(prize => prize.Experience));
         EconomyStart.Refill(call);
 
-        var trophies = standing.Trophies < rules.BeginnerTrophies
+        var isBeginner = standing.Trophies < rules.BeginnerTrophies;
+        var trophies = isBeginner
             ? Math.Max(Earned(prize => prize.Trophies), 0) + rules.BeginnerGain
             : Math.Max(Earned(prize => prize.Trophies), -standing.Trophies);
-        trophies = MatchPace.Limit(trophies, MatchPace.BestWin(rules, prize => prize.Trophies), share);
+        var bestTrophies = MatchPace.BestWin(rules, prize => prize.Trophies) + (isBeginner ? rules.BeginnerGain : 0);
+        trophies = MatchPace.Limit(trophies, bestTrophies, share);
         var mmr = Math.Max(Earned(prize => prize.MMR), -Statistic(StatisticNames.MMR));
         var changes = Changes(call, trophies, wins: claim.Placement == 1 ? 1 : 0, games: 1, claim.KillCount, mmr);
         Apply(call, changes);

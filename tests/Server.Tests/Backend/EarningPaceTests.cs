@@ -122,6 +122,38 @@ public sealed class EarningPaceTests : BackendTest
         Assert.True(earned.Coins > 0, "The seats that the pace explains paid nothing.");
     }
 
+    /// <summary>
+    /// Seats held for as long as the quickest win or longer, each reported as a win with as many kills and coins as the rules allow, pay
+    /// a script no more an hour than the short ones do: a second of seat time pays at most a 90th of the quickest win's prizes.
+    /// </summary>
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    public async Task Long_seats_reported_as_wins_with_every_kill_pay_no_more_an_hour_than_the_best_honest_player_earns(int seed)
+    {
+        // Past the beginner's trophies, which are paid once.
+        var mallory = await JoinAsync();
+        await mallory.GetRichAsync();
+        await mallory.DoAsync(InitEconomy);
+        var (random, began, start) = (new Random(seed), Time.GetUtcNow(), mallory.Standing);
+        var (coins, points) = (mallory[Coins], mallory[BattlePassPoints]);
+        for (var match = 0; match < 20; match++)
+        {
+            var seconds = random.GetItems<int>([89, 90, 90, 91, 95, 100, 120, 150, 240], 1)[0];
+            var seat = await mallory.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
+            await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 1, kills: 100, coins: 1000, seat));
+        }
+
+        await mallory.DoAsync(InitEconomy);
+        var hours = (Time.GetUtcNow() - began).TotalHours;
+        int Grew(string name) => mallory.Statistic(name) - start.statistics!.Find(statistic => statistic.StatisticName == name)!.Value;
+        var earned = (Coins: mallory[Coins] - coins, Trophies: Grew(StatisticNames.Trophies), Points: mallory[BattlePassPoints] - points);
+        Assert.True(
+            earned.Coins <= 33_600 * hours && earned.Trophies <= 1_720 * hours && earned.Points <= 4_680 * hours,
+            $"Paid {earned} in {hours * 60:F1} minutes, beyond 33,600 coins, 1,720 trophies and 4,680 points an hour");
+        Assert.True(earned.Coins > 25_000 * hours, $"Paid only {earned.Coins} coins in {hours * 60:F1} minutes for seats that explain wins.");
+    }
+
     /// <summary>Events have no id, and equal ones are counted once, so each is stamped apart.</summary>
     DateTime stamp = DateTime.UnixEpoch;
 
