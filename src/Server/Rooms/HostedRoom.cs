@@ -43,8 +43,13 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
 
     public bool IsAbandoned => members.Count == 0 && time.GetUtcNow() >= keptUntil;
 
+    /// <summary>
+    /// A party is found by its code alone, even if its master makes it visible: whoever entered it would count as met in a party, and
+    /// be seen by its members from then on.
+    /// </summary>
     public bool Matches(RoomFilter filter) =>
         isVisible
+        && !IsParty
         && (filter.MaxPlayers == RoomFilter.AnySize || filter.MaxPlayers == options.MaxPlayers)
         && filter.Properties.All(expected => options.LobbyKeys.Contains(expected.Key) && properties.Holds(expected.Key, expected.Value));
 

@@ -77,6 +77,27 @@ public sealed class PartyCodeTests : IDisposable
         Assert.Equal("joined", Enter(host, Codes[0], create: true));
     }
 
+    /// <summary>
+    /// A party is found only by its code. A changed client that made its party's room visible took in whoever searched for a match,
+    /// and then saw them online, and in which room, as met in its party, however seldom they had met before.
+    /// </summary>
+    [Fact]
+    public void A_party_room_made_visible_takes_in_no_seeker_of_a_random_room()
+    {
+        var (mallory, ann) = (service.Connect("mallory"), service.Connect("ann"));
+        Assert.True(mallory.Client.CreateRoom(Codes[0], Party with { Properties = new() { ["MODE"] = (byte)1 } }));
+        service.Await(mallory, "joined");
+        Assert.True(mallory.Room.SetVisible(true));
+        service.Until(() => mallory.Room.IsVisible);
+
+        Assert.True(ann.Client.JoinRandomRoom(new RoomFilter(new() { ["MODE"] = (byte)1 }), []));
+        Assert.Equal(["failed random 32760"], service.Await(ann, ""));
+        Leave(mallory);
+        Assert.True(mallory.Client.FindFriends(["ann"]));
+        service.Await(mallory, "friends");
+        Assert.False(Assert.Single(mallory.Found).IsOnline);
+    }
+
     void Play(int seed, int steps)
     {
         var random = new Random(seed);
