@@ -18,7 +18,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
 
     /// <summary>Members who asked for a seat before the master started the match, with the start data each proposed.</summary>
     readonly Dictionary<Member, ReadOnlyMemory<byte>> awaitingRelay = [];
-    readonly PropertyTable properties = options.Properties;
+    readonly SizedProperties sizedProperties = new(options.Properties);
     HashSet<string> banned = [];
     bool isOpen = options.IsOpen;
     bool isVisible = options.IsVisible;
@@ -38,6 +38,8 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
 
     public bool IsEmpty => members.Count == 0;
 
+    PropertyTable Properties => sizedProperties.Table;
+
     /// <summary>Told of each user whom the master put out of the room, by a kick or a ban.</summary>
     public Action<string>? SeenOut { get; init; }
 
@@ -51,7 +53,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         isVisible
         && !IsParty
         && (filter.MaxPlayers == RoomFilter.AnySize || filter.MaxPlayers == options.MaxPlayers)
-        && filter.Properties.All(expected => options.LobbyKeys.Contains(expected.Key) && properties.Holds(expected.Key, expected.Value));
+        && filter.Properties.All(expected => options.LobbyKeys.Contains(expected.Key) && Properties.Holds(expected.Key, expected.Value));
 
     public RoomError? Refuses(JoinRequest request)
     {
@@ -79,8 +81,8 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
     /// </summary>
     public void Add(JoinRequest request, bool isCreator)
     {
-        var member = new Member(request.Connection, this, ++lastActorNumber, []);
-        MergeWithin(MaxPlayerPropertyBytes, member.Properties, request.Properties);
+        var member = new Member(request.Connection, this, ++lastActorNumber);
+        member.Sized.Merge(request.Properties, MaxPlayerPropertyBytes);
         foreach (var userId in isCreator ? request.ExpectedUsers : [])
             reservedUntil[userId] = time.GetUtcNow() + ExpectedUserPatience;
 
@@ -92,7 +94,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         member.Connection.Member = member;
 
         var snapshot = new PacketWriter(ServerMessage.RoomEntered).Bool(isCreator).Int(member.ActorNumber);
-        snapshot.Text(name).Int(options.MaxPlayers).Int(masterActorNumber).Bool(isOpen).Bool(isVisible).Properties(properties);
+        snapshot.Text(name).Int(options.MaxPlayers).Int(masterActorNumber).Bool(isOpen).Bool(isVisible).Properties(Properties);
         member.Connection.Send(snapshot.List(members, each => Describe(snapshot, each)));
     }
 
@@ -151,10 +153,10 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         {
             case ClientMessage.SetRoomProperties:
                 var changes = message.Properties();
-                MergeWithin(MaxRoomPropertyBytes, properties, changes);
+                sizedProperties.Merge(changes, MaxRoomPropertyBytes);
                 Broadcast(new PacketWriter(ServerMessage.RoomProperties).Properties(changes));
                 if (changes.ContainsKey(RoomProtocol.BannedUsersKey))
-                    Ban(properties.GetValueOrDefault(RoomProtocol.BannedUsersKey) as string[] ?? []);
+                    Ban(Properties.GetValueOrDefault(RoomProtocol.BannedUsersKey) as string[] ?? []);
 
                 StartRelayWhenDue();
                 break;
@@ -193,7 +195,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
 
     void StartRelayWhenDue()
     {
-        if (Relay is not null || !properties.Holds(RelayProtocol.StartKey, true) || Find(masterActorNumber) is not { } master
+        if (Relay is not null || !Properties.Holds(RelayProtocol.StartKey, true) || Find(masterActorNumber) is not { } master
             || !awaitingRelay.Remove(master, out var startData))
             return;
 
@@ -219,7 +221,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
             return;
 
         // A player who has filled their own table must not get the master dropped for adding to it.
-        MergeWithin(target == sender ? MaxPlayerPropertyBytes : 2 * MaxPlayerPropertyBytes, target.Properties, changes);
+        target.Sized.Merge(changes, target == sender ? MaxPlayerPropertyBytes : 2 * MaxPlayerPropertyBytes);
         Broadcast(new PacketWriter(ServerMessage.PlayerProperties).Int(target.ActorNumber).Properties(changes));
     }
 
@@ -266,15 +268,4 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
         .Text(options.PublishUserIds ? member.Connection.UserId : "")
         .Text(member.Connection.Nickname)
         .Properties(member.Properties);
-
-    static void MergeWithin(int maxBytes, PropertyTable table, PropertyTable changes)
-    {
-        var merged = new PropertyTable();
-        merged.Merge(table);
-        merged.Merge(changes);
-        if (new PacketWriter().Properties(merged).Written.Length > maxBytes)
-            throw new InvalidDataException("The properties have grown too large.");
-
-        table.Merge(changes);
-    }
 }

@@ -3,7 +3,7 @@ using Ringfall.Online.Rooms;
 namespace Ringfall.Server.Rooms;
 
 /// <summary>A connection's stay in one room.</summary>
-sealed class Member(Connection connection, HostedRoom room, int actorNumber, PropertyTable properties)
+sealed class Member(Connection connection, HostedRoom room, int actorNumber)
 {
     public Connection Connection => connection;
 
@@ -11,5 +11,7 @@ sealed class Member(Connection connection, HostedRoom room, int actorNumber, Pro
 
     public int ActorNumber => actorNumber;
 
-    public PropertyTable Properties => properties;
+    public SizedProperties Sized { get; } = new([]);
+
+    public PropertyTable Properties => Sized.Table;
 }

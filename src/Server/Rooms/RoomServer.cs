@@ -36,6 +36,7 @@ public sealed class RoomServer : IDisposable
     readonly Thread thread;
     volatile bool isStopping;
     bool isFlushDue;
+    long allocatedBytes;
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
@@ -85,6 +86,9 @@ public sealed class RoomServer : IDisposable
     /// <summary>How many datagrams have arrived that were not of the room protocol.</summary>
     public long JunkDatagrams => junk.Total;
 
+    /// <summary>What the service's one thread has allocated, up to its last pass: a measure of what the clients' messages cost it.</summary>
+    public long AllocatedBytes => Volatile.Read(ref allocatedBytes);
+
     public void Dispose()
     {
         isStopping = true;
@@ -109,6 +113,7 @@ public sealed class RoomServer : IDisposable
                 socket.TriggerUpdate();
 
             isFlushDue = false;
+            Volatile.Write(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
             Thread.Sleep(socket.ConnectedPeersCount > 0 ? BusyPause : IdlePause);
         }
     }

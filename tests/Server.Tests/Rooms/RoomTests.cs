@@ -224,6 +224,36 @@ public sealed class RoomTests : IDisposable
         Assert.True(guests[0].Client.IsInRoom);
     }
 
+    /// <summary>
+    /// A master who has filled the room's table and then changes one small value after another costs the service's one thread no
+    /// more than the changes hold. Measuring the whole table again for each of them let one machine's connections hold up every room.
+    /// </summary>
+    [Fact]
+    public void A_small_change_to_a_full_table_costs_the_room_service_what_the_change_holds()
+    {
+        const int Changes = 500;
+        var host = service.Gather("host")[0];
+        for (var key = 0; key < 4; key++)
+            host.Room.SetProperty($"filler{key}", new string('x', 7_000));
+
+        void Settle()
+        {
+            host.Room.SetProperty("settled", Guid.NewGuid().ToString());
+            service.Until(() => !host.Client.IsAwaitingEcho);
+        }
+
+        Settle();
+        var before = service.Server.AllocatedBytes;
+        for (var change = 0; change < Changes; change++)
+            host.Room.SetProperty("count", change);
+
+        Settle();
+        Settle();
+        var perChange = (service.Server.AllocatedBytes - before) / Changes;
+        Assert.True(host.Room.Properties.Holds("count", Changes - 1));
+        Assert.True(perChange < 4096, $"Each change cost the service {perChange} bytes.");
+    }
+
     [Fact]
     public void An_offline_room_applies_and_announces_changes_at_once()
     {
