@@ -28,11 +28,13 @@ sealed record Services(
     /// A call past the account's allowance is refused before it queues up for the database, once its ticket has been seen; the first
     /// call of a ticket is counted against its address, and against its account as soon as the database has said whose it is.
     /// </remarks>
-    public Task<T> ForPlayerAsync<T>(string? ticket, IPAddress? address, Func<PlayerCall, T> work)
+    /// <param name="calls">What the request counts as: one, or one for each of the things that it asks the database to do, when it
+    /// asks for many.</param>
+    public Task<T> ForPlayerAsync<T>(string? ticket, IPAddress? address, Func<PlayerCall, T> work, int calls = 1)
     {
         var knownOwner = Throttles.OwnerOf(ticket);
         if (knownOwner is not null)
-            CountCall(knownOwner);
+            CountCall(knownOwner, calls);
         else if (!Throttles.MayLookUp(address))
             throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
 
@@ -43,7 +45,7 @@ sealed record Services(
             if (knownOwner is null)
             {
                 Throttles.NoteOwner(ticket, owner);
-                CountCall(owner);
+                CountCall(owner, calls);
             }
 
             var account = db.LoadAccount(owner);
@@ -56,9 +58,9 @@ sealed record Services(
         });
     }
 
-    void CountCall(string accountId)
+    void CountCall(string accountId, int calls)
     {
-        if (!Throttles.MayCall(accountId))
+        if (!Throttles.MayCall(accountId, calls))
             throw Refusal.TooOften("You are sending requests too quickly. Wait a moment and try again.");
     }
 }

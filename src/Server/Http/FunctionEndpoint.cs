@@ -25,8 +25,11 @@ static class FunctionEndpoint
 
         var (input, ticket) = (envelope.FunctionArgument.Data, request.Headers[AccountCalls.TicketHeader]);
         var address = request.HttpContext.Connection.RemoteIpAddress;
-        Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(ticket, address, call =>
-            hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."));
+        Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(
+            ticket,
+            address,
+            call => hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."),
+            Calls(name, input));
 
         if (!name.StartsWith(FunctionNames.GetLeaderboard, StringComparison.Ordinal))
             return await ForCallerAsync(Bind(name, input));
@@ -62,6 +65,24 @@ static class FunctionEndpoint
         FunctionNames.FinishGame => Handlers.Answer<GameData>(input, Matches.Finish),
         _ => throw Refusal.NotFound(),
     };
+
+    /// <summary>
+    /// A request that writes many notifications, or adds or removes many friends, costs the database's one thread as much work as that
+    /// many requests of one, and counts as many against the account's allowance. The game sends one at a time.
+    /// </summary>
+    static int Calls(string name, JsonElement input)
+    {
+        var list = name switch
+        {
+            FunctionNames.WriteNotifications => nameof(NotificationRequest.Notifications),
+            FunctionNames.AddFriends => nameof(FriendRequest.Add),
+            FunctionNames.RemoveFriends => nameof(FriendRequest.Remove),
+            _ => null,
+        };
+        var items = input.ValueKind != JsonValueKind.Object || list is null ? [] : input.EnumerateObject()
+            .Where(member => member.Name.Equals(list, StringComparison.OrdinalIgnoreCase) && member.Value.ValueKind == JsonValueKind.Array);
+        return Math.Max(1, items.Sum(member => member.Value.GetArrayLength()));
+    }
 
     /// <returns>The player that the hash was made for.</returns>
     static string CheckHash(string name, CloudScriptRequest<JsonElement> argument, RequestHashSettings settings)

@@ -12,8 +12,9 @@ public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
     /// <summary>Doubles with the keys that are still in use, so that a sweep costs each call a constant share of time.</summary>
     int sweepAbove = FirstSweepAbove;
 
-    /// <summary>Takes one from the key's allowance; false, taking nothing, when none is left.</summary>
-    public bool TryTake(TKey key)
+    /// <summary>Takes <paramref name="count"/> from the key's allowance, at most a burst; false, taking nothing, when too few are left.
+    /// </summary>
+    public bool TryTake(TKey key, int count = 1)
     {
         if (rate.Every <= TimeSpan.Zero)
             return true;
@@ -28,10 +29,11 @@ public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
             }
 
             var left = allowances.TryGetValue(key, out var allowance) ? Refilled(allowance, now) : rate.Burst;
-            if (left < 1)
+            var wanted = Math.Clamp(count, 1, rate.Burst);
+            if (left < wanted)
                 return false;
 
-            allowances[key] = new Allowance(left - 1, now);
+            allowances[key] = new Allowance(left - wanted, now);
             return true;
         }
     }

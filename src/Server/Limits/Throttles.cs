@@ -18,8 +18,8 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
 
     public bool MayCreateAccount(IPAddress? address) => newAccounts.TryTake(Network.Of(address));
 
-    /// <summary>Takes one call from the account's allowance; false, taking nothing, when none is left.</summary>
-    public bool MayCall(string accountId) => calls.TryTake(accountId);
+    /// <summary>Takes so many calls from the account's allowance; false, taking nothing, when too few are left.</summary>
+    public bool MayCall(string accountId, int calls = 1) => this.calls.TryTake(accountId, calls);
 
     /// <summary>Takes one from the address's allowance of tickets to look up; false, taking nothing, when none is left.</summary>
     public bool MayLookUp(IPAddress? address) => lookups.TryTake(Network.Of(address));
@@ -42,6 +42,7 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
 
     public bool MayLogIn(string title, LoginIdentityProvider provider, string id) => logins.TryTake((title, provider, id));
 
-    /// <summary>Takes one from the address's allowance of logins, before the login is looked up; false, taking nothing, when none is left.</summary>
+    /// <summary>Takes one from the address's allowance of logins, before the login is looked up; false, taking nothing, when none is
+    /// left.</summary>
     public bool MayLogInFrom(IPAddress? address) => loginAddresses.TryTake(Network.Of(address));
 }

@@ -38,6 +38,35 @@ public sealed class FairShareTests : BackendTest
         Assert.Equal(3, later.Count(reply => reply.IsSuccess));
     }
 
+    /// <summary>
+    /// Twenty notifications or two hundred friends in one request are as much work for the database's one thread as as many requests
+    /// of one. A few accounts that sent full batches at their allowance raised another player's median reply from 1 ms to 29 ms.
+    /// </summary>
+    [Fact]
+    public async Task A_call_that_writes_many_notifications_or_friends_counts_as_that_many_calls()
+    {
+        var (sender, friend) = (await JoinAsync("sender"), await JoinAsync("friend"));
+        NotificationRequest Notes(int count) => new()
+        {
+            Notifications =
+                [.. Enumerable.Range(0, count).Select(_ => Notification.Create(sender.Wire.Id, friend.Wire.Id, "{}", Time.GetUtcNow()))],
+        };
+
+        // The game's start made one call, so four full batches fit in the burst and the fifth does not.
+        var replies = new List<bool>();
+        for (var batch = 0; batch < 6; batch++)
+            replies.Add((await sender.Wire.SendAsync(WriteNotifications, Notes(20))).IsSuccess);
+
+        Assert.Equal([true, true, true, true, false, false], replies);
+        var statements = Server.DatabaseStatements;
+        var friends = new FriendRequest { Add = [.. Enumerable.Repeat(new AddFriendData(friend.Wire.Id), 200)] };
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await sender.Wire.SendAsync(AddFriends, friends)).Status);
+        Assert.Equal(statements, Server.DatabaseStatements);
+
+        await sender.Wire.CallAsync<object>(WriteNotifications, Notes(1));
+        await sender.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(friend.Wire.Id)] });
+    }
+
     [Fact]
     public async Task Made_up_tickets_are_looked_up_only_so_often_from_one_address_and_a_player_there_is_still_answered()
     {
