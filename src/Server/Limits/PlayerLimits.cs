@@ -50,7 +50,8 @@ public sealed record PlayerLimits
     /// </summary>
     public static PlayerLimits None { get; } = new()
     {
-        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, LoginsPerAddress = Rate.Unlimited, RoomsPerAccount = Rate.Unlimited,
+        AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, LoginsPerAddress = Rate.Unlimited,
+        RoomsPerAccount = Rate.Unlimited,
         RequestsPerAccount = Rate.Unlimited, UnknownTicketsPerAddress = Rate.Unlimited, PacesResults = false,
     };
 }

@@ -78,7 +78,7 @@ static class MatchPace
     public static int Limit(int gain, int best, double share) =>
         gain <= 0 || double.IsPositiveInfinity(share) ? gain : (int)Math.Min(gain, best * share);
 
-    /// <summary>The share of a result that is paid as reported: the first match, played offline, or any where results are not paced.</summary>
+    /// <summary>The share of a result that is paid as reported: the first match, played offline, or any where results go unpaced.</summary>
     public const double Unlimited = double.PositiveInfinity;
 
     static int Fallen(double seconds, MatchRules rules) => seconds < rules.SecondsBeforeFirstElimination

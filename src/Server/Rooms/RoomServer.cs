@@ -86,7 +86,7 @@ public sealed class RoomServer : IDisposable
     /// <summary>How many datagrams have arrived that were not of the room protocol.</summary>
     public long JunkDatagrams => junk.Total;
 
-    /// <summary>What the service's one thread has allocated, up to its last pass: a measure of what the clients' messages cost it.</summary>
+    /// <summary>What the service's one thread has allocated, up to its last pass: a measure of what clients' messages cost it.</summary>
     public long AllocatedBytes => Volatile.Read(ref allocatedBytes);
 
     public void Dispose()

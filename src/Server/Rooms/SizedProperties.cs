@@ -22,7 +22,7 @@ sealed class SizedProperties
 
     public PropertyTable Table { get; }
 
-    /// <summary>Takes the changes in, unless the table would then be larger than <paramref name="maxBytes"/>: then it changes nothing.</summary>
+    /// <summary>Takes the changes in, unless the table would outgrow <paramref name="maxBytes"/>: then it changes nothing.</summary>
     /// <exception cref="InvalidDataException">The table would grow too large.</exception>
     public void Merge(PropertyTable changes, int maxBytes)
     {

@@ -151,7 +151,7 @@ public sealed class EarningPaceTests : BackendTest
         Assert.True(
             earned.Coins <= 33_600 * hours && earned.Trophies <= 1_720 * hours && earned.Points <= 4_680 * hours,
             $"Paid {earned} in {hours * 60:F1} minutes, beyond 33,600 coins, 1,720 trophies and 4,680 points an hour");
-        Assert.True(earned.Coins > 25_000 * hours, $"Paid only {earned.Coins} coins in {hours * 60:F1} minutes for seats that explain wins.");
+        Assert.True(earned.Coins > 25_000 * hours, $"Paid only {earned.Coins} coins in {hours * 60:F1} minutes for seats of wins.");
     }
 
     /// <summary>Events have no id, and equal ones are counted once, so each is stamped apart.</summary>
