@@ -30,6 +30,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="Database.StatementsRun"/>
     internal long DatabaseStatements => database.StatementsRun;
 
+    /// <inheritdoc cref="Database.AllocatedBytes"/>
+    internal long DatabaseAllocatedBytes => database.AllocatedBytes;
+
     /// <summary>Starts in the background, so that a window can open meanwhile. Throws <see cref="ServerStartException"/>.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {

@@ -53,7 +53,7 @@ static class FunctionEndpoint
         FunctionNames.GetFriendCode => Handlers.Answer(input, call => new FriendCodeResponse(call.Account.FriendCode)),
         FunctionNames.WriteNotifications => Handlers.Do<NotificationRequest>(input, Notifications.Write),
         FunctionNames.ReadNotifications => Handlers.Answer(input, call => new NotificationList { Notifications = Notifications.Pending(call) }),
-        FunctionNames.UploadAnalytics => Handlers.Answer<QuestProgress.Upload>(input, QuestProgress.Count),
+        FunctionNames.UploadAnalytics => QuestProgress.Counting(input.As<QuestProgress.Upload>()),
         FunctionNames.UpdateQuest => Handlers.Answer<QuestRequest>(input, Quests.Update),
         FunctionNames.ClaimCareerReward => Handlers.Answer<IndexClaimRequest>(input, TrophyRoad.Claim),
         FunctionNames.ClaimBattlePassReward => Handlers.Answer<BattlePassClaimRequest>(input, BattlePass.Claim),

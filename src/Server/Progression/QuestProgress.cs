@@ -11,20 +11,36 @@ static class QuestProgress
     const string EventCondition = "event";
     const int RememberedEvents = 2 * BackendAnalyticsRequest.MaxEvents;
 
-    public static UserQuestData Count(PlayerCall call, Upload upload)
+    /// <summary>
+    /// Reads the batch at once, and tells its events apart, so that the database's one thread only matches them to the quests: reading
+    /// a full batch there, and matching each event to the quests afresh, cost that thread half a megabyte of garbage.
+    /// </summary>
+    public static Func<PlayerCall, object?> Counting(Upload upload)
     {
         Refusal.Unless(upload.Events.Count <= BackendAnalyticsRequest.MaxEvents, "Too many events at once.");
 
-        var counted = call.Account.CountedEvents;
         Dictionary<string, int> twins = [];
-        foreach (var happening in upload.Events.Select(TryRead).OfType<BackendAnalyticsEvent>().OrderBy(e => e.Timestamp))
-        {
-            var advanced = Advanced(call, happening);
-            if (advanced.Count == 0)
-                continue;
+        var batch = upload.Events.Select(TryRead).OfType<BackendAnalyticsEvent>().OrderBy(e => e.Timestamp)
+            .Select(happening => (Event: happening, Fingerprint: Fingerprint(happening, twins)))
+            .ToList();
+        return call => Count(call, batch);
+    }
 
-            var fingerprint = Fingerprint(happening, twins);
-            if (counted.Contains(fingerprint))
+    static UserQuestData Count(PlayerCall call, List<(BackendAnalyticsEvent Event, long Fingerprint)> batch)
+    {
+        var counted = call.Account.CountedEvents;
+        var quests = Conditioned(call);
+        List<(UserActiveQuestData Quest, int Step)> advanced = [];
+        foreach (var (happening, fingerprint) in batch)
+        {
+            advanced.Clear();
+            foreach (var (quest, definition, conditions) in quests)
+            {
+                if (!quest.IsFinished() && MeetsAll(happening, conditions))
+                    advanced.Add((quest, Step(definition, happening)));
+            }
+
+            if (advanced.Count == 0 || counted.Contains(fingerprint))
                 continue;
 
             counted.Add(fingerprint);
@@ -49,15 +65,26 @@ static class QuestProgress
         }
     }
 
-    static List<(UserActiveQuestData Quest, int Step)> Advanced(PlayerCall call, BackendAnalyticsEvent happening) =>
+    /// <summary>The player's quests that events advance, each with every condition that an event must meet: its kind's, its own.</summary>
+    static List<(UserActiveQuestData Quest, QuestDefinition Definition, KeyValuePair<string, object?>[] Conditions)> Conditioned(
+        PlayerCall call) =>
     [
         .. from active in call.Account.Quests.ActiveQuests
            let definition = call.Rules.Quests.GetValueOrDefault(active.Key)
-           where !active.Value.IsFinished()
-               && definition?.conditions is { } conditions
-               && conditions.Concat(active.Value.Conditions).All(condition => Meets(happening, condition.Key, condition.Value))
-           select (active.Value, Step(definition, happening)),
+           where definition?.conditions is not null
+           select (active.Value, definition, (definition.conditions ?? []).Concat(active.Value.Conditions).ToArray()),
     ];
+
+    static bool MeetsAll(BackendAnalyticsEvent happening, KeyValuePair<string, object?>[] conditions)
+    {
+        foreach (var (key, wanted) in conditions)
+        {
+            if (!Meets(happening, key, wanted))
+                return false;
+        }
+
+        return true;
+    }
 
     static bool Meets(BackendAnalyticsEvent happening, string key, object? wanted)
     {
@@ -70,7 +97,10 @@ static class QuestProgress
     static int Step(QuestDefinition definition, BackendAnalyticsEvent happening) =>
         definition.conditionValueParameter is { } key ? Math.Max(0, happening.Meta.GetValueOrDefault(key) as int? ?? 0) : 1;
 
-    /// <summary>Events have no id. Equal ones in a batch, such as two kills by one grenade, are told apart by their order.</summary>
+    /// <summary>
+    /// Events have no id. Equal ones in a batch, such as two kills by one grenade, are told apart by their order. Those that advance a
+    /// quest come first among equals, as an event that advances none would advance none later in its batch either.
+    /// </summary>
     static long Fingerprint(BackendAnalyticsEvent happening, Dictionary<string, int> twins)
     {
         var text = BackendJson.Serialize(happening);

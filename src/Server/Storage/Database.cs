@@ -21,6 +21,7 @@ sealed class Database : IDisposable
     readonly BlockingCollection<Job> waiting = [];
     readonly Transaction db;
     readonly Thread writer;
+    long allocatedBytes;
 
     Database(Transaction db)
     {
@@ -109,6 +110,9 @@ sealed class Database : IDisposable
     /// <inheritdoc cref="Transaction.StatementsRun"/>
     public long StatementsRun => db.StatementsRun;
 
+    /// <summary>What the database's one thread has allocated, up to its last commit: a measure of the work that requests give it.</summary>
+    public long AllocatedBytes => Volatile.Read(ref allocatedBytes);
+
     /// <summary>Completes once the work's changes are durable. If it throws, they are undone and the task fails alike.</summary>
     public async Task<T> RunAsync<T>(Func<Transaction, T> work)
     {
@@ -135,6 +139,7 @@ sealed class Database : IDisposable
                 batch.Add(next);
 
             Commit(batch);
+            Volatile.Write(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
             batch.ForEach(job => job.Answer());
         }
     }

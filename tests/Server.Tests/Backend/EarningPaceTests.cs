@@ -98,28 +98,22 @@ public sealed class EarningPaceTests : BackendTest
     {
         var mallory = await JoinAsync();
         await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 20));
-        var (random, began, start) = (new Random(seed), Time.GetUtcNow(), mallory.Standing);
-        var (coins, points) = (mallory[Coins], mallory[BattlePassPoints]);
-        for (var match = 0; match < 30; match++)
+        var random = new Random(seed);
+        var (coins, _) = await PaidWithinTheCeilingAsync(mallory, async () =>
         {
-            // A burst of rooms left at once, then, a room at the pace that an account may make them, seats long enough for a win
-            // that the pace explains, or a little less.
-            var seconds = match < 10 ? 0 : random.GetItems<int>([0, 5, 9, 20, 38, 38, 38, 45, 60, 89], 1)[0];
-            if (match >= 10)
-                Time.Advance(TimeSpan.FromSeconds(10));
+            for (var match = 0; match < 30; match++)
+            {
+                // A burst of rooms left at once, then, a room at the pace that an account may make them, seats long enough for a win
+                // that the pace explains, or a little less.
+                var seconds = match < 10 ? 0 : random.GetItems<int>([0, 5, 9, 20, 38, 38, 38, 45, 60, 89], 1)[0];
+                if (match >= 10)
+                    Time.Advance(TimeSpan.FromSeconds(10));
 
-            var seat = await mallory.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
-            await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 1, kills: 19, coins: 1000, seat));
-        }
+                await WinAsync(mallory, seconds, kills: 19);
+            }
+        });
 
-        await mallory.DoAsync(InitEconomy);
-        var hours = (Time.GetUtcNow() - began).TotalHours;
-        int Grew(string name) => mallory.Statistic(name) - start.statistics!.Find(statistic => statistic.StatisticName == name)!.Value;
-        var earned = (Coins: mallory[Coins] - coins, Trophies: Grew(StatisticNames.Trophies), Points: mallory[BattlePassPoints] - points);
-        Assert.True(
-            earned.Coins <= 33_600 * hours && earned.Trophies <= 1_720 * hours && earned.Points <= 4_680 * hours,
-            $"Paid {earned} in {hours * 60:F1} minutes, beyond 33,600 coins, 1,720 trophies and 4,680 points an hour");
-        Assert.True(earned.Coins > 0, "The seats that the pace explains paid nothing.");
+        Assert.True(coins > 0, "The seats that the pace explains paid nothing.");
     }
 
     /// <summary>
@@ -135,14 +129,28 @@ public sealed class EarningPaceTests : BackendTest
         var mallory = await JoinAsync();
         await mallory.GetRichAsync();
         await mallory.DoAsync(InitEconomy);
-        var (random, began, start) = (new Random(seed), Time.GetUtcNow(), mallory.Standing);
-        var (coins, points) = (mallory[Coins], mallory[BattlePassPoints]);
-        for (var match = 0; match < 20; match++)
+        var random = new Random(seed);
+        var (coins, hours) = await PaidWithinTheCeilingAsync(mallory, async () =>
         {
-            var seconds = random.GetItems<int>([89, 90, 90, 91, 95, 100, 120, 150, 240], 1)[0];
-            var seat = await mallory.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
-            await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 1, kills: 100, coins: 1000, seat));
-        }
+            for (var match = 0; match < 20; match++)
+                await WinAsync(mallory, random.GetItems<int>([89, 90, 90, 91, 95, 100, 120, 150, 240], 1)[0], kills: 100);
+        });
+
+        Assert.True(coins > 25_000 * hours, $"Paid only {coins} coins in {hours * 60:F1} minutes for seats of wins.");
+    }
+
+    /// <summary>A seat held for so long, and reported as won with so many kills and every coin.</summary>
+    async Task WinAsync(Player mallory, int seconds, int kills)
+    {
+        var seat = await mallory.Wire.TakeSeatAsync(() => Pass(TimeSpan.FromSeconds(seconds)));
+        await mallory.DoAsync(FinishGame, mallory.Wire.FinishReport(mallory.Standing, placement: 1, kills, coins: 1000, seat));
+    }
+
+    /// <summary>What the player was paid while it played, which is no more than the best honest player earns in that time.</summary>
+    async Task<(int Coins, double Hours)> PaidWithinTheCeilingAsync(Player mallory, Func<Task> play)
+    {
+        var (began, start, coins, points) = (Time.GetUtcNow(), mallory.Standing, mallory[Coins], mallory[BattlePassPoints]);
+        await play();
 
         await mallory.DoAsync(InitEconomy);
         var hours = (Time.GetUtcNow() - began).TotalHours;
@@ -151,7 +159,7 @@ public sealed class EarningPaceTests : BackendTest
         Assert.True(
             earned.Coins <= 33_600 * hours && earned.Trophies <= 1_720 * hours && earned.Points <= 4_680 * hours,
             $"Paid {earned} in {hours * 60:F1} minutes, beyond 33,600 coins, 1,720 trophies and 4,680 points an hour");
-        Assert.True(earned.Coins > 25_000 * hours, $"Paid only {earned.Coins} coins in {hours * 60:F1} minutes for seats of wins.");
+        return (earned.Coins, hours);
     }
 
     /// <summary>Events have no id, and equal ones are counted once, so each is stamped apart.</summary>

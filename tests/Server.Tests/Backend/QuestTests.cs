@@ -74,6 +74,28 @@ public sealed class QuestTests : BackendTest
     static Task<UserQuestData> UploadAsync(Player player, object[] events) =>
         player.Wire.CallAsync<UserQuestData>(UploadAnalytics, new { Events = events });
 
+    /// <summary>
+    /// A game uploads up to a full batch a second, and the database's one thread is everyone's: it only matches the events to the
+    /// quests, which were read before. Reading a full batch there cost it as much as fifteen starts of a game.
+    /// </summary>
+    [Fact]
+    public async Task A_full_batch_of_events_costs_the_database_less_than_three_starts_of_a_game()
+    {
+        var player = await WithQuestAsync("QUEST_KILLS");
+        object[] batch = [.. Enumerable.Range(0, BackendAnalyticsRequest.MaxEvents).Select(kill => Event("PLAYER_KILL", new { kill }))];
+
+        async Task<long> AllocatedAsync(Func<Task> call)
+        {
+            var before = Server.DatabaseAllocatedBytes;
+            await call();
+            return Server.DatabaseAllocatedBytes - before;
+        }
+
+        var start = await AllocatedAsync(() => player.DoAsync(InitEconomy));
+        var upload = await AllocatedAsync(() => UploadAsync(player, batch));
+        Assert.True(upload < 3 * start, $"A batch cost the database's thread {upload} bytes, and the start of a game {start}.");
+    }
+
     object Event(string name, object? meta = null) => new { Name = name, Timestamp = Time.GetUtcNow().UtcDateTime, Meta = meta ?? new { } };
 
     /// <summary>Rerolls the set in turn until it holds the quest.</summary>
