@@ -13,6 +13,9 @@ namespace Ringfall.Server;
 sealed record Services(
     ServerOptions Options, Rulebook Rules, Database Database, RoomTokens RoomTokens, int RoomPort, IPartyMates PartyMates)
 {
+    /// <summary>A body counts as one request more for each this many bytes unpacked; a full batch of events, as one or two.</summary>
+    public const int BytesPerCall = 64 << 10;
+
     public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
 
     public Throttles Throttles { get; } = new(Options.Time, Options.Limits);
@@ -23,20 +26,46 @@ sealed record Services(
     /// <summary>The tops of the leaderboards, which every player reads.</summary>
     public LeaderboardCache Leaderboards { get; } = new(Database, Options.Time);
 
-    /// <summary>Does some work as one transaction for the owner of a ticket, and saves what it changed in the account.</summary>
+    /// <summary>
+    /// Counts a request before its body is read: against its account, once its ticket has been seen, or else against its address's
+    /// allowance of tickets to look up. Reading a body costs more than many a call, so a request past the allowance is refused first.
+    /// </summary>
+    public Admission Admit(string? ticket, IPAddress? address)
+    {
+        var owner = Throttles.OwnerOf(ticket);
+        if (owner is not null)
+            CountCall(owner, 1);
+        else if (!Throttles.MayLookUp(address))
+            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
+
+        return new Admission(ticket, address, owner);
+    }
+
+    /// <summary>A body that unpacks to more than a few requests' worth counts as that many requests.</summary>
+    public void CountSize(Admission admission, int bytes)
+    {
+        var more = bytes / BytesPerCall;
+        if (more == 0)
+            return;
+
+        if (admission.Owner is { } owner)
+            CountCall(owner, more);
+        else if (!Throttles.MayLookUp(admission.Address, more))
+            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
+    }
+
+    /// <summary>Does some work as one transaction for the owner of an admitted ticket, and saves what it changed in the account.</summary>
     /// <remarks>
-    /// A call past the account's allowance is refused before it queues up for the database, once its ticket has been seen; the first
-    /// call of a ticket is counted against its address, and against its account as soon as the database has said whose it is.
+    /// The first call of a ticket was counted against its address, and is counted against its account as soon as the database has said
+    /// whose it is.
     /// </remarks>
     /// <param name="calls">What the request counts as: one, or one for each of the things that it asks the database to do, when it
     /// asks for many.</param>
-    public Task<T> ForPlayerAsync<T>(string? ticket, IPAddress? address, Func<PlayerCall, T> work, int calls = 1)
+    public Task<T> ForPlayerAsync<T>(Admission admission, Func<PlayerCall, T> work, int calls = 1)
     {
-        var knownOwner = Throttles.OwnerOf(ticket);
-        if (knownOwner is not null)
-            CountCall(knownOwner, calls);
-        else if (!Throttles.MayLookUp(address))
-            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
+        var (ticket, knownOwner) = (admission.Ticket, admission.Owner);
+        if (knownOwner is not null && calls > 1)
+            CountCall(knownOwner, calls - 1);
 
         return Database.RunAsync(db =>
         {
@@ -64,3 +93,7 @@ sealed record Services(
             throw Refusal.TooOften("You are sending requests too quickly. Wait a moment and try again.");
     }
 }
+
+/// <summary>A request that has been counted against its account, or its address, before its body was read.</summary>
+/// <param name="Owner">The ticket's account, if the ticket has been seen before.</param>
+sealed record Admission(string? Ticket, IPAddress? Address, string? Owner);

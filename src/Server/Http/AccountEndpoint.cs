@@ -7,19 +7,29 @@ namespace Ringfall.Server.Http;
 /// <summary>The account service: the other end of <see cref="AccountClient"/>.</summary>
 static class AccountEndpoint
 {
+    const string TooManyLogins = "Too many logins from this address just now.";
+
     public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string title, string name)
     {
         Refusal.Unless(services.Rules.FindEnvironment(title) is not null, "Unknown title.");
-        var (input, address) = (await RequestBody.ReadAsync(request), request.HttpContext.Connection.RemoteIpAddress);
+        var address = request.HttpContext.Connection.RemoteIpAddress;
         if (name == AccountCalls.Login)
         {
-            var login = input.As<LoginRequest>();
+            // Counted before the body is read, as every call is.
             if (!services.Throttles.MayLogInFrom(address))
-                throw Refusal.TooOften("Too many logins from this address just now.");
+                throw Refusal.TooOften(TooManyLogins);
 
+            var body = await RequestBody.ReadAsync(request, bytes =>
+            {
+                if (bytes >= Services.BytesPerCall && !services.Throttles.MayLogInFrom(address, bytes / Services.BytesPerCall))
+                    throw Refusal.TooOften(TooManyLogins);
+            });
+            var login = body.As<LoginRequest>();
             return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login, address));
         }
 
+        var admission = services.Admit(request.Headers[AccountCalls.TicketHeader], address);
+        var input = await RequestBody.ReadAsync(request, bytes => services.CountSize(admission, bytes));
         var handler = name switch
         {
             AccountCalls.FindLinkedPlayers => Handlers.Answer<LinkedPlayersRequest>(input, SocialLinks.Find),
@@ -30,7 +40,7 @@ static class AccountEndpoint
             AccountCalls.GetNews => call => call.Rules.News,
             _ => throw Refusal.NotFound(),
         };
-        return await services.ForPlayerAsync(request.Headers[AccountCalls.TicketHeader], address, call =>
+        return await services.ForPlayerAsync(admission, call =>
             call.Account.Title == title ? handler(call) : throw Refusal.NotAuthenticated());
     }
 }

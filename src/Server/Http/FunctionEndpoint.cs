@@ -14,7 +14,10 @@ static class FunctionEndpoint
 {
     public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string name)
     {
-        var envelope = (await RequestBody.ReadAsync(request)).As<ServerCloudScriptContext<JsonElement>>();
+        // Counted before the body is read, which costs more than many a call: so a request past the allowance costs next to nothing.
+        var admission = services.Admit(request.Headers[AccountCalls.TicketHeader], request.HttpContext.Connection.RemoteIpAddress);
+        var body = await RequestBody.ReadAsync(request, bytes => services.CountSize(admission, bytes));
+        var envelope = body.As<ServerCloudScriptContext<JsonElement>>();
         Refusal.Unless(envelope.FunctionName == name, "The envelope names another function.");
 
         // Strict reading lets a null through where a member's type is generic.
@@ -23,11 +26,9 @@ static class FunctionEndpoint
         if (name == FunctionNames.AppStart)
             return null;
 
-        var (input, ticket) = (envelope.FunctionArgument.Data, request.Headers[AccountCalls.TicketHeader]);
-        var address = request.HttpContext.Connection.RemoteIpAddress;
+        var input = envelope.FunctionArgument.Data;
         Task<object?> ForCallerAsync(Func<PlayerCall, object?> function) => services.ForPlayerAsync(
-            ticket,
-            address,
+            admission,
             call => hashedCaller == call.Account.Id ? function(call) : throw Refusal.Forbidden("The request was made for another player."),
             Calls(name, input));
 

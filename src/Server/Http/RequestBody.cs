@@ -13,7 +13,8 @@ static class RequestBody
     /// <summary>Refuses what the records' types rule out: missing members, nulls, numbers for enumerations.</summary>
     public static JsonSerializerOptions Strict { get; } = MakeStrict();
 
-    public static async Task<JsonElement> ReadAsync(HttpRequest request)
+    /// <param name="unpacked">Told how long the body is once unpacked, before it is parsed; it may refuse it by throwing.</param>
+    public static async Task<JsonElement> ReadAsync(HttpRequest request, Action<int>? unpacked = null)
     {
         try
         {
@@ -21,6 +22,7 @@ static class RequestBody
             await request.Body.CopyToAsync(received);
             var isPacked = request.Headers.ContentEncoding == Gzip.Encoding;
             var bytes = isPacked ? Gzip.Decompress(received.ToArray(), MaxLength) : received.ToArray();
+            unpacked?.Invoke(bytes.Length);
             var json = JsonSerializer.Deserialize<JsonElement>(bytes);
 
             // Half a surrogate pair parses, and throws only once its string is read. Writing reads them all, and is thrown away.

@@ -22,7 +22,7 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
     public bool MayCall(string accountId, int calls = 1) => this.calls.TryTake(accountId, calls);
 
     /// <summary>Takes one from the address's allowance of tickets to look up; false, taking nothing, when none is left.</summary>
-    public bool MayLookUp(IPAddress? address) => lookups.TryTake(Network.Of(address));
+    public bool MayLookUp(IPAddress? address, int count = 1) => lookups.TryTake(Network.Of(address), count);
 
     /// <summary>The account that a session ticket was found to belong to, so that its calls can be counted before they queue up.</summary>
     /// <remarks>Kept by the ticket's hash, as the database keeps it; only counting relies on it, never who is let in.</remarks>
@@ -44,5 +44,5 @@ sealed class Throttles(TimeProvider time, PlayerLimits limits)
 
     /// <summary>Takes one from the address's allowance of logins, before the login is looked up; false, taking nothing, when none is
     /// left.</summary>
-    public bool MayLogInFrom(IPAddress? address) => loginAddresses.TryTake(Network.Of(address));
+    public bool MayLogInFrom(IPAddress? address, int count = 1) => loginAddresses.TryTake(Network.Of(address), count);
 }

@@ -1,4 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Ringfall.Online.Accounts.Calls;
+using Ringfall.Server.Http;
 using Ringfall.Server.Limits;
 using Ringfall.Server.Progression;
 using static Ringfall.Online.Functions.FunctionNames;
@@ -65,6 +69,47 @@ public sealed class FairShareTests : BackendTest
 
         await sender.Wire.CallAsync<object>(WriteNotifications, Notes(1));
         await sender.Wire.CallAsync<FriendResponse>(AddFriends, new FriendRequest { Add = [new(friend.Wire.Id)] });
+    }
+
+    /// <summary>
+    /// A body is read, unpacked and checked before the call reaches the database, and a large one costs the server more than many
+    /// calls: one account's refused calls with bodies of a megabyte raised another player's median reply from 2 ms to 197 ms. So a
+    /// call past the allowance is refused at its head, and a body that unpacks to more than a few calls' worth counts as that many.
+    /// </summary>
+    [Fact]
+    public async Task A_call_past_the_allowance_is_refused_before_its_body_is_read()
+    {
+        var player = await JoinAsync();
+        while ((await player.Wire.SendAsync(GetFriendCode)).IsSuccess)
+        {
+        }
+
+        using var tcp = new TcpClient();
+        await tcp.ConnectAsync(IPAddress.Loopback, Server.Url.Port);
+        var stream = tcp.GetStream();
+        var head = $"POST /api/{GetFriendCode} HTTP/1.1\r\nHost: {Server.Url.Authority}\r\n"
+            + $"{AccountCalls.TicketHeader}: {player.Wire.Accounts.Context.SessionTicket}\r\n"
+            + $"Content-Type: application/json\r\nContent-Length: {RequestBody.MaxLength}\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        Assert.Equal("HTTP/1.1 429 Too Many Requests", await reader.ReadLineAsync());
+    }
+
+    [Fact]
+    public async Task A_body_that_unpacks_to_many_calls_worth_counts_as_that_many()
+    {
+        var player = await JoinAsync();
+        var padding = new string('x', 10_000);
+        var padded = new { Name = "PADDED", Timestamp = Time.GetUtcNow(), Meta = new { padding } };
+        object[] events = [.. Enumerable.Repeat(padded, 40)];
+
+        // Packed, a batch is a few kilobytes; unpacked, with its hash's copy of the input, 800 KB, which count as 13 calls. The game's
+        // start made one, so seven batches fit in the burst, and the eighth does not.
+        var replies = new List<HttpStatusCode>();
+        for (var batch = 0; batch < 8; batch++)
+            replies.Add((await player.Wire.SendAsync(UploadAnalytics, new { Events = events })).Status);
+
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 7), HttpStatusCode.TooManyRequests], replies);
     }
 
     [Fact]
