@@ -10,7 +10,11 @@ namespace Ringfall.Server.Rooms;
 /// Counts the datagrams that are not of the room protocol, and reports them at most once a second per address, so that nobody can
 /// fill the log by sending rubbish. It sees each datagram just before the socket checks it, on the same thread.
 /// </summary>
-sealed class JunkCounter(TimeProvider time, ILogger log) : PacketLayerBase(0)
+/// <remarks>
+/// The socket library has one log for the whole process, so the counters take it while any of them is open and give it back when the
+/// last one closes: left with it, the library would keep this code loaded after every room server has stopped.
+/// </remarks>
+sealed class JunkCounter : PacketLayerBase, IDisposable
 {
     static readonly TimeSpan ReportInterval = TimeSpan.FromSeconds(1);
 
@@ -20,13 +24,42 @@ sealed class JunkCounter(TimeProvider time, ILogger log) : PacketLayerBase(0)
     [ThreadStatic]
     static (JunkCounter Counter, IPAddress Sender)? receiving;
 
+    static readonly Lock OpenGate = new();
+    static readonly SocketLog LibraryLog = new();
+    static int open;
+
+    readonly TimeProvider time;
+    readonly ILogger log;
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, (long Unreported, long ReportedAt)> senders = [];
     long total;
+    bool isDisposed;
 
-    static JunkCounter() => NetDebug.Logger = new SocketLog();
+    public JunkCounter(TimeProvider time, ILogger log)
+        : base(0)
+    {
+        (this.time, this.log) = (time, log);
+        lock (OpenGate)
+        {
+            if (open++ == 0)
+                NetDebug.Logger = LibraryLog;
+        }
+    }
 
     public long Total => Interlocked.Read(ref total);
+
+    public void Dispose()
+    {
+        lock (OpenGate)
+        {
+            if (isDisposed)
+                return;
+
+            isDisposed = true;
+            if (--open == 0 && NetDebug.Logger == LibraryLog)
+                NetDebug.Logger = null;
+        }
+    }
 
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
         receiving = (this, endPoint.Address);

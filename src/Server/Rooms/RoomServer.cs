@@ -69,7 +69,10 @@ public sealed class RoomServer : IDisposable
         events.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         socket = RoomProtocol.CreateSocket(events, junk);
         if (!socket.Start(listen.Address, IPAddress.IPv6Any, listen.Port))
+        {
+            junk.Dispose();
             throw new IOException($"The room service cannot listen on UDP {listen}.");
+        }
 
         thread = new Thread(Run) { Name = "Rooms", IsBackground = true };
         thread.Start();
@@ -94,6 +97,7 @@ public sealed class RoomServer : IDisposable
         isStopping = true;
         thread.Join();
         socket.Stop();
+        junk.Dispose();
         keys.Dispose();
     }
 
