@@ -11,6 +11,9 @@ namespace Ringfall.Support;
 /// <remarks>
 /// A body may capture and return framework types (strings, numbers, tasks, barriers) and those of the shared assemblies. Captured
 /// variables are copied in: assigning to one is not seen outside.
+/// A copy stays loaded until the process ends, some tens of megabytes of compiled code and types each, so <c>scripts/test</c> runs
+/// the end-to-end tests in a few processes. Copies that could be unloaded were tried: some twenty tests later, the runtime gave a null
+/// for the shared array pool of one of the game's types and crashed in a sort, as if its caches still pointed into unloaded copies.
 /// </remarks>
 public static class Isolated
 {
