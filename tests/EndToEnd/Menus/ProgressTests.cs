@@ -147,7 +147,18 @@ public class ProgressTests
         Assert.Equal(MenuStates.Play, game.State);
         Assert.True(game.Shows("Unlocks on the trophy road at 5"));
 
+        // With the trophies won and the tier not yet claimed, the lock asks for the claim, not for what he already has.
         tapped.WinUntil(trophies: 5);
+        game.Open(MenuStates.Quests);
+        game.Open(MenuStates.Play);
+        game.Run(0.5f);
+        var badge = game.FindButton("SHOP")?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList();
+        Assert.DoesNotContain("5", badge ?? []);
+        Assert.Contains(Terms.Translate("LOCKED_CLAIM"), badge ?? []);
+        game.Click("SHOP");
+        Assert.Equal(MenuStates.Play, game.State);
+        Assert.True(game.Shows("Claim it on the trophy road"));
+        Assert.False(game.Shows("Unlocks on the trophy road at 5"));
         game.Click("TrophyRoad");
         game.Run(2);
         var tier = Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton;
@@ -369,7 +380,18 @@ public class ProgressTests
     {
         var game = tapped.Game;
         game.SkipToPlayScreen();
+        // With the trophies won and the tier not yet claimed, the lock asks for the claim, not for what he already has.
         tapped.WinUntil(trophies: 5);
+        game.Open(MenuStates.Quests);
+        game.Open(MenuStates.Play);
+        game.Run(0.5f);
+        var badge = game.FindButton("SHOP")?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList();
+        Assert.DoesNotContain("5", badge ?? []);
+        Assert.Contains(Terms.Translate("LOCKED_CLAIM"), badge ?? []);
+        game.Click("SHOP");
+        Assert.Equal(MenuStates.Play, game.State);
+        Assert.True(game.Shows("Claim it on the trophy road"));
+        Assert.False(game.Shows("Unlocks on the trophy road at 5"));
         game.Click("TrophyRoad");
         game.Run(2);
         return Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton.Require<RewardItemHelper>();

@@ -56,6 +56,16 @@ public sealed class UnlocksManager : MonoSingleton<UnlocksManager>
         ? XPRoadHelper.GetRewards().Find(tier => tier.rewards.FirstOrDefault()?.item_id == unlock.ID)?.points_required ?? NotOnTheRoad
         : NotOnTheRoad;
 
+    /// <summary>
+    /// Whether the player has the trophies for a road unlock: once he has, it waits only for its tier to be claimed, and a lock
+    /// that still named the count would ask for what he has already done.
+    /// </summary>
+    public static bool IsReachedOnTheRoad(int cups) => cups >= 0 && XPRoadHelper.GetXPCurrency() >= cups;
+
+    /// <summary>A lock badge's text: the trophies that open the feature, or once they are reached, that the road waits.</summary>
+    public static string LockedLabel(string text, int cups) =>
+        IsReachedOnTheRoad(cups) ? Terms.Translate("LOCKED_CLAIM") : text.Replace("{0}", cups.ToString());
+
     public bool IsWeaponUnlocked(WeaponID weaponId) => weaponId switch
     {
         WeaponID.GRENADE_LAUNCHER => IsUnlockedInXpRoad(WEAPON_UNLOCK_GRENADE_LAUNCHER),

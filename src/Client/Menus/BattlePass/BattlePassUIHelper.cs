@@ -45,7 +45,7 @@ public sealed class BattlePassUIHelper : Component
             passMenuLink.ActivateLink();
     }
 
-    public string LocalizeLockedLabel(string text) => text.Replace("{0}", _unlockCups.ToString());
+    public string LocalizeLockedLabel(string text) => UnlocksManager.LockedLabel(text, _unlockCups);
 
     protected override void OnEnable()
     {

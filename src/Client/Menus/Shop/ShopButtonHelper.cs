@@ -25,7 +25,7 @@ public sealed class ShopButtonHelper : Component
             shopOpener.OpenShop();
     }
 
-    public string LocalizeLockedLabel(string text) => text.Replace("{0}", _unlockCups.ToString());
+    public string LocalizeLockedLabel(string text) => UnlocksManager.LockedLabel(text, _unlockCups);
 
     protected override void OnEnable()
     {

@@ -1,7 +1,7 @@
 namespace Ringfall.Client.Menus.Widgets;
 
 /// <summary>
-/// A floating notice of how many trophies a locked feature needs.
+/// A floating notice of how many trophies a locked feature needs, or, once the player has them, that the trophy road holds it.
 /// It must be built active: it hides itself when it starts.
 /// </summary>
 public sealed class LockedFeaturePopup : Component
@@ -25,7 +25,10 @@ public sealed class LockedFeaturePopup : Component
     public void Show(int requiredCups)
     {
         Node.Active = true;
-        LocalizeLabel(requiredCups);
+        if (UnlocksManager.IsReachedOnTheRoad(requiredCups))
+            requirementText.Localized("LOCKED_FEATURE_CLAIM");
+        else
+            LocalizeLabel(requiredCups);
         ResetState();
         animationRoot.Scaled(StartScale).Node.LocalPosition = Below;
 
