@@ -89,6 +89,37 @@ public class FightHudTests
         }
     }, width, height));
 
+    /// <summary>
+    /// A row of the kill feed once stood with its killer's name cut off at the left edge of the screen. Every row, with the
+    /// longest names that a player may take, must stand whole on the screen once it has slid in, and while others come.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_row_of_the_kill_feed_stands_whole_on_the_screen_with_the_longest_names(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.WaitForState(MenuStates.Tutorial);
+        var match = new QuickMatch(game, bots: 8).Land().PacifyBots();
+        for (var bot = 0; bot < 8; bot++)
+            match.Frame.GetRunTimePlayer(RuntimePlayer.FirstBotPlayerID + bot)!.PlayerName = new string(bot % 2 == 0 ? 'W' : 'M', 16);
+
+        var feed = Scene.FindAll<KillEventUI>().Single();
+        var screen = new Rect(Vector2.Zero, Screen.Size).Grown(0.5f);
+        WeaponID[] weapons = [WeaponID.AK, WeaponID.DEPLOYABLE_TURRET, WeaponID.GRENADE_LAUNCHER];
+        for (var kill = 1; kill < 8; kill++)
+        {
+            match.Kill(match.Bot(kill - 1), match.Bot(kill), weapons[kill % weapons.Length]);
+
+            // Long enough for the new row to slide in, short of the oldest one's time to go.
+            game.Run(0.9f);
+            foreach (var row in feed.itemRoot.Children.Where(row => row.ActiveInScene))
+            {
+                var glass = row.Require<UIItemHelper>().objects[0].Widget.ScreenRect;
+                Assert.True(screen.Contains(glass.Min) && screen.Contains(glass.Max), $"After kill {kill} the row {glass} leaves the screen.");
+            }
+        }
+    }, width, height));
+
     [Fact]
     public void A_burst_of_hits_shows_each_number_clear_of_the_others_in_a_wide_window() => Isolated.Run(() => NewPlayer.Plays(game =>
     {
