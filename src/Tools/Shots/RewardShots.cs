@@ -23,8 +23,14 @@ public sealed class RewardShots : ShotSet
         game.Click("QUESTS");
         studio.SaveAfter(1, "quests");
 
-        // A report of a match that the server has no seat for, as the offline first match would be once more.
+        // The trophies for the shop and the pass are won, and their tiers of the road wait to be claimed.
         game.Open(MenuStates.Play);
+        studio.SaveAfter(1, "play-claim");
+        Terms.Language = "Spanish";
+        studio.SaveAfter(1, "play-claim-spanish");
+        Terms.Language = "English";
+
+        // A report of a match that the server has no seat for, as the offline first match would be once more.
         PlayFabGameManager.Instance.MatchId = null;
         PlayFabGameManager.Instance.FinishGameWithPlacement(4, MenuShortcuts.ResultHash(4), coinsCollected: 0);
         game.WaitUntil(() => PlayFabGameManager.Instance.LastGameRefusal is not null);
