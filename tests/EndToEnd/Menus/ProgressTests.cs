@@ -152,9 +152,19 @@ public class ProgressTests
         game.Open(MenuStates.Quests);
         game.Open(MenuStates.Play);
         game.Run(0.5f);
-        var badge = game.FindButton("SHOP")?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList();
-        Assert.DoesNotContain("5", badge ?? []);
-        Assert.Contains(Terms.Translate("LOCKED_CLAIM"), badge ?? []);
+        var trophies = XPRoadHelper.GetXPCurrency();
+        foreach (var (language, claim) in ((string, string)[])[("Spanish", "Reclamar"), ("English", "Claim")])
+        {
+            Terms.Language = language;
+            game.Run(0.2f);
+            foreach (var (button, unlock) in ((string, string)[])[("PLAY_SHOP", UnlocksManager.SHOP_UNLOCK), ("PLAY_PASS", UnlocksManager.BATTLE_PASS_UNLOCK)])
+            {
+                var (cups, badge) = (UnlocksManager.Instance.TrophiesFor(unlock), Badge(Terms.Translate(button)));
+                Assert.Contains(badge, text => trophies >= cups ? text == claim : text.Contains($"{cups}"));
+                Assert.DoesNotContain(badge, text => trophies >= cups && text.Contains($"{cups}"));
+            }
+        }
+
         game.Click("SHOP");
         Assert.Equal(MenuStates.Play, game.State);
         Assert.True(game.Shows("Claim it on the trophy road"));
@@ -174,6 +184,9 @@ public class ProgressTests
         game.ClickEach("back", "SHOP");
         game.WaitForState(MenuStates.Shop);
         Assert.Single(tapped.Tap.To(FunctionNames.ClaimCareerReward));
+
+        List<string> Badge(string button) =>
+            game.FindButton(button)?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList() ?? [];
     });
 
     [Fact]
@@ -380,18 +393,7 @@ public class ProgressTests
     {
         var game = tapped.Game;
         game.SkipToPlayScreen();
-        // With the trophies won and the tier not yet claimed, the lock asks for the claim, not for what he already has.
         tapped.WinUntil(trophies: 5);
-        game.Open(MenuStates.Quests);
-        game.Open(MenuStates.Play);
-        game.Run(0.5f);
-        var badge = game.FindButton("SHOP")?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList();
-        Assert.DoesNotContain("5", badge ?? []);
-        Assert.Contains(Terms.Translate("LOCKED_CLAIM"), badge ?? []);
-        game.Click("SHOP");
-        Assert.Equal(MenuStates.Play, game.State);
-        Assert.True(game.Shows("Claim it on the trophy road"));
-        Assert.False(game.Shows("Unlocks on the trophy road at 5"));
         game.Click("TrophyRoad");
         game.Run(2);
         return Scene.FindAll<XPRoadContainer>().Single(tier => tier.startTier.Active).rewardButton.Require<RewardItemHelper>();
