@@ -13,8 +13,10 @@ namespace Ringfall.Server.Http;
 /// each connection and little more, and the queues that a player's new connection waits in, behind the flood's, are emptied sooner.
 /// </summary>
 /// <remarks>
-/// On Linux each address is listened on by several sockets that share the port, each with a queue and a loop of its own, which the
-/// system spreads new connections over; elsewhere by one.
+/// On Linux each address is listened on by several sockets that share the port, one for each core up to four, each with a queue and a
+/// loop of its own, which the system spreads new connections over; elsewhere by one. Under a flood, taking connections is most of the
+/// server's work: in its first second it takes and makes the thousands that the flood then holds, and a player's new connection waits
+/// in a queue behind them until a loop takes it.
 /// </remarks>
 sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
@@ -24,7 +26,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
     /// <summary>Connections taken and not yet picked up by the web server; past this, they wait in the system's queues.</summary>
     const int HandedOverAtOnce = 1024;
 
-    static int QueuesPerAddress => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 2, 1, 4) : 1;
+    static int QueuesPerAddress => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, 4) : 1;
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint;
 
@@ -54,6 +56,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
                 sockets[^1].Listen(backlog);
             }
 
+            KeepThreadsBeside(sockets.Count);
             return sockets;
         }
         catch (SocketException e)
@@ -61,6 +64,19 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
             sockets.ForEach(socket => socket.Dispose());
             throw e.SocketErrorCode == SocketError.AddressAlreadyInUse ? new AddressInUseException(e.Message, e) : e;
         }
+    }
+
+    /// <summary>
+    /// A loop that takes connections keeps its thread of the pool for as long as they keep coming, as a flood's do, and so does the web
+    /// server's loop that picks them up. So the pool may start that many threads more than the machine has cores straight away, rather
+    /// than grow to them by a thread or two a second while the connections taken meanwhile wait for their first read.
+    /// </summary>
+    static void KeepThreadsBeside(int loops)
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        var wanted = Environment.ProcessorCount + loops + 1;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
     }
 
     static Socket Bound(IPEndPoint address, bool shared)
