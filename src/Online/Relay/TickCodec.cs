@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Online.Relay;
@@ -40,6 +41,18 @@ public static class TickCodec
         return current;
     }
 
+    /// <summary>What a slot adds to an encoded tick: nothing when it is as it was.</summary>
+    public static int SlotLength(RelaySlot previous, RelaySlot current)
+    {
+        var header = Header(previous, current);
+        if (header == 0)
+            return 0;
+
+        var details = (header & HasDetails) == 0 ? 0 : sizeof(byte) + NumberLength((uint)current.Input.Length)
+            + NumberLength((uint)current.Payload.Length) + current.Payload.Length;
+        return NumberLength(header) + details + BitOperations.PopCount(header >> 1);
+    }
+
     public static void WriteSlot(PacketWriter writer, RelaySlot previous, RelaySlot current) =>
         WriteSlot(writer, Header(previous, current), current);
 
@@ -69,6 +82,8 @@ public static class TickCodec
                 writer.Byte(ByteAt(slot, i));
         }
     }
+
+    static int NumberLength(ulong value) => Math.Max(1, (64 - BitOperations.LeadingZeroCount(value) + 6) / 7);
 
     static ulong Header(RelaySlot previous, RelaySlot current)
     {

@@ -7,7 +7,14 @@ using Ringfall.Server.Rooms.Relay;
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The true state of a room. Every change is echoed to all members, the sender included.</summary>
-sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts, Mailbox mailbox, TimeProvider time, ILogger log)
+sealed class HostedRoom(
+    string name,
+    RoomOptions options,
+    IRoomAccounts accounts,
+    Mailbox mailbox,
+    HistoryBudget historyBudget,
+    TimeProvider time,
+    ILogger log)
 {
     const int MaxRoomPropertyBytes = 32 * 1024;
     const int MaxPlayerPropertyBytes = 8 * 1024;
@@ -200,7 +207,7 @@ sealed class HostedRoom(string name, RoomOptions options, IRoomAccounts accounts
             return;
 
         Relay = new MatchRelay(
-            name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, mailbox, time, log);
+            name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, mailbox, historyBudget, time, log);
         Relay.Add(master);
         foreach (var waiting in members.Where(awaitingRelay.ContainsKey))
             Relay.Add(waiting);

@@ -2,17 +2,20 @@ using Microsoft.Extensions.Logging;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
 using Ringfall.Server.Limits;
+using Ringfall.Server.Rooms.Relay;
 
 namespace Ringfall.Server.Rooms;
 
 /// <summary>The users and rooms of one application version: creates rooms, matches players into them and finds friends.</summary>
 /// <param name="roomMakers">Shared by every lobby, so that another application version is not a way around it.</param>
 /// <param name="presence">Shared by every lobby, as the backend asks it too.</param>
+/// <param name="historyBudget">Shared by every lobby, like the room makers' allowance.</param>
 sealed class Lobby(
     IRoomAccounts accounts,
     Mailbox mailbox,
     JoinGuard joinGuard,
     RateLimiter<string> roomMakers,
+    HistoryBudget historyBudget,
     Presence presence,
     TimeProvider time,
     ILogger log)
@@ -28,6 +31,9 @@ sealed class Lobby(
     readonly OrderedDictionary<string, HostedRoom> rooms = [];
 
     public bool IsDeserted => connectionsByUser.Count == 0 && rooms.Count == 0;
+
+    /// <summary>The memory that the histories of the rooms' matches take, as of the last update.</summary>
+    public long HistoryBytes { get; private set; }
 
     public void Add(Connection connection)
     {
@@ -45,18 +51,25 @@ sealed class Lobby(
     public TimeSpan? Update()
     {
         TimeSpan? worst = null;
+        long historyBytes = 0;
         for (var i = rooms.Count - 1; i >= 0; i--)
         {
             var room = rooms.GetAt(i).Value;
             if (room.IsAbandoned)
             {
                 rooms.RemoveAt(i);
+                room.Relay?.Release();
                 presence.OnClosed(room);
+                continue;
             }
-            else if (room.Relay?.ConfirmDueTicks() is { } overdue && !(worst > overdue))
+
+            if (room.Relay?.ConfirmDueTicks() is { } overdue && !(worst > overdue))
                 worst = overdue;
+
+            historyBytes += room.Relay?.HistoryBytes ?? 0;
         }
 
+        HistoryBytes = historyBytes;
         return worst;
     }
 
@@ -117,7 +130,7 @@ sealed class Lobby(
             return RoomError.TooManyAttempts;
 
         var code = name.Length > 0 ? name : Guid.NewGuid().ToString();
-        var room = new HostedRoom(code, options, accounts, mailbox, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
+        var room = new HostedRoom(code, options, accounts, mailbox, historyBudget, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
         Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;

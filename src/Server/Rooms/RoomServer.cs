@@ -5,6 +5,7 @@ using Microsoft.Extensions.Logging;
 using Ringfall.Online.Rooms;
 using Ringfall.Online.Rooms.Wire;
 using Ringfall.Server.Limits;
+using Ringfall.Server.Rooms.Relay;
 
 namespace Ringfall.Server.Rooms;
 
@@ -24,6 +25,7 @@ public sealed class RoomServer : IDisposable
     readonly Attendance attendance;
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
+    readonly HistoryBudget historyBudget;
     readonly ConnectionLimits limits;
 
     /// <summary>Connections open and being looked up, by the sender's network.</summary>
@@ -37,18 +39,21 @@ public sealed class RoomServer : IDisposable
     volatile bool isStopping;
     bool isFlushDue;
     long allocatedBytes;
+    long historyBytes;
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
     /// <param name="roomsPerAccount">How many rooms one account may make in a while; <see cref="PlayerLimits"/>' own without it.</param>
     /// <param name="limits">How many connections it holds in all and from one address; <see cref="ConnectionLimits"/>' own without.</param>
+    /// <param name="historyBudget">What players may fill of the relays' histories; <see cref="HistoryBudget"/>'s own without.</param>
     public RoomServer(
         IPEndPoint listen,
         IRoomAccounts accounts,
         TimeProvider time,
         ILogger log,
         Rate? roomsPerAccount = null,
-        ConnectionLimits? limits = null)
+        ConnectionLimits? limits = null,
+        HistoryBudget? historyBudget = null)
     {
         this.limits = limits ?? new ConnectionLimits();
         peers = new OpenPerNetwork(this.limits.MaxRoomPeersPerAddress);
@@ -62,6 +67,7 @@ public sealed class RoomServer : IDisposable
         joinGuard = new JoinGuard(time);
         presence = new Presence(time);
         roomMakers = new RateLimiter<string>(time, roomsPerAccount ?? new PlayerLimits().RoomsPerAccount);
+        this.historyBudget = historyBudget ?? new HistoryBudget();
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
@@ -91,6 +97,9 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>What the service's one thread has allocated, up to its last pass: a measure of what clients' messages cost it.</summary>
     public long AllocatedBytes => Volatile.Read(ref allocatedBytes);
+
+    /// <summary>The memory that the relays' histories take, up to the service's last pass.</summary>
+    public long HistoryBytes => Volatile.Read(ref historyBytes);
 
     public void Dispose()
     {
@@ -124,6 +133,7 @@ public sealed class RoomServer : IDisposable
 
     void UpdateLobbies()
     {
+        long bytes = 0;
         foreach (var (version, lobby) in lobbies)
         {
             if (lobby.Update() is { } overdue)
@@ -132,9 +142,12 @@ public sealed class RoomServer : IDisposable
                 TicksRelayed?.Invoke(overdue);
             }
 
+            bytes += lobby.HistoryBytes;
             if (lobby.IsDeserted)
                 lobbies.Remove(version);
         }
+
+        Volatile.Write(ref historyBytes, bytes);
     }
 
     void OnReceived(NetPeer peer, NetPacketReader message, byte channel, DeliveryMethod method)
@@ -241,7 +254,7 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, presence, time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, historyBudget, presence, time, log);
 
         // Others see the name that the account holds, whatever the client calls itself.
         var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];

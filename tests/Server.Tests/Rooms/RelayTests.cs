@@ -1,6 +1,7 @@
 using CsCheck;
 using Ringfall.Online.Rooms.Wire;
 using Ringfall.Online.Relay;
+using Ringfall.Server.Rooms.Relay;
 
 namespace Ringfall.Server.Tests.Rooms;
 
@@ -8,7 +9,7 @@ public sealed class RelayTests : IDisposable
 {
     const int TickRate = RelayProtocol.TickRate;
 
-    readonly RoomService service = new();
+    RoomService service = new();
 
     public void Dispose() => service.Dispose();
 
@@ -160,6 +161,46 @@ public sealed class RelayTests : IDisposable
         var last = service.Connect("dan");
         Assert.Equal("joined", Enter(last, room));
         Assert.Equal(3, Join(last, []).Start?.Slot);
+    }
+
+    [Fact]
+    public void Input_that_changes_every_tick_fills_only_its_share_of_the_history_and_a_player_who_comes_back_still_catches_up()
+    {
+        const int SeatBytes = 64 * 1024;
+        const int AddressBytes = 96 * 1024;
+        const int Ticks = 12_000;
+        const int Burst = 100;
+        service.Dispose();
+        service = new RoomService(historyBudget: new HistoryBudget(SeatBytes, AddressBytes));
+        var party = service.Gather("mal", "ann");
+        var rooms = new[] { service.Gather("eve")[0], party[0] };
+        var relays = rooms.Select(guest => Join(guest, [])).ToArray();
+        Join(party[1], []);
+        var seen = relays.Select(_ => new List<string[]>()).ToArray();
+        for (var first = RelayProtocol.FirstTick; first <= Ticks; first += Burst)
+        {
+            for (var tick = first; tick < first + Burst; tick++)
+                Array.ForEach(relays, relay => relay.SendInput(tick, Enumerable.Range(tick, RelayProtocol.MaxInputBytes).Select(b => (byte)b).ToArray()));
+
+            Array.ForEach(rooms, Flush);
+            service.Time.Advance(TimeSpan.FromTicks(((Burst * TimeSpan.TicksPerSecond) + TickRate - 1) / TickRate));
+            for (var i = 0; i < relays.Length; i++)
+                seen[i].AddRange(Take(relays[i], first + Burst - 1 - seen[i].Count));
+        }
+
+        // Each room keeps its own ticks end to end, and one more for each tick that changed nothing; as a buffer grows, it may double.
+        Assert.InRange(service.Server.HistoryBytes, 0, 2 * (AddressBytes + (rooms.Length * Ticks * (1 + sizeof(int)))));
+        Assert.All(seen, ticks => Assert.Equal(ticks[Ticks / 2][0], ticks[^1][0]));
+        Assert.NotEqual(seen[0][1][0], seen[0][2][0]);
+
+        var room = rooms[1].Room.Name;
+        rooms[1].Client.Disconnect();
+        var mal = service.Connect("mal");
+        Assert.Equal("joined", Enter(mal, room));
+        var back = Join(mal, []);
+        Play(relays[0], ticks: 5);
+        Assert.Equal(relays[1].Start?.Slot, back.Start?.Slot);
+        Assert.Equal(seen[1], Take(back, seen[1].Count).Take(seen[1].Count));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
 using Ringfall.Server.Limits;
 using Ringfall.Server.Rooms;
+using Ringfall.Server.Rooms.Relay;
 
 namespace Ringfall.Server.Tests.Rooms;
 
@@ -20,8 +21,8 @@ sealed class RoomService : IDisposable
     readonly List<Guest> guests = [];
     readonly FailureLog log = new();
 
-    public RoomService(ConnectionLimits? limits = null) =>
-        server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log, limits: limits);
+    public RoomService(ConnectionLimits? limits = null, HistoryBudget? historyBudget = null) =>
+        server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log, limits: limits, historyBudget: historyBudget);
 
     public TestAccounts Accounts { get; } = new();
 

@@ -7,8 +7,15 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>Owns a match's clock: confirms every slot's input for every tick, on time, whoever is late. It simulates nothing.</summary>
+/// <param name="budget">What the seats may fill of the history; given back by <see cref="Release"/>.</param>
 sealed class MatchRelay(
-    string roomName, MatchSettings settings, IRoomAccounts accounts, Mailbox mailbox, TimeProvider time, ILogger log)
+    string roomName,
+    MatchSettings settings,
+    IRoomAccounts accounts,
+    Mailbox mailbox,
+    HistoryBudget budget,
+    TimeProvider time,
+    ILogger log)
 {
     /// <summary>The whole history is kept for late loaders, so a match cannot go on for ever.</summary>
     static readonly TimeSpan MaxDuration = TimeSpan.FromHours(2);
@@ -30,6 +37,12 @@ sealed class MatchRelay(
     public IEnumerable<string> SeatHolders => seats.Select(seat => seat.UserId);
 
     public bool HasSeatFor(string userId) => FindHeld(userId) is not null;
+
+    /// <summary>The memory that the match's history takes.</summary>
+    public long HistoryBytes => history.Bytes;
+
+    /// <summary>Gives back to the budget what the seats filled, as the room and its history are dropped.</summary>
+    public void Release() => seats.ForEach(budget.Release);
 
     /// <summary>
     /// Seats a player. One who comes back, after a lost connection or after leaving, gets the slot and the match id that they had, so
@@ -125,7 +138,12 @@ sealed class MatchRelay(
         // A slot that nobody holds, or no longer, is empty.
         Array.Clear(confirming);
         foreach (var seat in TakenSeats)
-            confirming[seat.Slot] = seat.Confirm(tick);
+        {
+            var (last, slot) = (history.Newest(seat.Slot), seat.Confirm(tick));
+            confirming[seat.Slot] = budget.TryCharge(seat, TickCodec.SlotLength(last, slot))
+                ? slot
+                : last with { Flags = last.Flags & ~RelayFlags.Command, Payload = default };
+        }
 
         history.Add(confirming);
         var message = history.NewestMessage();

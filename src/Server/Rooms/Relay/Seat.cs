@@ -34,6 +34,12 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
 
     public bool IsVacated { get; private set; }
 
+    /// <summary>The network of the connection that first took the seat, which the history that it fills is counted against.</summary>
+    public string Network { get; } = Limits.Network.Of(member.Connection.Address);
+
+    /// <summary>What the seat's input has added to the match's history.</summary>
+    public long HistoryBytes { get; set; }
+
     public int LastResentTick { get; set; }
 
     /// <summary>What the player may bring into the match; null until the accounts have answered, and the player's record waits for it.</summary>

@@ -3,7 +3,10 @@ using Ringfall.Online.Rooms.Wire;
 
 namespace Ringfall.Server.Rooms.Relay;
 
-/// <summary>Every confirmed tick of a match, encoded once for all who will need it.</summary>
+/// <summary>
+/// Every confirmed tick of a match, encoded once for all who will need it: a player who comes back, or loads late, catches up from the
+/// first. The ticks lie end to end in one buffer, as an array of its own for each would cost more than most ticks hold.
+/// </summary>
 sealed class TickHistory(int slotCount)
 {
     const int RepeatBudgetBytes = 240;
@@ -13,15 +16,29 @@ sealed class TickHistory(int slotCount)
     /// <summary>The socket refuses a message of too many fragments, and players decide how large ticks are.</summary>
     const int ResendBudgetBytes = 64 * 1024;
 
-    readonly List<byte[]> encodedTicks = [];
+    /// <summary>Where each tick ends in <see cref="encoded"/>.</summary>
+    readonly List<int> ends = [];
     readonly RelaySlot[] newest = new RelaySlot[slotCount];
+    byte[] encoded = new byte[4096];
 
-    public int NewestTick => encodedTicks.Count;
+    public int NewestTick => ends.Count;
+
+    /// <summary>The memory that the ticks take.</summary>
+    public long Bytes => encoded.Length + ((long)ends.Capacity * sizeof(int));
+
+    /// <summary>What a slot holds in the newest tick.</summary>
+    public RelaySlot Newest(int slot) => newest[slot];
 
     /// <summary>Keeps a copy of the slots, so that the caller may fill the same ones for the next tick.</summary>
     public void Add(ReadOnlySpan<RelaySlot> slots)
     {
-        encodedTicks.Add(TickCodec.Encode(newest, slots));
+        var tick = TickCodec.Encode(newest, slots);
+        var start = ends is [.., var last] ? last : 0;
+        if (start + tick.Length > encoded.Length)
+            Array.Resize(ref encoded, Math.Max(encoded.Length * 2, start + tick.Length));
+
+        tick.CopyTo(encoded, start);
+        ends.Add(start + tick.Length);
         slots.CopyTo(newest);
     }
 
@@ -36,7 +53,7 @@ sealed class TickHistory(int slotCount)
             return Message(first, NewestTick);
 
         var isParityDue = NewestTick % 2 == 1 && NewestTick > RelayProtocol.FirstTick;
-        return Message(NewestTick, NewestTick, isParityDue ? TickParity.Of(encodedTicks[^3], encodedTicks[^2]) : []);
+        return Message(NewestTick, NewestTick, isParityDue ? TickParity.Of(Tick(NewestTick - 2).Span, Tick(NewestTick - 1).Span) : []);
     }
 
     public IEnumerable<PacketWriter> Messages(int firstTick, int lastTick)
@@ -44,7 +61,7 @@ sealed class TickHistory(int slotCount)
         var (first, bytes) = (firstTick, 0);
         for (var tick = firstTick; tick <= lastTick; tick++)
         {
-            bytes += encodedTicks[tick - RelayProtocol.FirstTick].Length;
+            bytes += Tick(tick).Length;
             if (tick < lastTick && tick - first + 1 < TicksPerResend && bytes < ResendBudgetBytes)
                 continue;
 
@@ -56,8 +73,15 @@ sealed class TickHistory(int slotCount)
     PacketWriter Message(int firstTick, int lastTick, ReadOnlySpan<byte> parity = default)
     {
         var message = new PacketWriter(ServerMessage.RelayTicks).Int(firstTick);
-        return message.List(Range(firstTick, lastTick), tick => message.Bytes(tick)).Bytes(parity);
+        return message.List(Range(firstTick, lastTick), tick => message.Bytes(tick.Span)).Bytes(parity);
     }
 
-    List<byte[]> Range(int firstTick, int lastTick) => encodedTicks.GetRange(firstTick - RelayProtocol.FirstTick, lastTick - firstTick + 1);
+    ReadOnlyMemory<byte>[] Range(int firstTick, int lastTick) => [.. Enumerable.Range(firstTick, lastTick - firstTick + 1).Select(Tick)];
+
+    ReadOnlyMemory<byte> Tick(int tick)
+    {
+        var index = tick - RelayProtocol.FirstTick;
+        var start = index == 0 ? 0 : ends[index - 1];
+        return encoded.AsMemory(start, ends[index] - start);
+    }
 }
