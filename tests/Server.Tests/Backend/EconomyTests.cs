@@ -165,8 +165,8 @@ public sealed class EconomyTests : BackendTest
 
         Assert.Equal([2000, 20, 1], player.Rewards.Select(reward => reward.Amount));
         var duplicate = Assert.Single(player.Last.duplicates ?? []);
-        Assert.Equal(new(player.Rewards[2].Id, new("RARE", Tokens, 60)), duplicate);
-        Assert.Equal((tokensBefore + 60, 1), (player[Tokens], player[duplicate.FriendlyId]));
+        Assert.Equal(new(player.Rewards[2].Id, new("RARE", Tokens, 40)), duplicate);
+        Assert.Equal((tokensBefore + 40, 1), (player[Tokens], player[duplicate.FriendlyId]));
     }
 
     [Fact]
