@@ -85,7 +85,7 @@ public sealed class GameServer : IAsyncDisposable
         var listen = new IPEndPoint(IPAddress.TryParse(options.Listen.Host, out var address) ? address : fallback, options.RoomPort);
         try
         {
-            return new RoomServer(listen, accounts, options.Time, options.Logger, options.Limits.RoomsPerAccount, options.Connections);
+            return new RoomServer(listen, accounts, options.Time, options.Logger, options.Limits, options.Connections);
         }
         catch (Exception e) when (e is SocketException or IOException)
         {

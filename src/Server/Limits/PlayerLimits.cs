@@ -26,6 +26,17 @@ public sealed record PlayerLimits
     public Rate RoomsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(10));
 
     /// <summary>
+    /// New connections of one account to the room service: a game's start, a few drops in a row and the rooms of a party and its
+    /// matches, then one every two seconds; a game that lost its connection tries again on its own. The accounts of one address are
+    /// held to their own allowance, so this holds an address too.
+    /// </summary>
+    /// <remarks>
+    /// Each costs a key exchange on the room service's thread and a look-up on the database's; one account reconnecting in a loop
+    /// had raised another player's room echo from 1.1 ms to 4 ms at the median and from 3 ms to 19 ms at the 90th centile.
+    /// </remarks>
+    public Rate RoomConnectionsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(2));
+
+    /// <summary>
     /// Calls of one account, logins aside: a game's start and a few quick clicks through the menus, then five a second. A game makes a
     /// call at a time and seldom more than one a second, and keeps what everyone reads, such as leaderboards, for half a minute.
     /// </summary>
@@ -51,7 +62,7 @@ public sealed record PlayerLimits
     public static PlayerLimits None { get; } = new()
     {
         AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, LoginsPerAddress = Rate.Unlimited,
-        RoomsPerAccount = Rate.Unlimited,
+        RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited,
         RequestsPerAccount = Rate.Unlimited, UnknownTicketsPerAddress = Rate.Unlimited, PacesResults = false,
     };
 }

@@ -25,6 +25,9 @@ public sealed class RoomServer : IDisposable
     readonly Attendance attendance;
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
+
+    /// <summary>By account: each new connection costs a key exchange and a look-up on the database's one thread.</summary>
+    readonly RateLimiter<string> newConnections;
     readonly HistoryBudget historyBudget;
     readonly ConnectionLimits limits;
 
@@ -43,7 +46,8 @@ public sealed class RoomServer : IDisposable
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
-    /// <param name="roomsPerAccount">How many rooms one account may make in a while; <see cref="PlayerLimits"/>' own without it.</param>
+    /// <param name="playerLimits">How many rooms one account may make, and how many new connections it may open, in a while;
+    /// <see cref="PlayerLimits"/>' own without it.</param>
     /// <param name="limits">How many connections it holds in all and from one address; <see cref="ConnectionLimits"/>' own without.</param>
     /// <param name="historyBudget">What players may fill of the relays' histories; <see cref="HistoryBudget"/>'s own without.</param>
     public RoomServer(
@@ -51,7 +55,7 @@ public sealed class RoomServer : IDisposable
         IRoomAccounts accounts,
         TimeProvider time,
         ILogger log,
-        Rate? roomsPerAccount = null,
+        PlayerLimits? playerLimits = null,
         ConnectionLimits? limits = null,
         HistoryBudget? historyBudget = null)
     {
@@ -66,7 +70,9 @@ public sealed class RoomServer : IDisposable
         attendance = new Attendance(accounts, mailbox, time, log);
         joinGuard = new JoinGuard(time);
         presence = new Presence(time);
-        roomMakers = new RateLimiter<string>(time, roomsPerAccount ?? new PlayerLimits().RoomsPerAccount);
+        playerLimits ??= new PlayerLimits();
+        roomMakers = new RateLimiter<string>(time, playerLimits.RoomsPerAccount);
+        newConnections = new RateLimiter<string>(time, playerLimits.RoomConnectionsPerAccount);
         this.historyBudget = historyBudget ?? new HistoryBudget();
 
         var events = new EventBasedNetListener();
@@ -205,6 +211,12 @@ public sealed class RoomServer : IDisposable
             if (!attendance.HasRoomFor(userId))
             {
                 request.Reject(Connection.Farewell(DisconnectCause.OperationLimit, "The account has too many connections."));
+                return false;
+            }
+
+            if (!newConnections.TryTake(userId))
+            {
+                request.Reject(Connection.Farewell(DisconnectCause.OperationLimit, "You connected too often. Try again in a moment."));
                 return false;
             }
 

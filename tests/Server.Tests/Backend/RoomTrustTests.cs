@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Ringfall.Online.Functions;
 using Ringfall.Online.Relay;
 using Ringfall.Online.Rooms;
+using Ringfall.Server.Limits;
 using Ringfall.Server.Tests.Rooms;
 using Ringfall.Sim.Model.Start;
 using Ringfall.Support;
@@ -12,6 +14,23 @@ namespace Ringfall.Server.Tests.Backend;
 /// <summary>What the results and the room tokens of a player with an ordinary account are worth.</summary>
 public sealed class RoomTrustTests : BackendTest
 {
+    [Fact]
+    public async Task An_account_that_reconnects_in_a_loop_is_held_to_its_allowance_and_others_still_get_in()
+    {
+        var allowance = new PlayerLimits().RoomConnectionsPerAccount;
+        var (eve, ann) = (await JoinAsync("eve"), await JoinAsync("ann"));
+        var token = await ScriptedSeat.TokenAsync(eve.Wire, Settings);
+        var admitted = new List<bool>();
+        for (var i = 0; i < allowance.Burst + 5; i++)
+            admitted.Add(await ConnectsAsync(eve, token));
+
+        Assert.Equal([.. Enumerable.Repeat(true, allowance.Burst), .. Enumerable.Repeat(false, 5)], admitted);
+        Assert.True(await ConnectsAsync(ann, await ScriptedSeat.TokenAsync(ann.Wire, Settings)));
+        Time.Advance(allowance.Every);
+        Assert.True(await ConnectsAsync(eve, token));
+        Assert.False(await ConnectsAsync(eve, token));
+    }
+
     [Fact]
     public async Task A_result_pays_once_for_a_seat_that_the_relay_gave_its_player_and_otherwise_only_for_the_first_match()
     {
@@ -200,5 +219,24 @@ public sealed class RoomTrustTests : BackendTest
         }
 
         return "still connected";
+    }
+
+    /// <summary>Opens a room connection and closes it again; answers whether the room service let it in.</summary>
+    async Task<bool> ConnectsAsync(Player player, PhotonAuthResponse token)
+    {
+        var client = ScriptedSeat.Connect(player.Wire, Settings, Server.Url, token);
+        try
+        {
+            await ScriptedSeat.UntilAsync(client, () => client.IsOnMasterServer);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        finally
+        {
+            client.Disconnect();
+        }
     }
 }
