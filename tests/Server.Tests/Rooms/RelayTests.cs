@@ -169,28 +169,17 @@ public sealed class RelayTests : IDisposable
         const int SeatBytes = 64 * 1024;
         const int AddressBytes = 96 * 1024;
         const int Ticks = 12_000;
-        const int Burst = 100;
         service.Dispose();
         service = new RoomService(historyBudget: new HistoryBudget(SeatBytes, AddressBytes));
         var party = service.Gather("mal", "ann");
         var rooms = new[] { service.Gather("eve")[0], party[0] };
         var relays = rooms.Select(guest => Join(guest, [])).ToArray();
         Join(party[1], []);
-        var seen = relays.Select(_ => new List<string[]>()).ToArray();
-        for (var first = RelayProtocol.FirstTick; first <= Ticks; first += Burst)
-        {
-            for (var tick = first; tick < first + Burst; tick++)
-                Array.ForEach(relays, relay => relay.SendInput(tick, Enumerable.Range(tick, RelayProtocol.MaxInputBytes).Select(b => (byte)b).ToArray()));
-
-            Array.ForEach(rooms, Flush);
-            service.Time.Advance(TimeSpan.FromTicks(((Burst * TimeSpan.TicksPerSecond) + TickRate - 1) / TickRate));
-            for (var i = 0; i < relays.Length; i++)
-                seen[i].AddRange(Take(relays[i], first + Burst - 1 - seen[i].Count));
-        }
+        var seen = PlayChanging(rooms, relays, Ticks);
 
         // Each room keeps its own ticks end to end, and one more for each tick that changed nothing; as a buffer grows, it may double.
         Assert.InRange(service.Server.HistoryBytes, 0, 2 * (AddressBytes + (rooms.Length * Ticks * (1 + sizeof(int)))));
-        Assert.All(seen, ticks => Assert.Equal(ticks[Ticks / 2][0], ticks[^1][0]));
+        Assert.All(seen, ticks => Assert.Equal(["Present, Replaced  "], ticks[(Ticks / 2)..].Select(tick => tick[0]).Distinct()));
         Assert.NotEqual(seen[0][1][0], seen[0][2][0]);
 
         var room = rooms[1].Room.Name;
@@ -201,6 +190,23 @@ public sealed class RelayTests : IDisposable
         Play(relays[0], ticks: 5);
         Assert.Equal(relays[1].Start?.Slot, back.Start?.Slot);
         Assert.Equal(seen[1], Take(back, seen[1].Count).Take(seen[1].Count));
+    }
+
+    [Fact]
+    public void A_room_that_is_gone_gives_its_address_back_what_its_seats_filled_of_the_history()
+    {
+        service.Dispose();
+        service = new RoomService(historyBudget: new HistoryBudget(8 * 1024, 8 * 1024));
+        var eve = service.Gather("eve")[0];
+        var filled = PlayChanging([eve], [Join(eve, [])], ticks: 600)[0];
+        Assert.Equal(filled[^2][0], filled[^1][0]);
+
+        eve.Client.LeaveRoom();
+        service.Await(eve, "left");
+        service.Until(() => service.Server.HistoryBytes == 0);
+        var again = service.Gather("eve")[0];
+        var later = PlayChanging([again], [Join(again, [])], ticks: 100)[0];
+        Assert.NotEqual(later[^2][0], later[^1][0]);
     }
 
     [Fact]
@@ -239,6 +245,25 @@ public sealed class RelayTests : IDisposable
     {
         guest.Client.LocalPlayer.SetProperty("FLUSHED", true);
         service.Await(guest, $"player {guest.Client.LocalPlayer.UserId}");
+    }
+
+    /// <summary>Plays new relays for so many ticks, each guest's every input byte changing every tick, and answers what each saw.</summary>
+    List<string[]>[] PlayChanging(Guest[] guests, RelayClient[] relays, int ticks)
+    {
+        const int Burst = 100;
+        var seen = relays.Select(_ => new List<string[]>()).ToArray();
+        for (var first = RelayProtocol.FirstTick; first <= ticks; first += Burst)
+        {
+            for (var tick = first; tick < first + Burst; tick++)
+                Array.ForEach(relays, relay => relay.SendInput(tick, Enumerable.Range(tick, RelayProtocol.MaxInputBytes).Select(b => (byte)b).ToArray()));
+
+            Array.ForEach(guests, Flush);
+            service.Time.Advance(TimeSpan.FromTicks(((Burst * TimeSpan.TicksPerSecond) + TickRate - 1) / TickRate));
+            for (var i = 0; i < relays.Length; i++)
+                seen[i].AddRange(Take(relays[i], first + Burst - 1 - seen[i].Count));
+        }
+
+        return seen;
     }
 
     List<string[]> Play(RelayClient relay, int ticks)

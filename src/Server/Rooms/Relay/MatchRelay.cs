@@ -139,10 +139,11 @@ sealed class MatchRelay(
         Array.Clear(confirming);
         foreach (var seat in TakenSeats)
         {
-            var (last, slot) = (history.Newest(seat.Slot), seat.Confirm(tick));
-            confirming[seat.Slot] = budget.TryCharge(seat, TickCodec.SlotLength(last, slot))
+            // A seat that has filled its share is played as a silent one, whose character stops.
+            var slot = seat.Confirm(tick);
+            confirming[seat.Slot] = budget.TryCharge(seat, TickCodec.SlotLength(history.Newest(seat.Slot), slot))
                 ? slot
-                : last with { Flags = last.Flags & ~RelayFlags.Command, Payload = default };
+                : new RelaySlot(RelayFlags.Present | RelayFlags.Replaced, default, default);
         }
 
         history.Add(confirming);
