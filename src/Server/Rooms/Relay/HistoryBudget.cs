@@ -3,7 +3,7 @@ namespace Ringfall.Server.Rooms.Relay;
 /// <summary>
 /// What the players' input may make the relays keep. A match's history is kept whole until the room is gone, for a player who comes
 /// back, so each seat, and all the seats of one address together, may fill only so much of it: past that a seat's input is no longer
-/// taken, and its character stands. A match of twenty minutes, with every byte of a seat's input changing every tick and every payload
+/// taken, and its character stands. A match of ten minutes, with every byte of a seat's input changing every tick and every payload
 /// that a seat may send, fills less than half of a seat's share.
 /// </summary>
 /// <remarks>Shared by every relay of the room service, on its thread.</remarks>
