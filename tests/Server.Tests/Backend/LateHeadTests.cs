@@ -30,19 +30,22 @@ public sealed class LateHeadTests : BackendTest
         foreach (var piece in pieces)
             await socket.SendAsync(Encoding.ASCII.GetBytes(piece));
 
-        var (received, _) = await ReadUntilClosedAsync(socket, stopAtHead: true);
+        var received = await ReadUntilClosedAsync(socket, stopAtHead: true);
         Assert.StartsWith(answer, received, StringComparison.Ordinal);
     }
 
     [Fact]
     public async Task A_late_head_is_closed_after_its_timeout_without_an_answer()
     {
+        // The server's deadline starts once it has taken the connection, which on a busy machine can be well before the connect and
+        // the send return here: the clock starts before both, so that it never sees less time than the server gave.
+        var began = Stopwatch.GetTimestamp();
         using var socket = await ConnectAsync();
         await socket.SendAsync("GET /health HTTP/1.1\r\nHost: ringfall\r\nX-Wait: "u8.ToArray());
 
-        var (received, after) = await ReadUntilClosedAsync(socket, stopAtHead: false);
+        var received = await ReadUntilClosedAsync(socket, stopAtHead: false);
         Assert.Equal("", received);
-        Assert.InRange(after, HeadersTimeout, HeadersTimeout * 3);
+        Assert.InRange(Stopwatch.GetElapsedTime(began), HeadersTimeout, HeadersTimeout * 3);
     }
 
     async Task<Socket> ConnectAsync()
@@ -52,10 +55,9 @@ public sealed class LateHeadTests : BackendTest
         return socket;
     }
 
-    /// <summary>What the server sent until it closed the connection, or until the end of an answer's head, and how long that took.</summary>
-    static async Task<(string Received, TimeSpan After)> ReadUntilClosedAsync(Socket socket, bool stopAtHead)
+    /// <summary>What the server sent until it closed the connection, or until the end of an answer's head.</summary>
+    static async Task<string> ReadUntilClosedAsync(Socket socket, bool stopAtHead)
     {
-        var began = Stopwatch.GetTimestamp();
         var (received, buffer) = (new StringBuilder(), new byte[4096]);
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
         try
@@ -74,6 +76,6 @@ public sealed class LateHeadTests : BackendTest
             // Closed with the rest of the head unread: closed all the same.
         }
 
-        return (received.ToString(), Stopwatch.GetElapsedTime(began));
+        return received.ToString();
     }
 }
