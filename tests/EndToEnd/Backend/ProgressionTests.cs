@@ -78,6 +78,9 @@ public sealed class ProgressionTests
         Assert.False(PlayFabEconomyManager.Instance.CanUpgradeItem(perk.Id));
 
         Assert.Null(rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_coin_config", done)));
+        // Only the server's refusal says that the player cannot pay. A purchase that the game turns away itself, because another of
+        // its calls holds the slot, fails without a word, as a second press should, and the wait below would then be in vain.
+        Assert.Equal(2, rig.Tap.To("PurchaseGeneric").Count);
         rig.Game.WaitUntil(() => rig.Game.Shows("can't afford"));
 
         rig.WinUntil(trophies: 80);
