@@ -21,14 +21,17 @@ sealed class TappedGame : IDisposable
 
         // Where the built-in server would keep it, so that the driver can hand out riches.
         var storage = Directory.CreateDirectory(Path.Combine(profile.Path, "server")).FullName;
-        // Its tests report matches far faster than they could be played, each from a room of its own, so neither the rooms nor the
-        // pay are held to a match's pace: a win reported a moment after its seat would otherwise pay as much as that moment explains,
-        // which depends on how fast the machine runs.
+        // Its tests report matches far faster than they could be played, each from a room of its own, so neither the rooms, nor the
+        // connections to them, nor the pay are held to a match's pace: a win reported a moment after its seat would otherwise pay as
+        // much as that moment explains, which depends on how fast the machine runs.
         var options = new ServerOptions(storage)
         {
             Time = new GameTime(),
             IdentifySocialPlayer = (_, token) => token.Split(':')[^1],
-            Limits = limits ?? new PlayerLimits { RoomsPerAccount = Rate.Unlimited, PacesResults = false },
+            Limits = limits ?? new PlayerLimits
+            {
+                RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited, PacesResults = false,
+            },
         };
         server = GameServer.StartAsync(options).Result;
         Tap = new WireTap(server.Url) { IsDown = isDown };
