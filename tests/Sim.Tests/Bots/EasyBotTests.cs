@@ -178,18 +178,22 @@ public class EasyBotTests
     public void An_easy_bot_that_a_human_keeps_hurting_always_hurts_him_back()
     {
         const int AnswerSeconds = 6;
+        const int Matches = 40;
         var blows = 0;
+        // Any difficulty at which a bot still goes easy on him, in hundredths of the highest.
+        var sparing = ((GameSimulationConfig)new Arena().Start().Frame.SimulationConfig).EasyBots.SparingDifficulty.ToFloat();
         string[] guns =
             ["PISTOL", "PISTOL_DEAGLE", "PISTOL_REVOLVER", "AK", "BURST", "SHOTGUN", "SHOTGUN_AUTO", "SMG_LARGE", "SMG_SMALL", "UZI"];
         string?[] held = [null, "WEAPON_PISTOL", "WEAPON_AK", "WEAPON_SHOTGUN"];
         Gen.Select(
-                Gen.Int[0, 29], Gen.Int[0, guns.Length - 1], Gen.Int[0, held.Length - 1], Gen.Int[0, 7], Gen.Int[0, 200], Gen.Bool,
+                Gen.Int[0, 99], Gen.Int[0, guns.Length - 1], Gen.Int[0, held.Length - 1], Gen.Int[0, 7], Gen.Int[0, 200], Gen.Bool,
                 Gen.Int[1, 10_000])
-            .Sample((difficulty, gun, weapon, side, secondsIn, anotherIsOnHim, seed) =>
+            .Sample((hundredths, gun, weapon, side, secondsIn, anotherIsOnHim, seed) =>
             {
+                var difficulty = Math.Round(sparing * hundredths / 100.0, 4);
                 var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land();
                 var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
-                SetDifficulty(match, bot, difficulty / 100.0);
+                SetDifficulty(match, bot, difficulty);
                 Toughen(match, bot);
                 Toughen(match, match.Player);
                 if (held[weapon] is { } pickup)
@@ -222,10 +226,10 @@ public class EasyBotTests
                     return;
 
                 blows++;
-                Assert.True(answer >= 0, $"The bot never hurt back with {guns[gun]} at {difficulty / 100.0}.");
-            }, iter: 40, threads: 1);
+                Assert.True(answer >= 0, $"The bot never hurt back with {guns[gun]} at {difficulty}.");
+            }, iter: Matches, threads: 1);
 
-        Assert.True(blows >= 30, $"The human hurt the bot in only {blows} of 40 matches.");
+        Assert.True(blows >= Matches * 3 / 4, $"The human hurt the bot in only {blows} of {Matches} matches.");
     }
 
     /// <summary>

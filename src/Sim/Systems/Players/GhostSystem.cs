@@ -5,7 +5,8 @@ public sealed class GhostSystem : FilteredSystem<PlayerComponent, HealthControll
 {
     static readonly Fixed GhostDelay = 2;
     static readonly Fixed Lightness = Fixed.Of(0.75m);
-    static readonly Fixed BodyRadius = Fixed.FromRaw(42575);
+    /// <summary>How far a living player's body reaches from his middle, what a shot must come within to strike him.</summary>
+    internal static readonly Fixed BodyRadius = Fixed.FromRaw(42575);
 
     /// <summary>A ghost's trigger is wide, since touching it is what offers the revive.</summary>
     static readonly Fixed ReviveReach = Fixed.FromRaw(163750);

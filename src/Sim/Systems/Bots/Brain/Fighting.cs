@@ -57,7 +57,7 @@ static class Fighting
         bot.botAI.AimTarget = f.PositionOf(enemy);
         bot.botAI.UpdateTimer += f.DeltaTime;
         VaryFireRate(f, bot, difficulty);
-        Aim(f, bot, difficulty);
+        Aim(f, bot, enemy, difficulty);
         if (!isSeen)
             bot.HoldFire();
         else if (awareness.CanShootEnemy)
@@ -125,11 +125,18 @@ static class Fighting
         brain.FireRateChangeTimer = brain.botRNG.NextFixed(Fixed.Half, 1);
     }
 
-    static void Aim(Frame f, Bot bot, Fixed difficulty)
+    /// <summary>
+    /// A bot's aim wanders the wider the easier it is. Against a human who has just hurt it, it wanders no wider than his body: an
+    /// easy bot at a few steps would otherwise miss shot after shot and stand under his fists for good. It still misses now and then,
+    /// as it turns its aim, as its gun spreads and as he moves.
+    /// </summary>
+    static void Aim(Frame f, Bot bot, EntityHandle enemy, Fixed difficulty)
     {
         var toEnemy = bot.botAI.AimTarget - bot.Position;
         var unsteadiness = FixedMath.Lerp(CloseRangeErrorFactor, 1, toEnemy.Magnitude / DistanceOfSteadiestAim);
         var maxError = AimErrorDegrees.At(difficulty) * unsteadiness;
+        if (EasyBots.HasJustBeenHurtByHuman(f, bot.e, enemy))
+            maxError = FixedMath.Min(maxError, FixedMath.Atan2(GhostSystem.BodyRadius, toEnemy.XZ.Magnitude) * Fixed.RadToDeg);
         bot.TurnAimTowards(toEnemy.Normalized.TurnedRight(f.RNG.NextFixed(-maxError, maxError)),
             AimRate.At(difficulty * difficulty) * f.DeltaTime);
     }
