@@ -26,6 +26,9 @@ static class Fighting
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
     static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
 
+    /// <summary>How far off a bot that a human has just hurt still aims within his body; further off, its aim wanders as widely.</summary>
+    const int StungAimDistance = 5;
+
     static readonly ByDifficulty SlowestFireRate = new(Fixed.FromRaw(16375), Fixed.FromRaw(49125));
     static readonly ByDifficulty FastestFireRate = new(Fixed.FromRaw(58950), 1);
     static readonly ByDifficulty EarlyDamage = new(Fixed.FromRaw(21845), Fixed.Half);
@@ -126,9 +129,9 @@ static class Fighting
     }
 
     /// <summary>
-    /// A bot's aim wanders the wider the easier it is. Against a human who has just hurt it, it wanders no wider than his body: an
-    /// easy bot at a few steps would otherwise miss shot after shot and stand under his fists for good. It still misses now and then,
-    /// as it turns its aim, as its gun spreads and as he moves.
+    /// A bot's aim wanders the wider the easier it is. Against a human who has just hurt it, it wanders no wider than his body as seen
+    /// from a few steps: an easy bot would otherwise miss shot after shot from its stand and stand under his fists for good. It still
+    /// misses now and then, as it turns its aim, as its gun spreads, as he moves, and the more the further off he is.
     /// </summary>
     static void Aim(Frame f, Bot bot, EntityHandle enemy, Fixed difficulty)
     {
@@ -136,7 +139,10 @@ static class Fighting
         var unsteadiness = FixedMath.Lerp(CloseRangeErrorFactor, 1, toEnemy.Magnitude / DistanceOfSteadiestAim);
         var maxError = AimErrorDegrees.At(difficulty) * unsteadiness;
         if (EasyBots.HasJustBeenHurtByHuman(f, bot.e, enemy))
-            maxError = FixedMath.Min(maxError, FixedMath.Atan2(GhostSystem.BodyRadius, toEnemy.XZ.Magnitude) * Fixed.RadToDeg);
+        {
+            var within = FixedMath.Min(toEnemy.XZ.Magnitude, StungAimDistance);
+            maxError = FixedMath.Min(maxError, FixedMath.Atan2(GhostSystem.BodyRadius, within) * Fixed.RadToDeg);
+        }
         bot.TurnAimTowards(toEnemy.Normalized.TurnedRight(f.RNG.NextFixed(-maxError, maxError)),
             AimRate.At(difficulty * difficulty) * f.DeltaTime);
     }
