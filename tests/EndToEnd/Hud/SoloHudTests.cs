@@ -297,6 +297,7 @@ public class SoloHudTests
     {
         var (match, marker) = LandsMarkedTowardsAChest(game);
         var frame = match.Frame;
+        SendTheBotsAway(match);
         const float Beside = 1.6f;
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0, 1), (1, 1), (1, 0), (-1, 0), (0, -1), (-1, 1)])
         {
@@ -305,9 +306,13 @@ public class SoloHudTests
 
             var feet = StandingStill(game, frame, match.Me).ToVector3();
             var dropped = match.Drop("WEAPON_AK", feet.X + x * Beside, feet.Z + z * Beside);
-            game.WaitUntil(() => marker.Target is { } target && target == Scene.FindAll<PickupVisualManager>().Single().ViewOf(dropped)
+            var pickups = Scene.FindAll<PickupVisualManager>().Single();
+            game.WaitUntil(() => marker.Target is { } target && target == pickups.ViewOf(dropped)
                                  && game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON")), what: "the marker stands on the gun");
             game.Run(0.5f);
+
+            // The marker takes the gun as it falls, and someone else standing there may take it a moment later.
+            Assert.True(frame.Exists(dropped) && marker.Target == pickups.ViewOf(dropped), $"The gun at ({x}, {z}) is no longer marked.");
 
             // The character as drawn, 1.8 tall and a head 0.86 wide, from where he stands now.
             var at = PlayerManager.Instance.localPlayer!.Position;
@@ -320,6 +325,20 @@ public class SoloHudTests
             Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(words.Center), $"The words {words} leave the screen.");
         }
     }, width, height));
+
+    /// <summary>
+    /// Bots at peace still take whatever they stand on, and one may have landed beside the player, where a gun is to come down:
+    /// each goes to a landing point well away from him.
+    /// </summary>
+    static void SendTheBotsAway(QuickMatch match)
+    {
+        const float WellAway = 30;
+        var feet = match.Frame.PositionOf(match.Me).ToVector3();
+        var away = match.Frame.MapConfig.SpawnPoints.Select(point => point.ToVector3())
+            .Where(point => Vector3.Distance(point with { Y = feet.Y }, feet) > WellAway);
+        foreach (var (bot, point) in match.Frame.EntitiesWith<PlayerAIComponent>().ToList().Zip(away))
+            match.Teleport(bot, point.X, point.Z);
+    }
 
     /// <summary>Points of open ground on the screen around the player, with nothing over them such as a roof or leaves.</summary>
     static IEnumerable<Vector3> GroundInView(QuickMatch match, Vector3 feet)
