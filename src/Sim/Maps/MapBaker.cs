@@ -8,9 +8,6 @@ public static class MapBaker
     internal static readonly Fixed RoomForBots = 3;
     static readonly Fixed RoomToLand = Fixed.Of(2.5m);
 
-    /// <summary>Bots wade, but keep out of water deep enough to swim in.</summary>
-    static readonly Fixed DeepestWalk = Fixed.Of(-0.8m);
-
     /// <summary>Props reach this far into the ground, so that a slope leaves no gap under them.</summary>
     static readonly Fixed Footing = Fixed.Half;
 
@@ -27,7 +24,11 @@ public static class MapBaker
             WorldSize = description.WorldSize,
             UserAsset = config.Id,
             Geometry = geometry,
-            NavMeshes = [NavMeshBuilder.Build(BotPathFindSystem.NavMeshName, geometry, new NavMeshSettings { MinHeight = DeepestWalk })],
+            // Below the water plane a player swims, so the bots' paths keep to the ground above it.
+            NavMeshes =
+            [
+                NavMeshBuilder.Build(BotPathFindSystem.NavMeshName, geometry, new NavMeshSettings { MinHeight = config.WaterPlaneY }),
+            ],
             Entities =
             [
                 .. description.Entities.Select(entity => assets.GetAsset(entity)),
