@@ -22,10 +22,22 @@ public class LandingTests
         Gen.Select(Gen.Int, Gen.Enum<GameMode>(), Gen.Int[1, 2], Gen.Bool)
             .Sample((seed, mode, humans, isSeated) =>
             {
-                var match = Seat(seed, mode, humans, isSeated).Land();
+                // Each player where it touches the ground: the bots come down before the humans, and walk off at once.
+                var match = Seat(seed, mode, humans, isSeated);
+                var (gliding, landed) = (new HashSet<EntityHandle>(), new HashSet<EntityHandle>());
+                match.RunUntil(() =>
+                {
+                    var players = match.Frame.EntitiesWith<PlayerComponent>().ToList();
+                    foreach (var player in players)
+                    {
+                        if (match.Frame.Get<PlayerComponent>(player).IsParachuting)
+                            gliding.Add(player);
+                        else if (gliding.Contains(player) && landed.Add(player))
+                            AssertAshoreInRing(match, player, "first landing");
+                    }
 
-                foreach (var player in match.Frame.EntitiesWith<PlayerComponent>().ToList())
-                    AssertAshoreInRing(match, player, "first landing");
+                    return landed.Count == players.Count;
+                });
             }, iter: 100);
 
     /// <summary>
