@@ -8,7 +8,7 @@ using static Ringfall.Content.Sounds.Synthesis.Signal;
 namespace Ringfall.Content.Models.Things;
 
 /// <summary>
-/// The thirteen guns, each with its model, how it is held and how it sounds. They are toys, with an orange ring at the muzzle, and each
+/// The guns, each with its model, how it is held and how it sounds. They are toys, with an orange ring at the muzzle, and each
 /// is known by its outline and its colour. The hand, the holster, the pickup, the icon, the shot and the reload all come from its entry.
 /// </summary>
 public static class Guns
