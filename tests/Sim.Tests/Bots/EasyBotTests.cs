@@ -233,6 +233,42 @@ public class EasyBotTests
     }
 
     /// <summary>
+    /// A human may hurt a bot from further off than its gun reaches, or than it would stand off from another bot: a shotgun's stand
+    /// taken as against a bot lies beyond its range. Whatever it holds and however easy it is, it comes within reach and hurts him.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_a_human_hurts_from_beyond_its_reach_comes_close_enough_to_hurt_him_back()
+    {
+        const int AnswerSeconds = 8;
+        string[] guns = ["PISTOL", "AK", "SHOTGUN", "SHOTGUN_AUTO", "SMG_SMALL", "UZI", "SNIPER"];
+        Gen.Select(Gen.Int[0, 60], Gen.Int[0, guns.Length - 1], Gen.Int[0, 7], Gen.Int[3, 13], Gen.Int[1, 10_000])
+            .Sample((hundredths, gun, side, distance, seed) =>
+            {
+                var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land();
+                var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+                SetDifficulty(match, bot, hundredths / 100.0);
+                Toughen(match, bot);
+                Toughen(match, match.Player);
+                match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+                match.Frame.Get<Transform3D>(other).Position = FarAway;
+                match.Position() = BotPlace + FixedVector3.Forward.TurnedRight(side * 45) * distance;
+                Arm(match, bot, guns[gun]);
+
+                // Shots from his rifle, twice a second, wherever the bot goes.
+                for (var tick = 0; tick < AnswerSeconds * 30; tick++)
+                {
+                    if (tick % 15 == 0)
+                        match.Frame.Signals.ApplyDamage(match.Player, bot, FixedVector3.Right, WeaponID.AK, 5, headShot: 0, critical: false);
+                    match.Step();
+                    if (match.Events<EventPlayerDamage>().Any(hit => hit.Player == match.Player && hit.Shooter == bot))
+                        return;
+                }
+
+                Assert.Fail($"The bot never hurt back with {guns[gun]} at {hundredths / 100.0}, hurt from {distance} m.");
+            }, iter: 40, threads: 1);
+    }
+
+    /// <summary>
     /// The easiest bots' shots at a human come short by the rules' cut, less so the harder the bot, and not at all from a bot that
     /// does not go easy on him. Another bot they hit in full.
     /// </summary>

@@ -36,6 +36,9 @@ readonly record struct Awareness(bool IsAware, bool CanShootEnemy, EntityHandle 
                 (closest, best) = (enemy, distance);
             if (distance < SquaredCloseRange)
                 brain.EnemySightTimer = SecondsAwareOfCloseEnemy;
+            // A human who has just hurt it, it knows where to find, whether or not it can see him from where it stands.
+            else if (EasyBots.HasJustBeenHurtByHuman(f, bot.e, enemy))
+                brain.EnemySightTimer = FixedMath.Max(brain.EnemySightTimer, SecondsAwareOfCloseEnemy);
             if (mayLook && !sees && TargetVisibilityCheck(f, bot, f.PositionOf(enemy)))
             {
                 brain.EnemySightTimer = brain.botRNG.NextFixed(1, 3);

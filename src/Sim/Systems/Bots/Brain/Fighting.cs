@@ -26,6 +26,12 @@ static class Fighting
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
     static readonly Fixed MaxStandOffFactor = Fixed.FromRaw(98250);
 
+    /// <summary>
+    /// How far from a human who has just hurt it a bot takes its stand, as a share of its gun's range: well within it, so that his
+    /// steps do not take him out of its reach before it fires.
+    /// </summary>
+    static readonly Fixed StungStandShare = Fixed.Ratio(2, 3);
+
     /// <summary>How far off a bot that a human has just hurt still aims within his body; further off, its aim wanders as widely.</summary>
     const int StungAimDistance = 5;
 
@@ -86,15 +92,19 @@ static class Fighting
         ref var brain = ref bot.botAI;
         brain.UpdateTimer += f.DeltaTime;
 
-        // A bot that a human has just hurt turns on him from where his screen shows it: walking on, or falling back off his screen, it
-        // could not fire back at all. Nearly beaten, it still falls back.
+        // A bot that a human has just hurt turns on him from where his screen shows it and its gun reaches him: walking on, falling
+        // back off his screen, or standing off as far as it would from another bot, it could not fire back at all. Nearly beaten, it
+        // still falls back.
         ref var health = ref f.Get<HealthController>(bot.e);
         var isNearlyBeaten = health.Health / health.MaxHealth <= LowHealthShare;
         var turnsOnHim = EasyBots.HasJustBeenHurtByHuman(f, bot.e, opponent) && !isNearlyBeaten;
         if (turnsOnHim)
             brain.Disengaging = false;
-        var seeksStandOnHisScreen = turnsOnHim && !PlayerView.Shows(f, opponent, bot.botPathing.TargetPosition);
-        var replanSeconds = seeksStandOnHisScreen ? StungReplanSeconds : ReplanSeconds;
+        var stungReach = bot.weapon.Range * StungStandShare;
+        var stand = bot.botPathing.TargetPosition;
+        var seeksStand = turnsOnHim &&
+                         (!PlayerView.Shows(f, opponent, stand) || FixedVector2.Distance(stand.XZ, enemy.XZ) > stungReach);
+        var replanSeconds = seeksStand ? StungReplanSeconds : ReplanSeconds;
         if (brain.UpdateTimer <= replanSeconds || (brain.Disengaging && bot.IsFollowingPath))
             return;
 
@@ -111,6 +121,8 @@ static class Fighting
         if (!brain.Disengaging && !PlayerView.Shows(f, opponent, enemy + away * standOff) &&
             f.SimulationConfig is GameSimulationConfig { HumanViewReach: var reach })
             (away, standOff) = (away with { Z = FixedMath.Abs(away.Z) }, FixedMath.Min(standOff, reach));
+        if (turnsOnHim)
+            standOff = FixedMath.Min(standOff, stungReach);
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
