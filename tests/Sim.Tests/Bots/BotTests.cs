@@ -1,3 +1,4 @@
+using CsCheck;
 using Ringfall.Sim.Tests.Fixtures;
 
 namespace Ringfall.Sim.Tests.Bots;
@@ -103,6 +104,46 @@ public class BotTests
         var toEnemy = match.Position() - match.Frame.PositionOf(bot);
         Assert.True(FixedVector3.Angle(match.Frame.Get<Transform3D>(bot).Forward, toEnemy) < 20);
     }
+
+    /// <summary>
+    /// A bot that notices an enemy behind it turns to him, and asks for a path to a stand near him at once; with twenty bots asking,
+    /// it may wait its turn for a while. Meanwhile it keeps to the line that its last path took: the stick, held as it was while the
+    /// bot turned, would have walked it off anywhere, into the sea too.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_waits_its_turn_for_a_path_keeps_to_its_last_one() =>
+        Gen.Select(Gen.Int[0, 359], Gen.Int[100, 260], Gen.Int[5, 9], Gen.Int[1, 10_000]).Sample((heading, bearing, distance, seed) =>
+        {
+            var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(1).Start().Land();
+            var bot = Assert.Single(match.All<PlayerAIComponent>());
+            var start = new FixedVector3(0, Fixed.Half, 0);
+            match.Frame.Set(bot, Transform3D.At(start));
+            match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+            match.Position() = new FixedVector3(-35, Fixed.Half, -35);
+            match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
+            BotPathFindSystem.RequestNewPath(match.Frame, bot, start + Directions.Facing(heading) * 30);
+            match.RunUntil(() => FixedVector3.Distance(match.Frame.PositionOf(bot), start) > 2, withinSeconds: 3);
+
+            ref var pathing = ref match.Frame.Get<BotPathFindComponent>(bot);
+            ref var finder = ref match.Frame.Get<PathFinder>(pathing.pathFindHelper);
+            var (from, corner) = (match.Frame.PositionOf(bot), finder.CurrentWaypoint);
+            match.Position() = from + Directions.Facing(heading + bearing) * distance;
+            match.Frame.Signals.BotSensorEnemy(bot, match.Player);
+            for (var tick = 0; tick < 45; tick++)
+            {
+                // Its request never comes up.
+                if (pathing.Status == PathStatus.REQUEST_NEW)
+                    pathing.RequestTimer = 0;
+                match.Step();
+                var position = match.Frame.PositionOf(bot);
+                if (finder.CurrentWaypoint != corner)
+                    (from, corner) = (position, finder.CurrentWaypoint);
+                var offLine = FixedVector3.Cross((position - from).XOZ, (corner - from).XOZ.Normalized).Magnitude;
+                Assert.True(offLine < Fixed.Half, $"{offLine.ToFloat()} m off its last path after {tick} ticks, {pathing.Status}.");
+            }
+
+            Assert.Equal(BotState.FIGHT, match.Frame.Get<PlayerAIComponent>(bot).CurrentState);
+        }, iter: 30);
 
     [Theory]
     [InlineData(0, 8, true)]

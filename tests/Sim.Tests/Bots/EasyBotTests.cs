@@ -287,7 +287,7 @@ public class EasyBotTests
         Assert.InRange(onHuman / onBot, expected - 0.02, expected + 0.02);
     }
 
-    /// <summary>The damage of an AK's hit, late in a match, from a bot on a human or on another bot in the same place.</summary>
+    /// <summary>The damage of an AK's hit, late in a match, from a bot on a human or on another bot held in the same place.</summary>
     static double DamageOfShots(double difficulty, bool atHuman)
     {
         var match = new Arena().WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
@@ -302,7 +302,12 @@ public class EasyBotTests
         Arm(match, bot, "AK");
         match.Frame.Signals.BotSensorEnemy(bot, target);
 
-        match.RunUntil(() => match.Events<EventPlayerDamage>().Count(hit => hit.Shooter == bot && hit.Player == target) >= 3, 20);
+        // A bot would walk off about its own business, and the two would lose each other: it stays where the human would stand still.
+        match.RunUntil(() =>
+        {
+            match.Frame.Get<Transform3D>(target).Position = HumanPlace;
+            return match.Events<EventPlayerDamage>().Count(hit => hit.Shooter == bot && hit.Player == target) >= 3;
+        }, 20);
 
         var hits = match.Events<EventPlayerDamage>().Where(hit => hit.Shooter == bot && hit.Player == target).ToList();
         return hits.Min(hit => -hit.DamageDealt.ToFloat());

@@ -49,11 +49,14 @@ readonly ref struct BotSteering
                 break;
             case PathStatus.REQUEST_NEW:
                 pathing.RequestTimer += f.DeltaTime;
+                KeepToLastPath();
                 break;
             case PathStatus.PROCESSING:
                 pathing.PathFindTimer += f.DeltaTime;
                 if (Finder.WaypointCount > 0 || pathing.PathFindTimer > MaxPathWait)
                     pathing.Status = PathStatus.FOLLOWING_PATH;
+                else
+                    KeepToLastPath();
                 break;
             case PathStatus.FOLLOWING_PATH:
                 UpdatePathing();
@@ -81,6 +84,26 @@ readonly ref struct BotSteering
             return;
         }
 
+        if (motor.GroundedFrames > 0 && brain.botRNG.NextFixed(0, 1000) > 990)
+            brain.Input.Jump.Hold(f.Number, true);
+        WalkToWaypoint();
+    }
+
+    /// <summary>
+    /// While its next path is waited for, a bot keeps to the ground that its last one led over, up to that path's next corner. The
+    /// stick is relative to its facing, which turns on meanwhile: held as it was, it would take the bot anywhere, into the sea too.
+    /// Without a path, or once there, it stands.
+    /// </summary>
+    void KeepToLastPath()
+    {
+        if (Finder.WaypointCount > 0 && (Finder.CurrentWaypoint - Position).XOZ.SqrMagnitude > SquaredStopDistance)
+            WalkToWaypoint();
+        else
+            brain.Input.MoveInput = FixedVector2.Zero;
+    }
+
+    void WalkToWaypoint()
+    {
         var waypoint = Finder.CurrentWaypoint;
         var toWaypoint = (waypoint - Position).XOZ;
         var heading = toWaypoint.Normalized;
@@ -92,8 +115,6 @@ readonly ref struct BotSteering
             brain.AimTarget = FixedVector3.Lerp(Position + transform.Forward * Fixed.Half, waypoint, toWaypoint.SqrMagnitude / 4);
         }
 
-        if (motor.GroundedFrames > 0 && brain.botRNG.NextFixed(0, 1000) > 990)
-            brain.Input.Jump.Hold(f.Number, true);
         Walk(heading);
     }
 
