@@ -233,6 +233,49 @@ public class EasyBotTests
     }
 
     /// <summary>
+    /// Three punches fell a bot in a second and a half. One that he keeps punching, however easy, answers at once and in full, so
+    /// that over the fight he loses a fair share of what it loses: a third at the least, taken over many fights, since in a single
+    /// one its shots may miss.
+    /// </summary>
+    [Fact]
+    public void A_human_who_punches_an_easy_bot_to_death_loses_a_third_of_what_it_loses()
+    {
+        var sparing = ((GameSimulationConfig)new Arena().Start().Frame.SimulationConfig).EasyBots.SparingDifficulty.ToFloat();
+        string[] guns = ["PISTOL", "PISTOL_REVOLVER", "AK", "BURST", "SHOTGUN", "SMG_LARGE", "SMG_SMALL", "UZI"];
+        var (botLost, humanLost) = (0f, 0f);
+        Gen.Select(Gen.Int[0, 99], Gen.Int[0, guns.Length - 1], Gen.Int[0, 7], Gen.Int[0, 200], Gen.Int[1, 10_000])
+            .Sample((hundredths, gun, side, secondsIn, seed) =>
+            {
+                var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land();
+                var (bot, other) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
+                SetDifficulty(match, bot, Math.Round(sparing * hundredths / 100.0, 4));
+                match.Frame.Global.ElapsedTime = secondsIn;
+                match.Frame.Get<Transform3D>(bot).Position = BotPlace;
+                match.Frame.Get<Transform3D>(other).Position = FarAway;
+                match.Position() = BotPlace + FixedVector3.Forward.TurnedRight(side * 45);
+                Arm(match, bot, guns[gun]);
+
+                // He keeps after it, and presses the button anew every other tick.
+                bool BothStand() => match.Frame.Get<PlayerComponent>(bot).IsAlive && match.Get<PlayerComponent>().IsAlive;
+                for (var tick = 0; tick < 20 * 30 && BothStand(); tick++)
+                {
+                    var toBot = (match.Frame.PositionOf(bot) - match.Position()) with { Y = 0 };
+                    var facing = FixedMath.Atan2(toBot.Z, toBot.X) * Fixed.RadToDeg;
+                    var walk = toBot.Magnitude > 1 ? FixedVector2.Up : FixedVector2.Zero;
+                    var input = new Input { AimDirection = toBot.Normalized, MoveDirection = facing, MoveInput = walk };
+                    match.Hold(input with { Shoot = tick % 2 == 0 }).Step();
+                }
+
+                var hits = match.Events<EventPlayerDamage>();
+                botLost -= hits.Where(hit => hit.Player == bot).Sum(hit => hit.DamageDealt.ToFloat());
+                humanLost -= hits.Where(hit => hit.Player == match.Player).Sum(hit => hit.DamageDealt.ToFloat());
+            }, iter: 80, threads: 1);
+
+        Assert.True(botLost > 0, "He never landed a blow.");
+        Assert.True(humanLost >= botLost / 3, $"He lost {humanLost:F0} health for the bots' {botLost:F0}.");
+    }
+
+    /// <summary>
     /// A human may hurt a bot from further off than its gun reaches, or than it would stand off from another bot: a shotgun's stand
     /// taken as against a bot lies beyond its range. Whatever it holds and however easy it is, it comes within reach and hurts him.
     /// </summary>
@@ -258,7 +301,7 @@ public class EasyBotTests
                 for (var tick = 0; tick < AnswerSeconds * 30; tick++)
                 {
                     if (tick % 15 == 0)
-                        match.Frame.Signals.ApplyDamage(match.Player, bot, FixedVector3.Right, WeaponID.AK, 5, headShot: 0, critical: false);
+                        match.Frame.Signals.ApplyDamage(match.Player, bot, FixedVector3.Right, WeaponID.AK, 5, 0, critical: false);
                     match.Step();
                     if (match.Events<EventPlayerDamage>().Any(hit => hit.Player == match.Player && hit.Shooter == bot))
                         return;

@@ -9,6 +9,8 @@ readonly ref struct BotSteering
     const int EscapeLookDistance = 10;
     const int HighGround = 17;
     const int AimTurnRate = 5;
+    const int SlowestTurnDegrees = 120;
+    const int FastestTurnDegrees = 270;
     const int TicksPerSecond = 30;
 
     static readonly Fixed MaxPathWait = Fixed.Half;
@@ -17,6 +19,7 @@ readonly ref struct BotSteering
     static readonly Fixed SquaredPullDistance = Fixed.Half;
 
     readonly Frame f;
+    readonly EntityHandle bot;
     readonly Transform3D transform;
     readonly bool isParachuting;
     readonly ref readonly KinematicMotorComponent motor;
@@ -24,10 +27,11 @@ readonly ref struct BotSteering
     readonly ref BotPathFindComponent pathing;
 
     public BotSteering(
-        Frame f, Transform3D transform, bool isParachuting, ref readonly KinematicMotorComponent motor, ref PlayerAIComponent brain,
-        ref BotPathFindComponent pathing)
+        Frame f, EntityHandle bot, Transform3D transform, bool isParachuting, ref readonly KinematicMotorComponent motor,
+        ref PlayerAIComponent brain, ref BotPathFindComponent pathing)
     {
         this.f = f;
+        this.bot = bot;
         this.transform = transform;
         this.isParachuting = isParachuting;
         this.motor = ref motor;
@@ -166,9 +170,16 @@ readonly ref struct BotSteering
     {
         var toTarget = brain.AimTarget - Position;
         var current = brain.Input.MoveDirection * Fixed.DegToRad;
-        var eagerness = f.DeltaTime * (brain.CurrentState == BotState.FIGHT ? 8 : 4);
-        var turn = FixedMath.DeltaRadians(current, FixedMath.Atan2(toTarget.Z, toTarget.X)) * FixedMath.Clamp01(eagerness);
-        var maxTurn = FixedMath.Lerp(120, 270, brain.MaxDifficulty) * Fixed.DegToRad / TicksPerSecond;
+        var isFighting = brain.CurrentState == BotState.FIGHT;
+        var turn = FixedMath.DeltaRadians(current, FixedMath.Atan2(toTarget.Z, toTarget.X));
+        var maxTurn = FixedMath.Lerp(SlowestTurnDegrees, FastestTurnDegrees, brain.MaxDifficulty) * Fixed.DegToRad / TicksPerSecond;
+
+        // One that a human is punching spins round on him as fast as the best of them: at the easiest bots' pace, he would land
+        // three blows before it faced him.
+        if (isFighting && EasyBots.IsBeingPunched(f, bot))
+            maxTurn = FastestTurnDegrees * Fixed.DegToRad / TicksPerSecond;
+        else
+            turn *= FixedMath.Clamp01(f.DeltaTime * (isFighting ? 8 : 4));
         brain.Input.MoveDirection = (current + FixedMath.Clamp(turn, -maxTurn, maxTurn)) * Fixed.RadToDeg;
     }
 }

@@ -32,6 +32,14 @@ public static class EasyBots
     internal static bool HasJustBeenHurtByHuman(Frame f, EntityHandle bot, EntityHandle human) =>
         f.TryGet(human, out PlayerComponent player) && !player.IsBot && HasJustHurt(f, human, bot);
 
+    /// <summary>Whether this human's fists dealt this bot's last hit, and its health has not begun to come back yet.</summary>
+    internal static bool IsBeingPunchedBy(Frame f, EntityHandle bot, EntityHandle human) =>
+        HasJustBeenHurtByHuman(f, bot, human) && f.Get<HealthController>(bot).LastDamageSource == WeaponID.MELEE;
+
+    /// <summary>Whether a human's fists dealt this bot's last hit, and its health has not begun to come back yet.</summary>
+    internal static bool IsBeingPunched(Frame f, EntityHandle bot) =>
+        IsBeingPunchedBy(f, bot, f.Get<HealthController>(bot).LastDamageDealer);
+
     static bool HasJustHurt(Frame f, EntityHandle attacker, EntityHandle victim) =>
         LastHit(f, victim) is (var dealer, true) && dealer == attacker;
 
@@ -92,9 +100,12 @@ public static class EasyBots
         return false;
     }
 
-    /// <summary>What share of its shots' damage a bot deals to this target: the easier a bot that goes easy on a human, the less.</summary>
+    /// <summary>
+    /// What share of its shots' damage a bot deals to this target: the easier a bot that goes easy on a human, the less. One whom he
+    /// is punching it hits in full: the cut keeps a newcomer's first gunfights survivable, and would make a brawl at arm's length free.
+    /// </summary>
     internal static Fixed DamageShare(Frame f, EntityHandle bot, EntityHandle target, Fixed difficulty) =>
-        IsEasyOn(f, bot, target) && f.SimulationConfig is GameSimulationConfig { EasyBots: var rules }
+        IsEasyOn(f, bot, target) && !IsBeingPunchedBy(f, bot, target) && f.SimulationConfig is GameSimulationConfig { EasyBots: var rules }
             ? Fixed.One - rules.DamageCut * (Fixed.One - difficulty / rules.SparingDifficulty)
             : Fixed.One;
 

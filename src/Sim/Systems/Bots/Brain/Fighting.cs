@@ -70,7 +70,7 @@ static class Fighting
         if (!isSeen)
             bot.HoldFire();
         else if (awareness.CanShootEnemy)
-            WorkTrigger(f, bot, difficulty, EasyBots.DamageShare(f, bot.e, enemy, difficulty));
+            WorkTrigger(f, bot, difficulty, EasyBots.DamageShare(f, bot.e, enemy, difficulty), EasyBots.IsBeingPunchedBy(f, bot.e, enemy));
         else
             bot.HoldTrigger(false);
     }
@@ -159,15 +159,18 @@ static class Fighting
             AimRate.At(difficulty * difficulty) * f.DeltaTime);
     }
 
-    /// <summary>The trigger stays as it is from one decision to the next.</summary>
-    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty, Fixed damageShare)
+    /// <summary>
+    /// The trigger stays as it is from one decision to the next. A bot that a human is punching decides at once, and hits as hard as
+    /// late in a match: his three blows fell it in a second and a half, before its first shots of the match's first minutes told.
+    /// </summary>
+    static void WorkTrigger(Frame f, Bot bot, Fixed difficulty, Fixed damageShare, bool isPunched)
     {
         ref var brain = ref bot.botAI;
-        if (!brain.ShootTimer.Lap(f.DeltaTime, TriggerPeriod))
+        if (!brain.ShootTimer.Lap(f.DeltaTime, TriggerPeriod) && !isPunched)
             return;
 
-        bot.weapon.DamageMultiplier = damageShare *
-            FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), f.Global.ElapsedTime / SecondsUntilFullDamage);
+        var ramp = isPunched ? Fixed.One : f.Global.ElapsedTime / SecondsUntilFullDamage;
+        bot.weapon.DamageMultiplier = damageShare * FixedMath.Lerp(EarlyDamage.At(difficulty), LateDamage.At(difficulty), ramp);
         var offFacing = FixedVector2.Angle((brain.AimTarget - bot.Position).XZ, Directions.Facing(bot.Motor.LookAngle).XZ);
         bot.HoldTrigger(offFacing <= FiringArcDegrees && Awareness.TargetVisibilityCheck(f, bot, brain.AimTarget));
     }
