@@ -247,11 +247,15 @@ sealed class HostedRoom(
             PutOut(kicked);
     }
 
+    /// <summary>Those banned while out of the room lose their place in its party too, or they could open it while the party is away.</summary>
     void Ban(string[] userIds)
     {
         banned = [.. userIds];
+        var absent = banned.Except(UserIds).ToList();
         foreach (var member in members.Where(member => banned.Contains(member.Connection.UserId) && member.ActorNumber != masterActorNumber).ToList())
             PutOut(member);
+
+        absent.ForEach(userId => SeenOut?.Invoke(userId));
     }
 
     void SeeOut(Member member)

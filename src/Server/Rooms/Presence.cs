@@ -72,18 +72,25 @@ sealed class Presence(TimeProvider time) : IPartyMates
     }
 
     /// <summary>
-    /// A player whom the party's master put out is no longer of the party, nor kept a place in its code, nor counts as having met anyone
-    /// there.
+    /// A player whom the party's master put out is no longer of the party, nor kept a place in its code, nor counts as met there by
+    /// anyone: those who stay no longer see the player, nor take the player's invitations as a party mate's.
     /// </summary>
     public void OnSeenOut(string code, string userId)
     {
         lock (gate)
         {
-            if (lastParty.GetValueOrDefault(userId)?.Code == code)
+            if (lastParty.GetValueOrDefault(userId) is not { Code: var last } party || last != code)
+                return;
+
+            // Meeting goes both ways, so those whom the player met are all who met the player there.
+            foreach (var other in party.Met)
             {
-                lastParty.Remove(userId);
-                ReleaseCode(code, userId);
+                if (lastParty.GetValueOrDefault(other) is { } theirs && theirs.Code == code)
+                    theirs.Met.Remove(userId);
             }
+
+            lastParty.Remove(userId);
+            ReleaseCode(code, userId);
         }
     }
 

@@ -78,6 +78,53 @@ public sealed class PartyCodeTests : IDisposable
     }
 
     /// <summary>
+    /// Whom the host put out is no longer met there by anyone: those who stayed had still seen the player online, and in which room,
+    /// and taken the player's party invitations as a party mate's.
+    /// </summary>
+    [Theory]
+    [InlineData("kick")]
+    [InlineData("ban")]
+    public void A_player_whom_the_host_put_out_is_met_no_more_by_those_who_stayed(string how)
+    {
+        var (host, ann, eve) = (service.Connect("host"), service.Connect("ann"), service.Connect("eve"));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
+        Assert.Equal("joined", Enter(ann, Codes[0], create: false));
+        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        PutOut(host, eve, how);
+        service.Await(eve, "left");
+        Assert.Equal("joined", Enter(eve, Codes[1], create: true));
+
+        foreach (var stayed in new[] { host, ann })
+        {
+            Leave(stayed);
+            Assert.True(stayed.Client.FindFriends(["eve", "ann", "host"]));
+            service.Await(stayed, "friends");
+            Assert.Equal([false, true, true], stayed.Found.Select(status => status.IsOnline));
+            Assert.False(service.Server.PartyMates.HaveMet(stayed.Client.UserId, "eve"));
+        }
+    }
+
+    /// <summary>
+    /// A ban names players, in the room or not. One who had stepped out and was banned meanwhile had kept a place in the code, and
+    /// could open the party's room while it was away, to greet it as its master.
+    /// </summary>
+    [Fact]
+    public void A_member_banned_while_out_of_the_room_keeps_no_place_in_the_partys_code()
+    {
+        var (host, eve) = (service.Connect("host"), service.Connect("eve"));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
+        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        Leave(eve);
+        host.Room.SetProperty(RoomProtocol.BannedUsersKey, new[] { "eve" });
+        service.Until(() => host.Heard.Any(heard => heard.StartsWith("room", StringComparison.Ordinal)));
+        Leave(host);
+
+        Assert.Equal($"failed create {RoomError.NameTaken}", Enter(eve, Codes[0], create: true));
+        Assert.Equal("joined", Enter(host, Codes[0], create: true));
+        Assert.False(service.Server.PartyMates.HaveMet("host", "eve"));
+    }
+
+    /// <summary>
     /// A party is found only by its code. A changed client that made its party's room visible took in whoever searched for a match,
     /// and then saw them online, and in which room, as met in its party, however seldom they had met before.
     /// </summary>
@@ -175,6 +222,14 @@ public sealed class PartyCodeTests : IDisposable
         var outcome = guest.Heard.First(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal));
         guest.Heard.Clear();
         return outcome;
+    }
+
+    static void PutOut(Guest host, Guest member, string how)
+    {
+        if (how == "kick")
+            Assert.True(host.Client.RaiseEvent(RoomProtocol.KickEventCode, member.Client.LocalPlayer.ActorNumber, Receivers.All, Delivery.Reliable));
+        else
+            Assert.True(host.Room.SetProperty(RoomProtocol.BannedUsersKey, new[] { member.Client.UserId }));
     }
 
     void Leave(Guest guest)
