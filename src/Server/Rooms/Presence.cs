@@ -19,6 +19,9 @@ sealed class Presence(TimeProvider time) : IPartyMates
     /// <summary>For each code, the users whose last party it is: entering another party leaves this one for good.</summary>
     readonly Dictionary<string, HashSet<string>> members = [];
 
+    /// <summary>For each code, the users whose last party it is, those who have left it for good included: whom they met there.</summary>
+    readonly Dictionary<string, HashSet<string>> metUnder = [];
+
     public void OnEntered(HostedRoom room, string userId, IEnumerable<string> present)
     {
         if (!room.IsParty)
@@ -79,18 +82,14 @@ sealed class Presence(TimeProvider time) : IPartyMates
     {
         lock (gate)
         {
-            if (lastParty.GetValueOrDefault(userId) is not { Code: var last } party || last != code)
+            if (lastParty.GetValueOrDefault(userId)?.Code != code)
                 return;
-
-            // Meeting goes both ways, so those whom the player met are all who met the player there.
-            foreach (var other in party.Met)
-            {
-                if (lastParty.GetValueOrDefault(other) is { } theirs && theirs.Code == code)
-                    theirs.Met.Remove(userId);
-            }
 
             lastParty.Remove(userId);
             ReleaseCode(code, userId);
+            Forget(metUnder, code, userId);
+            foreach (var other in metUnder.GetValueOrDefault(code) ?? [])
+                lastParty[other].Met.Remove(userId);
         }
     }
 
@@ -137,23 +136,35 @@ sealed class Presence(TimeProvider time) : IPartyMates
         else
         {
             if (party is not null)
+            {
                 ReleaseCode(party.Code, userId);
+                Forget(metUnder, party.Code, userId);
+            }
+
             lastParty[userId] = party = new LastParty(code, now);
+            Remember(metUnder, code, userId);
         }
 
         // Coming back to a party that one had left makes one of it again.
         party.HasLeft = false;
-        if (!members.TryGetValue(code, out var holders))
-            members[code] = holders = [];
-
-        holders.Add(userId);
+        Remember(members, code, userId);
         return party.Met;
     }
 
-    void ReleaseCode(string code, string userId)
+    void ReleaseCode(string code, string userId) => Forget(members, code, userId);
+
+    static void Remember(Dictionary<string, HashSet<string>> byCode, string code, string userId)
     {
-        if (members.TryGetValue(code, out var holders) && holders.Remove(userId) && holders.Count == 0)
-            members.Remove(code);
+        if (!byCode.TryGetValue(code, out var users))
+            byCode[code] = users = [];
+
+        users.Add(userId);
+    }
+
+    static void Forget(Dictionary<string, HashSet<string>> byCode, string code, string userId)
+    {
+        if (byCode.TryGetValue(code, out var users) && users.Remove(userId) && users.Count == 0)
+            byCode.Remove(code);
     }
 
     sealed class LastParty(string code, DateTimeOffset lastThere)

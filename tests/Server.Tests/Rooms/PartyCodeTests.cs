@@ -16,15 +16,16 @@ public sealed class PartyCodeTests : IDisposable
     public void Dispose() => service.Dispose();
 
     /// <summary>
-    /// Players come and go between two parties at random, and now and then say from outside that they have left one for good. Whoever
-    /// finds a code's room empty or gone may open it only if that code is their last party, or nobody's; entering another party, or
-    /// saying so, leaves the last one for good. Those met there are still seen, and a look-up says which of them are still of the
-    /// asker's party.
+    /// Players come and go between two parties at random, now and then say from outside that they have left one for good, and a
+    /// party's master kicks or bans a player, there or not. Whoever finds a code's room empty or gone may open it only if that code is
+    /// their last party, or nobody's; entering another party, or saying so, leaves the last one for good, and being put out or banned
+    /// leaves it as if never met there. Those met there are still seen, and a look-up says which of them are still of the asker's
+    /// party.
     /// </summary>
     [Fact]
     public void Whoever_opens_an_away_partys_room_is_one_of_its_members()
     {
-        foreach (var seed in new[] { 1, 2, 3, Random.Shared.Next() })
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, Random.Shared.Next() })
         {
             using var round = new PartyCodeTests();
             round.Play(seed, steps: 60);
@@ -150,7 +151,10 @@ public sealed class PartyCodeTests : IDisposable
         var random = new Random(seed);
         var guests = Users.ToDictionary(user => user, user => service.Connect(user));
         var lastParty = new Dictionary<string, string>();
-        var inside = Codes.ToDictionary(code => code, _ => new HashSet<string>());
+
+        // In the order in which they came in, so that the first is the master.
+        var inside = Codes.ToDictionary(code => code, _ => new List<string>());
+        var banned = Codes.ToDictionary(code => code, _ => "");
         var met = new Dictionary<string, HashSet<string>>();
         var left = new HashSet<string>();
         var log = new List<string>();
@@ -159,10 +163,46 @@ public sealed class PartyCodeTests : IDisposable
             // Enough for the codes that led nowhere to be forgiven, never enough for a party to be forgotten.
             service.Time.Advance(TimeSpan.FromSeconds(10));
             var user = Users[random.Next(Users.Length)];
-            if (inside.Values.FirstOrDefault(members => members.Contains(user)) is { } room)
+            if (inside.FirstOrDefault(room => room.Value.Contains(user)) is { Value: { } room, Key: var at })
             {
+                if (room[0] == user && random.Next(2) == 0)
+                {
+                    var target = Users[random.Next(Users.Length)];
+                    var isBan = target == user || random.Next(2) == 0;
+                    log.Add($"{user} {(isBan ? "bans" : "kicks")} {target}");
+                    guests[user].Heard.Clear();
+                    var isPutOut = isBan || room.Contains(target);
+                    if (isPutOut)
+                        PutOut(guests[user], guests[target], isBan ? "ban" : "kick");
+
+                    // A ban takes the place of the last, and is echoed to the master once it is carried out.
+                    if (isBan)
+                    {
+                        banned[at] = target;
+                        service.Await(guests[user], "room");
+                    }
+
+                    if (target == user)
+                        continue;
+
+                    if (room.Remove(target))
+                        service.Await(guests[target], "left");
+
+                    if (isPutOut && lastParty.GetValueOrDefault(target) == at)
+                    {
+                        lastParty.Remove(target);
+                        left.Remove(target);
+                        foreach (var other in lastParty.Where(pair => pair.Value == at).Select(pair => pair.Key))
+                            met[other].Remove(target);
+                    }
+
+                    AssertMet(lastParty, met, $"Seed {seed}: {string.Join("; ", log)}");
+                    continue;
+                }
+
                 Leave(guests[user]);
                 room.Remove(user);
+                banned[at] = room.Count == 0 ? "" : banned[at];
                 log.Add($"{user} leaves");
                 continue;
             }
@@ -182,7 +222,7 @@ public sealed class PartyCodeTests : IDisposable
 
             var isOpen = inside[code].Count > 0;
             var holders = lastParty.Where(pair => pair.Value == code && !left.Contains(pair.Key)).Select(pair => pair.Key).ToList();
-            var mayEnter = isOpen || holders.Count == 0 || holders.Contains(user);
+            var mayEnter = isOpen ? banned[code] != user : holders.Count == 0 || holders.Contains(user);
             var heard = Enter(guests[user], code, create: !isOpen);
             log.Add($"{user} {(isOpen ? "joins" : "opens")} {code}: {heard}");
             Assert.True(mayEnter == (heard == "joined"), $"Seed {seed}: {string.Join("; ", log)}");
@@ -200,6 +240,18 @@ public sealed class PartyCodeTests : IDisposable
             lastParty[user] = code;
             left.Remove(user);
             inside[code].Add(user);
+            AssertMet(lastParty, met, $"Seed {seed}: {string.Join("; ", log)}");
+        }
+    }
+
+    /// <summary>Whom each player has met in their last party, which decides whose invitations and notes they take as a party mate's.</summary>
+    void AssertMet(Dictionary<string, string> lastParty, Dictionary<string, HashSet<string>> met, string log)
+    {
+        foreach (var user in Users)
+        {
+            var expected = Users.Where(other => lastParty.ContainsKey(user) && met[user].Contains(other));
+            var actual = Users.Where(other => service.Server.PartyMates.HaveMet(user, other));
+            Assert.True(expected.SequenceEqual(actual), $"{user} met {string.Join(' ', actual)}, not {string.Join(' ', expected)}: {log}");
         }
     }
 
