@@ -58,6 +58,33 @@ public sealed class RelayTests : IDisposable
         Assert.Equal(100_000, NextMismatch(bob).OtherSnapshot.Length);
     }
 
+    /// <summary>
+    /// The game reports a checksum a second. A changed client that reported one for every tick made its room keep a report for each
+    /// tick of the match, some 8 MB in two hours, uncounted: only the last minute's are kept and compared.
+    /// </summary>
+    [Fact]
+    public void A_seat_that_reports_every_ticks_checksum_makes_its_room_keep_only_the_last_minutes()
+    {
+        const int Ticks = 5 * 60 * TickRate;
+        const int Minute = 60 * TickRate;
+        var guests = service.Gather("ann", "bob");
+        var (ann, bob) = (Join(guests[0], []), Join(guests[1], []));
+        for (var first = 1; first <= Ticks; first += TickRate * 10)
+        {
+            Play(ann, ticks: TickRate * 10);
+            for (var tick = first; tick < first + (TickRate * 10); tick++)
+                ann.SendChecksum(tick, (ulong)tick);
+        }
+
+        Flush(guests[0]);
+        service.Until(() => service.Server.HistoryBytes > 0);
+        Assert.InRange(service.Server.HistoryBytes, 0, (2 * Ticks * (1 + sizeof(int))) + (4 * Minute * 40));
+
+        bob.SendChecksum(Ticks - Minute, 0);
+        bob.SendChecksum(Ticks, 0);
+        Assert.Equal(Ticks, NextMismatch(bob).Tick);
+    }
+
     [Fact]
     public void A_history_stuffed_with_commands_is_resent_in_pieces_that_can_be_sent()
     {

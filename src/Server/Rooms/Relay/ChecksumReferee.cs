@@ -4,18 +4,43 @@ using Ringfall.Online.Rooms.Wire;
 namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>
-/// Compares the clients' checksums. Two that disagree are told so, once, and get each other's snapshot to find out where.
+/// Compares the clients' checksums of the last minute's ticks. Two that disagree are told so, once, and get each other's snapshot to
+/// find out where.
 /// </summary>
-sealed class ChecksumReferee(string roomName, ILogger log)
+/// <remarks>
+/// The game reports a checksum a second, and keeps the frames of the last few to explain a mismatch. A client that reported one for
+/// every tick had its room keep a report for each tick of a two-hour match, four times what the ticks themselves take; so a report
+/// older than a minute is neither kept nor compared. A late loader is compared again once it has caught up to the last minute.
+/// </remarks>
+sealed class ChecksumReferee(string roomName, int tickRate, ILogger log)
 {
+    const int RememberedSeconds = 60;
+
+    /// <summary>What a kept report takes, about: its tick, seat and checksum, and its place in the table.</summary>
+    const int BytesPerReport = 40;
+
+    readonly int rememberedTicks = RememberedSeconds * tickRate;
     readonly Dictionary<int, (Seat Seat, ulong Checksum)> firstReports = [];
     readonly HashSet<Seat> disputed = [];
     readonly Dictionary<Seat, (int Tick, Seat Receiver)> awaitedSnapshots = [];
 
-    public void Compare(Seat seat, int tick, ulong checksum)
+    /// <summary>The memory that the kept reports take.</summary>
+    public long Bytes => (long)firstReports.EnsureCapacity(0) * BytesPerReport;
+
+    public void Compare(Seat seat, int tick, ulong checksum, int newestTick)
     {
-        if (firstReports.TryAdd(tick, (seat, checksum)))
+        var oldest = newestTick - rememberedTicks;
+        if (tick <= oldest)
             return;
+
+        if (firstReports.TryAdd(tick, (seat, checksum)))
+        {
+            // Now and then rather than at every report, so that each costs the same on average.
+            if (firstReports.Count > 2 * rememberedTicks)
+                firstReports.Keys.Where(kept => kept <= oldest).ToList().ForEach(old => firstReports.Remove(old));
+
+            return;
+        }
 
         var (other, otherChecksum) = firstReports[tick];
         if (checksum == otherChecksum || (disputed.Contains(seat) && disputed.Contains(other)))

@@ -29,7 +29,7 @@ sealed class MatchRelay(
     readonly List<Seat> seats = [];
     readonly TickHistory history = new(settings.SlotCount);
     readonly RelaySlot[] confirming = new RelaySlot[settings.SlotCount];
-    readonly ChecksumReferee referee = new(roomName, log);
+    readonly ChecksumReferee referee = new(roomName, settings.TickRate, log);
 
     IEnumerable<Seat> TakenSeats => seats.Where(seat => !seat.IsVacated);
 
@@ -38,8 +38,8 @@ sealed class MatchRelay(
 
     public bool HasSeatFor(string userId) => FindHeld(userId) is not null;
 
-    /// <summary>The memory that the match's history takes.</summary>
-    public long HistoryBytes => history.Bytes;
+    /// <summary>The memory that the match's history takes, with the checksums kept to compare.</summary>
+    public long HistoryBytes => history.Bytes + referee.Bytes;
 
     /// <summary>Gives back to the budget what the seats filled, as the room and its history are dropped.</summary>
     public void Release() => seats.ForEach(budget.Release);
@@ -103,7 +103,7 @@ sealed class MatchRelay(
                 Resend(seat, message.Int(), message.Int(RelayProtocol.FirstTick, history.NewestTick));
                 break;
             case ClientMessage.RelayChecksum:
-                referee.Compare(seat, message.Int(0, history.NewestTick), message.Number());
+                referee.Compare(seat, message.Int(0, history.NewestTick), message.Number(), history.NewestTick);
                 break;
             case ClientMessage.RelaySnapshot:
                 referee.Forward(seat, message.Bytes(RelayProtocol.MaxSnapshotBytes));
