@@ -37,6 +37,14 @@ public sealed record PlayerLimits
     public Rate RoomConnectionsPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(2));
 
     /// <summary>
+    /// Searches of one account for a random room: a game's search tries two pools and a party's a few before they make a room, then
+    /// one a second. A search looks at every room of its version on the room service's one thread, and without this a script's 300 a
+    /// second on each of its connections, against 600 rooms that it had parked, had raised another player's room echo from 1.2 ms to
+    /// 3.5 ms at the median with 8 connections, and to 13 ms with 32.
+    /// </summary>
+    public Rate RandomSearchesPerAccount { get; init; } = new(Burst: 10, TimeSpan.FromSeconds(1));
+
+    /// <summary>
     /// Calls of one account, logins aside: a game's start and a few quick clicks through the menus, then five a second. A game makes a
     /// call at a time and seldom more than one a second, and keeps what everyone reads, such as leaderboards, for half a minute.
     /// </summary>
@@ -62,7 +70,7 @@ public sealed record PlayerLimits
     public static PlayerLimits None { get; } = new()
     {
         AccountsPerAddress = Rate.Unlimited, LoginsPerAccount = Rate.Unlimited, LoginsPerAddress = Rate.Unlimited,
-        RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited,
+        RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited, RandomSearchesPerAccount = Rate.Unlimited,
         RequestsPerAccount = Rate.Unlimited, UnknownTicketsPerAddress = Rate.Unlimited, PacesResults = false,
     };
 }

@@ -8,6 +8,7 @@ namespace Ringfall.Server.Rooms;
 
 /// <summary>The users and rooms of one application version: creates rooms, matches players into them and finds friends.</summary>
 /// <param name="roomMakers">Shared by every lobby, so that another application version is not a way around it.</param>
+/// <param name="searchers">Shared by every lobby, like the room makers' allowance.</param>
 /// <param name="presence">Shared by every lobby, as the backend asks it too.</param>
 /// <param name="historyBudget">Shared by every lobby, like the room makers' allowance.</param>
 sealed class Lobby(
@@ -15,6 +16,7 @@ sealed class Lobby(
     Mailbox mailbox,
     JoinGuard joinGuard,
     RateLimiter<string> roomMakers,
+    RateLimiter<string> searchers,
     HistoryBudget historyBudget,
     Presence presence,
     TimeProvider time,
@@ -169,10 +171,19 @@ sealed class Lobby(
         presence.OnEntered(room, request.Connection.UserId, room.UserIds);
     }
 
-    RoomError? JoinRandom(JoinRequest request, RoomFilter filter) =>
-        rooms.Values.FirstOrDefault(room => !room.IsAbandoned && room.Matches(filter) && room.Refuses(request) is null) is { } match
+    /// <summary>
+    /// A search looks at every room, so an account searches only so often. One past that finds nothing, and the game makes a room of
+    /// its own, as it does when no room fits.
+    /// </summary>
+    RoomError? JoinRandom(JoinRequest request, RoomFilter filter)
+    {
+        if (!searchers.TryTake(request.Connection.UserId))
+            return RoomError.NoRandomMatch;
+
+        return rooms.Values.FirstOrDefault(room => !room.IsAbandoned && room.Matches(filter) && room.Refuses(request) is null) is { } match
             ? Join(request, match)
             : RoomError.NoRandomMatch;
+    }
 
     HostedRoom? Find(string name) => rooms.GetValueOrDefault(name) is { IsAbandoned: false } room ? room : null;
 

@@ -25,6 +25,7 @@ public sealed class RoomServer : IDisposable
     readonly Attendance attendance;
     readonly JoinGuard joinGuard;
     readonly RateLimiter<string> roomMakers;
+    readonly RateLimiter<string> searchers;
 
     /// <summary>By account: each new connection costs a key exchange and a look-up on the database's one thread.</summary>
     readonly RateLimiter<string> newConnections;
@@ -46,7 +47,8 @@ public sealed class RoomServer : IDisposable
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
-    /// <param name="playerLimits">How many rooms one account may make, and how many new connections it may open, in a while;
+    /// <param name="playerLimits">How many rooms one account may make, searches for one it may make, and new connections it may open,
+    /// in a while;
     /// <see cref="PlayerLimits"/>' own without it.</param>
     /// <param name="limits">How many connections it holds in all and from one address; <see cref="ConnectionLimits"/>' own without.</param>
     /// <param name="historyBudget">What players may fill of the relays' histories; <see cref="HistoryBudget"/>'s own without.</param>
@@ -72,6 +74,7 @@ public sealed class RoomServer : IDisposable
         presence = new Presence(time);
         playerLimits ??= new PlayerLimits();
         roomMakers = new RateLimiter<string>(time, playerLimits.RoomsPerAccount);
+        searchers = new RateLimiter<string>(time, playerLimits.RandomSearchesPerAccount);
         newConnections = new RateLimiter<string>(time, playerLimits.RoomConnectionsPerAccount);
         this.historyBudget = historyBudget ?? new HistoryBudget();
 
@@ -266,7 +269,7 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, historyBudget, presence, time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, searchers, historyBudget, presence, time, log);
 
         // Others see the name that the account holds, whatever the client calls itself.
         var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];

@@ -22,7 +22,7 @@ sealed class TappedGame : IDisposable
         // Where the built-in server would keep it, so that the driver can hand out riches.
         var storage = Directory.CreateDirectory(Path.Combine(profile.Path, "server")).FullName;
         // Its tests report matches far faster than they could be played, each from a room of its own, so neither the rooms, nor the
-        // connections to them, nor the pay are held to a match's pace: a win reported a moment after its seat would otherwise pay as
+        // searches and connections for them, nor the pay are held to a match's pace: a win reported a moment after its seat would otherwise pay as
         // much as that moment explains, which depends on how fast the machine runs.
         var options = new ServerOptions(storage)
         {
@@ -30,7 +30,8 @@ sealed class TappedGame : IDisposable
             IdentifySocialPlayer = (_, token) => token.Split(':')[^1],
             Limits = limits ?? new PlayerLimits
             {
-                RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited, PacesResults = false,
+                RoomsPerAccount = Rate.Unlimited, RoomConnectionsPerAccount = Rate.Unlimited,
+                RandomSearchesPerAccount = Rate.Unlimited, PacesResults = false,
             },
         };
         server = GameServer.StartAsync(options).Result;

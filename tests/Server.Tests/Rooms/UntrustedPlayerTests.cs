@@ -178,6 +178,32 @@ public sealed class UntrustedPlayerTests : IDisposable
         Assert.All(reports, line => Assert.Contains($"from {IPAddress.Loopback} ", line, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A search for a random room looks at every room. A changed client that searched 300 times a second on each of its connections,
+    /// against rooms that it had parked, held up everyone's echoes: an account searches only so often, and past that finds nothing.
+    /// </summary>
+    [Fact]
+    public void An_account_searches_for_a_random_room_only_so_often()
+    {
+        var (ann, eve) = (service.Connect("ann"), service.Connect("eve"));
+        Assert.True(ann.Client.CreateRoom(null, RoomService.Options with { Properties = new() { ["MODE"] = (byte)1 } }));
+        service.Await(ann, "joined");
+
+        for (var search = 0; search < 10; search++)
+        {
+            Assert.True(eve.Client.JoinRandomRoom(new RoomFilter(new() { ["MODE"] = (byte)2 })));
+            service.Await(eve, "failed");
+        }
+
+        var fits = new RoomFilter(new() { ["MODE"] = (byte)1 });
+        Assert.True(eve.Client.JoinRandomRoom(fits));
+        Assert.Equal([$"failed random {(int)RoomError.NoRandomMatch}"], service.Await(eve, "failed"));
+
+        service.Time.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(eve.Client.JoinRandomRoom(fits));
+        Assert.Equal(["joined"], service.Await(eve, "joined"));
+    }
+
     /// <summary>Waits until the server has handled what the guest sent so far.</summary>
     void Flush(Guest guest)
     {
