@@ -52,9 +52,7 @@ public sealed class PartyCodeTests : IDisposable
     [Fact]
     public void A_member_who_is_in_the_partys_room_has_not_left_it_whatever_a_late_word_says()
     {
-        var (host, ann) = (service.Connect("host"), service.Connect("ann"));
-        Assert.Equal("joined", Enter(host, Codes[0], create: true));
-        Assert.Equal("joined", Enter(ann, Codes[0], create: false));
+        var (host, ann) = InParty("host", "ann") is [var h, var a] ? (h, a) : default;
         Leave(host);
         Assert.True(ann.Client.LeaveParty(Codes[0]));
 
@@ -66,9 +64,7 @@ public sealed class PartyCodeTests : IDisposable
     [Fact]
     public void A_player_whom_the_host_put_out_keeps_no_place_in_the_partys_code()
     {
-        var (host, eve) = (service.Connect("host"), service.Connect("eve"));
-        Assert.Equal("joined", Enter(host, Codes[0], create: true));
-        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        var (host, eve) = InParty("host", "eve") is [var h, var e] ? (h, e) : default;
         var kick = eve.Client.LocalPlayer.ActorNumber;
         Assert.True(host.Client.RaiseEvent(RoomProtocol.KickEventCode, kick, Receivers.All, Delivery.Reliable));
         service.Await(eve, "left");
@@ -87,10 +83,7 @@ public sealed class PartyCodeTests : IDisposable
     [InlineData("ban")]
     public void A_player_whom_the_host_put_out_is_met_no_more_by_those_who_stayed(string how)
     {
-        var (host, ann, eve) = (service.Connect("host"), service.Connect("ann"), service.Connect("eve"));
-        Assert.Equal("joined", Enter(host, Codes[0], create: true));
-        Assert.Equal("joined", Enter(ann, Codes[0], create: false));
-        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        var (host, ann, eve) = InParty("host", "ann", "eve") is [var h, var a, var e] ? (h, a, e) : default;
         PutOut(host, eve, how);
         service.Await(eve, "left");
         Assert.Equal("joined", Enter(eve, Codes[1], create: true));
@@ -112,9 +105,7 @@ public sealed class PartyCodeTests : IDisposable
     [Fact]
     public void A_member_banned_while_out_of_the_room_keeps_no_place_in_the_partys_code()
     {
-        var (host, eve) = (service.Connect("host"), service.Connect("eve"));
-        Assert.Equal("joined", Enter(host, Codes[0], create: true));
-        Assert.Equal("joined", Enter(eve, Codes[0], create: false));
+        var (host, eve) = InParty("host", "eve") is [var h, var e] ? (h, e) : default;
         Leave(eve);
         host.Room.SetProperty(RoomProtocol.BannedUsersKey, new[] { "eve" });
         service.Until(() => host.Heard.Any(heard => heard.StartsWith("room", StringComparison.Ordinal)));
@@ -274,6 +265,16 @@ public sealed class PartyCodeTests : IDisposable
         var outcome = guest.Heard.First(heard => heard == "joined" || heard.StartsWith("failed", StringComparison.Ordinal));
         guest.Heard.Clear();
         return outcome;
+    }
+
+    /// <summary>The users in the first code's party, the first its host.</summary>
+    Guest[] InParty(params string[] users)
+    {
+        var guests = users.Select(user => service.Connect(user)).ToArray();
+        foreach (var guest in guests)
+            Assert.Equal("joined", Enter(guest, Codes[0], create: guest == guests[0]));
+
+        return guests;
     }
 
     static void PutOut(Guest host, Guest member, string how)
