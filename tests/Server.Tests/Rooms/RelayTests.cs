@@ -85,6 +85,47 @@ public sealed class RelayTests : IDisposable
         Assert.Equal(Ticks, NextMismatch(bob).Tick);
     }
 
+    /// <summary>
+    /// A client that left its room, came back and asked for the whole history again, in a loop on one connection, had the relay send
+    /// it megabytes for each few bytes that it sent: a connection is resent each tick once, and a new one, which has nothing, all.
+    /// </summary>
+    [Fact]
+    public void A_connection_is_resent_each_tick_once_however_often_it_comes_back()
+    {
+        var guests = service.Gather("ann", "eve");
+        var (ann, eve) = (Join(guests[0], []), Join(guests[1], []));
+        Play(ann, ticks: 100);
+        RelayClient Back(Guest guest)
+        {
+            var back = Join(guest, []);
+            guest.Client.SendToRoom(new PacketWriter(ClientMessage.RelayResend).Int(1).Int(100));
+            Flush(guest);
+            return back;
+        }
+
+        Assert.Equal(Take(eve, 100), Take(Back(Rejoin(guests[1])), 100));
+        Assert.False(Back(Rejoin(guests[1])).TryTakeTick(out _));
+
+        guests[0].Heard.Clear();
+        guests[1].Client.Disconnect();
+        service.Await(guests[0], "gone");
+        Assert.Equal(100, Take(Back(Rejoin(service.Connect("eve"), guests[0].Room.Name)), 100).Count);
+    }
+
+    /// <summary>Leaves the room if in it, and joins it again on the same connection.</summary>
+    Guest Rejoin(Guest guest, string? room = null)
+    {
+        room ??= guest.Room.Name;
+        if (guest.Client.IsInRoom)
+        {
+            guest.Client.LeaveRoom();
+            service.Await(guest, "left");
+        }
+
+        Assert.Equal("joined", Enter(guest, room));
+        return guest;
+    }
+
     [Fact]
     public void A_history_stuffed_with_commands_is_resent_in_pieces_that_can_be_sent()
     {

@@ -48,14 +48,19 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
     public void Vacate() => IsVacated = true;
 
     /// <summary>
-    /// Seats the player again, on a new connection. The record that the player sent before still counts, and the new connection may ask
-    /// for the whole history.
+    /// Seats the player again. The record that the player sent before still counts, and a new connection may ask for the whole history.
     /// </summary>
+    /// <remarks>
+    /// What was resent to the same connection it has had: a client that left the room, came back and asked for the whole history
+    /// again, in a loop, made the relay send it megabytes for each few bytes that it sent, and held up everyone's echoes.
+    /// </remarks>
     public void Return(Member returning)
     {
+        if (returning.Connection != Member.Connection)
+            LastResentTick = 0;
+
         Member = returning;
         IsVacated = false;
-        LastResentTick = 0;
         inputs.Clear();
     }
 
