@@ -9,8 +9,13 @@ namespace Ringfall.Server.Social;
 static class Invitations
 {
     const string KindMember = "EventType";
-    const int PartyInvite = 1;
-    const string PartyInviteName = "PartyInvite";
+
+    /// <summary>The kinds that the game tells notes apart by, in its order.</summary>
+    enum Kind
+    {
+        Unknown,
+        PartyInvite,
+    }
 
     public static bool IsInvitation(string? data)
     {
@@ -27,11 +32,14 @@ static class Invitations
         }
     }
 
+    /// <summary>
+    /// The game's JSON reads a name as the enumeration's parser does: in any case, padded, as a number written as text ("01", "+1"),
+    /// or as a list of names whose values together make the kind ("Unknown, PartyInvite").
+    /// </summary>
     static bool IsPartyInvite(JsonElement kind) => kind.ValueKind switch
     {
-        JsonValueKind.Number => kind.TryGetInt32(out var number) && number == PartyInvite,
-        JsonValueKind.String => kind.GetString() is { } text
-            && (text.Equals(PartyInviteName, StringComparison.OrdinalIgnoreCase) || text.Trim() == PartyInvite.ToString()),
+        JsonValueKind.Number => kind.TryGetDouble(out var number) && number == (int)Kind.PartyInvite,
+        JsonValueKind.String => Enum.TryParse<Kind>(kind.GetString(), ignoreCase: true, out var named) && named == Kind.PartyInvite,
         _ => false,
     };
 }

@@ -137,6 +137,27 @@ public sealed class ConsentTests : BackendTest
         Assert.Equal(22, senders.Count);
     }
 
+    /// <summary>
+    /// The game reads an invitation's kind as its JSON reads an enumeration: any case, padded, as a number written as text, or as a list
+    /// of names. A stranger's invitation spelled in a way that the server did not take for one passed as a plain note.
+    /// </summary>
+    [Theory]
+    [InlineData("1")]
+    [InlineData("\"partyinvite\"")]
+    [InlineData("\"01\"")]
+    [InlineData("\"+1\"")]
+    [InlineData("\" PartyInvite \"")]
+    [InlineData("\"Unknown, PartyInvite\"")]
+    public async Task An_invitation_however_spelled_that_the_game_reads_as_one_is_refused_from_a_stranger(string kind)
+    {
+        var (ada, eve) = (await JoinAsync("ada"), await JoinAsync("eve"));
+        await AskAsync(ada, eve.Wire.Id);
+        var invitation = $$"""{"TargetUserId":"{{ada.Wire.Id}}","RoomCode":"{{Code}}","EventType":{{kind}}}""";
+        Assert.Equal(InvitationKind.PartyInvite, BackendJson.Deserialize<InvitationRead>(invitation)?.EventType);
+
+        Assert.Equal("ForbiddenException", await eve.RefusedAsync(WriteNotifications, Note(eve, ada, invitation)));
+    }
+
     /// <summary>The name that the recipient is shown is the one that the server knows, whatever a sender writes in its place.</summary>
     [Fact]
     public async Task An_invitation_names_its_sender_as_the_server_knows_them_and_nothing_else_carries_a_name()
@@ -158,6 +179,15 @@ public sealed class ConsentTests : BackendTest
         guests.ForEach(guest => guest.Client.Disconnect());
         await base.DisposeAsync();
     }
+
+    /// <summary>The kinds of note that the game tells apart, as it reads them.</summary>
+    public enum InvitationKind
+    {
+        Unknown,
+        PartyInvite,
+    }
+
+    public sealed record InvitationRead(InvitationKind EventType);
 
     static string Invitation(Player invited) => $$"""{"TargetUserId":"{{invited.Wire.Id}}","RoomCode":"{{Code}}","EventType":1}""";
 
