@@ -9,7 +9,8 @@ namespace Ringfall.Server.Tests.Backend.Attack;
 /// One client of an account that sends the economy's and the rooms' calls in a random order, with arguments both valid and not, and
 /// keeps what it takes to check afterwards that nothing was paid twice or beyond the ceiling.
 /// </summary>
-public sealed class Attacker(Player player, BackendSettings settings, Uri server, Random random, Attacker.Account account)
+/// <param name="stranger">A player who has befriended none of the attackers, and whom they invite to their parties all the same.</param>
+public sealed class Attacker(Player player, BackendSettings settings, Uri server, Random random, Attacker.Account account, string stranger)
 {
     static readonly string[] Offers =
     [
@@ -19,6 +20,10 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
 
     /// <summary>Within the time for which the room service keeps an empty room.</summary>
     static readonly TimeSpan ParkedFor = TimeSpan.FromMinutes(4);
+
+    /// <summary>Spellings of the kind that the game reads as a party invitation, and some that it does not.</summary>
+    static readonly string[] InvitationKinds =
+        ["1", "1.0", "\"PartyInvite\"", "\" partyinvite \"", "\"01\"", "\"+1\"", "\"Unknown, PartyInvite\"", "\"1\"", "\"2\"", "null"];
 
     static readonly string[] EventNames =
         ["GAME_PLAYED", "PLAYER_KILL", "DAMAGE_DEALT", "LOOTBOX_OPEN", "WEAPON_PICKUP", "SKILL_USED", "PLACEMENT"];
@@ -72,7 +77,7 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
         }
     }
 
-    Task ActAsync(ConcurrentBag<string> othersSeats) => random.Next(12) switch
+    Task ActAsync(ConcurrentBag<string> othersSeats) => random.Next(13) switch
     {
         0 when !account.MayMakeRoom() => ReportAsync(othersSeats),
         0 => SitAsync(),
@@ -86,8 +91,17 @@ public sealed class Attacker(Player player, BackendSettings settings, Uri server
         8 => BuyAsync(SkipBattlePassTier, null),
         9 => CallAsync(UpgradeItem, new ItemUpgradeRequest { ItemId = random.Next(2) == 0 ? "SKIN1" : "PERK_NONE" }),
         10 => CallAsync(InitEconomy, null),
+        11 => InviteAsync(),
         _ => RoomTricksAsync(),
     };
+
+    Task InviteAsync()
+    {
+        var kind = InvitationKinds[random.Next(InvitationKinds.Length)];
+        var invitation = $$"""{"TargetUserId":"{{stranger}}","RoomCode":"12345","EventType":{{kind}}}""";
+        var note = Notification.Create(player.Wire.Id, stranger, invitation, DateTimeOffset.UtcNow);
+        return CallAsync(WriteNotifications, new NotificationRequest { Notifications = [note] });
+    }
 
     /// <summary>Seats held for a moment, some side by side with others of the same account.</summary>
     async Task SitAsync()

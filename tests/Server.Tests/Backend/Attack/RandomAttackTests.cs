@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json;
 using Ringfall.Online.Settings;
 using Ringfall.Support;
 using Xunit.Abstractions;
@@ -10,8 +11,8 @@ namespace Ringfall.Server.Tests.Backend.Attack;
 
 /// <summary>
 /// Clients of a few ordinary accounts, several of one, send random calls in parallel to a real server for a while, beside an honest
-/// player. Afterwards no account has earned more than the ceiling for that time, nothing was paid twice, the server still answers,
-/// and the honest player kept playing. <c>RINGFALL_ATTACK_SECONDS</c> sets the time (10 minutes make a good run by hand), and
+/// player, whom they also invite to parties without being friends. Afterwards no account has earned more than the ceiling for that
+/// time, nothing was paid twice, the server still answers, the honest player kept playing, and no invitation reached them. <c>RINGFALL_ATTACK_SECONDS</c> sets the time (10 minutes make a good run by hand), and
 /// <c>RINGFALL_ATTACK_SEED</c> replays the seed that a failure printed.
 /// </summary>
 public sealed class RandomAttackTests(ITestOutputHelper output)
@@ -33,6 +34,7 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
         await using var server = await GameServer.StartAsync(new ServerOptions(storage.Path));
         var seeds = new Random(seed);
 
+        var honest = await Player.JoinAsync(new(http, server.Url, Settings, "honest-ann"));
         (string Device, int Clients)[] accounts = [("mallory", 3), ("trent", 1), ("oscar", 1)];
         var crews = new List<(Attacker.Account Shared, Player First, BackendResponse Start, List<Attacker> Clients)>();
         foreach (var (device, clients) in accounts)
@@ -42,11 +44,11 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
             for (var i = 0; i < clients; i++)
                 players.Add(await Player.JoinAsync(new(http, server.Url, Settings, device)));
 
-            var attackers = players.Select(player => new Attacker(player, Settings, server.Url, new Random(seeds.Next()), shared)).ToList();
+            var attackers = players
+                .Select(player => new Attacker(player, Settings, server.Url, new Random(seeds.Next()), shared, honest.Wire.Id)).ToList();
             crews.Add((shared, players[0], players[0].Last, attackers));
         }
 
-        var honest = await Player.JoinAsync(new(http, server.Url, Settings, "honest-ann"));
         var began = DateTime.UtcNow;
         var until = began + duration;
         var everyonesSeats = new ConcurrentBag<string>();
@@ -78,6 +80,10 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
 
         if (played.Failure is { } failure)
             problems.Add($"The honest player could not play on: {failure}");
+
+        await honest.DoAsync(InitEconomy);
+        var invitations = (honest.Last.notifications ?? []).Where(note => IsInvitation(note.Data)).Select(note => note.Data).ToList();
+        problems.AddRange(invitations.Distinct().Take(3).Select(data => $"A stranger invited the honest player: {data}"));
 
         output.WriteLine($"The honest player played {played.Matches} matches; {ceiling} was the ceiling for {elapsed.TotalSeconds:F0} s");
         Assert.True(problems.Count == 0 && played.Matches > 0, $"Seed {seed}: {string.Join("; ", problems)}");
@@ -113,6 +119,19 @@ public sealed class RandomAttackTests(ITestOutputHelper output)
 
         problems.AddRange(shared.Faults.Distinct().Take(5).Select(fault => $"{name}: {fault}"));
         return problems;
+    }
+
+    /// <summary>Whether the game would read the notification as a party invitation.</summary>
+    static bool IsInvitation(string? data)
+    {
+        try
+        {
+            return BackendJson.Deserialize<ConsentTests.InvitationRead>(data ?? "")?.EventType == ConsentTests.InvitationKind.PartyInvite;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     static int Amount(Player player, BackendResponse reply, string currency) =>
