@@ -43,11 +43,46 @@ public sealed class BackendBench : Command
             CustomParser = given => BenchOptions.Counts(given, "accounts"),
             DefaultValueFactory = _ => [0],
         };
+        var refused = new Option<bool>("--refused")
+        {
+            Description = "Instead, time an honest player's calls alone and then beside one account far past its allowance.",
+        };
+        var connections = new Option<int>("--connections")
+        {
+            Description = "With --refused: how many connections the account calls over at once.",
+            DefaultValueFactory = _ => 64,
+        };
+        var perSecond = new Option<int>("--refused-per-second")
+        {
+            Description = "With --refused: how many calls a second the account makes; 0 for as many as the server answers.",
+            DefaultValueFactory = _ => 2000,
+        };
+        var hammerOf = new Option<string?>("--hammer-of") { Description = "Be the refused account, on this server.", Hidden = true };
         Add(players);
         Add(seconds);
         Add(accounts);
+        Add(refused);
+        Add(connections);
+        Add(perSecond);
+        Add(hammerOf);
         SetAction(args =>
         {
+            var (time, over, rate) = (TimeSpan.FromSeconds(args.GetValue(seconds)), args.GetValue(connections), args.GetValue(perSecond));
+            if (over < 1 || rate < 0 || (rate > 0 && rate < over))
+                return Report.Failure($"--connections {over} --refused-per-second {rate}: at least one call a second for each connection.");
+
+            if (args.GetValue(hammerOf) is { } server)
+            {
+                Report.Result(RefusedCalls.HammerAsync(new Uri(server), time, over, rate).GetAwaiter().GetResult());
+                return 0;
+            }
+
+            if (args.GetValue(refused))
+            {
+                Report.Result(RefusedCalls.MeasureAsync(time, over, rate).GetAwaiter().GetResult());
+                return 0;
+            }
+
             var (playerCount, duration) = (args.GetValue(players), TimeSpan.FromSeconds(args.GetValue(seconds)));
             var runs = args.GetRequiredValue(accounts).Select(count => RunAsync(playerCount, duration, count).GetAwaiter().GetResult());
             var results = runs.ToList();
