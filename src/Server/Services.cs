@@ -30,15 +30,14 @@ sealed record Services(
     /// Counts a request before its body is read: against its account, once its ticket has been seen, or else against its address's
     /// allowance of tickets to look up. Reading a body costs more than many a call, so a request past the allowance is refused first.
     /// </summary>
+    /// <returns>The admission, whose <see cref="Admission.TurnedAway"/> says why when the request is past its allowance.</returns>
     public Admission Admit(string? ticket, IPAddress? address)
     {
         var owner = Throttles.OwnerOf(ticket);
-        if (owner is not null)
-            CountCall(owner, 1);
-        else if (!Throttles.MayLookUp(address))
-            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
-
-        return new Admission(ticket, address, owner);
+        var turnedAway = owner is not null
+            ? Throttles.MayCall(owner) ? null : Refusals.CallsSpent
+            : Throttles.MayLookUp(address) ? null : Refusals.LookupsSpent;
+        return new Admission(ticket, address, owner, turnedAway);
     }
 
     /// <summary>A body that unpacks to more than a few requests' worth counts as that many requests.</summary>
@@ -51,7 +50,7 @@ sealed record Services(
         if (admission.Owner is { } owner)
             CountCall(owner, more);
         else if (!Throttles.MayLookUp(admission.Address, more))
-            throw Refusal.TooOften("Too many calls with tickets that this server does not know. Log in again.");
+            throw Refusal.TooOften(Refusals.LookupsSpent.Message);
     }
 
     /// <summary>Does some work as one transaction for the owner of an admitted ticket, and saves what it changed in the account.</summary>
@@ -90,10 +89,14 @@ sealed record Services(
     void CountCall(string accountId, int calls)
     {
         if (!Throttles.MayCall(accountId, calls))
-            throw Refusal.TooOften("You are sending requests too quickly. Wait a moment and try again.");
+            throw Refusal.TooOften(Refusals.CallsSpent.Message);
     }
 }
 
 /// <summary>A request that has been counted against its account, or its address, before its body was read.</summary>
 /// <param name="Owner">The ticket's account, if the ticket has been seen before.</param>
-sealed record Admission(string? Ticket, IPAddress? Address, string? Owner);
+/// <param name="TurnedAway">
+/// Set when the request is past its allowance. It is answered with this as it stands and nothing more is done for it: it is one of
+/// <see cref="Refusals"/>, whose answers are written once, and it is never thrown.
+/// </param>
+sealed record Admission(string? Ticket, IPAddress? Address, string? Owner, Refusal? TurnedAway = null);

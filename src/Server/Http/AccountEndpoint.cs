@@ -7,28 +7,23 @@ namespace Ringfall.Server.Http;
 /// <summary>The account service: the other end of <see cref="AccountClient"/>.</summary>
 static class AccountEndpoint
 {
-    const string TooManyLogins = "Too many logins from this address just now.";
-
-    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string title, string name)
+    /// <param name="admission">What the request was counted as before its body was read: a login against its address's allowance,
+    /// any other call as a function call is.</param>
+    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, Admission admission, string title, string name)
     {
         Refusal.Unless(services.Rules.FindEnvironment(title) is not null, "Unknown title.");
-        var address = request.HttpContext.Connection.RemoteIpAddress;
+        var address = admission.Address;
         if (name == AccountCalls.Login)
         {
-            // Counted before the body is read, as every call is.
-            if (!services.Throttles.MayLogInFrom(address))
-                throw Refusal.TooOften(TooManyLogins);
-
             var body = await RequestBody.ReadAsync(request, bytes =>
             {
                 if (bytes >= Services.BytesPerCall && !services.Throttles.MayLogInFrom(address, bytes / Services.BytesPerCall))
-                    throw Refusal.TooOften(TooManyLogins);
+                    throw Refusal.TooOften(Refusals.LoginsSpent.Message);
             });
             var login = body.As<LoginRequest>();
             return await services.Database.RunAsync(db => Logins.LogIn(services, db, title, login, address));
         }
 
-        var admission = services.Admit(request.Headers[AccountCalls.TicketHeader], address);
         var input = await RequestBody.ReadAsync(request, bytes => services.CountSize(admission, bytes));
         var handler = name switch
         {

@@ -12,10 +12,9 @@ namespace Ringfall.Server.Http;
 /// <summary>The game's own function API: checks a request's envelope and runs the function that it names.</summary>
 static class FunctionEndpoint
 {
-    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, string name)
+    /// <param name="admission">What the request was counted as before its body was read, which costs more than many a call.</param>
+    public static async Task<object?> AnswerAsync(Services services, HttpRequest request, Admission admission, string name)
     {
-        // Counted before the body is read, which costs more than many a call: so a request past the allowance costs next to nothing.
-        var admission = services.Admit(request.Headers[AccountCalls.TicketHeader], request.HttpContext.Connection.RemoteIpAddress);
         var body = await RequestBody.ReadAsync(request, bytes => services.CountSize(admission, bytes));
         var envelope = body.As<ServerCloudScriptContext<JsonElement>>();
         Refusal.Unless(envelope.FunctionName == name, "The envelope names another function.");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Ringfall.Online.Accounts.Calls;
 
 namespace Ringfall.Server.Http;
 
@@ -8,6 +9,15 @@ namespace Ringfall.Server.Http;
 sealed class Router(Services services)
 {
     readonly JsonSerializerOptions replyJson = ReplyJson.For(services.Rules);
+
+    /// <summary>What a call past its allowance is answered, written once; the function API's leaves out the details of the request.
+    /// </summary>
+    readonly Dictionary<Refusal, byte[]> turnedAwayCalls = Refusals.All.ToDictionary(
+        refusal => refusal, refusal => JsonSerializer.SerializeToUtf8Bytes(ErrorBody(refusal, details: null), BackendJson.Options));
+
+    /// <summary>The account service's.</summary>
+    readonly Dictionary<Refusal, byte[]> turnedAwayLogins = Refusals.All.ToDictionary(
+        refusal => refusal, refusal => JsonSerializer.SerializeToUtf8Bytes(AccountErrorOf(refusal), BackendJson.Options));
 
     const int MinLengthToCompress = 1024;
 
@@ -17,27 +27,51 @@ sealed class Router(Services services)
     public async Task HandleAsync(HttpContext context)
     {
         var path = (context.Request.Path.Value ?? "").TrimStart('/').Split('/');
+        var admission = Admit(context.Request, path);
+        if (admission?.TurnedAway is { } turnedAway)
+        {
+            context.Response.StatusCode = turnedAway.Status;
+            await WriteAsync(context, path[0] == "accounts" ? turnedAwayLogins[turnedAway] : turnedAwayCalls[turnedAway]);
+            return;
+        }
+
         object? answer;
         try
         {
-            answer = await AnswerAsync(context.Request, path);
+            answer = await AnswerAsync(context.Request, path, admission);
         }
         catch (Exception e) when (!context.RequestAborted.IsCancellationRequested)
         {
             var refusal = e as Refusal ?? Unexpected(context, e);
             context.Response.StatusCode = refusal.Status;
-            answer = path[0] == "accounts" ? AccountErrorOf(refusal) : ErrorBody(context, refusal);
+            answer = path[0] == "accounts" ? AccountErrorOf(refusal) : ErrorBody(refusal, DetailsOf(context));
         }
 
         await WriteAsync(context, answer ?? new object());
     }
 
-    async Task<object?> AnswerAsync(HttpRequest request, string[] path) => (request.Method, path) switch
+    /// <summary>
+    /// Counts a call against its allowance before anything else is done for it, even before its body is read: a login against its
+    /// address's, any other against its account's. Other requests are not counted, and get null.
+    /// </summary>
+    Admission? Admit(HttpRequest request, string[] path)
     {
-        ("GET", ["health"]) => new { status = "ok" },
-        ("GET", ["api", "GetReplayData", var player, var type]) => await ReplayEndpoint.AnswerAsync(services, request, player, type),
-        ("POST", ["api", .. var name]) => await FunctionEndpoint.AnswerAsync(services, request, string.Join('/', name)),
-        ("POST", ["accounts", var title, var call]) => await AccountEndpoint.AnswerAsync(services, request, title, call),
+        var address = request.HttpContext.Connection.RemoteIpAddress;
+        return (request.Method, path) switch
+        {
+            ("POST", ["accounts", _, AccountCalls.Login]) =>
+                new Admission(null, address, null, services.Throttles.MayLogInFrom(address) ? null : Refusals.LoginsSpent),
+            ("POST", ["api", _, ..] or ["accounts", _, _]) => services.Admit(request.Headers[AccountCalls.TicketHeader], address),
+            _ => null,
+        };
+    }
+
+    async Task<object?> AnswerAsync(HttpRequest request, string[] path, Admission? admission) => (request.Method, path, admission) switch
+    {
+        ("GET", ["health"], _) => new { status = "ok" },
+        ("GET", ["api", "GetReplayData", var player, var type], _) => await ReplayEndpoint.AnswerAsync(services, request, player, type),
+        ("POST", ["api", .. var name], { } counted) => await FunctionEndpoint.AnswerAsync(services, request, counted, string.Join('/', name)),
+        ("POST", ["accounts", var title, var call], { } counted) => await AccountEndpoint.AnswerAsync(services, request, counted, title, call),
         _ => throw Refusal.NotFound(),
     };
 
@@ -50,22 +84,25 @@ sealed class Router(Services services)
 
     static AccountError AccountErrorOf(Refusal refusal) => new(refusal.AccountError ?? AccountErrorCode.InvalidRequest, refusal.Message);
 
-    static ErrorResponse ErrorBody(HttpContext context, Refusal refusal) => new()
+    static ErrorResponse ErrorBody(Refusal refusal, ErrorDetails? details) => new()
     {
         ExceptionType = refusal.ExceptionType,
         ErrorType = refusal.AccountError is null ? "RequestError" : ErrorResponse.AccountErrorType,
         ErrorObjectJson = BackendJson.Serialize(AccountErrorOf(refusal)),
-        Details = new ErrorDetails(
-            context.Connection.RemoteIpAddress?.ToString(),
-            context.Request.Query.ExceptBy(SecretParameters, pair => pair.Key).ToDictionary(pair => pair.Key, pair => $"{pair.Value}"),
-            TrackingReference: context.Connection.Id,
-            context.TraceIdentifier,
-            context.Request.Path),
+        Details = details,
     };
 
-    async Task WriteAsync(HttpContext context, object answer)
+    static ErrorDetails DetailsOf(HttpContext context) => new(
+        context.Connection.RemoteIpAddress?.ToString(),
+        context.Request.Query.ExceptBy(SecretParameters, pair => pair.Key).ToDictionary(pair => pair.Key, pair => $"{pair.Value}"),
+        TrackingReference: context.Connection.Id,
+        context.TraceIdentifier,
+        context.Request.Path);
+
+    Task WriteAsync(HttpContext context, object answer) => WriteAsync(context, JsonSerializer.SerializeToUtf8Bytes(answer, replyJson));
+
+    async Task WriteAsync(HttpContext context, byte[] body)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(answer, replyJson);
         if (body.Length >= MinLengthToCompress && context.Request.Headers.AcceptEncoding.ToString().Contains(Gzip.Encoding))
         {
             body = Gzip.Compress(body);

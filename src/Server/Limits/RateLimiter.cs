@@ -1,13 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Ringfall.Server.Limits;
 
 /// <summary>Gives each key its own <see cref="Rate"/>. Safe from any thread.</summary>
-/// <remarks>A key whose allowance has filled up again is as good as new, so such keys are forgotten and the table stays small.</remarks>
+/// <remarks>
+/// Each key's allowance has a lock of its own, so that one account's flood of calls, counted and refused, never holds up the counting
+/// of another's. A key whose allowance has filled up again is as good as new, so such keys are forgotten and the table stays small.
+/// </remarks>
 public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
     where TKey : notnull
 {
     const int FirstSweepAbove = 10_000;
 
-    readonly Dictionary<TKey, Allowance> allowances = [];
+    readonly ConcurrentDictionary<TKey, Allowance> allowances = [];
+    readonly Lock sweeping = new();
 
     /// <summary>Doubles with the keys that are still in use, so that a sweep costs each call a constant share of time.</summary>
     int sweepAbove = FirstSweepAbove;
@@ -20,21 +26,26 @@ public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
             return true;
 
         var now = time.GetTimestamp();
-        lock (allowances)
+        if (allowances.Count > Volatile.Read(ref sweepAbove))
+            Sweep(now);
+
+        var wanted = Math.Clamp(count, 1, rate.Burst);
+        while (true)
         {
-            if (allowances.Count > sweepAbove)
+            var allowance = allowances.GetOrAdd(key, static (_, start) => new Allowance(start.Burst, start.Now), (rate.Burst, Now: now));
+            lock (allowance)
             {
-                ForgetFull(now);
-                sweepAbove = Math.Max(FirstSweepAbove, 2 * allowances.Count);
+                // Forgotten by a sweep since it was found: the key has a new one, or will have.
+                if (allowance.IsForgotten)
+                    continue;
+
+                var left = Refilled(allowance, now);
+                if (left < wanted)
+                    return false;
+
+                (allowance.Left, allowance.Since) = (left - wanted, now);
+                return true;
             }
-
-            var left = allowances.TryGetValue(key, out var allowance) ? Refilled(allowance, now) : rate.Burst;
-            var wanted = Math.Clamp(count, 1, rate.Burst);
-            if (left < wanted)
-                return false;
-
-            allowances[key] = new Allowance(left - wanted, now);
-            return true;
         }
     }
 
@@ -42,14 +53,38 @@ public sealed class RateLimiter<TKey>(TimeProvider time, Rate rate)
     double Refilled(Allowance allowance, long now) =>
         Math.Min(rate.Burst, allowance.Left + (Math.Max(0, time.GetElapsedTime(allowance.Since, now).Ticks) / (double)rate.Every.Ticks));
 
-    void ForgetFull(long now)
+    /// <summary>Forgets the keys whose allowance is full, one sweeper at a time; the others' calls go on meanwhile.</summary>
+    void Sweep(long now)
     {
-        foreach (var (key, allowance) in allowances)
+        if (!sweeping.TryEnter())
+            return;
+
+        try
         {
-            if (Refilled(allowance, now) >= rate.Burst)
-                allowances.Remove(key);
+            foreach (var (key, allowance) in allowances)
+            {
+                lock (allowance)
+                {
+                    if (Refilled(allowance, now) < rate.Burst)
+                        continue;
+
+                    allowance.IsForgotten = true;
+                    allowances.TryRemove(new KeyValuePair<TKey, Allowance>(key, allowance));
+                }
+            }
+
+            Volatile.Write(ref sweepAbove, Math.Max(FirstSweepAbove, 2 * allowances.Count));
+        }
+        finally
+        {
+            sweeping.Exit();
         }
     }
 
-    readonly record struct Allowance(double Left, long Since);
+    sealed class Allowance(double left, long since)
+    {
+        public double Left { get; set; } = left;
+        public long Since { get; set; } = since;
+        public bool IsForgotten { get; set; }
+    }
 }

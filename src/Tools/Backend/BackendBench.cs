@@ -57,6 +57,10 @@ public sealed class BackendBench : Command
             Description = "With --refused: how many calls a second the account makes; 0 for as many as the server answers.",
             DefaultValueFactory = _ => 2000,
         };
+        var hammerCores = new Option<string?>("--hammer-cores")
+        {
+            Description = "With --refused: the cores that the account's process is held to, such as 4-7; by default those of this one.",
+        };
         var hammerOf = new Option<string?>("--hammer-of") { Description = "Be the refused account, on this server.", Hidden = true };
         Add(players);
         Add(seconds);
@@ -64,6 +68,7 @@ public sealed class BackendBench : Command
         Add(refused);
         Add(connections);
         Add(perSecond);
+        Add(hammerCores);
         Add(hammerOf);
         SetAction(args =>
         {
@@ -79,7 +84,7 @@ public sealed class BackendBench : Command
 
             if (args.GetValue(refused))
             {
-                Report.Result(RefusedCalls.MeasureAsync(time, over, rate).GetAwaiter().GetResult());
+                Report.Result(RefusedCalls.MeasureAsync(time, over, rate, args.GetValue(hammerCores)).GetAwaiter().GetResult());
                 return 0;
             }
 

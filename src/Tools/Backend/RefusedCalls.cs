@@ -20,7 +20,8 @@ static class RefusedCalls
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
 
-    public static async Task<object> MeasureAsync(TimeSpan duration, int connections, int perSecond)
+    /// <param name="hammerCores">The cores that the account's process is held to, as `taskset` names them; null for any.</param>
+    public static async Task<object> MeasureAsync(TimeSpan duration, int connections, int perSecond, string? hammerCores)
     {
         var storage = Directory.CreateTempSubdirectory("ringfall-");
         try
@@ -36,7 +37,7 @@ static class RefusedCalls
             var alone = await CallEveryAsync(honest, duration);
             var aloneCores = cpu.CoresSinceLast();
 
-            using var hammer = StartHammer(server.Url, duration, connections, perSecond);
+            using var hammer = StartHammer(server.Url, duration, connections, perSecond, hammerCores);
             var figures = hammer.StandardOutput.ReadToEndAsync();
             if (await hammer.StandardError.ReadLineAsync() is not Hammering and var said)
                 throw new IOException($"The hammering account did not start: {said}{await hammer.StandardError.ReadToEndAsync()}");
@@ -132,7 +133,7 @@ static class RefusedCalls
         return new HammerFigures(refused, answered, failed, Stopwatch.GetElapsedTime(began).TotalSeconds);
     }
 
-    static Process StartHammer(Uri server, TimeSpan duration, int connections, int perSecond)
+    static Process StartHammer(Uri server, TimeSpan duration, int connections, int perSecond, string? cores)
     {
         var tools = Path.Combine(AppContext.BaseDirectory, typeof(RefusedCalls).Assembly.GetName().Name ?? "");
         string[] arguments =
@@ -140,8 +141,9 @@ static class RefusedCalls
             "bench", "backend", "--hammer-of", $"{server}", "--seconds", $"{duration.TotalSeconds}", "--connections", $"{connections}",
             "--refused-per-second", $"{perSecond}",
         ];
-        var start = new ProcessStartInfo(tools, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        return Process.Start(start) ?? throw new IOException($"{tools} did not start.");
+        var start = cores is null ? new ProcessStartInfo(tools, arguments) : new ProcessStartInfo("taskset", ["-c", cores, tools, .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        return Process.Start(start) ?? throw new IOException($"{start.FileName} did not start.");
     }
 
     public sealed record HammerFigures(long Refused, long Answered, long Failed, double Seconds);
