@@ -93,11 +93,15 @@ public sealed partial class PlayFabHelper
 
     /// <summary>
     /// A call whose reply was lost may have been carried out all the same, and a refusal can mean that the game's balances were out of
-    /// date: either way the screens should show what the server holds. A call refused for want of a free slot never left the game.
+    /// date: either way the screens should show what the server holds. A call refused for want of a free slot never left the game, and
+    /// one past the account's allowance was turned away before anything was done for it, where the refresh would only be turned away
+    /// too, and spend the allowance as it fills again.
     /// </summary>
     void RefreshAfterFailure(FunctionExecutionError error)
     {
-        if (!error.Error.StartsWith(ConcurrencyError, StringComparison.Ordinal))
+        var isTurnedAway = error.Error.StartsWith(ConcurrencyError, StringComparison.Ordinal)
+            || error.GetErrorResponse()?.GetPlayFabError() is { Error: AccountErrorCode.TooManyRequests };
+        if (!isTurnedAway)
             InitEconomy(OnInventoryResponseWithAction(null));
     }
 

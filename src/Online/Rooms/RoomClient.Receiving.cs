@@ -23,6 +23,7 @@ public sealed partial class RoomClient
             return;
 
         Disconnect(cause);
+        Farewell = explanation;
         if (cause == DisconnectCause.AuthenticationFailed)
             Listeners.Notify(listener => listener.OnAuthenticationFailed(explanation));
     }

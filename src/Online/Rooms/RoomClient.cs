@@ -30,6 +30,12 @@ public sealed partial class RoomClient
     public bool IsThreadless { get; init; }
 
     /// <summary>True from the moment that <see cref="Connect"/> is accepted.</summary>
+    /// <summary>
+    /// What the server said as it ended the last connection, or turned it away ("You connected too often. Try again in a moment.");
+    /// empty when it said nothing, or when this end let go.
+    /// </summary>
+    public string Farewell { get; private set; } = "";
+
     public bool IsConnected => State is not (RoomClientState.Disconnected or RoomClientState.Disconnecting);
 
     /// <summary>Connected, with no change of room under way.</summary>
@@ -97,6 +103,7 @@ public sealed partial class RoomClient
 
         State = RoomClientState.Disconnecting;
         disconnectCause = cause;
+        Farewell = "";
         IsFindingFriends = false;
         CloseSocket();
     }

@@ -1,3 +1,4 @@
+using Ringfall.Client.Matchmaking.Party.Friends;
 using Ringfall.Server.Limits;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
@@ -18,5 +19,29 @@ public sealed class AllowanceTests
 
         rig.Game.WaitUntil(() => rig.Game.Shows("You tried that too often. Try again in a minute."));
         Assert.Equal(LoginState.LOGGED_IN, PlayFabHelper.Current?.LoginState);
+
+        // A purchase that is turned away changed nothing, and the game does not ask for the economy again, to be turned away too. The
+        // last call, turned away as well, comes after any such refresh.
+        var refreshes = rig.Tap.To(FunctionNames.InitEconomy).Count;
+        Assert.Null(rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_coin_config", done)));
+        Assert.Null(rig.Await<FriendResponse?>(done => Helper.RemoveFriends(["nobody"], done)));
+        Assert.Equal(refreshes, rig.Tap.To(FunctionNames.InitEconomy).Count);
+    });
+
+    /// <summary>A party's lobby that the room service will not let the player reach had sent the game back to the play screen without
+    /// a word, and left the rewards screen's way back into the party under its wait popup for good.</summary>
+    [Fact]
+    public void A_party_that_the_room_service_turns_away_says_why_and_ends_on_the_play_screen() => Isolated.Run(() =>
+    {
+        // The menus' presence takes the one connection that the account may open in the test's time.
+        var once = new Rate(Burst: 1, TimeSpan.FromDays(1));
+        using var rig = new TappedGame(limits: new PlayerLimits { RoomConnectionsPerAccount = once, PacesResults = false });
+        rig.Game.WaitUntil(() => Scene.Find<MenuPresence>() is { IsOnline: true });
+        rig.Game.SkipToPlayScreen();
+
+        rig.Game.Open(MenuStates.Party);
+        rig.Game.WaitUntil(() => rig.Game.Shows("You connected too often. Try again in a moment."));
+        rig.Game.WaitForState(MenuStates.Play);
+        Assert.False(rig.Game.ShowsPopup(PopupManager.WaitPopup));
     });
 }

@@ -198,10 +198,23 @@ public sealed class PartyMatchmakingController : Component, IMatchmaker, IRoomLi
 
     void IRoomListener.OnAuthenticationFailed(string message) => Fail("PartyManager Custom Authentication failed");
 
+    /// <summary>
+    /// A connection that ends before the lobby is reached was turned away or lost on its way, and the player, who waits for the lobby
+    /// under the wait popup, is told so with the server's words where it gave some ("You connected too often. Try again in a
+    /// moment."); else whoever waits for the status would wait on, as the rewards screen's way back into the party did.
+    /// </summary>
     void IRoomListener.OnDisconnected(DisconnectCause cause)
     {
-        Log.Info("PartyManager Disconnected");
-        ResetState();
+        Log.Info($"PartyManager Disconnected: {cause}");
+        if (MatchmakingStatus is MatchmakingStatus.Connecting or MatchmakingStatus.ConnectComplete or MatchmakingStatus.JoiningRoom)
+        {
+            var farewell = PhotonClient?.Farewell is { Length: > 0 } said ? said : Terms.Translate("PARTY_UNREACHABLE");
+            Fail($"PartyManager could not reach the lobby: {cause}", Terms.Translate("ERROR_SERVER_TITLE"), farewell);
+        }
+        else
+        {
+            ResetState();
+        }
     }
 
     void IRoomListener.OnConnectedToMaster()
