@@ -7,7 +7,8 @@ namespace Ringfall.Server.Tests.Backend;
 
 /// <summary>
 /// A call past its allowance is answered at once, for next to nothing: one account far past its allowance had raised another player's
-/// median reply from 1.8 ms to 10 ms, as each of its refusals was thrown, caught, thrown on through every caller and written anew.
+/// median reply from 1.5 ms to between 4 and 14 ms, as each of its refusals was thrown, caught, thrown on through every caller and
+/// written anew.
 /// </summary>
 /// <remarks>Alone, as it counts the refusals thrown anywhere in the process.</remarks>
 [CollectionDefinition(nameof(CheapRefusalTests), DisableParallelization = true)]
