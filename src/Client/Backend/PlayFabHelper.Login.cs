@@ -108,6 +108,7 @@ public sealed partial class PlayFabHelper
             Log.Info("OnLogin result raw: " + result.WithoutCredentials().GetJsonString());
 
         LoginResult = result;
+        LoginRefusal = null;
         Data.SetData(result);
         Accounts.Context = Data.AuthenticationContext;
         Log.Info($"OnLogin() First login: {IsFirstLogin}, First session (launch): {IsFirstSession}");
@@ -159,9 +160,13 @@ public sealed partial class PlayFabHelper
         PopupManager.Current?.OpenInteractiveErrorPopup(Terms.Translate("BAN_TITLE"), text);
     }
 
+    /// <summary>Why the last login failed, when the server answered it; null once a login has succeeded, or when none came back.</summary>
+    public AccountErrorCode? LoginRefusal { get; private set; }
+
     void OnLoginError(AccountError error)
     {
         LoginState = LoginState.ERROR;
+        LoginRefusal = error.Error;
         Log.Error($"Login error! Retries: {++loginErrorCount} PlayFabError: {error.GetJsonString()}");
 
         if (error.Error is AccountErrorCode.AccountNotFound or AccountErrorCode.AccountNotLinked)

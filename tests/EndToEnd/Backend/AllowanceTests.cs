@@ -1,4 +1,5 @@
 using Ringfall.Client.Matchmaking.Party.Friends;
+using Ringfall.Online.Settings;
 using Ringfall.Server.Limits;
 using static Ringfall.EndToEnd.Backend.TappedGame;
 
@@ -43,5 +44,22 @@ public sealed class AllowanceTests
         rig.Game.WaitUntil(() => rig.Game.Shows("You connected too often. Try again in a moment."));
         rig.Game.WaitForState(MenuStates.Play);
         Assert.False(rig.Game.ShowsPopup(PopupManager.WaitPopup));
+    });
+
+    /// <summary>A login that the server held back was told "Can't reach the server", which it had just answered.</summary>
+    [Fact]
+    public void A_login_that_the_server_holds_back_says_so_and_gets_in_on_its_own_once_it_may() => Isolated.Run(() =>
+    {
+        var onceAFewSeconds = new Rate(Burst: 1, TimeSpan.FromSeconds(5));
+        using var rig = new TappedGame(isDown: true, limits: new PlayerLimits { LoginsPerAddress = onceAFewSeconds, PacesResults = false });
+        rig.Game.WaitUntil(() => rig.Game.Shows("Can't reach the server"));
+
+        // Another game at the same address has just logged in.
+        using var http = new HttpClient();
+        var neighbour = new ScriptedPlayer(http, rig.ServerUrl, BackendSettings.Load(), "neighbour");
+        neighbour.LoginAsync().Wait();
+        rig.Tap.IsDown = false;
+        rig.Game.WaitUntil(() => rig.Game.Shows("Too many logins just now, still trying..."));
+        rig.WaitForLogin();
     });
 }

@@ -24,6 +24,10 @@ public sealed class LoginViewController : Component
 
     bool _isReady;
     bool isUnreachable;
+
+    /// <summary>What the status says of the last failed login, so that it is written once and again only when it changes.</summary>
+    string? shownErrorTerm;
+
     float timer = SecondsPerDot;
 
     /// <summary>Where the login leads, while the stage is being set for it.</summary>
@@ -35,7 +39,7 @@ public sealed class LoginViewController : Component
 
     public void OnLoginButton()
     {
-        isUnreachable = false;
+        (isUnreachable, shownErrorTerm) = (false, null);
         statusText.Text = Terms.Translate("LOGIN_LOGGING_IN");
         Backend.BeginLogin();
     }
@@ -63,10 +67,11 @@ public sealed class LoginViewController : Component
 
     protected override void OnUpdate()
     {
-        if (Backend.LoginState == LoginState.ERROR && !isUnreachable)
+        if (Backend.LoginState == LoginState.ERROR && ErrorTerm() is var term && term != shownErrorTerm)
         {
             isUnreachable = true;
-            statusText.Text = Terms.Translate("LOGIN_UNREACHABLE");
+            shownErrorTerm = term;
+            statusText.Text = Terms.Translate(term);
         }
 
         loginButton.Node.Active = isUnreachable || Backend.LoginState == LoginState.NONE;
@@ -82,9 +87,13 @@ public sealed class LoginViewController : Component
         PlayFabEconomyManager.OnInventoryRefresh -= OnInventoryRefresh;
     }
 
+    /// <summary>A server that answers, but holds logins back for a while, is not unreachable; the game tries again on its own either way.
+    /// </summary>
+    static string ErrorTerm() => Backend.LoginRefusal == AccountErrorCode.TooManyRequests ? "LOGIN_TOO_OFTEN" : "LOGIN_UNREACHABLE";
+
     void OnLogin(LoginState state)
     {
-        isUnreachable = false;
+        (isUnreachable, shownErrorTerm) = (false, null);
         statusText.Text = state switch
         {
             LoginState.LOGGED_IN => Terms.Translate("LOGIN_LOADING_ITEMS"),
