@@ -189,6 +189,35 @@ public class ProgressTests
             game.FindButton(button)?.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text).ToList() ?? [];
     });
 
+    /// <summary>
+    /// Under "CREATE PARTY" the lock still read "Unlocks at 12 trophies" to a player who had 28, while the notice that a click
+    /// raised beside it told him to claim it on the road.
+    /// </summary>
+    [Fact]
+    public void The_party_lock_asks_for_the_claim_once_its_trophies_are_won() => Isolated.Run(() =>
+    {
+        using var tapped = new TappedGame();
+        var game = tapped.Game;
+        game.SkipToPlayScreen();
+        var cups = UnlocksManager.Instance.TrophiesFor(UnlocksManager.PARTY_CREATE_UNLOCK);
+        Assert.True(cups > XPRoadHelper.GetXPCurrency(), $"A new player already has the {cups} trophies that open parties.");
+        var locked = Terms.Translate("PARTY_UNLOCKS_AT").Replace("{0}", $"{cups}");
+        var claim = Terms.Translate("LOCKED_FEATURE_CLAIM");
+
+        foreach (var (trophies, shown, gone) in ((int, string, string)[])[(0, locked, claim), (cups, claim, locked)])
+        {
+            tapped.WinUntil(trophies);
+            game.Open(MenuStates.Quests);
+            game.Open(MenuStates.Play);
+            game.Click("PARTY");
+            game.Run(0.5f);
+            Assert.True(game.Shows(shown), $"At {XPRoadHelper.GetXPCurrency()} trophies the party menu does not say '{shown}'.");
+            Assert.False(game.Shows(gone), $"At {XPRoadHelper.GetXPCurrency()} trophies the party menu says '{gone}'.");
+            game.Click("PARTY");
+            game.Run(0.5f);
+        }
+    });
+
     [Fact]
     public void An_open_road_counts_toward_the_reward_ahead_and_redraws_when_a_reply_changes_its_claims() => Isolated.Run(() =>
     {

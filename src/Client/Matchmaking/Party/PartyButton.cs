@@ -10,6 +10,7 @@ public sealed class PartyButton : Component
     const string CreatePartyUnlock = UnlocksManager.PARTY_CREATE_UNLOCK;
     const float OpenTime = 0.4f;
     const float CloseTime = 0.2f;
+    const string ReachedTerm = "LOCKED_FEATURE_CLAIM";
 
     public required LockedFeaturePopup lockedFeaturePopup;
     public required Node createPartyLockedRoot;
@@ -18,13 +19,17 @@ public sealed class PartyButton : Component
     public required MenuLink createPartyLink;
     public required MenuLink joinPartyLink;
 
-    /// <summary>Shown while creating is locked. Its term holds "{0}" for the trophies needed.</summary>
+    /// <summary>
+    /// Shown while creating is locked. Its term holds "{0}" for the trophies needed; once the player has them, it says that the
+    /// road holds the unlock, as the notice does, rather than ask for a count that he has already passed.
+    /// </summary>
     public required LocalizedText createPartySubtitle;
     public required Label friendsOnlineCountText;
     public required Node createPartyNewLabel;
 
     readonly ActionHandler actionHandler = new();
     int _createPartyUnlockCups = -1;
+    string _lockedTerm = "";
     bool _isCreatePartyLocked;
     bool isOpen;
     Vector2 _openedPopUpPosition;
@@ -51,7 +56,14 @@ public sealed class PartyButton : Component
 
     public void ShowNewLabelCreateParty(bool isShown) => createPartyNewLabel.Active = isShown;
 
-    public void LocalizeLockedLabel() => createPartySubtitle.Require<Label>().Localized(createPartySubtitle.Term, _createPartyUnlockCups);
+    public void LocalizeLockedLabel()
+    {
+        var label = createPartySubtitle.Require<Label>();
+        if (UnlocksManager.IsReachedOnTheRoad(_createPartyUnlockCups))
+            label.Localized(ReachedTerm);
+        else
+            label.Localized(_lockedTerm, _createPartyUnlockCups);
+    }
 
     public void UpdateFriendsOnline() => friendsOnlineCountText.Text = $"{PlayFabHelper.Instance.Data.Friends.Count}";
 
@@ -59,6 +71,7 @@ public sealed class PartyButton : Component
 
     protected override void OnWake()
     {
+        _lockedTerm = createPartySubtitle.Term;
         _openedPopUpPosition = partyButtonsPopUp.AnchoredPosition;
         partyButtonsPopUp.Active = screenShadowCover.Node.Active = false;
     }
