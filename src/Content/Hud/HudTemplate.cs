@@ -67,7 +67,8 @@ public sealed class HudTemplate
             startUI = FlowTemplates.Intro(music),
             gameUI = gameUI.Named("Game").Inactive(),
             tutorialUI = TutorialTemplates.Overlay(
-                faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>(), SideControls(), activities.switchIndicator.Widget),
+                faces.Shoot.Node, maps.OpenButton, emotes.Require<Button>(), SideControls(), [levelUp.Widget, levelUpReminder.Widget],
+                activities.switchIndicator.Widget),
             localPlayerUI = own.Require<FadeGroup>(),
             playerUIHelper = own.Require<LocalPlayerUIHelper>(),
             controlRoot = controls.Places.Root,

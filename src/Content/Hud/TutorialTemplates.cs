@@ -68,9 +68,12 @@ public static class TutorialTemplates
     }
 
     /// <param name="sideControls">The buttons along the screen's edges, which the chest's marker keeps clear of.</param>
+    /// <param name="panels">What opens over the world beside the player, such as the level-up choice, which the marker keeps clear
+    /// of.</param>
     /// <param name="pickingPrompt">What names an item as the player picks it up, which the words over a gun keep clear of.</param>
     internal static TutorialUIHelper Overlay(
-        Node shootFace, Button minimapButton, Button emoteButton, IReadOnlyList<Widget> sideControls, Widget pickingPrompt)
+        Node shootFace, Button minimapButton, Button emoteButton, IReadOnlyList<Widget> sideControls, IReadOnlyList<Widget> panels,
+        Widget pickingPrompt)
     {
         var cover = On(new UICircle
         {
@@ -102,7 +105,8 @@ public static class TutorialTemplates
             shootHintHop = bounce.bounceAmount,
         };
         tutorial.spotlight.With(cover, tutorial.shootButtonGlow, tutorial.shootButtonTooltip);
-        Layer(tutorial.spotlight, adviser, ChestGuide(sideControls, pickingPrompt), tutorial).Untouchable().Named("Tutorial").Inactive();
+        Layer(tutorial.spotlight, adviser, ChestGuide(sideControls, panels, pickingPrompt), tutorial)
+            .Untouchable().Named("Tutorial").Inactive();
         return tutorial;
     }
 
@@ -122,11 +126,14 @@ public static class TutorialTemplates
         });
     }
 
-    /// <summary>Kept inside the screen by the width of the controls in its corners, and off the buttons along its edges.</summary>
-    static Widget ChestGuide(IReadOnlyList<Widget> sideControls, Widget pickingPrompt)
+    /// <summary>
+    /// Kept inside the screen by the width of the controls in its corners, and off the buttons along its edges and the panels
+    /// that open beside the player.
+    /// </summary>
+    static Widget ChestGuide(IReadOnlyList<Widget> sideControls, IReadOnlyList<Widget> panels, Widget pickingPrompt)
     {
         var marker = Marker(ChestMarkerMargin, ChestMarkerBottomMargin, ChestMarkerTopMargin);
-        (marker.keepClearOf, marker.wordsKeepClearOf) = (sideControls, [pickingPrompt]);
+        (marker.keepClearOf, marker.keepClearOfPanels, marker.wordsKeepClearOf) = (sideControls, panels, [pickingPrompt]);
         var guide = new TutorialChestGuide
         {
             marker = marker,

@@ -201,6 +201,56 @@ public class SoloHudTests
     }, width, height));
 
     /// <summary>
+    /// The level-up choice opens on the left over the world: a chest behind it put the marker's ring and its "Break it open" on the
+    /// cards, over what they say. The marker stands beside the choice instead, and its arrow points at the chest.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_chest_marker_keeps_clear_of_the_level_up_choice_and_points_under_it(int width, int height) =>
+        Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var frame = match.Frame;
+        var chest = EntityHandle.None;
+        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
+            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
+        var feet = StandingStill(game, frame, match.Me).ToVector3();
+        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+            frame.Destroy(gun);
+
+        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Where(box => box != chest))
+            frame.Destroy(other);
+
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning);
+        game.Run(2);
+        var choice = hud.levelUpPopup.Widget.ScreenRect;
+
+        // Under the middle of each card in turn, level with his feet.
+        foreach (var card in hud.levelUpPopup.LevelUpItems)
+        {
+            var ray = Camera.Main!.ScreenPointToRay(card.Widget.ScreenRect.Center);
+            frame.Get<Transform3D>(chest).Position = ray.PointAt((feet.Y - ray.Origin.Y) / ray.Direction.Y).ToFixed();
+            game.Run(0.5f);
+            Assert.Equal(QuantumViewManager.Instance.GetView(chest)?.Node, marker.Target);
+            var seen = Camera.Main.WorldToScreen(marker.Target!.Position);
+            Assert.True(choice.Contains(seen.XY), $"The chest at {seen} is not under the choice {choice}.");
+
+            var arrow = (Widget)marker.edgeArrow!;
+            var ring = marker.Widget.ScreenRect;
+            var shown = Bounds(ring, marker.tooltip.Widget.ScreenRect, arrow.ActiveInScene ? arrow.ScreenRect : ring);
+            Assert.False(shown.Overlaps(choice), $"The marker {shown} lies on the level-up choice {choice}.");
+            Assert.True(arrow.ActiveInScene, "The marker beside the choice has no arrow.");
+
+            // It points at the mark over the chest's lid, which the chest's foot is near enough to.
+            var way = Vector2.Normalize(seen.XY - marker.Node.Position.XY);
+            var pointed = Vector2.Normalize((arrow.Node.Position - marker.Node.Position).XY);
+            Assert.True(Vector2.Dot(way, pointed) > 0.8f, $"The arrow points {pointed}, the chest lies {way}.");
+        }
+    }, width, height));
+
+    /// <summary>
     /// In a small window the HUD shrinks, and the band in which the marker stands on its chest must shrink with it: a chest in
     /// plain view near the top or the bottom of the screen is marked where it stands, not held beside the player.
     /// </summary>

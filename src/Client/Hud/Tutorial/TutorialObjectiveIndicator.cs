@@ -42,6 +42,13 @@ public sealed class TutorialObjectiveIndicator : Component
     public IReadOnlyList<Widget> keepClearOf = [];
 
     /// <summary>
+    /// Panels that the marker keeps clear of wherever it stands, by their own rectangle: the level-up choice opens over the
+    /// world while the marker shows, and a marker over its cards hides what they say. One whose target lies under such a panel,
+    /// or under a control, stands beside it, and its arrow points the way.
+    /// </summary>
+    public IReadOnlyList<Widget> keepClearOfPanels = [];
+
+    /// <summary>
     /// What the words keep clear of, beside the local player, when the marker stands on its target: the prompt that names an item
     /// as he picks it up, which shows below him.
     /// </summary>
@@ -118,7 +125,7 @@ public sealed class TutorialObjectiveIndicator : Component
         if (!tooltip.Node.Active || words.Width <= 0 || Node is not Widget ring)
             return;
 
-        blockers.Clear();
+        GatherBlockers();
         if (Local is { } player && PlayerBox(player.Position) is { } body)
             blockers.Add(body);
         foreach (var other in wordsKeepClearOf)
@@ -168,18 +175,72 @@ public sealed class TutorialObjectiveIndicator : Component
     {
         var kept = Rect.Between(KeptMinimum, Screen.Size - KeptMaximum);
         var isInside = pixel.Z > 0 && kept.Contains(pixel.XY);
-        if (edgeArrow is not null)
-            edgeArrow.Active = !isInside;
         if (isInside)
-            return (pixel, false);
+            return StandingClear(pixel, kept);
+
+        if (edgeArrow is not null)
+            edgeArrow.Active = true;
 
         var (edge, angle) = TeamUIController.GetArrowIndicatorPositionAndAngle(pixel, kept.Center, kept.Size / 2);
-        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        edgeArrow?.Turned(0, 0, angle * Scalar.RadToDeg + 90).Node.LocalPosition = (direction * edgeArrowDistance).XY0;
+        PointArrow(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
 
-        // Pointing down, the arrow would run through the words below the marker.
+        // A target still on the screen, in the band along its edge, is pointed at from where the marker came to stand: moved off
+        // a control or a panel, it may no longer stand between the screen's middle and its target.
+        var isInSight = pixel.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(pixel.XY);
+        return ((isInSight ? ClearPointingAt(edge, pixel.XY, Inwards(kept.Center)) : ClearOfControls(edge, kept.Center)).XY0, true);
+    }
+
+    /// <summary>
+    /// On its target, unless the target lies under a control or a panel: then beside it, off the controls the shortest way, with
+    /// the arrow towards the target.
+    /// </summary>
+    (Vector3 Pixel, bool IsHeld) StandingClear(Vector3 pixel, Rect kept)
+    {
+        if (edgeArrow is not null)
+            edgeArrow.Active = false;
+        GatherBlockers();
+        var footprint = Footprint();
+        if (edgeArrow is null || IsClear(footprint with { X = footprint.X + pixel.X, Y = footprint.Y + pixel.Y }))
+            return (pixel, false);
+
+        // Beside the panel it may move any way, so long as it stays where a marker on its target could stand.
+        edgeArrow.Active = true;
+        return (ClearPointingAt(pixel.XY, pixel.XY, (from, way) => kept.Contains(from + way)).XY0, true);
+    }
+
+    /// <summary>
+    /// Off the controls from there, with the arrow towards the target. Where the marker comes to stand decides which way the arrow
+    /// points, and the words move above it when it points down: so it keeps clear with the arrow and the words as they would
+    /// stand whichever way it pointed.
+    /// </summary>
+    Vector2 ClearPointingAt(Vector2 start, Vector2 target, Func<Vector2, Vector2, bool> allowed)
+    {
+        var reach = default(Rect?);
+        foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
+        {
+            PointArrow(way);
+            var footprint = Footprint();
+            reach = reach is { } soFar ? Rect.Between(Vector2.Min(soFar.Min, footprint.Min), Vector2.Max(soFar.Max, footprint.Max))
+                : footprint;
+        }
+
+        var place = ClearOf(start, reach!.Value, allowed);
+        PointArrow(target - place);
+        return place;
+    }
+
+    static Func<Vector2, Vector2, bool> Inwards(Vector2 middle) => (from, way) => Vector2.Dot(way, middle - from) > 0;
+
+    /// <summary>Turns the arrow that way; pointing down, it would run through the words below the marker, which move above.</summary>
+    void PointArrow(Vector2 way)
+    {
+        if (edgeArrow is null || way.LengthSquared() <= 0)
+            return;
+
+        var direction = Vector2.Normalize(way);
+        var angle = MathF.Atan2(direction.Y, direction.X);
+        edgeArrow.Turned(0, 0, angle * Scalar.RadToDeg + 90).Node.LocalPosition = (direction * edgeArrowDistance).XY0;
         tooltip.Widget.AnchoredPosition = direction.Y < -ArrowBelowWords ? tooltipPlace with { Y = -tooltipPlace.Y } : tooltipPlace;
-        return (ClearOfControls(edge, kept.Center).XY0, true);
     }
 
     /// <summary>Pixels to a pixel of the margins.</summary>
@@ -195,22 +256,18 @@ public sealed class TutorialObjectiveIndicator : Component
     /// Moves a held marker off the controls that it would lie on, the shortest way that leads inwards and lands on none: off one
     /// button, or off one and then its neighbour, as two buttons may stand closer together than the marker is tall.
     /// </summary>
-    Vector2 ClearOfControls(Vector2 place, Vector2 middle)
-    {
-        var footprint = Footprint();
-        blockers.Clear();
-        foreach (var control in keepClearOf)
-        {
-            if (control.Node.ActiveInScene)
-                blockers.Add(Extent(control).Grown(ClearanceGap * WindowScale));
-        }
+    Vector2 ClearOfControls(Vector2 place, Vector2 middle) => ClearOf(place, Footprint(), Inwards(middle));
 
+    /// <summary>The shortest of the allowed moves, each from where the one before left it, that takes the footprint off them all.</summary>
+    Vector2 ClearOf(Vector2 place, Rect footprint, Func<Vector2, Vector2, bool> allowed)
+    {
+        GatherBlockers();
         Rect At(Vector2 spot) => footprint with { X = footprint.X + spot.X, Y = footprint.Y + spot.Y };
         if (IsClear(At(place)))
             return place;
 
         var (best, bestLength) = (place, float.MaxValue);
-        foreach (var first in WaysOff(At(place), middle - place))
+        foreach (var first in WaysOff(At(place)).Where(way => allowed(place, way)))
         {
             var once = place + first;
             if (IsClear(At(once)))
@@ -219,7 +276,7 @@ public sealed class TutorialObjectiveIndicator : Component
                 continue;
             }
 
-            foreach (var second in WaysOff(At(once), middle - once))
+            foreach (var second in WaysOff(At(once)).Where(way => allowed(once, way)))
             {
                 var length = first.Length() + second.Length();
                 if (length < bestLength && IsClear(At(once + second)))
@@ -228,6 +285,23 @@ public sealed class TutorialObjectiveIndicator : Component
         }
 
         return best;
+    }
+
+    /// <summary>The controls with what hangs off them, and the panels as they stand, each with a gap around it.</summary>
+    void GatherBlockers()
+    {
+        blockers.Clear();
+        foreach (var control in keepClearOf)
+        {
+            if (control.Node.ActiveInScene)
+                blockers.Add(Extent(control).Grown(ClearanceGap * WindowScale));
+        }
+
+        foreach (var panel in keepClearOfPanels)
+        {
+            if (panel.Node.ActiveInScene)
+                blockers.Add(panel.ScreenRect.Grown(ClearanceGap * WindowScale));
+        }
     }
 
     bool IsClear(Rect mine)
@@ -241,23 +315,17 @@ public sealed class TutorialObjectiveIndicator : Component
         return true;
     }
 
-    /// <summary>For every control that the marker lies on, the four shortest moves off it that lead inwards.</summary>
-    List<Vector2> WaysOff(Rect mine, Vector2 inwards)
+    /// <summary>For every control that the marker lies on, the four shortest moves off it.</summary>
+    List<Vector2> WaysOff(Rect mine)
     {
         var ways = new List<Vector2>();
         foreach (var theirs in blockers)
         {
-            if (!mine.Overlaps(theirs))
-                continue;
-
-            foreach (var way in (ReadOnlySpan<Vector2>)
-                     [
-                         new(theirs.Left - mine.Right, 0), new(theirs.Right - mine.Left, 0),
-                         new(0, theirs.Bottom - mine.Top), new(0, theirs.Top - mine.Bottom),
-                     ])
+            if (mine.Overlaps(theirs))
             {
-                if (Vector2.Dot(way, inwards) > 0)
-                    ways.Add(way);
+                ways.AddRange(
+                    new(theirs.Left - mine.Right, 0), new(theirs.Right - mine.Left, 0),
+                    new(0, theirs.Bottom - mine.Top), new(0, theirs.Top - mine.Bottom));
             }
         }
 
