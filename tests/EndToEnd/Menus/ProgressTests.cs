@@ -306,6 +306,37 @@ public class ProgressTests
         }
     }, width, height));
 
+    /// <summary>
+    /// After his first match a new player's road opens on the shop's tier, with the tier that his badge counts toward beyond the
+    /// right edge: the badge waited there at that tier's height, over the corner of the pass's tile on the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_roads_badge_held_at_the_edge_covers_no_reward(int width, int height) => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        game.SkipToPlayScreen();
+        game.ReportMatch(placement: 5, kills: 10);
+        game.Click("TrophyRoad");
+        game.Run(2);
+        var road = Scene.FindAll<XPRoadViewController>()[0];
+        var tiles = Scene.FindAll<XPRoadContainer>();
+        foreach (var fraction in Enumerable.Range(0, 21).Select(step => step * 0.01f))
+        {
+            road.scroll.Fraction = fraction;
+            game.Run(0.3f);
+
+            var badge = road.progressElement.ScreenRect;
+            // Each tile, and the tag below it that asks for its claim.
+            var rewards = tiles.Where(tile => tile.rewardButton.Node.ActiveInScene)
+                .Select(tile => tile.rewardButton.Require<RewardItemHelper>())
+                .SelectMany(tile => tile.claimRoot.ActiveInScene
+                    ? [tile.Widget.ScreenRect, tile.claimRoot.Widget.ScreenRect]
+                    : new[] { tile.Widget.ScreenRect });
+            foreach (var reward in rewards)
+                Assert.False(badge.Overlaps(reward), $"In a {width} by {height} window at {fraction} the badge {badge} covers {reward}.");
+        }
+    }, width, height));
+
     /// <summary>A wide window keeps its buttons off the far edges; the road once stopped short there too, cut off in mid-air.</summary>
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]

@@ -209,7 +209,43 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
         var hanging = (climbedTier % 2 == 1 ? -MarkerDistance : MarkerDistance) * pixelsPerUnit;
         var wanted = tier.ScreenRect.Center + new Vector2(0, hanging);
         var (margin, half) = (BadgeEdgeMargin * pixelsPerUnit, shown.Width / 2);
+        var byItsTier = wanted.X;
         wanted.X = Math.Max(margin + half, Math.Min(wanted.X, Screen.Width - margin - half));
+        if (wanted.X != byItsTier)
+            wanted.Y = OffTheRewards(shown with { X = wanted.X - half, Y = wanted.Y - shown.Height / 2 }, margin);
         progressElement.AnchoredPosition += (wanted - shown.Center) / pixelsPerUnit;
+    }
+
+    /// <summary>
+    /// The height at which the badge, held at the screen's edge, covers no reward: there it stands away from its own tier, and
+    /// the tiers that have come on the screen may hang their rewards just there. It moves just above or below one of them, as
+    /// little as it can, and to the screen's foot if need be, where it still leaves a sliver of a gap.
+    /// </summary>
+    float OffTheRewards(Rect badge, float margin)
+    {
+        var half = badge.Height / 2;
+        var (lowest, highest) = (margin / 4 + half, Screen.Height - margin / 4 - half);
+        var rewards = containers.Where(container => container.rewardItemRoot.ActiveInScene)
+            .Select(container => Extent(container.rewardItemRoot).Grown(margin / 2)).ToList();
+        bool IsClear(float middle) => !rewards.Any(reward => reward.Overlaps(badge with { Y = middle - half }));
+
+        var wanted = badge.Center.Y;
+        var clear = rewards.SelectMany(reward => (float[])[reward.Bottom - half, reward.Top + half]).Prepend(wanted)
+            .Where(middle => middle >= lowest && middle <= highest && IsClear(middle))
+            .OrderBy(middle => MathF.Abs(middle - wanted));
+        return clear.Any() ? clear.First() : wanted;
+    }
+
+    /// <summary>A reward with what hangs off it, such as the tag that asks for its claim.</summary>
+    static Rect Extent(Widget widget)
+    {
+        var extent = widget.ScreenRect;
+        foreach (var child in widget.Children)
+        {
+            if (child is Widget { ActiveInScene: true } part && Extent(part) is var hanging)
+                extent = Rect.Between(Vector2.Min(extent.Min, hanging.Min), Vector2.Max(extent.Max, hanging.Max));
+        }
+
+        return extent;
     }
 }
