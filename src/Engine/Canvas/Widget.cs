@@ -106,6 +106,22 @@ public class Widget(string name = "") : Node(name)
         }
     }
 
+    /// <summary>Its box on the screen with those of all that hangs off it, such as the key cap at a button's corner.</summary>
+    public Rect ScreenExtent
+    {
+        get
+        {
+            var extent = ScreenRect;
+            foreach (var child in Children)
+            {
+                if (child is Widget { ActiveInScene: true } part && part.ScreenExtent is var hanging)
+                    extent = Rect.Between(Vector2.Min(extent.Min, hanging.Min), Vector2.Max(extent.Max, hanging.Max));
+            }
+
+            return extent;
+        }
+    }
+
     /// <summary>What measures it when it has no size of its own: its layout if it has one, else its graphic.</summary>
     internal IMeasured? Content { get; set; }
 

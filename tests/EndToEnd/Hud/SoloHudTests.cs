@@ -209,18 +209,8 @@ public class SoloHudTests
     public void The_chest_marker_keeps_clear_of_the_level_up_choice_and_points_under_it(int width, int height) =>
         Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var (match, marker, chest, feet) = LandsWithTheMarkedChestAlone(game);
         var frame = match.Frame;
-        var chest = EntityHandle.None;
-        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
-            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
-        var feet = StandingStill(game, frame, match.Me).ToVector3();
-        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
-            frame.Destroy(gun);
-
-        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Where(box => box != chest))
-            frame.Destroy(other);
-
         var hud = Scene.FindAll<PlayerUIController>().Single();
         match.Give(match.Me, "UPGRADE_UNCOMMON");
         game.WaitUntil(() => hud.levelUpPopup.IsRunning);
@@ -260,19 +250,8 @@ public class SoloHudTests
     public void In_a_small_window_the_chest_marker_stands_on_a_chest_in_view_near_the_top_or_the_bottom(int width, int height) =>
         Isolated.Run(() => NewPlayer.Plays(game =>
     {
-        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var (match, marker, chest, feet) = LandsWithTheMarkedChestAlone(game);
         var frame = match.Frame;
-        var chest = EntityHandle.None;
-        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
-            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
-        var feet = StandingStill(game, frame, match.Me).ToVector3();
-
-        // A gun within a short walk would take the marker from the chest, and so would another chest that came nearer.
-        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
-            frame.Destroy(gun);
-
-        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Where(box => box != chest))
-            frame.Destroy(other);
 
         foreach (var share in (ReadOnlySpan<float>)[0.3f, 0.62f])
         {
@@ -422,6 +401,27 @@ public class SoloHudTests
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")), seconds: 60);
         var match = QuickMatch.Running(game).Land().PacifyBots();
         return (match, Scene.FindAll<TutorialChestGuide>().Single().marker);
+    }
+
+    /// <summary>Lands marked towards a chest, and leaves it the only chest and no gun about, with the player at rest.</summary>
+    static (QuickMatch Match, TutorialObjectiveIndicator Marker, EntityHandle Chest, Vector3 Feet) LandsWithTheMarkedChestAlone(
+        GameDriver game)
+    {
+        var (match, marker) = LandsMarkedTowardsAChest(game);
+        var frame = match.Frame;
+        var chest = EntityHandle.None;
+        game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
+            .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
+        var feet = StandingStill(game, frame, match.Me).ToVector3();
+
+        // A gun within a short walk would take the marker from the chest, and so would another chest that came nearer.
+        foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
+            frame.Destroy(gun);
+
+        foreach (var other in frame.EntitiesWith<LootBox>().ToList().Where(box => box != chest))
+            frame.Destroy(other);
+
+        return (match, marker, chest, feet);
     }
 
     static Rect Bounds(params ReadOnlySpan<Rect> rects)

@@ -131,7 +131,7 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var other in wordsKeepClearOf)
         {
             if (other.Node.ActiveInScene)
-                blockers.Add(Extent(other));
+                blockers.Add(other.ScreenExtent);
         }
 
         // Below, above, then to either side, as the words would stand on the screen.
@@ -294,7 +294,7 @@ public sealed class TutorialObjectiveIndicator : Component
         foreach (var control in keepClearOf)
         {
             if (control.Node.ActiveInScene)
-                blockers.Add(Extent(control).Grown(ClearanceGap * WindowScale));
+                blockers.Add(control.ScreenExtent.Grown(ClearanceGap * WindowScale));
         }
 
         foreach (var panel in keepClearOfPanels)
@@ -330,19 +330,6 @@ public sealed class TutorialObjectiveIndicator : Component
         }
 
         return ways;
-    }
-
-    /// <summary>A control with what hangs off it, such as the key cap at a button's corner.</summary>
-    static Rect Extent(Widget control)
-    {
-        var extent = control.ScreenRect;
-        foreach (var child in control.Children)
-        {
-            if (child is Widget { ActiveInScene: true } part && Extent(part) is var hanging)
-                extent = Rect.Between(Vector2.Min(extent.Min, hanging.Min), Vector2.Max(extent.Max, hanging.Max));
-        }
-
-        return extent;
     }
 
     /// <summary>The marker's ring, words and arrow as they stand, around its own middle.</summary>

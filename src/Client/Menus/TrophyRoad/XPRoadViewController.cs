@@ -226,7 +226,7 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
         var half = badge.Height / 2;
         var (lowest, highest) = (margin / 4 + half, Screen.Height - margin / 4 - half);
         var rewards = containers.Where(container => container.rewardItemRoot.ActiveInScene)
-            .Select(container => Extent(container.rewardItemRoot).Grown(margin / 2)).ToList();
+            .Select(container => container.rewardItemRoot.ScreenExtent.Grown(margin / 2)).ToList();
         bool IsClear(float middle) => !rewards.Any(reward => reward.Overlaps(badge with { Y = middle - half }));
 
         var wanted = badge.Center.Y;
@@ -234,18 +234,5 @@ public sealed class XPRoadViewController : Component, IBuiltAhead
             .Where(middle => middle >= lowest && middle <= highest && IsClear(middle))
             .OrderBy(middle => MathF.Abs(middle - wanted));
         return clear.Any() ? clear.First() : wanted;
-    }
-
-    /// <summary>A reward with what hangs off it, such as the tag that asks for its claim.</summary>
-    static Rect Extent(Widget widget)
-    {
-        var extent = widget.ScreenRect;
-        foreach (var child in widget.Children)
-        {
-            if (child is Widget { ActiveInScene: true } part && Extent(part) is var hanging)
-                extent = Rect.Between(Vector2.Min(extent.Min, hanging.Min), Vector2.Max(extent.Max, hanging.Max));
-        }
-
-        return extent;
     }
 }
