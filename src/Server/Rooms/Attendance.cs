@@ -19,6 +19,8 @@ sealed class Attendance(IRoomAccounts accounts, Mailbox mailbox, TimeProvider ti
     long lastCheck = time.GetTimestamp();
     bool isChecking;
 
+    public IEnumerable<Connection> Connections => open.Values.SelectMany(connections => connections);
+
     public bool HasRoomFor(string userId) =>
         open.GetValueOrDefault(userId, []).Count + admitting.GetValueOrDefault(userId) < MaxConnectionsPerAccount;
 

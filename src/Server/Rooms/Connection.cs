@@ -11,9 +11,18 @@ namespace Ringfall.Server.Rooms;
 sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLimit rateLimit, ILogger log)
 {
     const int MaxMessageBytes = 16 * 1024;
-    const int MaxUnacknowledgedPackets = 20_000;
+
+    /// <summary>
+    /// What may wait for the client to acknowledge it before it is dropped. Counted in packets alone, a client that acknowledged
+    /// nothing could hold some 28 MB, on each of the thousands of connections that the service holds.
+    /// </summary>
+    const long MaxQueuedBytes = 2 * 1024 * 1024;
+
+    /// <summary>A resend waits while this much is still unacknowledged, so that it goes no faster than the client takes it.</summary>
+    const long ResendWindowBytes = 256 * 1024;
 
     bool isClosed;
+    string? network;
 
     public required string UserId { get; init; }
 
@@ -21,6 +30,18 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
     public required string Nickname { get; init; }
 
     public required IPAddress Address { get; init; }
+
+    /// <summary>The network of <see cref="Address"/>, which allowances shared by an address are kept by.</summary>
+    public string Network => network ??= Limits.Network.Of(Address);
+
+    /// <summary>
+    /// At most what the socket holds for the client until it acknowledges it. The socket counts packets, not bytes, so each is taken
+    /// to be as large as one may be.
+    /// </summary>
+    public long QueuedBytes => (long)peer.GetPacketsCountInReliableQueue(0, ordered: true) * peer.Mtu;
+
+    /// <summary>Whether the client has so much yet to acknowledge that a resend should wait.</summary>
+    public bool IsBehind => QueuedBytes >= ResendWindowBytes;
 
     /// <summary>Whom the account may look for; reloaded when it asks, if it is old.</summary>
     public required IReadOnlySet<string> Friends { get; set; }
@@ -44,8 +65,8 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
             message = new PacketWriter(ServerMessage.Encrypted).Raw(cipher.Encrypt(message));
 
         peer.Send(message, delivery);
-        if (delivery != Delivery.Unreliable && peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxUnacknowledgedPackets)
-            Drop(DisconnectCause.OperationLimit, "It does not take its messages.");
+        if (delivery != Delivery.Unreliable && QueuedBytes > MaxQueuedBytes)
+            DropAsBehind();
     }
 
     public void Receive(byte[] message)
@@ -74,6 +95,8 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
             Drop(DisconnectCause.ServerLogic, "The server failed.");
         }
     }
+
+    public void DropAsBehind() => Drop(DisconnectCause.OperationLimit, "It does not take its messages.");
 
     /// <summary>Hangs up. The socket reports that in its next poll, so a room never loses a member in the middle of a broadcast.</summary>
     public void Drop(DisconnectCause cause, string explanation)

@@ -13,6 +13,7 @@ sealed class HostedRoom(
     IRoomAccounts accounts,
     Mailbox mailbox,
     HistoryBudget historyBudget,
+    ResendAllowance resends,
     TimeProvider time,
     ILogger log)
 {
@@ -207,7 +208,7 @@ sealed class HostedRoom(
             return;
 
         Relay = new MatchRelay(
-            name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, mailbox, historyBudget, time, log);
+            name, new MatchSettings(options.MaxPlayers, RelayProtocol.TickRate, startData), accounts, mailbox, historyBudget, resends, time, log);
         Relay.Add(master);
         foreach (var waiting in members.Where(awaitingRelay.ContainsKey))
             Relay.Add(waiting);

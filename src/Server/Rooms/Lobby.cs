@@ -18,6 +18,7 @@ sealed class Lobby(
     RateLimiter<string> roomMakers,
     RateLimiter<string> searchers,
     HistoryBudget historyBudget,
+    ResendAllowance resends,
     Presence presence,
     TimeProvider time,
     ILogger log)
@@ -132,7 +133,7 @@ sealed class Lobby(
             return RoomError.TooManyAttempts;
 
         var code = name.Length > 0 ? name : Guid.NewGuid().ToString();
-        var room = new HostedRoom(code, options, accounts, mailbox, historyBudget, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
+        var room = new HostedRoom(code, options, accounts, mailbox, historyBudget, resends, time, log) { SeenOut = putOut => presence.OnSeenOut(code, putOut) };
         Enter(room, request, isCreator: true);
         rooms[room.Name] = room;
         return null;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using LiteNetLib;
@@ -16,6 +17,12 @@ public sealed class RoomServer : IDisposable
     static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(1);
     static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>What all connections together may hold unacknowledged, each at most its own share, before the furthest behind are dropped.</summary>
+    const long MaxQueuedBytes = 256 * 1024 * 1024;
+
+    /// <summary>Each connection bounds its own queue as it is sent to, so the sum over all of them need not be taken every pass.</summary>
+    static readonly TimeSpan QueueCheckInterval = TimeSpan.FromMilliseconds(250);
+
     readonly IRoomAccounts accounts;
     readonly TimeProvider time;
     readonly ILogger log;
@@ -30,6 +37,7 @@ public sealed class RoomServer : IDisposable
     /// <summary>By account: each new connection costs a key exchange and a look-up on the database's one thread.</summary>
     readonly RateLimiter<string> newConnections;
     readonly HistoryBudget historyBudget;
+    readonly ResendAllowance resends;
     readonly ConnectionLimits limits;
 
     /// <summary>Connections open and being looked up, by the sender's network.</summary>
@@ -44,6 +52,8 @@ public sealed class RoomServer : IDisposable
     bool isFlushDue;
     long allocatedBytes;
     long historyBytes;
+    long queuedBytes;
+    long queuesCheckedAt;
 
     /// <param name="accounts">Says who a connection is, whom it may look for, and takes note of the seats that matches gave.</param>
     /// <param name="time">Drives match clocks, reservations and rate limits. A dead connection is noticed by real time.</param>
@@ -77,6 +87,7 @@ public sealed class RoomServer : IDisposable
         searchers = new RateLimiter<string>(time, playerLimits.RandomSearchesPerAccount);
         newConnections = new RateLimiter<string>(time, playerLimits.RoomConnectionsPerAccount);
         this.historyBudget = historyBudget ?? new HistoryBudget();
+        resends = new ResendAllowance(time);
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
@@ -107,6 +118,9 @@ public sealed class RoomServer : IDisposable
     /// <summary>What the service's one thread has allocated, up to its last pass: a measure of what clients' messages cost it.</summary>
     public long AllocatedBytes => Volatile.Read(ref allocatedBytes);
 
+    /// <summary>At most what the connections hold unacknowledged, as of the service's last look at them.</summary>
+    public long QueuedBytes => Volatile.Read(ref queuedBytes);
+
     /// <summary>The memory that the relays' histories take, up to the service's last pass.</summary>
     public long HistoryBytes => Volatile.Read(ref historyBytes);
 
@@ -129,6 +143,7 @@ public sealed class RoomServer : IDisposable
             isFlushDue |= mailbox.RunAll();
             attendance.CheckWhenDue();
             UpdateLobbies();
+            BoundQueuesWhenDue();
 
             // Left to itself, the socket would send what this pass has queued up to 15 ms later.
             if (isFlushDue)
@@ -157,6 +172,27 @@ public sealed class RoomServer : IDisposable
         }
 
         Volatile.Write(ref historyBytes, bytes);
+    }
+
+    /// <summary>Drops the connections furthest behind while all together hold more than the service can afford.</summary>
+    void BoundQueuesWhenDue()
+    {
+        if (Stopwatch.GetElapsedTime(queuesCheckedAt) < QueueCheckInterval)
+            return;
+
+        queuesCheckedAt = Stopwatch.GetTimestamp();
+        var queues = attendance.Connections.Select(connection => (Connection: connection, Bytes: connection.QueuedBytes)).ToList();
+        var total = queues.Sum(queue => queue.Bytes);
+        foreach (var (connection, bytes) in queues.OrderByDescending(queue => queue.Bytes))
+        {
+            if (total <= MaxQueuedBytes)
+                break;
+
+            connection.DropAsBehind();
+            total -= bytes;
+        }
+
+        Volatile.Write(ref queuedBytes, total);
     }
 
     void OnReceived(NetPeer peer, NetPacketReader message, byte channel, DeliveryMethod method)
@@ -269,7 +305,7 @@ public sealed class RoomServer : IDisposable
 
         var version = $"{hello.ApplicationId}/{hello.ApplicationVersion}";
         if (!lobbies.TryGetValue(version, out var lobby))
-            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, searchers, historyBudget, presence, time, log);
+            lobbies[version] = lobby = new Lobby(accounts, mailbox, joinGuard, roomMakers, searchers, historyBudget, resends, presence, time, log);
 
         // Others see the name that the account holds, whatever the client calls itself.
         var nickname = admission.DisplayName[..Math.Min(admission.DisplayName.Length, MaxNicknameLength)];

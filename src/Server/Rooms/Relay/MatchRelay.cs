@@ -8,12 +8,14 @@ namespace Ringfall.Server.Rooms.Relay;
 
 /// <summary>Owns a match's clock: confirms every slot's input for every tick, on time, whoever is late. It simulates nothing.</summary>
 /// <param name="budget">What the seats may fill of the history; given back by <see cref="Release"/>.</param>
+/// <param name="resends">What the relays may resend to one address.</param>
 sealed class MatchRelay(
     string roomName,
     MatchSettings settings,
     IRoomAccounts accounts,
     Mailbox mailbox,
     HistoryBudget budget,
+    ResendAllowance resends,
     TimeProvider time,
     ILogger log)
 {
@@ -114,6 +116,9 @@ sealed class MatchRelay(
     /// <summary>Answers how overdue the first of the ticks went out; null when none was due.</summary>
     public TimeSpan? ConfirmDueTicks()
     {
+        foreach (var seat in TakenSeats)
+            SendResends(seat);
+
         var elapsed = time.GetElapsedTime(startedAt);
         var firstDue = DueTime(history.NewestTick + 1);
         if (elapsed < firstDue)
@@ -152,13 +157,27 @@ sealed class MatchRelay(
             seat.Send(message, Delivery.Unreliable);
     }
 
+    /// <summary>Takes note of the ticks asked for; they go out as the connection takes them, in <see cref="SendResends"/>.</summary>
     void Resend(Seat seat, int firstTick, int lastTick)
     {
         // Nothing is resent twice, or a short request could be made to cost the whole history again and again.
-        foreach (var message in history.Messages(Math.Max(firstTick, seat.LastResentTick + 1), lastTick))
-            seat.Send(message);
+        seat.AskForResend(firstTick, lastTick);
+        SendResends(seat);
+    }
 
-        seat.LastResentTick = Math.Max(seat.LastResentTick, lastTick);
+    /// <summary>
+    /// Sends what the seat has asked for as fast as its connection takes it, and its address's allowance lets, rather than all at once:
+    /// a client that acknowledged nothing had had the whole history queued up for it, once for every connection.
+    /// </summary>
+    void SendResends(Seat seat)
+    {
+        while (seat.Resending is var (first, last) && !seat.Member.Connection.IsBehind && resends.HasLeft(seat.Member.Connection.Network))
+        {
+            var (message, resentTick) = history.Resend(first, last);
+            seat.Send(message);
+            resends.Spend(seat.Member.Connection.Network, message.Written.Length);
+            seat.LastResentTick = resentTick;
+        }
     }
 
     /// <summary>Tells the accounts and the player; a player who comes back is told again, as its new connection knows nothing.</summary>

@@ -20,6 +20,8 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
     readonly Queue<(bool IsCommand, int EarliestTick, ReadOnlyMemory<byte> Bytes)> payloads = [];
     (int Tick, ReadOnlyMemory<byte> Input) standIn;
     int lastHeardTick;
+    int resendFrom;
+    int resendUpTo;
     int payloadBytes;
     bool hasSentPlayerData;
 
@@ -40,7 +42,11 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
     /// <summary>What the seat's input has added to the match's history.</summary>
     public long HistoryBytes { get; set; }
 
+    /// <summary>The newest tick that the seat's connection has been resent; none up to it is resent to that connection again.</summary>
     public int LastResentTick { get; set; }
+
+    /// <summary>The ticks asked for that are still to be resent, oldest first; null when none are.</summary>
+    public (int First, int Last)? Resending => resendUpTo > LastResentTick ? (Math.Max(resendFrom, LastResentTick + 1), resendUpTo) : null;
 
     /// <summary>What the player may bring into the match; null until the accounts have answered, and the player's record waits for it.</summary>
     public OwnedPerks? Perks { get; set; }
@@ -57,11 +63,21 @@ sealed class Seat(int slot, Member member, string matchId, int tickRate)
     public void Return(Member returning)
     {
         if (returning.Connection != Member.Connection)
-            LastResentTick = 0;
+            (LastResentTick, resendFrom, resendUpTo) = (0, 0, 0);
 
         Member = returning;
         IsVacated = false;
         inputs.Clear();
+    }
+
+    /// <summary>Adds ticks to those still to be resent; a tick asked for between two requests is resent as well.</summary>
+    public void AskForResend(int firstTick, int lastTick)
+    {
+        if (lastTick <= LastResentTick || firstTick > lastTick)
+            return;
+
+        resendFrom = Resending is var (first, _) ? Math.Min(first, firstTick) : firstTick;
+        resendUpTo = Math.Max(resendUpTo, lastTick);
     }
 
     public void Send(PacketWriter message, Delivery delivery = Delivery.Reliable)

@@ -56,18 +56,14 @@ sealed class TickHistory(int slotCount)
         return Message(NewestTick, NewestTick, isParityDue ? TickParity.Of(Tick(NewestTick - 2).Span, Tick(NewestTick - 1).Span) : []);
     }
 
-    public IEnumerable<PacketWriter> Messages(int firstTick, int lastTick)
+    /// <summary>The first message of a resend from <paramref name="firstTick"/>, and the last tick that it holds.</summary>
+    public (PacketWriter Message, int LastTick) Resend(int firstTick, int lastTick)
     {
-        var (first, bytes) = (firstTick, 0);
-        for (var tick = firstTick; tick <= lastTick; tick++)
-        {
-            bytes += Tick(tick).Length;
-            if (tick < lastTick && tick - first + 1 < TicksPerResend && bytes < ResendBudgetBytes)
-                continue;
+        var (tick, bytes) = (firstTick, Tick(firstTick).Length);
+        while (tick < lastTick && tick - firstTick + 1 < TicksPerResend && bytes < ResendBudgetBytes)
+            bytes += Tick(++tick).Length;
 
-            yield return Message(first, tick);
-            (first, bytes) = (tick + 1, 0);
-        }
+        return (Message(firstTick, tick), tick);
     }
 
     PacketWriter Message(int firstTick, int lastTick, ReadOnlySpan<byte> parity = default)
