@@ -62,6 +62,7 @@ public sealed class RoomServer : IDisposable
     /// <see cref="PlayerLimits"/>' own without it.</param>
     /// <param name="limits">How many connections it holds in all and from one address; <see cref="ConnectionLimits"/>' own without.</param>
     /// <param name="historyBudget">What players may fill of the relays' histories; <see cref="HistoryBudget"/>'s own without.</param>
+    /// <param name="resends">What the relays may resend to one address; <see cref="ResendAllowance"/>'s own on <paramref name="time"/> without.</param>
     public RoomServer(
         IPEndPoint listen,
         IRoomAccounts accounts,
@@ -69,7 +70,8 @@ public sealed class RoomServer : IDisposable
         ILogger log,
         PlayerLimits? playerLimits = null,
         ConnectionLimits? limits = null,
-        HistoryBudget? historyBudget = null)
+        HistoryBudget? historyBudget = null,
+        ResendAllowance? resends = null)
     {
         this.limits = limits ?? new ConnectionLimits();
         peers = new OpenPerNetwork(this.limits.MaxRoomPeersPerAddress);
@@ -87,7 +89,7 @@ public sealed class RoomServer : IDisposable
         searchers = new RateLimiter<string>(time, playerLimits.RandomSearchesPerAccount);
         newConnections = new RateLimiter<string>(time, playerLimits.RoomConnectionsPerAccount);
         this.historyBudget = historyBudget ?? new HistoryBudget();
-        resends = new ResendAllowance(time);
+        this.resends = resends ?? new ResendAllowance(time);
 
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
@@ -120,6 +122,9 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>At most what the connections hold unacknowledged, as of the service's last look at them.</summary>
     public long QueuedBytes => Volatile.Read(ref queuedBytes);
+
+    /// <summary>What the relays have resent to players who lacked ticks, since the service started.</summary>
+    public long ResentBytes => resends.Spent;
 
     /// <summary>The memory that the relays' histories take, up to the service's last pass.</summary>
     public long HistoryBytes => Volatile.Read(ref historyBytes);

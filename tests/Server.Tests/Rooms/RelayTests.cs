@@ -112,6 +112,50 @@ public sealed class RelayTests : IDisposable
         Assert.Equal(100, Take(Back(Rejoin(service.Connect("eve"), guests[0].Room.Name)), 100).Count);
     }
 
+    /// <summary>
+    /// Each new connection to a seat may ask for the whole history, so many accounts of one address loading late together had the
+    /// relay send it to each at once. What an address is resent is paced, and every late loader still gets all of it.
+    /// </summary>
+    [Fact]
+    public void Late_loaders_of_one_address_are_resent_the_history_at_the_address_pace_and_each_gets_all_of_it()
+    {
+        const long BurstBytes = 8 * 1024;
+        const long BytesPerSecond = 4 * 1024;
+        const int Ticks = 900;
+
+        // A resend of 60 ticks, a third of a second's refill, and some room besides.
+        const long Slack = 8 * 1024;
+        service.Dispose();
+        service = new RoomService(resendBytes: (BurstBytes, BytesPerSecond));
+        var ann = service.Gather("ann")[0];
+        var seen = PlayChanging([ann], [Join(ann, [])], Ticks)[0];
+
+        var lateGuests = Enumerable.Range(0, 3).Select(i => service.Connect($"late-{i}")).ToArray();
+        Assert.All(lateGuests, guest => Assert.Equal("joined", Enter(guest, ann.Room.Name)));
+        var lateLoaders = lateGuests.Select(guest => Join(guest, [])).ToArray();
+
+        // Their first live ticks show them what they lack, and they ask for it.
+        service.Time.Advance(TimeSpan.FromSeconds(1.0 / 3));
+        service.Until(() => service.Server.ResentBytes >= BurstBytes);
+        Array.ForEach(lateGuests, Flush);
+        Assert.InRange(service.Server.ResentBytes, BurstBytes, BurstBytes + Slack);
+
+        // The three histories take the address some 25 seconds at its pace.
+        var caughtUp = lateLoaders.Select(_ => new List<string[]>()).ToArray();
+        for (var second = 0; second < 120 && caughtUp.Any(ticks => ticks.Count < Ticks); second++)
+        {
+            service.Time.Advance(TimeSpan.FromSeconds(1));
+            Array.ForEach(lateGuests, Flush);
+            for (var i = 0; i < lateLoaders.Length; i++)
+            {
+                while (lateLoaders[i].TryTakeTick(out var slots))
+                    caughtUp[i].Add(Describe(slots));
+            }
+        }
+
+        Assert.All(caughtUp, ticks => Assert.Equal(seen, ticks.Take(Ticks)));
+    }
+
     /// <summary>Leaves the room if in it, and joins it again on the same connection.</summary>
     Guest Rejoin(Guest guest, string? room = null)
     {

@@ -21,8 +21,12 @@ sealed class RoomService : IDisposable
     readonly List<Guest> guests = [];
     readonly FailureLog log = new();
 
-    public RoomService(ConnectionLimits? limits = null, HistoryBudget? historyBudget = null) =>
-        server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log, limits: limits, historyBudget: historyBudget);
+    /// <param name="resendBytes">What the relays may resend to one address in a burst, and then each second.</param>
+    public RoomService(ConnectionLimits? limits = null, HistoryBudget? historyBudget = null, (long Burst, long PerSecond)? resendBytes = null)
+    {
+        var resends = resendBytes is var (burst, perSecond) ? new ResendAllowance(Time, burst, perSecond) : null;
+        server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), Accounts, Time, log, limits: limits, historyBudget: historyBudget, resends: resends);
+    }
 
     public TestAccounts Accounts { get; } = new();
 

@@ -6,20 +6,28 @@ namespace Ringfall.Server.Rooms.Relay;
 /// a long match's whole history at once, so a late loader does not wait for it.
 /// </summary>
 /// <remarks>Shared by every relay of the room service, on its thread.</remarks>
-sealed class ResendAllowance(TimeProvider time)
+public sealed class ResendAllowance(
+    TimeProvider time,
+    long burstBytes = ResendAllowance.DefaultBurstBytes,
+    long bytesPerSecond = ResendAllowance.DefaultBytesPerSecond)
 {
-    const double BurstBytes = 16 * 1024 * 1024;
-    const double BytesPerSecond = 8 * 1024 * 1024;
+    public const long DefaultBurstBytes = 16 * 1024 * 1024;
+    public const long DefaultBytesPerSecond = 8 * 1024 * 1024;
 
     /// <summary>Beyond this many addresses, those whose allowance is full again are forgotten.</summary>
     const int MaxRemembered = 1024;
 
     readonly Dictionary<string, Allowance> byNetwork = [];
+    long spent;
 
-    public bool HasLeft(string network) => !byNetwork.TryGetValue(network, out var allowance) || allowance.HasLeft;
+    /// <summary>What the relays have resent, to every address together, since the service started; safe to read from any thread.</summary>
+    public long Spent => Interlocked.Read(ref spent);
 
-    public void Spend(string network, int bytes)
+    internal bool HasLeft(string network) => !byNetwork.TryGetValue(network, out var allowance) || allowance.HasLeft;
+
+    internal void Spend(string network, int bytes)
     {
+        Interlocked.Add(ref spent, bytes);
         if (!byNetwork.TryGetValue(network, out var allowance))
         {
             if (byNetwork.Count >= MaxRemembered)
@@ -28,7 +36,7 @@ sealed class ResendAllowance(TimeProvider time)
                     byNetwork.Remove(full);
             }
 
-            byNetwork[network] = allowance = new Allowance(time, BurstBytes, BytesPerSecond);
+            byNetwork[network] = allowance = new Allowance(time, burstBytes, bytesPerSecond);
         }
 
         allowance.Spend(bytes);
