@@ -14,7 +14,7 @@ sealed class Connection(NetPeer peer, MessageCipher cipher, Lobby lobby, RateLim
 
     /// <summary>
     /// What may wait for the client to acknowledge it before it is dropped. Counted in packets alone, a client that acknowledged
-    /// nothing could hold some 28 MB, on each of the thousands of connections that the service holds.
+    /// nothing could hold 20 MB or more, on each of the thousands of connections that the service holds.
     /// </summary>
     const long MaxQueuedBytes = 2 * 1024 * 1024;
 
