@@ -21,6 +21,7 @@ var bench = new Command("bench", "Measures speed and memory.")
     new FloodBench(),
     new NetBench(),
     new RoomsBench(),
+    new LateLoaderBench(),
     new SoakBench(),
 };
 

@@ -21,8 +21,9 @@ static class BenchRooms
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>It listens on loopback alone, and takes every user at their word.</summary>
-    public static RoomServer StartServer() =>
-        new(new IPEndPoint(IPAddress.Loopback, 0), new BenchAccounts(), TimeProvider.System, NullLogger.Instance);
+    /// <param name="time">Drives its matches and allowances; the system's clock without.</param>
+    public static RoomServer StartServer(TimeProvider? time = null) =>
+        new(new IPEndPoint(IPAddress.Loopback, 0), new BenchAccounts(), time ?? TimeProvider.System, NullLogger.Instance);
 
     /// <summary>Runs a benchmark's clients in a process of their own, whose standard output the caller reads.</summary>
     public static Process StartGuest(string bench, int port, params string[] options)
