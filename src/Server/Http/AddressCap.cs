@@ -16,10 +16,10 @@ sealed class AddressCap(int perAddress, long inAll)
     readonly OpenPerNetwork open = new(perAddress, crowdedAbove: inAll * 9 / 10, CrowdedShare);
 
     /// <summary>
-    /// Whether a connection from this address would be turned away, the server being full or the address holding its share: such a
+    /// Whether a connection from this network would be turned away, the server being full or the network holding its share: such a
     /// one can be closed as it is taken, before anything is made for it. It counts nothing, so <see cref="Guard"/> still decides.
     /// </summary>
-    public bool Refuses(EndPoint? remote) => open.Total >= inAll || open.IsFull((remote as IPEndPoint)?.Address);
+    public bool Refuses(NetworkId network) => open.Total >= inAll || open.IsFull(network);
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {

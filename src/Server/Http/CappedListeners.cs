@@ -4,6 +4,7 @@ using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
+using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Http;
 
@@ -14,7 +15,8 @@ namespace Ringfall.Server.Http;
 /// </summary>
 /// <remarks>
 /// On Linux each address is listened on by several sockets that share the port, one for each core up to four, each with a queue and a
-/// loop of its own, which the system spreads new connections over; elsewhere by one. Under a flood, taking connections is most of the
+/// loop of its own on a thread of its own, which the system spreads new connections over; elsewhere by one. There a loop takes each
+/// connection by the system's own call and closes one that a cap refuses before anything is made for it, not even its socket's object. Under a flood, taking connections is most of the
 /// server's work: in its first second it takes and makes the thousands that the flood then holds, and a player's new connection waits
 /// in a queue behind them until a loop takes it.
 /// </remarks>
@@ -56,7 +58,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
                 sockets[^1].Listen(backlog);
             }
 
-            KeepThreadsBeside(sockets.Count);
+            KeepThreadsBeside(OperatingSystem.IsLinux() ? 0 : sockets.Count);
             return sockets;
         }
         catch (SocketException e)
@@ -67,9 +69,10 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
     }
 
     /// <summary>
-    /// A loop that takes connections keeps its thread of the pool for as long as they keep coming, as a flood's do, and so does the web
-    /// server's loop that picks them up. So the pool may start that many threads more than the machine has cores straight away, rather
-    /// than grow to them by a thread or two a second while the connections taken meanwhile wait for their first read.
+    /// The web server's loop that picks connections up keeps its thread of the pool for as long as they keep coming, as a flood's do,
+    /// and so does a loop that takes them where it runs on the pool (not on Linux, where each has a thread of its own). So the pool may
+    /// start that many threads more than the machine has cores straight away, rather than grow to them by a thread or two a second
+    /// while the connections taken meanwhile wait for their first read.
     /// </summary>
     static void KeepThreadsBeside(int loops)
     {
@@ -101,6 +104,9 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
 
     sealed class Listener : IConnectionListener
     {
+        /// <summary>How long a loop on Linux waits on its queue before it looks whether the listener was unbound.</summary>
+        static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
+
         readonly List<Socket> sockets;
         readonly AddressCap cap;
         readonly SocketConnectionContextFactory connections = new(new SocketConnectionFactoryOptions(), NullLogger.Instance);
@@ -114,7 +120,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
         {
             (this.sockets, this.cap) = (sockets, cap);
             EndPoint = sockets[0].LocalEndPoint!;
-            loops = [.. sockets.Select(socket => Task.Run(() => TakeAsync(socket)))];
+            loops = [.. sockets.Select(socket => OperatingSystem.IsLinux() ? OnThreadOfItsOwn(socket) : Task.Run(() => TakeAsync(socket)))];
         }
 
         public EndPoint EndPoint { get; }
@@ -133,10 +139,17 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
 
         public async ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
+            // A loop on a thread of its own is woken by shutting its socket, and closes it once it has let go of it; one of the pool's,
+            // by closing it. Either may be waiting to hand a connection over, which the channel's end then closes.
             unbound = true;
-            sockets.ForEach(socket => socket.Dispose());
+            if (OperatingSystem.IsLinux())
+                sockets.ForEach(socket => WithFile(socket, SystemQueue.Shut));
+            else
+                sockets.ForEach(socket => socket.Dispose());
+
             taken.Writer.TryComplete();
             await Task.WhenAll(loops).WaitAsync(cancellationToken);
+            sockets.ForEach(socket => socket.Dispose());
         }
 
         public async ValueTask DisposeAsync()
@@ -146,6 +159,97 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
                 await left.DisposeAsync();
 
             connections.Dispose();
+        }
+
+        /// <summary>Calls the system on the socket's file while holding it open, so that its number is not reused meanwhile.</summary>
+        static void WithFile(Socket socket, Action<int> call)
+        {
+            var held = false;
+            try
+            {
+                socket.SafeHandle.DangerousAddRef(ref held);
+                call((int)socket.SafeHandle.DangerousGetHandle());
+            }
+            catch (ObjectDisposedException)
+            {
+                // Closed already: nothing waits on it.
+            }
+            finally
+            {
+                if (held)
+                    socket.SafeHandle.DangerousRelease();
+            }
+        }
+
+        /// <summary>
+        /// A loop that only ever waits on its queue and takes from it needs no pool: on a thread of its own, it waits in the system
+        /// and leaves the pool's threads to the connections that it hands on.
+        /// </summary>
+        Task OnThreadOfItsOwn(Socket listening)
+        {
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            listening.Blocking = false;
+            var thread = new Thread(() =>
+            {
+                try
+                {
+                    WithFile(listening, Take);
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            });
+            thread.IsBackground = true;
+            thread.Name = "Listener";
+            thread.Start();
+            return done.Task;
+        }
+
+        void Take(int listening)
+        {
+            while (!unbound)
+            {
+                switch (SystemQueue.Take(listening, out var file, out var from))
+                {
+                    case SystemQueue.Taken.Empty:
+                        SystemQueue.Wait(listening, Glance);
+                        continue;
+                    case SystemQueue.Taken.Gone:
+                        continue;
+                    case SystemQueue.Taken.Short:
+                        Thread.Sleep(10);
+                        continue;
+                }
+
+                if (cap.Refuses(from))
+                {
+                    SystemQueue.Close(file);
+                    continue;
+                }
+
+                if (Wrapped(file) is { } socket && Made(socket) is { } connection && !taken.Writer.TryWrite(connection)
+                    && !HandOverAsync(connection).AsTask().GetAwaiter().GetResult())
+                {
+                    return;
+                }
+            }
+        }
+
+        /// <returns>Null for a connection that went away before it could be looked at, which is closed.</returns>
+        static Socket? Wrapped(int file)
+        {
+            var handle = new SafeSocketHandle(file, ownsHandle: true);
+            try
+            {
+                return new Socket(handle);
+            }
+            catch (SocketException)
+            {
+                handle.Dispose();
+                return null;
+            }
         }
 
         async Task TakeAsync(Socket listening)
@@ -166,7 +270,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
                     continue;
                 }
 
-                if (cap.Refuses(socket.RemoteEndPoint))
+                if (cap.Refuses(NetworkId.Of((socket.RemoteEndPoint as IPEndPoint)?.Address)))
                 {
                     socket.Dispose();
                     continue;
@@ -192,7 +296,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
             }
         }
 
-        async Task<bool> HandOverAsync(ConnectionContext connection)
+        async ValueTask<bool> HandOverAsync(ConnectionContext connection)
         {
             try
             {

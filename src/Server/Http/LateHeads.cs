@@ -14,46 +14,101 @@ namespace Ringfall.Server.Http;
 /// unread for the web server, which holds later requests to the same timeout itself. A connection that starts as encryption does, or
 /// whose head has grown past the web server's limits, is handed on as it stands: the web server has its own deadlines for both.
 /// </remarks>
-sealed class LateHeads(TimeSpan timeout, long largestHead)
+sealed class LateHeads : IDisposable
 {
     /// <summary>The first byte of an encrypted connection's first record.</summary>
     const byte Handshake = 0x16;
 
-    /// <summary>Whether the connection's first head came in time, and the connection goes on to the web server.</summary>
-    public Task<bool> InTimeAsync(ConnectionContext connection) => ArrivedAsync(connection.Transport.Input, Deadline());
+    /// <summary>
+    /// How often one sweep closes the connections whose deadline has passed, in place of a timer for each: a deadline is kept to
+    /// within this. A flood's thousands of connections a second then cost a small entry each, not a timer and a cancellation each.
+    /// </summary>
+    static readonly TimeSpan SweepEvery = TimeSpan.FromMilliseconds(100);
 
-    TimeSpan Deadline() => timeout + (timeout / 5 * Random.Shared.NextDouble());
+    readonly TimeSpan timeout;
+    readonly long largestHead;
 
-    /// <returns>
-    /// Whether to hand the connection on. One whose deadline passed just as its head arrived is closed too: the pipe may then hold the
-    /// cancel for the web server's first read.
-    /// </returns>
-    async Task<bool> ArrivedAsync(PipeReader input, TimeSpan deadline)
+    /// <summary>The connections still waiting for their head, by the sweep in which their deadline passes.</summary>
+    readonly Dictionary<long, List<Waiting>> due = [];
+
+    readonly Timer sweeper;
+    long swept = Sweep(Environment.TickCount64);
+
+    public LateHeads(TimeSpan timeout, long largestHead)
     {
-        using var late = new CancellationTokenSource(deadline);
-        await using (late.Token.UnsafeRegister(reader => ((PipeReader)reader!).CancelPendingRead(), input))
-        {
-            if (!await HeadAsync(input))
-                return false;
-        }
-
-        return !late.IsCancellationRequested;
+        (this.timeout, this.largestHead) = (timeout, largestHead);
+        sweeper = new Timer(_ => CloseLate(), null, SweepEvery, SweepEvery);
     }
 
-    /// <returns>False once a read was cancelled, the deadline having passed.</returns>
-    async Task<bool> HeadAsync(PipeReader input)
+    /// <summary>Whether the connection's first head came in time, and the connection goes on to the web server.</summary>
+    /// <returns>
+    /// One whose deadline passed just as its head arrived is closed too: the pipe may then hold the cancel for the web server's first
+    /// read.
+    /// </returns>
+    public async Task<bool> InTimeAsync(ConnectionContext connection)
     {
+        var waiting = new Waiting(connection.Transport.Input);
+        Expect(waiting);
+        try
+        {
+            while (true)
+            {
+                var read = await waiting.Input.ReadAsync(CancellationToken.None);
+                var buffer = read.Buffer;
+                if (read.IsCanceled)
+                    return false;
+
+                var handOver = read.IsCompleted || buffer.Length > largestHead || buffer.FirstSpan is [Handshake, ..] || HoldsEnd(buffer);
+                waiting.Input.AdvanceTo(buffer.Start, handOver ? buffer.Start : buffer.End);
+                if (handOver)
+                    return waiting.Arrive();
+            }
+        }
+        finally
+        {
+            waiting.Arrive();
+        }
+    }
+
+    public void Dispose() => sweeper.Dispose();
+
+    /// <summary>The last sweep that has begun by this time, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>
+    static long Sweep(long milliseconds) => milliseconds / (long)SweepEvery.TotalMilliseconds;
+
+    /// <summary>The first sweep that begins once a deadline this far from now has passed.</summary>
+    static long SweepAfter(TimeSpan fromNow) => Sweep(Environment.TickCount64 + (long)Math.Ceiling(fromNow.TotalMilliseconds)) + 1;
+
+    /// <summary>The timeout and a random part of a fifth more.</summary>
+    TimeSpan Deadline() => timeout + (timeout / 5 * Random.Shared.NextDouble());
+
+    void Expect(Waiting waiting)
+    {
+        lock (due)
+        {
+            var sweep = Math.Max(SweepAfter(Deadline()), swept + 1);
+            if (!due.TryGetValue(sweep, out var those))
+                due[sweep] = those = [];
+
+            those.Add(waiting);
+        }
+    }
+
+    void CloseLate()
+    {
+        var now = Sweep(Environment.TickCount64);
         while (true)
         {
-            var read = await input.ReadAsync(CancellationToken.None);
-            var buffer = read.Buffer;
-            if (read.IsCanceled)
-                return false;
+            List<Waiting>? late;
+            lock (due)
+            {
+                if (swept >= now)
+                    return;
 
-            var handOver = read.IsCompleted || buffer.Length > largestHead || buffer.FirstSpan is [Handshake, ..] || HoldsEnd(buffer);
-            input.AdvanceTo(buffer.Start, handOver ? buffer.Start : buffer.End);
-            if (handOver)
-                return true;
+                swept++;
+                due.Remove(swept, out late);
+            }
+
+            late?.ForEach(waiting => waiting.Miss());
         }
     }
 
@@ -69,5 +124,24 @@ sealed class LateHeads(TimeSpan timeout, long largestHead)
         }
 
         return false;
+    }
+
+    /// <summary>A connection waiting for its head, which either its head or its deadline settles, whichever comes first.</summary>
+    sealed class Waiting(PipeReader input)
+    {
+        const int Open = 0, Arrived = 1, Missed = 2;
+        int state;
+
+        public PipeReader Input => input;
+
+        /// <returns>Whether the head came first.</returns>
+        public bool Arrive() => Interlocked.CompareExchange(ref state, Arrived, Open) != Missed;
+
+        /// <summary>Cancels the read that waits for the head, or the next one, unless the head came first.</summary>
+        public void Miss()
+        {
+            if (Interlocked.CompareExchange(ref state, Missed, Open) == Open)
+                input.CancelPendingRead();
+        }
     }
 }

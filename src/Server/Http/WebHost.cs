@@ -14,7 +14,7 @@ namespace Ringfall.Server.Http;
 
 /// <summary>The web server, stripped to what we use so that it starts quickly.</summary>
 /// <remarks>It has no logging of its own on purpose: the framework would log URLs, and those carry device ids.</remarks>
-sealed class WebHost(WebApplication app) : IAsyncDisposable
+sealed class WebHost(WebApplication app, IDisposable lateHeads) : IAsyncDisposable
 {
     public Uri Url { get; } = new(app.Urls.First());
 
@@ -35,13 +35,14 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, BorrowedLifetime>();
         var maxConnections = MaxConnections(limits);
         var addressCap = new AddressCap(limits.MaxConnectionsPerAddress, maxConnections);
+        LateHeads? lateHeads = null;
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration();
         builder.Services.RemoveAll<IConnectionListenerFactory>();
         builder.Services.AddSingleton<IConnectionListenerFactory>(new CappedListeners(addressCap, WaitingConnections));
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
-            var lateHeads = new LateHeads(
+            lateHeads = new LateHeads(
                 limits.RequestHeadersTimeout, kestrel.Limits.MaxRequestLineSize + kestrel.Limits.MaxRequestHeadersTotalSize);
             kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(next => async connection =>
             {
@@ -62,11 +63,12 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
         try
         {
             await app.StartAsync();
-            return new WebHost(app);
+            return new WebHost(app, lateHeads ?? throw new InvalidOperationException("The web server started unconfigured."));
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
         {
             await app.DisposeAsync();
+            lateHeads?.Dispose();
             throw new ServerStartException($"Cannot listen on {listen.GetLeftPart(UriPartial.Authority)}: {e.Message}", e);
         }
     }
@@ -81,6 +83,7 @@ sealed class WebHost(WebApplication app) : IAsyncDisposable
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        lateHeads.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and the like to the program that hosts us.</summary>

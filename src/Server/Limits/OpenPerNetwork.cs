@@ -7,7 +7,7 @@ namespace Ringfall.Server.Limits;
 /// <param name="crowdedAbove">Past this many in all, a network may hold only <paramref name="crowdedShare"/>.</param>
 sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crowdedShare = int.MaxValue)
 {
-    readonly Dictionary<string, int> open = [];
+    readonly Dictionary<NetworkId, int> open = [];
     int total;
 
     /// <summary>What all networks hold together.</summary>
@@ -17,10 +17,10 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
     int Share => total >= crowdedAbove ? Math.Min(cap, crowdedShare) : cap;
 
     /// <summary>Counts one more for the address's network, unless it holds its share already.</summary>
-    /// <returns>The network's key, to hand back to <see cref="Leave"/>; null, counting nothing, when it holds its share.</returns>
-    public string? TryEnter(IPAddress? address)
+    /// <returns>The network, to hand back to <see cref="Leave"/>; null, counting nothing, when it holds its share.</returns>
+    public NetworkId? TryEnter(IPAddress? address)
     {
-        var network = Network.Of(address);
+        var network = NetworkId.Of(address);
         lock (open)
         {
             var held = open.GetValueOrDefault(network);
@@ -33,15 +33,14 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
         }
     }
 
-    /// <summary>Whether the address's network holds its share already, as a glance that counts nothing.</summary>
-    public bool IsFull(IPAddress? address)
+    /// <summary>Whether the network holds its share already, as a glance that counts nothing.</summary>
+    public bool IsFull(NetworkId network)
     {
-        var network = Network.Of(address);
         lock (open)
             return open.GetValueOrDefault(network) >= Share;
     }
 
-    public void Leave(string network)
+    public void Leave(NetworkId network)
     {
         lock (open)
         {

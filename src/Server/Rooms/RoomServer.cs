@@ -215,7 +215,7 @@ public sealed class RoomServer : IDisposable
 
         connection.Close();
         attendance.Remove(connection);
-        peers.Leave(Network.Of(connection.Address));
+        peers.Leave(NetworkId.Of(connection.Address));
     }
 
     /// <summary>
@@ -294,7 +294,7 @@ public sealed class RoomServer : IDisposable
             return;
         }
 
-        peers.Leave(Network.Of(request.RemoteEndPoint.Address));
+        peers.Leave(NetworkId.Of(request.RemoteEndPoint.Address));
     }
 
     /// <returns>False when the client went away meanwhile.</returns>

@@ -11,7 +11,9 @@ namespace Ringfall.Tools.Backend;
 /// <summary>
 /// Floods a server with connections that send half a request and never the rest, while an honest player calls it and asks whether
 /// it is up. The flood runs in processes of its own, with the open files of their own, as an attacker's machines would, and so does
-/// the player: in the server's process, its new connections would wait behind the flood's in the queue of the same sockets.
+/// the player: in the server's process, its new connections would wait behind the flood's in the queue of the same sockets. By default
+/// all of them share the cores that the command may use, and the flood's own start then takes the server's; <c>--flood-cores</c> puts
+/// the flood on cores of its own.
 /// </summary>
 sealed class FloodBench : Command
 {
@@ -61,6 +63,12 @@ sealed class FloodBench : Command
         DefaultValueFactory = _ => 1000,
     };
 
+    readonly Option<string?> floodCores = new("--flood-cores")
+    {
+        Description = "Cores that the flood's processes run on, such as 13-14, as an attacker's machines are not the server's; the server "
+            + "and the player then run on the other cores that this command may use. By default all share the same cores.",
+    };
+
     public FloodBench()
         : base("flood", "Measures how a server answers a player under a flood of half-sent requests.")
     {
@@ -70,6 +78,7 @@ sealed class FloodBench : Command
         Add(addresses);
         Add(seconds);
         Add(reopenMs);
+        Add(floodCores);
         SetAction(parsed =>
         {
             var (counts, from, duration) = (parsed.GetRequiredValue(connections), parsed.GetValue(addresses), parsed.GetValue(seconds));
@@ -93,10 +102,40 @@ sealed class FloodBench : Command
             if (!ServerMemory.IsInEffect)
                 return ServerMemory.RunAgain();
 
-            var runs = counts.Select(count => MeasureAsync(count, from, duration, reopen).GetAwaiter().GetResult()).ToList();
+            if (Placed(parsed.GetValue(floodCores), out var placed) is { } wrong)
+                return Report.Failure(wrong);
+
+            var runs = counts.Select(count => MeasureAsync(count, from, duration, reopen, placed).GetAwaiter().GetResult()).ToList();
             Report.Result(runs is [var only] ? only : new { runs });
             return runs.All(run => run.IsKept) ? 0 : 1;
         });
+    }
+
+    /// <summary>Where the server and the player run, and where the flood does; both null when they share this command's cores.</summary>
+    /// <returns>What is wrong with the option, or null.</returns>
+    static string? Placed(string? floodList, out Placement placement)
+    {
+        placement = new Placement(null, null);
+        if (floodList is null)
+            return null;
+
+        if (!OperatingSystem.IsLinux())
+            return "--flood-cores: only Linux lets a process choose its cores.";
+
+        var allowed = Cores.Allowed();
+        if (Cores.Parse(floodList) is not { } flood)
+            return $"--flood-cores {floodList}: not a list of cores, such as 13-14 or 12,14.";
+
+        var rest = allowed.Except(flood).ToArray();
+        if (!flood.IsSubsetOf(allowed) || rest is [])
+        {
+            return $"--flood-cores {floodList}: this command may use cores {Cores.Named(allowed)}; the flood's must be among them, and "
+                + "leave at least one to the server and the player.";
+        }
+
+        placement = new Placement(rest, [.. flood]);
+        Cores.HoldProcess(rest);
+        return null;
     }
 
     static IPEndPoint UrlEndPoint(Uri server) => new(IPAddress.Parse(server.Host), server.Port);
@@ -115,7 +154,7 @@ sealed class FloodBench : Command
         return flood.Figures;
     }
 
-    static async Task<Run> MeasureAsync(int count, int from, int duration, int reopen)
+    static async Task<Run> MeasureAsync(int count, int from, int duration, int reopen, Placement placement)
     {
         var storage = Directory.CreateTempSubdirectory("ringfall-");
         try
@@ -130,7 +169,8 @@ sealed class FloodBench : Command
 
             var processes = (count + ConnectionsPerProcess - 1) / ConnectionsPerProcess;
             var floods = Enumerable.Range(0, processes)
-                .Select(i => StartFlood(server.Url, (count / processes) + (i < count % processes ? 1 : 0), from, duration, reopen))
+                .Select(i => StartFlood(
+                    server.Url, (count / processes) + (i < count % processes ? 1 : 0), from, duration, reopen, placement.Flood))
                 .ToList();
             var figures = Task.WhenAll(floods.Select(async flood => Last<FloodFigures>(await flood.StandardOutput.ReadToEndAsync())));
 
@@ -155,7 +195,7 @@ sealed class FloodBench : Command
                 count, from, duration, reopen, processes, FloodFigures.Sum(await figures), replies.Health, replies.NewConnectionHealth,
                 replies.Calls, peakMemory / (1 << 20), peakFiles, [.. Collections().Zip(collections, (after, before) => after - before)],
                 Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds), ListenOverflows() - overflows,
-                Math.Round(serverCores, 2), Math.Round(machineIdle, 3));
+                Math.Round(serverCores, 2), Math.Round(machineIdle, 3), placement.Described);
             Report.Progress(JsonSerializer.Serialize(run, JsonSerializerOptions.Web));
             return run;
         }
@@ -194,11 +234,15 @@ sealed class FloodBench : Command
         return new PlayerFigures(health.Figures, fresh.Figures, calls.Figures);
     }
 
-    static Process StartFlood(Uri server, int count, int from, int duration, int reopen) => Start(
-    [
-        "--flood-of", $"{server}", "--connections", $"{count}", "--addresses", $"{from}", "--seconds", $"{duration}", "--reopen-ms",
-        $"{reopen}",
-    ]);
+    static Process StartFlood(Uri server, int count, int from, int duration, int reopen, int[]? cores)
+    {
+        string[] arguments =
+        [
+            "--flood-of", $"{server}", "--connections", $"{count}", "--addresses", $"{from}", "--seconds", $"{duration}", "--reopen-ms",
+            $"{reopen}",
+        ];
+        return cores is null ? Start(arguments) : Cores.StartOn(cores, () => Start(arguments));
+    }
 
     /// <summary>
     /// This command again in a process of its own, whose result is the last line of its standard output. The player's standard error
@@ -277,9 +321,19 @@ sealed class FloodBench : Command
         double CollectionPauseMs,
         long ListenOverflows,
         double ServerCores,
-        double MachineIdle)
+        double MachineIdle,
+        string Placement)
     {
         public bool IsKept => new[] { Health, NewConnectionHealth, Calls }.All(figures => figures is { Failures: 0, MaxMs: <= PromisedMs });
+    }
+
+    /// <param name="Server">The cores of the server and the player; null for this command's own.</param>
+    /// <param name="Flood">The cores of the flood's processes; null for this command's own.</param>
+    sealed record Placement(int[]? Server, int[]? Flood)
+    {
+        public string Described => Server is null || Flood is null
+            ? "all on the same cores"
+            : $"server and player on {Cores.Named(Server)}, flood on {Cores.Named(Flood)}";
     }
 
     sealed record PlayerFigures(Figures Health, Figures NewConnectionHealth, Figures Calls);
