@@ -127,21 +127,35 @@ sealed class LateHeads : IDisposable
     }
 
     /// <summary>A connection waiting for its head, which either its head or its deadline settles, whichever comes first.</summary>
+    /// <remarks>
+    /// Both are settled under its lock, so that a read is only ever cancelled while the connection still waits for it, never once the
+    /// connection has gone on or been closed.
+    /// </remarks>
     sealed class Waiting(PipeReader input)
     {
-        const int Open = 0, Arrived = 1, Missed = 2;
-        int state;
+        readonly Lock settling = new();
+        bool? arrived;
 
         public PipeReader Input => input;
 
         /// <returns>Whether the head came first.</returns>
-        public bool Arrive() => Interlocked.CompareExchange(ref state, Arrived, Open) != Missed;
+        public bool Arrive()
+        {
+            lock (settling)
+                return arrived ??= true;
+        }
 
         /// <summary>Cancels the read that waits for the head, or the next one, unless the head came first.</summary>
         public void Miss()
         {
-            if (Interlocked.CompareExchange(ref state, Missed, Open) == Open)
+            lock (settling)
+            {
+                if (arrived is not null)
+                    return;
+
+                arrived = false;
                 input.CancelPendingRead();
+            }
         }
     }
 }
