@@ -16,9 +16,9 @@ namespace Ringfall.Server.Http;
 /// <remarks>
 /// On Linux each address is listened on by several sockets that share the port, one for each core up to four, each with a queue and a
 /// loop of its own on a thread of its own, which the system spreads new connections over; elsewhere by one. There a loop takes each
-/// connection by the system's own call and closes one that a cap refuses before anything is made for it, not even its socket's object. Under a flood, taking connections is most of the
-/// server's work: in its first second it takes and makes the thousands that the flood then holds, and a player's new connection waits
-/// in a queue behind them until a loop takes it.
+/// connection by the system's own call and closes one that a cap refuses before anything is made for it, not even its socket's object.
+/// Under a flood, taking connections is most of the server's work: in its first second it takes and makes the thousands that the flood
+/// then holds, and a player's new connection waits in a queue behind them until a loop takes it.
 /// </remarks>
 sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {

@@ -43,7 +43,9 @@ static class Cores
 
     public static string Named(IEnumerable<int> cores) => string.Join(',', cores);
 
-    /// <summary>Holds every thread of this process to these cores; threads started later run where the thread that started them may.</summary>
+    /// <summary>
+    /// Holds every thread of this process to these cores; threads started later run where the thread that started them may.
+    /// </summary>
     public static void HoldProcess(IEnumerable<int> cores)
     {
         var mask = Mask(cores);

@@ -3,7 +3,9 @@ using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Tests.Backend;
 
-/// <summary>The connection caps count by the same networks as every other limit per address, whether read from an address or its bytes.</summary>
+/// <summary>
+/// The connection caps count by the same networks as every other limit per address, whether read from an address or from its bytes.
+/// </summary>
 public sealed class NetworkIdTests
 {
     static readonly string[] Addresses =
