@@ -21,4 +21,6 @@ public sealed class GameSimulationConfig : SimulationConfig
     public Fixed HumanViewReach;
 
     public EasyBotRules EasyBots = new();
+
+    public HardBotRules HardBots = new();
 }

@@ -44,6 +44,8 @@ static class Roaming
     {
         var legLength = f.RNG.NextFixed(50, 80);
         var point = ring.ClampToRing(bot.Position + bot.t.Forward.TurnedRight(f.RNG.NextFixed(-60, 60)) * legLength);
+        if (mateToRejoin is null && HardBots.TryFindPrey(f, bot.e, out var prey))
+            point = ring.ClampToRing(prey);
         if (mateToRejoin is { } mate)
         {
             if (shouldRevive)
