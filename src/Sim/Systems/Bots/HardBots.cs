@@ -2,11 +2,14 @@ namespace Ringfall.Sim.Systems.Bots;
 
 /// <summary>
 /// The bots of the harder pools play the better against a human the more kills he has made, and once they play him hard enough,
-/// those that wander near him make for him: a winner draws the hunters, as a newcomer who has had a lucky start soon finds out.
+/// those that wander near him make for him: a human who has begun to win draws the hunters.
 /// </summary>
 public static class HardBots
 {
-    /// <summary>The nearest human within reach whom this bot hunts, if there is one.</summary>
+    /// <summary>
+    /// The nearest human within reach whom this bot hunts, if there is one. One who hides in cover it finds no sooner than it would
+    /// see him.
+    /// </summary>
     public static bool TryFindPrey(Frame f, EntityHandle bot, out FixedVector3 prey)
     {
         prey = default;
@@ -20,7 +23,7 @@ public static class HardBots
         foreach (var (entity, player) in f.All<PlayerComponent>())
         {
             if (player.IsBot || !player.IsAlive || player.IsParachuting || BotSensorSystem.AreAllies(f, bot, entity) ||
-                EasyBots.DifficultyAgainst(f, brain, entity) < rules.HuntingDifficulty)
+                BotSensorSystem.IsConcealed(f, entity, position) || EasyBots.DifficultyAgainst(f, brain, entity) < rules.HuntingDifficulty)
             {
                 continue;
             }
