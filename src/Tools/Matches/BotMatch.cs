@@ -91,7 +91,7 @@ public sealed class BotMatch(
     static RuntimeConfig Configure(BotLineup lineup, int seed, string map)
     {
         var config = Configure(lineup.Mode, seed, difficulty: 0, Players - 1, map: map);
-        var dice = new Random(seed);
+        var dice = new Random(Scrambled(seed));
         foreach (var bot in config.Bots)
         {
             (bot.MinDifficulty, bot.MaxDifficulty, bot.ScaleValue) = lineup.Draw(dice);
@@ -100,6 +100,19 @@ public sealed class BotMatch(
 
         (config.LootOverride, config.LootOverrideConfig) = (lineup.IsFirstMatch, lineup.IsFirstMatch ? BotLineup.FirstMatchLoot : default);
         return config;
+    }
+
+    /// <summary>
+    /// A seed for the bots' skills whose neighbours share nothing with it. The runtime's seeded dice give neighbouring seeds first draws
+    /// that climb by the same step, so the bots of a run of seeds in a row had skills along a line rather than spread, and two runs of
+    /// 200 seeds differed far more than 200 matches drawn at random do.
+    /// </summary>
+    static int Scrambled(int seed)
+    {
+        var mixed = (ulong)(uint)seed * 0x9E3779B97F4A7C15;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        return (int)(mixed ^ (mixed >> 31));
     }
 
     static int TeamOf(int seat, bool isDuo) => isDuo ? seat / 2 : seat;
