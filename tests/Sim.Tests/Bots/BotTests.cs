@@ -122,9 +122,13 @@ public class BotTests
             match.Position() = new FixedVector3(-35, Fixed.Half, -35);
             match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named("AK"), 0, 24, WeaponSlot.PRIMARY, 1);
             BotPathFindSystem.RequestNewPath(match.Frame, bot, start + Directions.Facing(heading) * 30);
-            match.RunUntil(() => FixedVector3.Distance(match.Frame.PositionOf(bot), start) > 2, withinSeconds: 3);
-
+            // Until that path comes, it keeps to one from before it was put here, and swings round onto the new one only after a
+            // few ticks: the line is drawn from where it has got well under way along the new one.
             ref var pathing = ref match.Frame.Get<BotPathFindComponent>(bot);
+            match.RunUntil(() => match.Frame.Get<BotPathFindComponent>(bot).Status == PathStatus.FOLLOWING_PATH, withinSeconds: 3);
+            var onPath = match.Frame.PositionOf(bot);
+            match.RunUntil(() => FixedVector3.Distance(match.Frame.PositionOf(bot), onPath) > 2, withinSeconds: 3);
+
             ref var finder = ref match.Frame.Get<PathFinder>(pathing.pathFindHelper);
             var (from, corner) = (match.Frame.PositionOf(bot), finder.CurrentWaypoint);
             match.Position() = from + Directions.Facing(heading + bearing) * distance;
