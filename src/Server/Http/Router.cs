@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging;
 using Ringfall.Online.Accounts.Calls;
 
@@ -30,8 +31,7 @@ sealed class Router(Services services)
         var admission = Admit(context.Request, path);
         if (admission?.TurnedAway is { } turnedAway)
         {
-            context.Response.StatusCode = turnedAway.Status;
-            await WriteAsync(context, path[0] == "accounts" ? turnedAwayLogins[turnedAway] : turnedAwayCalls[turnedAway]);
+            await TurnAwayAsync(context, path[0] == "accounts" ? turnedAwayLogins[turnedAway] : turnedAwayCalls[turnedAway], turnedAway);
             return;
         }
 
@@ -64,6 +64,25 @@ sealed class Router(Services services)
             ("POST", ["api", _, ..] or ["accounts", _, _]) => services.Admit(request.Headers[AccountCalls.TicketHeader], address),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Answers a call past its allowance. The web server reads the body of a call that was answered without it, so that the connection
+    /// can take the next one, and read a megabyte for a refusal that cost it nothing else. So it may read no more than a call's worth,
+    /// as the game's calls are, and a call that declares more is told that its connection ends: the web server then ends it as it ends
+    /// one whose body is too large, once the answer is out, and reads nothing of the body. A body sent in chunks declares no length,
+    /// and its connection ends once more than a call's worth of it has come.
+    /// </summary>
+    static async Task TurnAwayAsync(HttpContext context, byte[] answer, Refusal turnedAway)
+    {
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodySize)
+            bodySize.MaxRequestBodySize = Services.BytesPerCall;
+
+        context.Response.StatusCode = turnedAway.Status;
+        if (context.Request.ContentLength > Services.BytesPerCall)
+            context.Response.Headers.Connection = "close";
+
+        await WriteAsync(context, answer);
     }
 
     async Task<object?> AnswerAsync(HttpRequest request, string[] path, Admission? admission) => (request.Method, path, admission) switch
@@ -101,7 +120,7 @@ sealed class Router(Services services)
 
     Task WriteAsync(HttpContext context, object answer) => WriteAsync(context, JsonSerializer.SerializeToUtf8Bytes(answer, replyJson));
 
-    async Task WriteAsync(HttpContext context, byte[] body)
+    static async Task WriteAsync(HttpContext context, byte[] body)
     {
         if (body.Length >= MinLengthToCompress && context.Request.Headers.AcceptEncoding.ToString().Contains(Gzip.Encoding))
         {

@@ -95,6 +95,47 @@ public sealed class FairShareTests : BackendTest
         Assert.Equal("HTTP/1.1 429 Too Many Requests", await reader.ReadLineAsync());
     }
 
+    /// <summary>
+    /// The web server reads a body that a call was answered without, so that the connection can take the next call: a refusal of a call
+    /// that declared a megabyte had the server read that megabyte, or hold the connection for five seconds while it came slowly. So it
+    /// reads no more than a call's worth; one that declares more is told that its connection ends, and nothing past its head is read.
+    /// The game's calls, whose bodies are far smaller, keep their connection, also a login's, whose body comes in chunks.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 300, true)]
+    [InlineData(false, RequestBody.MaxLength, false)]
+    [InlineData(true, 300, true)]
+    [InlineData(true, RequestBody.MaxLength / 2, false)]
+    public async Task A_refused_call_with_a_large_body_ends_its_connection_unread_and_one_with_a_small_body_keeps_it(
+        bool isChunked, int length, bool isKept)
+    {
+        var player = await JoinAsync();
+        while ((await player.Wire.SendAsync(GetFriendCode)).IsSuccess)
+        {
+        }
+
+        using var tcp = new TcpClient();
+        await tcp.ConnectAsync(IPAddress.Loopback, Server.Url.Port);
+        var connection = new RawConnection(tcp.GetStream());
+        var head = $"POST /api/{GetFriendCode} HTTP/1.1\r\nHost: {Server.Url.Authority}\r\n"
+            + $"{AccountCalls.TicketHeader}: {player.Wire.Accounts.Context.SessionTicket}\r\nContent-Type: application/json\r\n"
+            + (isChunked ? "Transfer-Encoding: chunked" : $"Content-Length: {length}") + "\r\n\r\n";
+        await connection.WriteAsync(Encoding.ASCII.GetBytes(head));
+        var refusal = await connection.ReadReplyAsync() ?? throw new IOException("The refusal was not read.");
+        Assert.Equal("HTTP/1.1 429 Too Many Requests", refusal.Status);
+        var saysItEnds = refusal.Headers.Contains("Connection: close", StringComparer.OrdinalIgnoreCase);
+        Assert.Equal(!isKept && !isChunked, saysItEnds);
+
+        // The body, and a request after it: a server that read the body answers that too.
+        byte[] body = isChunked
+            ? [.. Encoding.ASCII.GetBytes($"{length:x}\r\n"), .. new byte[length], .. "\r\n0\r\n\r\n"u8]
+            : new byte[length];
+        var next = $"GET /health HTTP/1.1\r\nHost: {Server.Url.Authority}\r\n\r\n";
+        var isWritten = await connection.WriteAsync([.. body, .. Encoding.ASCII.GetBytes(next)]);
+        var answer = isWritten ? await connection.ReadReplyAsync() : null;
+        Assert.Equal(isKept ? "HTTP/1.1 200 OK" : null, answer?.Status);
+    }
+
     [Fact]
     public async Task A_body_that_unpacks_to_many_calls_worth_counts_as_that_many()
     {
