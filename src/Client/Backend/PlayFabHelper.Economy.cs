@@ -88,7 +88,7 @@ public sealed partial class PlayFabHelper
         function,
         request,
         OnInventoryResponseWithAction(callback),
-        OnFunctionErrorWithAction(errorCallback) + RefreshAfterFailure,
+        OnFunctionErrorWithAction(errorCallback) + AfterFailure,
         isBackground: isBackground);
 
     /// <summary>
@@ -97,11 +97,18 @@ public sealed partial class PlayFabHelper
     /// one past the account's allowance was turned away before anything was done for it, where the refresh would only be turned away
     /// too, and spend the allowance as it fills again.
     /// </summary>
-    void RefreshAfterFailure(FunctionExecutionError error)
+    /// <remarks>
+    /// Runs after the caller's own handling. The road, the pass and an upgrade close every popup once their call has failed, the
+    /// server's words with them, and say nothing themselves: a player turned away there is told that he tried too often all the same.
+    /// </remarks>
+    void AfterFailure(FunctionExecutionError error)
     {
-        var isTurnedAway = error.Error.StartsWith(ConcurrencyError, StringComparison.Ordinal)
-            || error.GetErrorResponse()?.GetPlayFabError() is { Error: AccountErrorCode.TooManyRequests };
-        if (!isTurnedAway)
+        if (IsAccountDeleted || error.Error.StartsWith(ConcurrencyError, StringComparison.Ordinal))
+            return;
+
+        if (error.GetErrorResponse()?.GetPlayFabError() is { Error: AccountErrorCode.TooManyRequests } turnedAway)
+            PopupManager.Current?.ShowUnlessShown(turnedAway);
+        else
             InitEconomy(OnInventoryResponseWithAction(null));
     }
 
@@ -113,7 +120,7 @@ public sealed partial class PlayFabHelper
         {
             Log.Error($"{logName} failed: {error.GetJsonStringIndented()}");
             callback?.Invoke(false);
-            RefreshAfterFailure(error);
+            AfterFailure(error);
         });
 
         void OnReply(BackendResponse? response)

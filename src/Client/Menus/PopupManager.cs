@@ -96,6 +96,14 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         () => MenuStateManager.Instance.OpenState(MenuStates.Shop),
         enableCloseButton: true);
 
+    /// <summary>Shows the server's error in the server-error popup, unless an error popup is showing already.</summary>
+    /// <remarks>For a screen that closes its popups once its call has failed, the one that showed the server's words among them.</remarks>
+    public void ShowUnlessShown(AccountError error)
+    {
+        if (!IsPopupActive(InteractiveErrorPopup))
+            OnAccountError(error);
+    }
+
     protected override bool DontDestroy() => false;
 
     protected override void OnAttach() => Node.Add(actionHandler);

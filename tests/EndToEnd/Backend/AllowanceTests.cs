@@ -1,4 +1,7 @@
 using Ringfall.Client.Matchmaking.Party.Friends;
+using Ringfall.Client.Menus.BattlePass;
+using Ringfall.Client.Menus.Shop;
+using Ringfall.Client.Menus.TrophyRoad;
 using Ringfall.Online.Settings;
 using Ringfall.Server.Limits;
 using static Ringfall.EndToEnd.Backend.TappedGame;
@@ -27,6 +30,53 @@ public sealed class AllowanceTests
         Assert.Null(rig.Await<BackendResponse?>(done => Helper.ClaimGenericReward("lootbox_coin_config", done)));
         Assert.Null(rig.Await<FriendResponse?>(done => Helper.RemoveFriends(["nobody"], done)));
         Assert.Equal(refreshes, rig.Tap.To(FunctionNames.InitEconomy).Count);
+    });
+
+    /// <summary>
+    /// The road, the pass and an upgrade close every popup once their call has failed, the server's words with them, and say nothing
+    /// of their own: a player turned away there had seen the wait popup go and nothing else. The spin put the shop's "Try again later"
+    /// over the server's words.
+    /// </summary>
+    [Fact]
+    public void The_road_the_pass_an_upgrade_and_the_spin_tell_a_player_turned_away_to_wait_and_change_nothing() => Isolated.Run(() =>
+    {
+        const string TooOften = "You tried that too often. Try again in a minute.";
+        const string Perk = "PERK_ITEM_LUNCH_BOX";
+        var allowance = new Rate(Burst: 30, TimeSpan.FromDays(1));
+        using var rig = new TappedGame(limits: new PlayerLimits { RequestsPerAccount = allowance, PacesResults = false });
+        rig.Game.SkipToPlayScreen();
+        rig.Game.Hold((Currencies.Coins, 5000), (Currencies.Gems, 500), (Currencies.FreeSpins, 1), (Perk, 9));
+        while (rig.Await<FriendResponse?>(done => Helper.RemoveFriends(["nobody"], done)) is not null)
+        {
+        }
+
+        object Standing() => (
+            string.Join(",", PlayFabEconomyManager.Instance.playerBalances),
+            string.Join(",", XPRoadHelper.GetClaimedRewards().claimed),
+            BattlePassHelper.GetCurrentBattlePassLevel(),
+            SkinManager.Instance.GetCurrentItemLevel(Perk));
+        var before = Standing();
+        Assert.True(PlayFabEconomyManager.Instance.CanUpgradeItem(Perk) && LuckySpin.IsReady);
+
+        (string State, Action Press)[] presses =
+        [
+            (MenuStates.XpRoad, () => Scene.FindAll<XPRoadViewController>()[0].OnTryClaimReward(0, "UNLOCK_SHOP", RewardType.UNLOCK)),
+            (MenuStates.BattlePass, () => Scene.FindAll<BattlePassViewController>()[0].TryPurchasePassTier()),
+            (MenuStates.Loadout, () => SkinManager.Instance.UpgradeItem(Perk)),
+            (MenuStates.Shop, LuckySpin.Take),
+        ];
+        foreach (var (state, press) in presses)
+        {
+            PopupManager.Instance.CloseAllPopups(force: true);
+            rig.Game.Open(state);
+            Assert.False(rig.Game.Shows(TooOften));
+            press();
+            rig.Game.WaitUntil(() => rig.Game.Shows(TooOften) && !rig.Game.ShowsPopup(PopupManager.WaitPopup));
+            Assert.False(rig.Game.Shows("Try again later"));
+        }
+
+        Assert.Equal(before, Standing());
+        Assert.Equal(LoginState.LOGGED_IN, PlayFabHelper.Current?.LoginState);
     });
 
     /// <summary>A party's lobby that the room service will not let the player reach had sent the game back to the play screen without

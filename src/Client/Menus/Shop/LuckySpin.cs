@@ -18,7 +18,10 @@ public static class LuckySpin
             PopupManager.Instance.ClosePopup(PopupManager.WaitPopup);
             if (reply?.rewards is not [var prize, ..])
             {
-                ShopErrors.Show(ShopErrors.Purchase);
+                // The server's words, where it gave some, say more than the shop's: "too often", or that it cannot answer now.
+                if (!PopupManager.Instance.IsPopupActive(PopupManager.InteractiveErrorPopup))
+                    ShopErrors.Show(ShopErrors.Purchase);
+
                 return;
             }
 
