@@ -161,10 +161,16 @@ public sealed class UntrustedPlayerTests : IDisposable
     {
         using var junk = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var server = new IPEndPoint(IPAddress.Loopback, service.Region.Port);
+        // In bursts that the server's receive buffer holds whole however busy the machine: the system drops what overflows it.
         void Send(int count)
         {
+            var sent = service.Server.JunkDatagrams;
             for (var i = 0; i < count; i++)
+            {
                 junk.Send([0xFF, 0x13, 0x37], server);
+                if (i % 50 == 49)
+                    service.Until(() => service.Server.JunkDatagrams == sent + i + 1);
+            }
         }
 
         Send(500);
