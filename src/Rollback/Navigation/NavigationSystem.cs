@@ -27,6 +27,7 @@ public sealed class NavigationSystem : SimSystem<FrameBase>
         finder.IsPartial = count > waypoints.Length;
         finder.WaypointCount = Math.Min(count, waypoints.Length);
         finder.WaypointIndex = 0;
+        finder.Origin = position;
     }
 
     static void Advance(ref PathFinder finder, FixedVector3 position, Fixed reach)

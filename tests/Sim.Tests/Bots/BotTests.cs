@@ -149,6 +149,98 @@ public class BotTests
             Assert.Equal(BotState.FIGHT, match.Frame.Get<PlayerAIComponent>(bot).CurrentState);
         }, iter: 30);
 
+    public enum Move { Put, Thrown, Leapt, Respawned, Revived }
+
+    /// <summary>
+    /// A bot that is put somewhere, thrown by a blast, carried off by its jetpack, or brought back in by a respawn or a team-mate,
+    /// holds a path from somewhere else, whose next corner may lie across the water from where it is now. From then on every new
+    /// path waits its turn for ever, so the bot has only its old ones to go by.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_is_moved_walks_no_old_path_into_the_water() =>
+        Gen.Select(Gen.Enum<Move>(), Gen.Bool, Gen.Int[8, 36], Gen.Int[-36, 24], Gen.Int[0, 60], Gen.Bool, Gen.Int[1, 10_000])
+            .Sample((move, east, across, along, ticksOnPath, asksAnew, seed) =>
+            {
+                var isRevived = move == Move.Revived;
+                var match = new Arena().WithChannel().WithRing().WithConfig(config =>
+                {
+                    config.Seed = seed;
+                    config.GameType = (int)(isRevived ? GameMode.ROYALE_DUO : GameMode.ROYALE_SOLO);
+                    (config.RespawnCount, config.GhostReviveCount) = (isRevived ? 0 : 1, 1);
+                }).WithBots(isRevived ? 2 : 1).Start().Land();
+                var (bot, mate) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[^1]);
+                match.Position() = new FixedVector3(-36, Fixed.Half, 36);
+                match.Frame.Set(bot, Transform3D.At(new FixedVector3(-20, Fixed.Half, -20)));
+                match.Frame.Get<PlayerAIComponent>(bot).CurrentState = BotState.FIND_LOOT;
+                BotPathFindSystem.RequestNewPath(match.Frame, bot, new FixedVector3(20, 0, -20));
+                match.RunUntil(() => match.Frame.Get<BotPathFindComponent>(bot).Status == PathStatus.FOLLOWING_PATH, withinSeconds: 3)
+                    .Step(ticksOnPath);
+
+                var spot = new FixedVector3(east ? across : -across, Fixed.Half, along);
+                MoveBot(match, bot, move, spot);
+                PlayerComponent Player() => match.Frame.Get<PlayerComponent>(bot);
+                bool HasLanded() => Player().IsAlive && !Player().Spawning && !Player().IsParachuting &&
+                                    match.Frame.Get<KinematicMotorComponent>(bot).GroundedFrames > 0;
+                void StepWithoutNewPaths()
+                {
+                    ref var pathing = ref match.Frame.Get<BotPathFindComponent>(bot);
+                    if (pathing.Status == PathStatus.REQUEST_NEW)
+                        pathing.RequestTimer = 0;
+                    match.Step();
+                }
+
+                // A throw may land it in the water by itself.
+                for (var tick = 0; !HasLanded() && !Player().IsSwimming; tick++)
+                {
+                    Assert.True(tick < 1200, $"Not back on its feet 40 s after it was {move}.");
+                    if (isRevived && Player().IsGhost)
+                        match.Frame.Get<Transform3D>(mate).Position = match.Frame.PositionOf(bot) + FixedVector3.Right * 2;
+                    StepWithoutNewPaths();
+                }
+
+                if (Player().IsSwimming)
+                    return;
+
+                Assert.True(move != Move.Revived || match.Events<EventPlayerRevive>().Count > 0);
+                var landedAt = match.Frame.PositionOf(bot);
+                if (asksAnew)
+                    BotPathFindSystem.RequestNewPath(match.Frame, bot, spot);
+                for (var tick = 0; tick < 150; tick++)
+                {
+                    StepWithoutNewPaths();
+                    var status = match.Frame.Get<BotPathFindComponent>(bot).Status;
+                    Assert.False(Player().IsSwimming, $"In the water {tick} ticks after it was {move} and landed, {status}.");
+
+                    // Nothing it had in mind before it fell is of any use where it comes down.
+                    var walked = FixedVector2.Distance(match.Frame.PositionOf(bot).XZ, landedAt.XZ);
+                    if (move is Move.Respawned or Move.Revived)
+                        Assert.True(walked < 1, $"{walked.ToFloat()} m along an old path {tick} ticks after it was {move}, {status}.");
+                }
+            }, iter: 40);
+
+    static void MoveBot(TestMatch match, EntityHandle bot, Move move, FixedVector3 spot)
+    {
+        var towards = (spot - match.Frame.PositionOf(bot)).XOZ.Normalized;
+        switch (move)
+        {
+            case Move.Put:
+                match.Frame.Get<Transform3D>(bot).Position = spot;
+                break;
+            case Move.Thrown:
+                var blast = towards * 20 + FixedVector3.Up * 4;
+                KinematicMotorSystem.ApplyImpactForce(blast, match.Frame, ref match.Frame.Get<KinematicMotorComponent>(bot));
+                break;
+            case Move.Leapt:
+                match.Frame.Add<JetpackComponent>(bot);
+                match.Frame.Signals.ActivateJetpack(bot, towards, AssetId.FromName("JetpackFlight"));
+                break;
+            case Move.Respawned or Move.Revived:
+                match.Frame.Signals.ApplyDamage(match.Player, bot, FixedVector3.Right, WeaponID.PISTOL, 999, 0, false);
+                match.RunUntil(() => !match.Frame.Get<PlayerComponent>(bot).IsAlive, withinSeconds: 1);
+                break;
+        }
+    }
+
     [Theory]
     [InlineData(0, 8, true)]
     [InlineData(-10, 6, true)]

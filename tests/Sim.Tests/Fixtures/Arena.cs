@@ -7,6 +7,9 @@ public sealed class Arena
     /// <summary>The floor's top is at height 0 and reaches this far from the origin. Beyond it lies water.</summary>
     public const int HalfWidth = 40;
 
+    /// <summary>How far the channel of <see cref="WithChannel"/> reaches either side of x = 0, and where its bridge begins.</summary>
+    public const int ChannelHalfWidth = 4, BridgeStart = 28;
+
     public static readonly AssetDatabase Definitions = SimData.LoadDefinitions(Path.Combine(AppContext.BaseDirectory, "data"));
 
     readonly List<StaticCollider> colliders = [];
@@ -26,13 +29,7 @@ public sealed class Arena
         Rules.SpawnPoints = [.. Enumerable.Range(0, 20).Select(i => new FixedVector3(i % 5 - 2, 0, i / 5 - 2) * 12)];
         Rules.BotNavigationPoints = Rules.SpawnPoints;
 
-        colliders.Add(new StaticCollider
-        {
-            Shape = Shape.Box(new FixedVector3(HalfWidth, 5, HalfWidth)),
-            Position = new FixedVector3(0, -5, 0),
-            Layer = Layers.Ground,
-            Navigation = NavigationRole.Floor,
-        });
+        colliders.Add(Floor(new FixedVector3(HalfWidth, 5, HalfWidth), FixedVector3.Zero));
     }
 
     public MapConfig Rules { get; }
@@ -60,6 +57,21 @@ public sealed class Arena
     {
         var destructible = new Destructible_Prototype { StaticID = NextStaticIndex, HP = hitPoints, LinkedDestructibleID = linkedTo };
         return With(new EntityPrototype(destructible)).With(collider with { IsMutable = true });
+    }
+
+    /// <summary>
+    /// Parts the floor with a channel of water along z, from x = -4 to 4, that a bridge crosses from z = 28 on. Nobody drops into it,
+    /// and no respawn is drawn over it.
+    /// </summary>
+    public Arena WithChannel()
+    {
+        const int Bank = (HalfWidth - ChannelHalfWidth) / 2, Bridge = (HalfWidth - BridgeStart) / 2;
+        colliders[0] = Floor(new FixedVector3(Bank, 5, HalfWidth), new FixedVector3(-HalfWidth + Bank, 0, 0));
+        colliders.Add(Floor(new FixedVector3(Bank, 5, HalfWidth), new FixedVector3(HalfWidth - Bank, 0, 0)));
+        colliders.Add(Floor(new FixedVector3(ChannelHalfWidth, 5, Bridge), new FixedVector3(0, 0, BridgeStart + Bridge)));
+        Rules.SpawnPoints = [.. Rules.SpawnPoints.Where(point => FixedMath.Abs(point.X) > ChannelHalfWidth + 2)];
+        Rules.BotNavigationPoints = Rules.SpawnPoints;
+        return this;
     }
 
     /// <summary>Four panes of glass across the floor, 12 units apart, which a bullet or two breaks.</summary>
@@ -126,6 +138,15 @@ public sealed class Arena
         change(Config);
         return this;
     }
+
+    /// <summary>Ground whose top is at height 0, above the centre's x and z.</summary>
+    static StaticCollider Floor(FixedVector3 halfSize, FixedVector3 center) => new()
+    {
+        Shape = Shape.Box(halfSize),
+        Position = center with { Y = -halfSize.Y },
+        Layer = Layers.Ground,
+        Navigation = NavigationRole.Floor,
+    };
 
     public static StaticCollider Box(FixedVector3 center, FixedVector3 halfSize) =>
         new() { Shape = Shape.Box(halfSize), Position = center, Layer = Layers.Default, Navigation = NavigationRole.Obstacle };

@@ -16,6 +16,29 @@ public sealed class BotPathFindSystem :
     public static void MoveToPoint(Frame f, EntityHandle bot, FixedVector3 position) =>
         HeadFor(f, bot, position, PathStatus.MOVE_TO_TARGET);
 
+    /// <summary>
+    /// Drops where a bot was going and its path there, and leaves it standing until its brain names a new point. For a bot that is
+    /// put somewhere new: walked from there, the old path's corner or target would lie anywhere, over the sea too.
+    /// </summary>
+    public static void Forget(Frame f, EntityHandle bot)
+    {
+        if (!f.Has<BotPathFindComponent>(bot))
+            return;
+
+        ref var pathing = ref f.Get<BotPathFindComponent>(bot);
+        var position = f.PositionOf(bot);
+        pathing.Status = PathStatus.IDLE;
+        pathing.TargetPosition = position;
+        pathing.StuckPosition = position;
+        pathing.StuckTimer = 0;
+        pathing.RequestTimer = 0;
+        pathing.PathFindTimer = 0;
+        if (f.Has<PathFinder>(pathing.pathFindHelper))
+            f.Get<PathFinder>(pathing.pathFindHelper).Stop();
+        if (f.Has<PlayerAIComponent>(bot))
+            f.Get<PlayerAIComponent>(bot).Input.MoveInput = FixedVector2.Zero;
+    }
+
     /// <summary>Starts the search that has waited longest: at most one in two ticks, and none in a predicted tick.</summary>
     public static void ServeNextRequest(Frame f)
     {

@@ -13,6 +13,12 @@ readonly ref struct BotSteering
     const int FastestTurnDegrees = 270;
     const int TicksPerSecond = 30;
 
+    /// <summary>
+    /// How far a bot may stray from the stretch of path it walks, in a tussle or round a corner taken wide, and still walk on to its
+    /// end. Its straight line there then keeps as close to the ground that the path was found over.
+    /// </summary>
+    const int LegReach = 2;
+
     static readonly Fixed MaxPathWait = Fixed.Half;
     static readonly Fixed ArrivalDistance = Fixed.Ratio(1, 4);
     static readonly Fixed SquaredStopDistance = Fixed.FromRaw(13106);
@@ -62,6 +68,9 @@ readonly ref struct BotSteering
                 else
                     KeepToLastPath();
                 break;
+            case PathStatus.FOLLOWING_PATH when !IsOnLeg():
+                AskTheWayAgain();
+                break;
             case PathStatus.FOLLOWING_PATH:
                 UpdatePathing();
                 if (FixedVector2.Distance(AgentPosition.XZ, pathing.TargetPosition.XZ) < ArrivalDistance)
@@ -96,14 +105,41 @@ readonly ref struct BotSteering
     /// <summary>
     /// While its next path is waited for, a bot keeps to the ground that its last one led over, up to that path's next corner. The
     /// stick is relative to its facing, which turns on meanwhile: held as it was, it would take the bot anywhere, into the sea too.
-    /// Without a path, or once there, it stands.
+    /// Without a path, once there, or once it has been thrown or carried off that path, it stands.
     /// </summary>
     void KeepToLastPath()
     {
+        if (!IsOnLeg())
+            Finder.Stop();
         if (Finder.WaypointCount > 0 && (Finder.CurrentWaypoint - Position).XOZ.SqrMagnitude > SquaredStopDistance)
             WalkToWaypoint();
         else
             brain.Input.MoveInput = FixedVector2.Zero;
+    }
+
+    /// <summary>
+    /// Whether the bot is still near the stretch of its path that it walks. A blast, a leap or being pulled along as a ghost can
+    /// carry it far off, and the straight line from there to the path's next corner may cross the sea.
+    /// </summary>
+    bool IsOnLeg()
+    {
+        if (Finder.WaypointCount == 0)
+            return true;
+
+        var (start, end) = (Finder.LegStart.XZ, Finder.CurrentWaypoint.XZ);
+        var leg = end - start;
+        var length = leg.SqrMagnitude;
+        var along = length > Fixed.Zero ? FixedMath.Clamp01(FixedVector2.Dot(Position.XZ - start, leg) / length) : Fixed.Zero;
+        return FixedVector2.DistanceSquared(Position.XZ, start + leg * along) <= LegReach * LegReach;
+    }
+
+    /// <summary>Asks for a path to the same point from where the bot is now, and stands until it comes.</summary>
+    void AskTheWayAgain()
+    {
+        Finder.Stop();
+        brain.Input.MoveInput = FixedVector2.Zero;
+        pathing.Status = PathStatus.REQUEST_NEW;
+        pathing.StuckTimer = 0;
     }
 
     void WalkToWaypoint()

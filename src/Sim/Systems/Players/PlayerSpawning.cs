@@ -50,11 +50,13 @@ static class PlayerSpawning
             f.Get<CustomTrigger>(entity).UseCollision = isSolid;
     }
 
-    /// <summary>Makes a bot forget what it carried. Humans are left alone.</summary>
+    /// <summary>Makes a bot forget what it carried, and where it was going. Humans are left alone.</summary>
     public static void ResetBrain(Frame f, EntityHandle entity, BotState state)
     {
         if (!f.Has<PlayerAIComponent>(entity))
             return;
+
+        BotPathFindSystem.Forget(f, entity);
 
         ref var brain = ref f.Get<PlayerAIComponent>(entity);
         brain.CurrentState = state;

@@ -34,6 +34,7 @@ static class RespawnFlight
         character.Player.Spawning = true;
         character.Player.RespawnTimer = Duration;
         character.Player.TargetSpawn = DrawDestination(f, character.Transform.Position);
+        BotPathFindSystem.Forget(f, character.Entity);
         f.Events.ReviveComplete(reviver, character.Entity, character.Transform.Position);
     }
 
