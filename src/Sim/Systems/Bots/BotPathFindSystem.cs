@@ -63,7 +63,7 @@ public sealed class BotPathFindSystem :
         ref PlayerAIComponent brain, ref BotPathFindComponent pathing)
     {
         if (f.Has<PathFinder>(pathing.pathFindHelper))
-            new BotSteering(f, bot, transform, player.IsParachuting, in motor, ref brain, ref pathing).Update();
+            new BotSteering(f, bot, transform, in player, in motor, ref brain, ref pathing).Update();
     }
 
     static void HeadFor(Frame f, EntityHandle bot, FixedVector3 position, PathStatus status)

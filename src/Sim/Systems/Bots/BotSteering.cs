@@ -27,19 +27,19 @@ readonly ref struct BotSteering
     readonly Frame f;
     readonly EntityHandle bot;
     readonly Transform3D transform;
-    readonly bool isParachuting;
+    readonly ref readonly PlayerComponent player;
     readonly ref readonly KinematicMotorComponent motor;
     readonly ref PlayerAIComponent brain;
     readonly ref BotPathFindComponent pathing;
 
     public BotSteering(
-        Frame f, EntityHandle bot, Transform3D transform, bool isParachuting, ref readonly KinematicMotorComponent motor,
+        Frame f, EntityHandle bot, Transform3D transform, ref readonly PlayerComponent player, ref readonly KinematicMotorComponent motor,
         ref PlayerAIComponent brain, ref BotPathFindComponent pathing)
     {
         this.f = f;
         this.bot = bot;
         this.transform = transform;
-        this.isParachuting = isParachuting;
+        this.player = ref player;
         this.motor = ref motor;
         this.brain = ref brain;
         this.pathing = ref pathing;
@@ -119,11 +119,13 @@ readonly ref struct BotSteering
 
     /// <summary>
     /// Whether the bot is still near the stretch of its path that it walks. A blast, a leap or being pulled along as a ghost can
-    /// carry it far off, and the straight line from there to the path's next corner may cross the sea.
+    /// carry it far off, and the straight line from there to the path's next corner may cross the sea. In the air it is judged
+    /// once it is down: a path asked for from halfway through a leap would be as far off by the landing.
     /// </summary>
     bool IsOnLeg()
     {
-        if (Finder.WaypointCount == 0)
+        var isAloft = motor.GroundedFrames == 0 && !player.IsSwimming;
+        if (Finder.WaypointCount == 0 || isAloft)
             return true;
 
         var (start, end) = (Finder.LegStart.XZ, Finder.CurrentWaypoint.XZ);
@@ -175,7 +177,7 @@ readonly ref struct BotSteering
 
     bool CheckStuck()
     {
-        if (!isParachuting)
+        if (!player.IsParachuting)
             pathing.StuckTimer += f.DeltaTime;
         if (FixedVector2.DistanceSquared(Position.XZ, pathing.StuckPosition.XZ) > ProgressDistance * ProgressDistance)
         {
