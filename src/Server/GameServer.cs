@@ -33,6 +33,21 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="Database.AllocatedBytes"/>
     internal long DatabaseAllocatedBytes => database.AllocatedBytes;
 
+    /// <inheritdoc cref="CappedListeners.Held"/>
+    internal int HeldConnections => web.Listeners.Held;
+
+    /// <inheritdoc cref="CappedListeners.HandedOver"/>
+    internal long ConnectionsHandedOver => web.Listeners.HandedOver;
+
+    /// <inheritdoc cref="CappedListeners.AllocatedBytes"/>
+    internal long ListenersAllocatedBytes => web.Listeners.AllocatedBytes;
+
+    /// <inheritdoc cref="CappedListeners.SeenBytes"/>
+    internal long HeadBytesSeen => web.Listeners.SeenBytes;
+
+    /// <inheritdoc cref="CappedListeners.Turns"/>
+    internal long ListenerTurns => web.Listeners.Turns;
+
     /// <summary>Starts in the background, so that a window can open meanwhile. Throws <see cref="ServerStartException"/>.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {

@@ -21,9 +21,24 @@ sealed class AddressCap(int perAddress, long inAll)
     /// </summary>
     public bool Refuses(NetworkId network) => open.Total >= inAll || open.IsFull(network);
 
+    /// <summary>
+    /// Counts a connection from the moment that it is taken, for one that waits before the web server sees it: it holds its place
+    /// meanwhile, and the web server is handed it with <see cref="Admitted"/>, so that it is not counted twice.
+    /// </summary>
+    /// <returns>Whether it was counted; one that was not is to be closed.</returns>
+    public bool TryAdmit(NetworkId network) => open.Total < inAll && open.TryEnter(network);
+
+    /// <summary>Gives back the place of a connection admitted by <see cref="TryAdmit"/> that ends before it is handed on.</summary>
+    public void Release(NetworkId network) => open.Leave(network);
+
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        if (open.TryEnter((connection.RemoteEndPoint as IPEndPoint)?.Address) is not { } network)
+        NetworkId network;
+        if (connection.Features.Get<Admitted>() is { } admitted)
+            network = admitted.Network;
+        else if (open.TryEnter((connection.RemoteEndPoint as IPEndPoint)?.Address) is { } entered)
+            network = entered;
+        else
             return;
 
         try
@@ -35,4 +50,7 @@ sealed class AddressCap(int perAddress, long inAll)
             open.Leave(network);
         }
     };
+
+    /// <summary>Says that a connection was counted as it was taken, by <see cref="TryAdmit"/>, and is given back as it ends.</summary>
+    public sealed record Admitted(NetworkId Network);
 }

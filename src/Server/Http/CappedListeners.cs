@@ -16,11 +16,14 @@ namespace Ringfall.Server.Http;
 /// <remarks>
 /// On Linux each address is listened on by several sockets that share the port, one for each core up to four, each with a queue and a
 /// loop of its own on a thread of its own, which the system spreads new connections over; elsewhere by one. There a loop takes each
-/// connection by the system's own call and closes one that a cap refuses before anything is made for it, not even its socket's object.
-/// Under a flood, taking connections is most of the server's work: in its first second it takes and makes the thousands that the flood
-/// then holds, and a player's new connection waits in a queue behind them until a loop takes it.
+/// connection by the system's own call, counts it under the caps at once or closes it, and holds it as a bare file until its first
+/// head has come (<see cref="BareConnections"/>): the web server makes a connection only for a head that is whole, and one that is late
+/// is closed with nothing made for it. Elsewhere the web server makes every connection that the caps let in, and
+/// <see cref="LateHeads"/> closes the late ones.
 /// </remarks>
-sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerFactory, IConnectionListenerFactorySelector
+/// <param name="headTimeout">How long a new connection's first head may take, before the random part that each deadline adds.</param>
+sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
+    : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
     /// <summary>Linux's option that lets sockets of one process share a port and spreads connections over them, at its socket level.</summary>
     const int ReusePort = 15, SocketLevel = 1;
@@ -28,13 +31,56 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
     /// <summary>Connections taken and not yet picked up by the web server; past this, they wait in the system's queues.</summary>
     const int HandedOverAtOnce = 1024;
 
+    long handedOver;
+
+    /// <summary>Whether connections wait here for their first head, so that the web server needs no <see cref="LateHeads"/>.</summary>
+    public static bool HoldHeads => OperatingSystem.IsLinux();
+
+    /// <summary>The most that a head is held back for; one larger goes on to the web server, which refuses it.</summary>
+    public long LargestHead { get; set; } = 64 * 1024;
+
+    /// <summary>Connections held bare now, waiting for their head, over every loop.</summary>
+    public int Held => (int)Loops(loop => loop.Count);
+
+    /// <summary>Connections handed to the web server once their head had come.</summary>
+    public long HandedOver => Interlocked.Read(ref handedOver);
+
+    /// <summary>What the loops that hold connections have allocated, each up to its last turn.</summary>
+    public long AllocatedBytes => Loops(loop => loop.AllocatedBytes);
+
+    /// <summary>The bytes of the heads held that have been looked at, over every loop.</summary>
+    public long SeenBytes => Loops(loop => loop.SeenBytes);
+
+    /// <summary>The fewest turns that any loop has ended: once it has grown by two, every loop has looked and swept since.</summary>
+    public long Turns
+    {
+        get
+        {
+            lock (holding)
+                return holding.Count == 0 ? 0 : holding.Min(loop => loop.Turns);
+        }
+    }
+
     static int QueuesPerAddress => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, 4) : 1;
+
+    AddressCap Cap => cap;
+
+    TimeSpan HeadTimeout => headTimeout;
+
+    /// <summary>The loops that hold connections bare, while they run.</summary>
+    readonly List<BareConnections> holding = [];
+
+    long Loops(Func<BareConnections, long> figure)
+    {
+        lock (holding)
+            return holding.Sum(figure);
+    }
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint;
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
         endpoint is IPEndPoint address
-            ? ValueTask.FromResult<IConnectionListener>(new Listener(Bind(address), cap))
+            ? ValueTask.FromResult<IConnectionListener>(new Listener(Bind(address), this))
             : throw new NotSupportedException($"Cannot listen on {endpoint}.");
 
     /// <summary>
@@ -104,11 +150,8 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
 
     sealed class Listener : IConnectionListener
     {
-        /// <summary>How long a loop on Linux waits on its queue before it looks whether the listener was unbound.</summary>
-        static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
-
         readonly List<Socket> sockets;
-        readonly AddressCap cap;
+        readonly CappedListeners owner;
         readonly SocketConnectionContextFactory connections = new(new SocketConnectionFactoryOptions(), NullLogger.Instance);
         readonly Channel<ConnectionContext> taken =
             Channel.CreateBounded<ConnectionContext>(new BoundedChannelOptions(HandedOverAtOnce) { SingleReader = true });
@@ -116,9 +159,9 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
         readonly Task[] loops;
         volatile bool unbound;
 
-        public Listener(List<Socket> sockets, AddressCap cap)
+        public Listener(List<Socket> sockets, CappedListeners owner)
         {
-            (this.sockets, this.cap) = (sockets, cap);
+            (this.sockets, this.owner) = (sockets, owner);
             EndPoint = sockets[0].LocalEndPoint!;
             loops = [.. sockets.Select(socket => OperatingSystem.IsLinux() ? OnThreadOfItsOwn(socket) : Task.Run(() => TakeAsync(socket)))];
         }
@@ -207,34 +250,38 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
             return done.Task;
         }
 
+        /// <summary>Takes connections, holds each until its head has come, and hands it on then.</summary>
         void Take(int listening)
         {
-            while (!unbound)
+            using var bare = new BareConnections(listening, owner.Cap, owner.HeadTimeout, owner.LargestHead, HandOver);
+            lock (owner.holding)
+                owner.holding.Add(bare);
+
+            try
             {
-                switch (SystemQueue.Take(listening, out var file, out var from))
+                while (!unbound && bare.Turn())
                 {
-                    case SystemQueue.Taken.Empty:
-                        SystemQueue.Wait(listening, Glance);
-                        continue;
-                    case SystemQueue.Taken.Gone:
-                        continue;
-                    case SystemQueue.Taken.Short:
-                        Thread.Sleep(10);
-                        continue;
-                }
-
-                if (cap.Refuses(from))
-                {
-                    SystemQueue.Close(file);
-                    continue;
-                }
-
-                if (Wrapped(file) is { } socket && Made(socket) is { } connection && !taken.Writer.TryWrite(connection)
-                    && !HandOverAsync(connection).AsTask().GetAwaiter().GetResult())
-                {
-                    return;
                 }
             }
+            finally
+            {
+                lock (owner.holding)
+                    owner.holding.Remove(bare);
+            }
+        }
+
+        /// <summary>A connection held bare goes to the web server with its place under the caps, which it gives back as it ends.</summary>
+        bool HandOver(int file, NetworkId from)
+        {
+            if (Wrapped(file) is not { } socket || Made(socket) is not { } connection)
+            {
+                owner.Cap.Release(from);
+                return true;
+            }
+
+            connection.Features.Set(new AddressCap.Admitted(from));
+            Interlocked.Increment(ref owner.handedOver);
+            return taken.Writer.TryWrite(connection) || HandOverAsync(connection).AsTask().GetAwaiter().GetResult();
         }
 
         /// <returns>Null for a connection that went away before it could be looked at, which is closed.</returns>
@@ -270,7 +317,7 @@ sealed class CappedListeners(AddressCap cap, int backlog) : IConnectionListenerF
                     continue;
                 }
 
-                if (cap.Refuses(NetworkId.Of((socket.RemoteEndPoint as IPEndPoint)?.Address)))
+                if (owner.Cap.Refuses(NetworkId.Of((socket.RemoteEndPoint as IPEndPoint)?.Address)))
                 {
                     socket.Dispose();
                     continue;

@@ -17,13 +17,13 @@ namespace Ringfall.Server.Http;
 sealed class LateHeads : IDisposable
 {
     /// <summary>The first byte of an encrypted connection's first record.</summary>
-    const byte Handshake = 0x16;
+    internal const byte Handshake = 0x16;
 
     /// <summary>
     /// How often one sweep closes the connections whose deadline has passed, in place of a timer for each: a deadline is kept to
     /// within this. A flood's thousands of connections a second then cost a small entry each, not a timer and a cancellation each.
     /// </summary>
-    static readonly TimeSpan SweepEvery = TimeSpan.FromMilliseconds(100);
+    internal static readonly TimeSpan SweepEvery = TimeSpan.FromMilliseconds(100);
 
     readonly TimeSpan timeout;
     readonly long largestHead;
@@ -79,13 +79,13 @@ sealed class LateHeads : IDisposable
     static long SweepAfter(TimeSpan fromNow) => Sweep(Environment.TickCount64 + (long)Math.Ceiling(fromNow.TotalMilliseconds)) + 1;
 
     /// <summary>The timeout and a random part of a fifth more.</summary>
-    TimeSpan Deadline() => timeout + (timeout / 5 * Random.Shared.NextDouble());
+    internal static TimeSpan Deadline(TimeSpan timeout) => timeout + (timeout / 5 * Random.Shared.NextDouble());
 
     void Expect(Waiting waiting)
     {
         lock (due)
         {
-            var sweep = Math.Max(SweepAfter(Deadline()), swept + 1);
+            var sweep = Math.Max(SweepAfter(Deadline(timeout)), swept + 1);
             if (!due.TryGetValue(sweep, out var those))
                 due[sweep] = those = [];
 

@@ -25,7 +25,7 @@ static class SystemQueue
         Short,
     }
 
-    const int CloseOnExec = 0x80000, WantsToRead = 1, StopReading = 0;
+    const int CloseOnExec = 0x80000, StopReading = 0;
     const int TryAgain = 11, BadFile = 9, NoMemory = 12, Invalid = 22, TooManyInSystem = 23, TooManyInProcess = 24, NoBuffers = 105;
     const int Ipv4 = 2, Ipv6 = 10;
 
@@ -58,26 +58,13 @@ static class SystemQueue
         return Taken.One;
     }
 
-    /// <summary>Waits until a connection is queued, the socket is shut, or the time has passed.</summary>
-    public static void Wait(int listening, TimeSpan atMost)
-    {
-        var waiting = new Waiting(listening, WantsToRead, 0);
-        _ = Poll(ref waiting, 1, (int)atMost.TotalMilliseconds);
-    }
-
     /// <summary>Wakes whoever waits on the socket and takes from it, who then find it closing.</summary>
     public static void Shut(int listening) => _ = Shutdown(listening, StopReading);
 
     public static void Close(int connection) => _ = CloseFile(connection);
 
-    [StructLayout(LayoutKind.Sequential)]
-    record struct Waiting(int File, short Events, short Happened);
-
     [DllImport("libc", EntryPoint = "accept4", SetLastError = true)]
     static extern int Accept(int listening, byte[] address, ref uint length, int flags);
-
-    [DllImport("libc", EntryPoint = "poll", SetLastError = true)]
-    static extern int Poll(ref Waiting waiting, nuint count, int milliseconds);
 
     [DllImport("libc", EntryPoint = "shutdown", SetLastError = true)]
     static extern int Shutdown(int socket, int how);

@@ -14,9 +14,12 @@ namespace Ringfall.Server.Http;
 
 /// <summary>The web server, stripped to what we use so that it starts quickly.</summary>
 /// <remarks>It has no logging of its own on purpose: the framework would log URLs, and those carry device ids.</remarks>
-sealed class WebHost(WebApplication app, IDisposable lateHeads) : IAsyncDisposable
+sealed class WebHost(WebApplication app, CappedListeners listeners, IDisposable? lateHeads) : IAsyncDisposable
 {
     public Uri Url { get; } = new(app.Urls.First());
+
+    /// <summary>What takes the connections, and holds them until their head has come where it can.</summary>
+    public CappedListeners Listeners => listeners;
 
     /// <summary>How long a client may go below the least rate of a body or an answer at first, as a connection gets going.</summary>
     static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(5);
@@ -35,22 +38,33 @@ sealed class WebHost(WebApplication app, IDisposable lateHeads) : IAsyncDisposab
         builder.Services.AddSingleton<IHostLifetime, BorrowedLifetime>();
         var maxConnections = MaxConnections(limits);
         var addressCap = new AddressCap(limits.MaxConnectionsPerAddress, maxConnections);
+        var listeners = new CappedListeners(addressCap, WaitingConnections, limits.RequestHeadersTimeout);
         LateHeads? lateHeads = null;
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration();
         builder.Services.RemoveAll<IConnectionListenerFactory>();
-        builder.Services.AddSingleton<IConnectionListenerFactory>(new CappedListeners(addressCap, WaitingConnections));
+        builder.Services.AddSingleton<IConnectionListenerFactory>(listeners);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
-            lateHeads = new LateHeads(
-                limits.RequestHeadersTimeout, kestrel.Limits.MaxRequestLineSize + kestrel.Limits.MaxRequestHeadersTotalSize);
-            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(next => async connection =>
+            listeners.LargestHead = kestrel.Limits.MaxRequestLineSize + kestrel.Limits.MaxRequestHeadersTotalSize;
+            if (CappedListeners.HoldHeads)
             {
-                if (await lateHeads.InTimeAsync(connection))
-                    await next(connection);
-            }));
+                // The listeners count each connection from the moment that they take it, against the cap in all too, so the web
+                // server's own count, which only starts once a head has come, would be the same cap counted later.
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard));
+            }
+            else
+            {
+                var late = lateHeads = new LateHeads(limits.RequestHeadersTimeout, listeners.LargestHead);
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(addressCap.Guard).Use(next => async connection =>
+                {
+                    if (await late.InTimeAsync(connection))
+                        await next(connection);
+                }));
+                kestrel.Limits.MaxConcurrentConnections = maxConnections;
+            }
+
             kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength;
-            kestrel.Limits.MaxConcurrentConnections = maxConnections;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeadersTimeout;
             kestrel.Limits.KeepAliveTimeout = limits.KeepAliveTimeout;
             kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.MinBytesPerSecond, SlowStart);
@@ -63,7 +77,7 @@ sealed class WebHost(WebApplication app, IDisposable lateHeads) : IAsyncDisposab
         try
         {
             await app.StartAsync();
-            return new WebHost(app, lateHeads ?? throw new InvalidOperationException("The web server started unconfigured."));
+            return new WebHost(app, listeners, lateHeads);
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
         {
@@ -83,7 +97,7 @@ sealed class WebHost(WebApplication app, IDisposable lateHeads) : IAsyncDisposab
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
-        lateHeads.Dispose();
+        lateHeads?.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and the like to the program that hosts us.</summary>

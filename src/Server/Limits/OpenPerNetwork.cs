@@ -21,15 +21,22 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
     public NetworkId? TryEnter(IPAddress? address)
     {
         var network = NetworkId.Of(address);
+        return TryEnter(network) ? network : null;
+    }
+
+    /// <inheritdoc cref="TryEnter(IPAddress?)"/>
+    /// <returns>Whether it was counted.</returns>
+    public bool TryEnter(NetworkId network)
+    {
         lock (open)
         {
             var held = open.GetValueOrDefault(network);
             if (held >= Share)
-                return null;
+                return false;
 
             open[network] = held + 1;
             total++;
-            return network;
+            return true;
         }
     }
 

@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Ringfall.Server.Limits;
 using static Ringfall.Online.Functions.FunctionNames;
 
@@ -58,88 +56,5 @@ public sealed class CrowdTests : BackendTest
         }
 
         await player.DoAsync(GetFriendCode);
-    }
-
-    /// <summary>Connections from one address that send the start of a request's head and never the rest.</summary>
-    sealed class HalfRequests : IDisposable
-    {
-        const int OpeningAtOnce = 100;
-        static readonly byte[] HalfAHead = Encoding.ASCII.GetBytes("GET /health HTTP/1.1\r\nHost: ringfall\r\nX-Wait: ");
-
-        readonly List<Socket> sockets = [];
-        int closed;
-
-        public int Closed => Volatile.Read(ref closed);
-
-        public static async Task<HalfRequests> OpenAsync(Uri server, int count, IPAddress from)
-        {
-            var half = new HalfRequests();
-            var target = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
-            for (var opened = 0; opened < count; opened += OpeningAtOnce)
-            {
-                var batch = Enumerable.Range(0, Math.Min(OpeningAtOnce, count - opened));
-                await Task.WhenAll(batch.Select(_ => half.OpenOneAsync(from, target)));
-            }
-
-            return half;
-        }
-
-        public Task ClosedAsync(int count, TimeSpan within) => ClosedAsync([this], count, within);
-
-        /// <summary>Waits until the server has closed so many of them, or fails.</summary>
-        public static async Task ClosedAsync(HalfRequests[] floods, int count, TimeSpan within)
-        {
-            using var deadline = new CancellationTokenSource(within);
-            while (floods.Sum(flood => flood.Closed) < count)
-            {
-                if (deadline.IsCancellationRequested)
-                    Assert.Fail($"The server closed {floods.Sum(flood => flood.Closed)} of the connections within {within}, not {count}.");
-
-                await Task.Delay(TimeSpan.FromMilliseconds(20), CancellationToken.None);
-            }
-        }
-
-        public void Dispose()
-        {
-            lock (sockets)
-                sockets.ForEach(socket => socket.Dispose());
-        }
-
-        async Task OpenOneAsync(IPAddress from, IPEndPoint target)
-        {
-            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            lock (sockets)
-                sockets.Add(socket);
-
-            try
-            {
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(target);
-                await socket.SendAsync(HalfAHead);
-                _ = WatchAsync(socket);
-            }
-            catch (SocketException)
-            {
-                // Refused before the head went out: closed all the same.
-                Interlocked.Increment(ref closed);
-            }
-        }
-
-        /// <summary>Counts the connection as closed once the server ends it, whether or not it answers first.</summary>
-        async Task WatchAsync(Socket socket)
-        {
-            var buffer = new byte[1024];
-            try
-            {
-                while (await socket.ReceiveAsync(buffer) > 0)
-                {
-                }
-            }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException)
-            {
-            }
-
-            Interlocked.Increment(ref closed);
-        }
     }
 }

@@ -6,10 +6,19 @@ using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Tests.Backend;
 
-/// <summary>A connection whose head is late is closed for next to nothing; one whose head comes in time, however cut up, is answered.</summary>
+/// <summary>
+/// A connection whose head is late is closed for next to nothing; one whose head comes in time, however cut up, is answered. On Linux
+/// a new connection is held as a bare file until its first head has come, so that nothing is made for a late one.
+/// </summary>
+/// <remarks>Alone, as it counts what the server's threads allocate.</remarks>
+[CollectionDefinition(nameof(LateHeadTests), DisableParallelization = true)]
+[Collection(nameof(LateHeadTests))]
 public sealed class LateHeadTests : BackendTest
 {
+    const string Head = "GET /health HTTP/1.1\r\nHost: ringfall\r\n\r\n";
+    const int Flood = 200;
     static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     protected override ServerOptions Configure(ServerOptions options) =>
         options with { Connections = new ConnectionLimits { RequestHeadersTimeout = HeadersTimeout } };
@@ -35,6 +44,33 @@ public sealed class LateHeadTests : BackendTest
     }
 
     [Fact]
+    public async Task A_head_cut_anywhere_and_sent_after_the_server_has_looked_reaches_the_web_server_whole()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // Every cut, those that split the empty line at its end among them, and one cut into many pieces, a byte at a time.
+        var cuts = Enumerable.Range(0, Head.Length).Select(at => new[] { Head[..at], Head[at..] })
+            .Append([.. Head.Select(letter => $"{letter}")]);
+        foreach (var pieces in cuts)
+        {
+            using var socket = await ConnectAsync();
+            var sent = 0;
+            foreach (var piece in pieces[..^1])
+            {
+                await socket.SendAsync(Encoding.ASCII.GetBytes(piece));
+                sent += piece.Length;
+                await UntilAsync(() => Server.HeldConnections == 1 && Server.HeadBytesSeen == sent, $"the server to see {sent} bytes");
+            }
+
+            await socket.SendAsync(Encoding.ASCII.GetBytes(pieces[^1]));
+            Assert.StartsWith("HTTP/1.1 200", await ReadUntilClosedAsync(socket, stopAtHead: true), StringComparison.Ordinal);
+        }
+
+        Assert.Equal(Head.Length + 1, Server.ConnectionsHandedOver);
+    }
+
+    [Fact]
     public async Task A_late_head_is_closed_after_its_timeout_without_an_answer()
     {
         // The server's deadline starts once it has taken the connection, which on a busy machine can be well before the connect and
@@ -46,6 +82,56 @@ public sealed class LateHeadTests : BackendTest
         var received = await ReadUntilClosedAsync(socket, stopAtHead: false);
         Assert.Equal("", received);
         Assert.InRange(Stopwatch.GetElapsedTime(began), HeadersTimeout, HeadersTimeout * 3);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(0, Server.ConnectionsHandedOver);
+            Assert.Equal(0, Server.HeldConnections);
+        }
+    }
+
+    [Fact]
+    public async Task A_flood_of_half_heads_costs_the_server_no_allocation_for_each_connection()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // The first flood grows what the loops hold to its size; the second must fit in it and make nothing.
+        await FloodUntilClosedAsync();
+        var allocated = await SettledAllocationAsync();
+        await FloodUntilClosedAsync();
+
+        var perConnection = (await SettledAllocationAsync() - allocated) / (double)Flood;
+        Assert.True(perConnection < 1, $"The server's loops allocated {perConnection:F1} bytes for each connection held and closed.");
+        Assert.Equal(0, Server.ConnectionsHandedOver);
+        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync(new Uri(Server.Url, "health"))).StatusCode);
+    }
+
+    async Task FloodUntilClosedAsync()
+    {
+        using var flood = await HalfRequests.OpenAsync(Server.Url, Flood, IPAddress.Parse("127.0.0.2"));
+        await UntilAsync(() => Server.HeldConnections == Flood, $"the server to hold {Flood} connections");
+        await flood.ClosedAsync(Flood, within: Patience);
+        await UntilAsync(() => Server.HeldConnections == 0, "the server to hold none");
+    }
+
+    /// <summary>What the loops have allocated, once every one of them has turned twice since now.</summary>
+    async Task<long> SettledAllocationAsync()
+    {
+        var turns = Server.ListenerTurns;
+        await UntilAsync(() => Server.ListenerTurns >= turns + 2, "every loop to turn");
+        return Server.ListenersAllocatedBytes;
+    }
+
+    static async Task UntilAsync(Func<bool> condition, string what)
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(began) > Patience)
+                Assert.Fail($"Waited {Patience} for {what}.");
+
+            await Task.Delay(TimeSpan.FromMilliseconds(5));
+        }
     }
 
     async Task<Socket> ConnectAsync()
@@ -59,7 +145,7 @@ public sealed class LateHeadTests : BackendTest
     static async Task<string> ReadUntilClosedAsync(Socket socket, bool stopAtHead)
     {
         var (received, buffer) = (new StringBuilder(), new byte[4096]);
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        using var patience = new CancellationTokenSource(Patience);
         try
         {
             while (!(stopAtHead && received.ToString().Contains("\r\n\r\n", StringComparison.Ordinal)))
