@@ -31,6 +31,9 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     /// <summary>Connections taken and not yet picked up by the web server; past this, they wait in the system's queues.</summary>
     const int HandedOverAtOnce = 1024;
 
+    /// <summary>The loops that hold connections bare, while they run.</summary>
+    readonly List<BareConnections> holding = [];
+
     long handedOver;
 
     /// <summary>Whether connections wait here for their first head, so that the web server needs no <see cref="LateHeads"/>.</summary>
@@ -66,9 +69,6 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     AddressCap Cap => cap;
 
     TimeSpan HeadTimeout => headTimeout;
-
-    /// <summary>The loops that hold connections bare, while they run.</summary>
-    readonly List<BareConnections> holding = [];
 
     long Loops(Func<BareConnections, long> figure)
     {
