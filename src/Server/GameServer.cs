@@ -36,6 +36,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="CappedListeners.Held"/>
     internal int HeldConnections => web.Listeners.Held;
 
+    /// <inheritdoc cref="AddressCap.Open"/>
+    internal int ConnectionsCounted => web.Listeners.Cap.Open;
+
     /// <inheritdoc cref="CappedListeners.HandedOver"/>
     internal long ConnectionsHandedOver => web.Listeners.HandedOver;
 

@@ -15,6 +15,9 @@ sealed class AddressCap(int perAddress, long inAll)
 
     readonly OpenPerNetwork open = new(perAddress, crowdedAbove: inAll * 9 / 10, CrowdedShare);
 
+    /// <summary>The connections counted now, from every network.</summary>
+    public int Open => open.Total;
+
     /// <summary>
     /// Whether a connection from this network would be turned away, the server being full or the network holding its share: such a
     /// one can be closed as it is taken, before anything is made for it. It counts nothing, so <see cref="Guard"/> still decides.

@@ -66,7 +66,8 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
 
     static int QueuesPerAddress => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, 4) : 1;
 
-    AddressCap Cap => cap;
+    /// <summary>The caps that every connection taken counts under.</summary>
+    public AddressCap Cap => cap;
 
     TimeSpan HeadTimeout => headTimeout;
 

@@ -67,7 +67,10 @@ public sealed class LateHeadTests : BackendTest
             Assert.StartsWith("HTTP/1.1 200", await ReadUntilClosedAsync(socket, stopAtHead: true), StringComparison.Ordinal);
         }
 
+        // Each was counted under the caps as it was taken, and gave its place back as it ended: none may be counted twice, or the
+        // server would fill up with connections long gone.
         Assert.Equal(Head.Length + 1, Server.ConnectionsHandedOver);
+        await UntilAsync(() => Server.ConnectionsCounted == 0, "every connection to give its place back");
     }
 
     [Fact]
@@ -111,7 +114,7 @@ public sealed class LateHeadTests : BackendTest
         using var flood = await HalfRequests.OpenAsync(Server.Url, Flood, IPAddress.Parse("127.0.0.2"));
         await UntilAsync(() => Server.HeldConnections == Flood, $"the server to hold {Flood} connections");
         await flood.ClosedAsync(Flood, within: Patience);
-        await UntilAsync(() => Server.HeldConnections == 0, "the server to hold none");
+        await UntilAsync(() => Server.HeldConnections == 0 && Server.ConnectionsCounted == 0, "the server to hold and count none");
     }
 
     /// <summary>What the loops have allocated, once every one of them has turned twice since now.</summary>
