@@ -48,6 +48,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="CappedListeners.SeenBytes"/>
     internal long HeadBytesSeen => web.Listeners.SeenBytes;
 
+    /// <inheritdoc cref="CappedListeners.PeekedBytes"/>
+    internal long HeadBytesPeeked => web.Listeners.PeekedBytes;
+
     /// <inheritdoc cref="CappedListeners.Turns"/>
     internal long ListenerTurns => web.Listeners.Turns;
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Ringfall.Server.Limits;
 
 namespace Ringfall.Server.Http;
@@ -11,6 +12,8 @@ namespace Ringfall.Server.Http;
 /// </summary>
 /// <remarks>
 /// What a connection has sent is looked at each time more arrives, and left where it is, so that the web server reads the head whole.
+/// Where the system can, each look carries on from where the last ended: else a head sent a byte at a time would be copied whole again
+/// for each byte, and a few thousand such connections would cost the server far more than they cost their sender.
 /// Everything here runs on the one thread that calls <see cref="Turn"/>; what it holds grows with the most connections held at once,
 /// and nothing is allocated for each connection.
 /// </remarks>
@@ -47,7 +50,10 @@ sealed class BareConnections : IDisposable
     int[] slotOf = new int[1024];
     int count;
     long nextSweep = Environment.TickCount64;
-    long allocated, seenBytes, turns;
+    long allocated, seenBytes, peekedBytes, turns;
+
+    /// <summary>Whether the system carries a connection's looks on from where the last ended; found out on the first connection.</summary>
+    bool looksOn = true;
 
     /// <summary>Hands a connection to the web server, once its head has come; false once the server has stopped taking them.</summary>
     public delegate bool HandOver(int file, NetworkId from);
@@ -75,6 +81,9 @@ sealed class BareConnections : IDisposable
 
     /// <summary>The bytes of the heads held that have been looked at, and held no end. Read from any thread.</summary>
     public long SeenBytes => Volatile.Read(ref seenBytes);
+
+    /// <summary>The bytes that looking at the heads has copied. Read from any thread.</summary>
+    public long PeekedBytes => Volatile.Read(ref peekedBytes);
 
     /// <summary>The turns ended. Read from any thread.</summary>
     public long Turns => Volatile.Read(ref turns);
@@ -142,11 +151,15 @@ sealed class BareConnections : IDisposable
     /// <summary>A new connection's head may have come with it, and then it goes on at once; else it is held.</summary>
     bool LookFirst(int file, NetworkId from)
     {
-        var first = SystemPoll.Peek(file, peeked);
-        switch (Settle(first, seen: 0, closing: false))
+        if (looksOn)
+            looksOn = SystemPoll.LookOnFrom(file, 0);
+
+        var onward = looksOn;
+        var first = Peek(file, at: 0, peeked.Length);
+        switch (Settle(first, received: first, first: true, window: first, closing: false))
         {
             case Head.Complete:
-                return handOver(file, from);
+                return HandOn(file, from, onward);
             case Head.Broken:
                 SystemQueue.Close(file);
                 cap.Release(from);
@@ -157,12 +170,30 @@ sealed class BareConnections : IDisposable
         if (!SystemPoll.Watch(poller, file, SystemPoll.Events.Readable | SystemPoll.Events.PeerClosed | SystemPoll.Events.OnEachChange,
                 (ulong)file, scratch))
         {
-            return handOver(file, from);
+            return HandOn(file, from, onward);
         }
 
         // What arrives meanwhile is reported once it is watched, as it is there already.
-        Hold(file, from, seen: Math.Max(0, first));
+        Hold(file, from, seen: Math.Max(0, first), onward);
         return true;
+    }
+
+    /// <summary>The web server reads the connection as it would have, from its first byte, and never looks.</summary>
+    bool HandOn(int file, NetworkId from, bool onward)
+    {
+        if (onward)
+            SystemPoll.LookOnFrom(file, -1);
+
+        return handOver(file, from);
+    }
+
+    int Peek(int file, int at, int length)
+    {
+        var peekedNow = SystemPoll.Peek(file, peeked, at, length);
+        if (peekedNow > 0)
+            Volatile.Write(ref peekedBytes, peekedBytes + peekedNow);
+
+        return peekedNow;
     }
 
     /// <summary>More has arrived on a connection held, or it was closed.</summary>
@@ -172,43 +203,71 @@ sealed class BareConnections : IDisposable
             return true;
 
         var slot = slotOf[file] - 1;
+        ref var one = ref held[slot];
         var closing = (what & (SystemPoll.Events.PeerClosed | SystemPoll.Events.HungUp | SystemPoll.Events.Failed)) != 0;
-        var peekedNow = SystemPoll.Peek(file, peeked);
-        switch (Settle(peekedNow, held[slot].Seen, closing))
+
+        // An end can straddle what was seen and what is new by two bytes: a line feed, a return, and the line feed that ends the head.
+        // So the window looked at starts two bytes before what is new: carried on, they are put back in front of it.
+        var kept = Math.Min(2, one.Seen);
+        int peekedNow, received, windowStart;
+        if (one.Onward)
+        {
+            ((Span<byte>)one.Tail)[(2 - kept)..].CopyTo(peeked);
+            peekedNow = Peek(file, kept, (int)(largestHead + 1 - one.Seen));
+            (received, windowStart) = (one.Seen + Math.Max(0, peekedNow), 0);
+            peekedNow = peekedNow > 0 ? kept + peekedNow : peekedNow;
+        }
+        else
+        {
+            peekedNow = Peek(file, at: 0, peeked.Length);
+            (received, windowStart) = (Math.Max(one.Seen, peekedNow), one.Seen - kept);
+        }
+
+        switch (Settle(peekedNow, received, first: one.Seen == 0 || !one.Onward, window: peekedNow - windowStart, closing, windowStart))
         {
             case Head.Complete:
-                var from = held[slot].From;
+                var (from, onward) = (one.From, one.Onward);
                 SystemPoll.Forget(poller, file, scratch);
                 Remove(slot);
-                return handOver(file, from);
+                return HandOn(file, from, onward);
             case Head.Broken:
                 CloseHeld(slot);
                 return true;
         }
 
-        if (peekedNow > held[slot].Seen)
+        if (received > one.Seen)
         {
-            Volatile.Write(ref seenBytes, seenBytes + peekedNow - held[slot].Seen);
-            held[slot].Seen = peekedNow;
+            Volatile.Write(ref seenBytes, seenBytes + received - one.Seen);
+            one.Seen = received;
+            Remember(ref one, peekedNow);
         }
 
         return true;
     }
 
-    /// <param name="peekedNow">What <see cref="SystemPoll.Peek"/> answered.</param>
-    /// <param name="seen">How much of it was looked at before, which held no end.</param>
+    /// <summary>Keeps the last two bytes looked at, which are in the buffer up to <paramref name="end"/>.</summary>
+    void Remember(ref Held one, int end)
+    {
+        if (end >= 2)
+            peeked.AsSpan(end - 2, 2).CopyTo((Span<byte>)one.Tail);
+        else if (end == 1)
+            (one.Tail[0], one.Tail[1]) = (one.Tail[1], peeked[0]);
+    }
+
+    /// <param name="peekedNow">What <see cref="SystemPoll.Peek"/> answered, or where what it copied ends in the buffer.</param>
+    /// <param name="received">How much the connection has sent, as far as it has been looked at.</param>
+    /// <param name="first">Whether this is the first look, which sees the first byte.</param>
+    /// <param name="window">How much of the buffer, from <paramref name="windowStart"/>, may hold the head's end.</param>
     /// <param name="closing">Whether the peer has closed its side or the connection has failed: a head that has not come never will.</param>
-    Head Settle(int peekedNow, int seen, bool closing)
+    Head Settle(int peekedNow, int received, bool first, int window, bool closing, int windowStart = 0)
     {
         if (peekedNow == SystemPoll.Nothing)
             return closing ? Head.Broken : Head.Partial;
         if (peekedNow is 0 or SystemPoll.Broken)
             return Head.Broken;
 
-        // An end can straddle what was seen and what is new by two bytes: a line feed, a return, and the line feed that ends the head.
-        var from = Math.Max(0, seen - 2);
-        if (peekedNow > largestHead || peeked[0] == LateHeads.Handshake
-            || LateHeads.HoldsEnd(new ReadOnlySequence<byte>(peeked, from, peekedNow - from)))
+        if (received > largestHead || (first && peeked[0] == LateHeads.Handshake)
+            || LateHeads.HoldsEnd(new ReadOnlySequence<byte>(peeked, windowStart, window)))
         {
             return Head.Complete;
         }
@@ -216,7 +275,7 @@ sealed class BareConnections : IDisposable
         return closing ? Head.Broken : Head.Partial;
     }
 
-    void Hold(int file, NetworkId from, int seen)
+    void Hold(int file, NetworkId from, int seen, bool onward)
     {
         if (count == held.Length)
             Array.Resize(ref held, held.Length * 2);
@@ -224,7 +283,8 @@ sealed class BareConnections : IDisposable
             Array.Resize(ref slotOf, Math.Max(slotOf.Length * 2, file + 1));
 
         var deadline = Environment.TickCount64 + (long)Math.Ceiling(LateHeads.Deadline(timeout).TotalMilliseconds);
-        held[count] = new Held(file, from, deadline) { Seen = seen };
+        held[count] = new Held(file, from, deadline, onward) { Seen = seen };
+        Remember(ref held[count], seen);
         slotOf[file] = count + 1;
         Volatile.Write(ref seenBytes, seenBytes + seen);
         Volatile.Write(ref count, count + 1);
@@ -275,9 +335,19 @@ sealed class BareConnections : IDisposable
     }
 
     /// <param name="Deadline">In milliseconds of <see cref="Environment.TickCount64"/>.</param>
-    record struct Held(int File, NetworkId From, long Deadline)
+    /// <param name="Onward">Whether its looks carry on from where the last ended.</param>
+    record struct Held(int File, NetworkId From, long Deadline, bool Onward)
     {
         /// <summary>How much of what it sent has been looked at, and held no end.</summary>
         public int Seen { get; set; }
+
+        /// <summary>The last two bytes of it.</summary>
+        public TwoBytes Tail;
+    }
+
+    [InlineArray(2)]
+    struct TwoBytes
+    {
+        byte first;
     }
 }

@@ -54,6 +54,9 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     /// <summary>The bytes of the heads held that have been looked at, over every loop.</summary>
     public long SeenBytes => Loops(loop => loop.SeenBytes);
 
+    /// <summary>The bytes that looking at the heads held has copied, over every loop.</summary>
+    public long PeekedBytes => Loops(loop => loop.PeekedBytes);
+
     /// <summary>The fewest turns that any loop has ended: once it has grown by two, every loop has looked and swept since.</summary>
     public long Turns
     {

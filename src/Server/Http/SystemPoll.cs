@@ -30,6 +30,7 @@ static class SystemPoll
     public const int Broken = -2;
 
     const int CloseOnExec = 0x80000, Add = 1, Remove = 2, LookOnly = 0x2, WithoutWaiting = 0x40, TryAgain = 11, Interrupted = 4;
+    const int SocketLevel = 1, PeekOffset = 42;
 
     /// <summary>
     /// The size of one event as the system lays it out: packed on x86, so that the file's data follows its flags at once, and aligned
@@ -65,18 +66,30 @@ static class SystemPoll
         return ((Events)BinaryPrimitives.ReadUInt32LittleEndian(at), BinaryPrimitives.ReadUInt64LittleEndian(at[DataOffset..]));
     }
 
-    /// <summary>Copies what the connection has received into the buffer, leaving it unread, without waiting.</summary>
+    /// <summary>
+    /// Copies what the connection has received into the buffer from <paramref name="at"/> on, at most <paramref name="length"/> bytes,
+    /// leaving it unread, without waiting. Once <see cref="LookOnFrom"/> has set where to look, each look carries on where the last
+    /// ended and copies only what is new; else each copies from the first byte received.
+    /// </summary>
     /// <returns>
     /// The bytes copied; 0 when the peer has closed it and sent nothing more; <see cref="Nothing"/> or <see cref="Broken"/>.
     /// </returns>
-    public static int Peek(int connection, byte[] into)
+    public static int Peek(int connection, byte[] into, int at, int length)
     {
-        var count = Receive(connection, into, (nuint)into.Length, LookOnly | WithoutWaiting);
+        var count = Receive(connection, ref into[at], (nuint)length, LookOnly | WithoutWaiting);
         if (count >= 0)
             return (int)count;
 
         return Marshal.GetLastPInvokeError() is TryAgain or Interrupted ? Nothing : Broken;
     }
+
+    /// <summary>
+    /// Makes the connection's next look start this far into what it has received, and each look carry on from where the last ended;
+    /// -1 makes every look start at the first byte again.
+    /// </summary>
+    /// <returns>False where the system cannot, for this kind of socket.</returns>
+    public static bool LookOnFrom(int connection, int offset) =>
+        SetOption(connection, SocketLevel, PeekOffset, ref offset, sizeof(int)) == 0;
 
     [DllImport("libc", EntryPoint = "epoll_create1", SetLastError = true)]
     static extern int CreatePoller(int flags);
@@ -88,5 +101,8 @@ static class SystemPoll
     static extern int WaitOn(int poller, byte[] events, int count, int milliseconds);
 
     [DllImport("libc", EntryPoint = "recv", SetLastError = true)]
-    static extern nint Receive(int socket, byte[] buffer, nuint length, int flags);
+    static extern nint Receive(int socket, ref byte buffer, nuint length, int flags);
+
+    [DllImport("libc", EntryPoint = "setsockopt", SetLastError = true)]
+    static extern int SetOption(int socket, int level, int name, ref int value, uint length);
 }

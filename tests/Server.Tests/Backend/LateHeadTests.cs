@@ -74,6 +74,45 @@ public sealed class LateHeadTests : BackendTest
     }
 
     [Fact]
+    public async Task A_long_head_sent_a_byte_at_a_time_is_copied_about_once_as_the_server_looks_at_it()
+    {
+        using var socket = await ConnectAsync();
+        if (!OperatingSystem.IsLinux() || !LooksCarryOn(socket))
+            return;
+
+        // Each byte is sent once the server has seen the last. Were each look to copy the whole head so far, this one would cost the
+        // server a hundred times its length, and a few thousand such connections would cost it far more than they cost their sender.
+        var copiedBefore = Server.HeadBytesPeeked;
+        var sent = 0;
+        foreach (var piece in new[] { $"GET /health HTTP/1.1\r\nHost: ringfall\r\nX-Filler: {new string('x', 16 * 1024)}" }
+                     .Concat(Enumerable.Repeat("x", 100)))
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(piece));
+            sent += piece.Length;
+            await UntilAsync(() => Server.HeadBytesSeen == sent, $"the server to see {sent} bytes");
+        }
+
+        await socket.SendAsync("\r\n\r\n"u8.ToArray());
+        Assert.StartsWith("HTTP/1.1 200", await ReadUntilClosedAsync(socket, stopAtHead: true), StringComparison.Ordinal);
+        var copied = Server.HeadBytesPeeked - copiedBefore;
+        Assert.True(copied < 2 * (sent + 4), $"Looking at a head of {sent + 4} bytes copied {copied}.");
+    }
+
+    /// <summary>Whether the system can carry a connection's looks on from where the last ended, as the server's loops have them.</summary>
+    static bool LooksCarryOn(Socket socket)
+    {
+        try
+        {
+            socket.SetRawSocketOption(1, 42, BitConverter.GetBytes(-1));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public async Task A_late_head_is_closed_after_its_timeout_without_an_answer()
     {
         // The server's deadline starts once it has taken the connection, which on a busy machine can be well before the connect and
