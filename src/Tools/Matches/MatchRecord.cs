@@ -10,6 +10,9 @@ public sealed class MatchRecord
     readonly HumanSight? humanSight;
     readonly Dictionary<EntityHandle, (FixedVector3 Position, int Tick)> lastHeadway = [];
 
+    /// <summary>Between the human and each rival: the tick of the first hit either way, and whether he ever punched it.</summary>
+    readonly Dictionary<EntityHandle, Duel> duels = [];
+
     public MatchRecord(BotMatch match)
     {
         frame = match.Frame;
@@ -91,6 +94,7 @@ public sealed class MatchRecord
                 break;
             case EventPlayerDamage damage when frame.Has<PlayerComponent>(damage.Player) && frame.Has<PlayerComponent>(damage.Shooter):
                 FirstBloodTick ??= damage.Tick;
+                NoteDuel(damage);
                 break;
             case EventPlayerVictory victory:
                 NoteResult(victory.Player, placement: 1);
@@ -117,6 +121,22 @@ public sealed class MatchRecord
         }
     }
 
+    void NoteDuel(EventPlayerDamage damage)
+    {
+        if (damage.Player == damage.Shooter)
+            return;
+        if (IsHuman(damage.Shooter))
+        {
+            var duel = duels.GetValueOrDefault(damage.Player);
+            duels[damage.Player] = new(duel.HisFirst ?? damage.Tick, duel.ItsFirst, duel.Punched || damage.Weapon == WeaponID.MELEE);
+        }
+        else if (IsHuman(damage.Player))
+        {
+            var duel = duels.GetValueOrDefault(damage.Shooter);
+            duels[damage.Shooter] = duel with { ItsFirst = duel.ItsFirst ?? damage.Tick };
+        }
+    }
+
     /// <summary>A last survivor who dies in the two seconds before the victory is declared goes out in first place, and has won.</summary>
     void NoteResult(EntityHandle player, int placement)
     {
@@ -134,14 +154,24 @@ public sealed class MatchRecord
             : frame.Has<PlayerComponent>(death.Killer) ? "player"
             : "none";
         var wasArmed = frame.Get<WeaponController>(death.Player).Weapon.IsValid;
-        return new HumanDeath((death.Tick - (humanLandingTick ?? death.Tick)) / BotMatch.TicksPerSecond, death.WeaponID, wasArmed, killer);
+        var duel = duels.GetValueOrDefault(death.Killer);
+        var seconds = (death.Tick - (humanLandingTick ?? death.Tick)) / BotMatch.TicksPerSecond;
+        return new HumanDeath(seconds, death.WeaponID, wasArmed, killer, duel.HeDrewFirst, duel.Punched);
     }
 
     bool IsHuman(EntityHandle player) => frame.TryGet(player, out PlayerComponent state) && !state.IsBot;
 
     /// <param name="SecondsOnGround">How long he had been down, or 0 if he died in the air.</param>
     /// <param name="Killer">"himself", "player", "deployable" for something that a player placed, or "none".</param>
-    public readonly record struct HumanDeath(int SecondsOnGround, WeaponID Cause, bool WasArmed, string Killer);
+    /// <param name="HeDrewFirst">Whether he hit his killer before it hit him.</param>
+    /// <param name="HePunched">Whether he had punched his killer.</param>
+    public readonly record struct HumanDeath(
+        int SecondsOnGround, WeaponID Cause, bool WasArmed, string Killer, bool HeDrewFirst, bool HePunched);
+
+    readonly record struct Duel(int? HisFirst, int? ItsFirst, bool Punched)
+    {
+        public bool HeDrewFirst => HisFirst is { } his && (ItsFirst is not { } its || his <= its);
+    }
 
     public readonly record struct Death(int Tick, FixedVector3 Position, WeaponID Cause)
     {

@@ -20,10 +20,15 @@ static class NoviceStatistics
             withoutWinner = matches.Count(match => match.Winners.Count == 0),
             firstMinuteDeaths = matches.Select(match => match.HumanFirstDeath).OfType<MatchRecord.HumanDeath>()
                 .Where(death => death.SecondsOnGround < FirstMinute)
-                .CountBy(death => $"{death.Cause} by {death.Killer}{(death.WasArmed ? "" : ", unarmed")}")
+                .CountBy(Describe)
                 .OrderByDescending(cause => cause.Value).ToDictionary(),
         };
 
         double Percent(Func<MatchRecord, bool> holds) => Math.Round(100.0 * matches.Count(holds) / matches.Count, 1);
     }
+
+    /// <summary>What killed him, and who began it: a fight that he opened, or one with a bot that he had punched, says so.</summary>
+    static string Describe(MatchRecord.HumanDeath death) =>
+        $"{death.Cause} by {death.Killer}{(death.WasArmed ? "" : ", unarmed")}{(death.HeDrewFirst ? ", he drew first" : "")}" +
+        (death.HePunched ? ", after his punch" : "");
 }
