@@ -29,7 +29,8 @@ sealed class MatchCommand : Command
     readonly Option<string> map = Workbench.MapOption();
     readonly Option<bool> novice = new("--novice")
     {
-        Description = "A newcomer takes the last seat: he opens the nearest box, then fights whom he sees. With --count, his figures.",
+        Description = "A newcomer takes the last seat: he opens the nearest box, then fights whom he sees. With --count, his figures, " +
+                      "and what killed him in his first minute: whether he drew first on his killer, and whether he had punched it.",
     };
 
     readonly Option<string> pool = new("--pool")
