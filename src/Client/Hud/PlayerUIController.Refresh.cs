@@ -123,11 +123,7 @@ public sealed partial class PlayerUIController
         if (bars.Health != health.Health.ToFloat())
             bars.UpdateHealth(health.Health);
 
-        if (health.Health <= 0 && !playerUIHelper.IsGhostUI)
-        {
-            playerUIHelper.HideUI();
-            playerUIHelper.HideShootControls();
-        }
+        playerUIHelper.FollowHealth(health.Health > 0);
     }
 
     void UpdateWeapon(Frame f, in WeaponController held, in XPComponent xp)

@@ -20,6 +20,16 @@ public sealed class LocalPlayerUIHelper : Component
 
     public void ShowJumpButton() => jumpButton.Active = true;
 
+    /// <summary>Puts the bars and the shoot controls away while the player has no health left.</summary>
+    public void FollowHealth(bool hasHealth)
+    {
+        if (hasHealth || IsGhostUI)
+            return;
+
+        HideUI();
+        HideShootControls();
+    }
+
     public void HideJumpButton() => jumpButton.Active = false;
 
     public void ShowGliding()
