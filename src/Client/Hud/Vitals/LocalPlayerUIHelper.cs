@@ -8,6 +8,9 @@ public sealed class LocalPlayerUIHelper : Component
     public required Node shootButton;
     public required Node grenadeButton;
 
+    /// <summary>What the bars and the shoot controls showed before no health put them away, while a death may yet not follow.</summary>
+    (bool bars, bool shoot, bool grenade)? shownBeforeHealthRanOut;
+
     public bool IsGhostUI => !bottomUI.Active && !shootButton.Active && !grenadeButton.Active;
 
     public void ShowUI() => bottomUI.Active = true;
@@ -20,20 +23,32 @@ public sealed class LocalPlayerUIHelper : Component
 
     public void ShowJumpButton() => jumpButton.Active = true;
 
-    /// <summary>Puts the bars and the shoot controls away while the player has no health left.</summary>
+    public void HideJumpButton() => jumpButton.Active = false;
+
+    /// <summary>
+    /// Puts the bars and the shoot controls away while the player has no health left. The health is the predicted frame's, and a
+    /// rollback may give it back without a death: then they come back as they were. A death, a respawn or a landing, which come
+    /// from verified frames, settles what shows.
+    /// </summary>
     public void FollowHealth(bool hasHealth)
     {
-        if (hasHealth || IsGhostUI)
-            return;
-
-        HideUI();
-        HideShootControls();
+        if (hasHealth)
+        {
+            if (shownBeforeHealthRanOut is { } shown)
+                (bottomUI.Active, shootButton.Active, grenadeButton.Active) = shown;
+            shownBeforeHealthRanOut = null;
+        }
+        else if (!IsGhostUI)
+        {
+            shownBeforeHealthRanOut ??= (bottomUI.Active, shootButton.Active, grenadeButton.Active);
+            HideUI();
+            HideShootControls();
+        }
     }
-
-    public void HideJumpButton() => jumpButton.Active = false;
 
     public void ShowGliding()
     {
+        shownBeforeHealthRanOut = null;
         ShowUI();
         HideShootControls();
         HideJumpButton();
@@ -41,6 +56,7 @@ public sealed class LocalPlayerUIHelper : Component
 
     public void ShowLanded()
     {
+        shownBeforeHealthRanOut = null;
         ShowUI();
         ShowShootControls();
         ShowJumpButton();
@@ -48,6 +64,7 @@ public sealed class LocalPlayerUIHelper : Component
 
     public void ShowDead()
     {
+        shownBeforeHealthRanOut = null;
         HideUI();
         HideShootControls();
         HideJumpButton();
