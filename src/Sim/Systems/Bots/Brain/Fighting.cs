@@ -21,6 +21,12 @@ static class Fighting
     /// <summary>How far a skill's throw carries at full strength.</summary>
     const int ThrowRange = 11;
 
+    /// <summary>
+    /// How far beyond its carry a throw may still hurt: it flies for a second or more, rolls on and goes off, while a human who stood
+    /// well clear when it left the bot's hand walks into its blast.
+    /// </summary>
+    const int ThrowStrayReach = 20;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -52,7 +58,8 @@ static class Fighting
 
         // A bot holds its fire, and its skill, while a human that it might hit would not see it, or while it spares an unarmed human.
         var isSeen = IsSeenByHumans(f, bot) && !EasyBots.Spares(f, bot.e, enemy);
-        HandleUltimateUsage(f, bot, isSeen && !EasyBots.IsNearHumanItGoesEasyOn(f, bot.e, ThrowRange + StrayReach));
+        HandleUltimateUsage(f, bot, isSeen && IsSeenByHumansWithinThrow(f, bot) &&
+                                    !EasyBots.IsNearHumanItGoesEasyOn(f, bot.e, ThrowRange + StrayReach));
         if (!enemy.IsNone)
             UpdatePathToEnemy(f, bot, ring, enemy);
 
@@ -78,6 +85,10 @@ static class Fighting
     /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
     public static bool IsSeenByHumans(Frame f, Bot bot) =>
         PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+
+    /// <summary>Whether every human that a skill's throw might reach would see the bot on his screen.</summary>
+    static bool IsSeenByHumansWithinThrow(Frame f, Bot bot) =>
+        PlayerView.IsSeenByHumansWithin(f, bot.e, ThrowRange + ThrowStrayReach, bot.player.TeamID);
 
     /// <summary>Pressing on one tick and releasing on the next serves every kind of skill.</summary>
     static void HandleUltimateUsage(Frame f, Bot bot, bool isSeen)
