@@ -79,9 +79,12 @@ public static class PlayerView
     /// Whether every human within reach of a shooter of this team would see it. A stray shot or a blast hurts whoever stands in its
     /// way, so a bot fighting another must keep in sight of the humans near it too.
     /// </summary>
-    public static bool IsSeenByHumansWithin(Frame f, EntityHandle shooter, Fixed reach, int team)
+    public static bool IsSeenByHumansWithin(Frame f, EntityHandle shooter, Fixed reach, int team) =>
+        IsSeenByHumansWithin(f, f.PositionOf(shooter), reach, team, shooter);
+
+    /// <summary>Whether every human within reach of this point would see a shooter of this team standing there.</summary>
+    public static bool IsSeenByHumansWithin(Frame f, FixedVector3 source, Fixed reach, int team, EntityHandle shooter = default)
     {
-        var source = f.PositionOf(shooter);
         foreach (var (entity, player) in f.All<PlayerComponent>())
         {
             if (!player.IsBot && player.IsAlive && player.TeamID != team &&

@@ -51,12 +51,13 @@ readonly record struct Awareness(bool IsAware, bool CanShootEnemy, EntityHandle 
     }
 
     /// <summary>Whether a point is within the weapon's range, with no solid scenery in between.</summary>
-    public static bool TargetVisibilityCheck(Frame f, Bot bot, FixedVector3 target)
-    {
-        var eye = bot.Position + FixedVector3.Up;
-        return FixedVector3.Distance(eye, target) <= bot.weapon.Range &&
-               (!f.Physics.Linecast(eye, target, LayerMask.All, QueryKinds.Statics, out var hit) || hit.Fraction > ClearShareOfSightLine);
-    }
+    public static bool TargetVisibilityCheck(Frame f, Bot bot, FixedVector3 target) =>
+        IsInClearSight(f, bot.Position + FixedVector3.Up, target, bot.weapon.Range);
+
+    /// <summary>Whether a point is within this reach of an eye, with no solid scenery in between.</summary>
+    public static bool IsInClearSight(Frame f, FixedVector3 eye, FixedVector3 target, Fixed reach) =>
+        FixedVector3.Distance(eye, target) <= reach &&
+        (!f.Physics.Linecast(eye, target, LayerMask.All, QueryKinds.Statics, out var hit) || hit.Fraction > ClearShareOfSightLine);
 
     /// <summary>Forgets the pickups that are gone or far away, and says whether it knew of any.</summary>
     public static bool UpdatePickupAwareness(Frame f, Bot bot)

@@ -38,6 +38,18 @@ static class Fighting
     /// </summary>
     static readonly Fixed StungStandShare = Fixed.Ratio(2, 3);
 
+    /// <summary>How many sides of its opponent a bot tries for a stand to fire from, when the one that it picked will not do.</summary>
+    const int FiringStandSides = 12;
+
+    /// <summary>The nearer of the stands that it tries: a step from him, where his screen shows it on every side.</summary>
+    const int FiringStandNear = 2;
+
+    /// <summary>How far from a stand that it tries the ground that it walks to may lie.</summary>
+    static readonly Fixed FiringStandSnap = Fixed.One;
+
+    /// <summary>How far above a stand, a point on the ground, the bot's eye will be: a unit above its position, half a unit up.</summary>
+    static readonly Fixed StandEyeHeight = Fixed.Of(1.5m);
+
     /// <summary>How far off a bot that a human has just hurt still aims within his body; further off, its aim wanders as widely.</summary>
     const int StungAimDistance = 5;
 
@@ -137,7 +149,55 @@ static class Fighting
 
         var wanted = ring.AdjustToRing(enemy + away * standOff);
         var isOnLand = f.Map.GetNavMesh(BotPathFindSystem.NavMeshName).TryFindClosestPoint(wanted, NavMeshSearchRadius, out var spot);
-        BotPathFindSystem.RequestNewPath(f, bot.e, isOnLand ? spot : GameEntitySystem.GetRandomNavigationPoint(f, wanted));
+        var next = isOnLand ? spot : GameEntitySystem.GetRandomNavigationPoint(f, wanted);
+        if (!brain.Disengaging && !CanFireFrom(f, bot, opponent, next))
+            next = FiringStand(f, bot, ring, opponent, away) ?? next;
+        BotPathFindSystem.RequestNewPath(f, bot.e, next);
+    }
+
+    /// <summary>
+    /// Whether a bot could fire on this opponent from a stand: every human near it would see it there, and a human it fights it could
+    /// hit from there, within its gun's reach and with no rock in between. A human hiding behind a rock at the ring's edge would
+    /// otherwise never be fired on from any stand that the bot picks, and a match with him and one bot left would go on for ever.
+    /// </summary>
+    static bool CanFireFrom(Frame f, Bot bot, EntityHandle opponent, FixedVector3 stand)
+    {
+        if (!PlayerView.IsSeenByHumansWithin(f, stand, bot.weapon.Range + StrayReach, bot.player.TeamID))
+            return false;
+        if (!f.TryGet(opponent, out PlayerComponent player) || player.IsBot)
+            return true;
+
+        return Awareness.IsInClearSight(f, stand + FixedVector3.Up * StandEyeHeight, f.PositionOf(opponent), bot.weapon.Range);
+    }
+
+    /// <summary>
+    /// The first stand around its opponent from which the bot could fire, trying each side of him in turn, nearest its own first,
+    /// and then the same a step from him: inside the ring if any will do, else just outside it, where the ring's bite is slow.
+    /// </summary>
+    static FixedVector3? FiringStand(Frame f, Bot bot, in Ring ring, EntityHandle opponent, FixedVector3 away)
+    {
+        var (enemy, navMesh) = (f.PositionOf(opponent), f.Map.GetNavMesh(BotPathFindSystem.NavMeshName));
+        var far = bot.weapon.Range * StungStandShare;
+        if (f.SimulationConfig is GameSimulationConfig { HumanViewReach: var viewReach })
+            far = FixedMath.Min(far, viewReach);
+        foreach (var mustBeInRing in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var distance in (ReadOnlySpan<Fixed>)[far, FiringStandNear])
+            {
+                for (var turn = 0; turn < FiringStandSides; turn++)
+                {
+                    var side = (turn + 1) / 2 * (turn % 2 == 0 ? -1 : 1) * (360 / FiringStandSides);
+                    var wanted = enemy + away.TurnedRight(side) * distance;
+                    if (navMesh.TryFindClosestPoint(wanted, FiringStandSnap, out var stand) &&
+                        (!mustBeInRing || ring.IsInsideRing(stand)) && CanFireFrom(f, bot, opponent, stand))
+                    {
+                        return stand;
+                    }
+                }
+            }
+        }
+
+        return null;
     }
 
     static void VaryFireRate(Frame f, Bot bot, Fixed difficulty)
