@@ -27,13 +27,13 @@ public class FiringStandTests
         }, iter: 20);
 
     /// <summary>
-    /// A grenade flies, rolls and goes off a second or more after it leaves a bot's hand, meant for another bot. A human who was
-    /// making for that fight from further off than the bot's gun reaches walked into its blast, and had never seen who threw it.
+    /// A grenade flies, rolls and goes off a second or more after it leaves a bot's hand or its launcher, meant for another bot. A human
+    /// who was making for that fight from further off than the bot's gun reaches walked into its blast, and had never seen who fired.
     /// </summary>
     [Fact]
-    public void A_bots_grenade_hurts_a_human_only_if_his_screen_showed_the_bot_as_it_threw() =>
-        Gen.Select(Gen.Int[1, 100_000], Gen.Int[-40, 40], Gen.Int[5, 9], Gen.Int[22, 30], Gen.Int[-30, 30])
-            .Sample((seed, bearing, apart, distance, swerve) =>
+    public void A_bots_grenade_hurts_a_human_only_if_his_screen_showed_the_bot_as_it_fired() =>
+        Gen.Select(Gen.Int[1, 100_000], Gen.Int[-40, 40], Gen.Int[5, 12], Gen.Int[22, 34], Gen.Int[-30, 30], Gen.Bool)
+            .Sample((seed, bearing, apart, distance, swerve, launches) =>
         {
             var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
             var (thrower, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
@@ -43,25 +43,29 @@ public class FiringStandTests
             match.Frame.Get<Transform3D>(thrower).Position = place;
             match.Frame.Get<Transform3D>(enemy).Position = place + north * apart;
             match.Position() = place + north * distance;
-            foreach (var (bot, foe, gun) in new[] { (thrower, enemy, "SHOTGUN_AUTO"), (enemy, thrower, "AK") })
+            var guns = new[] { (thrower, enemy, launches ? "GRENADE_LAUNCHER" : "SHOTGUN_AUTO"), (enemy, thrower, "AK") };
+            foreach (var (bot, foe, gun) in guns)
             {
                 match.Frame.Signals.WeaponPicked(bot, default, default, AssetRefWeaponDef.Named(gun), 0, 30, WeaponSlot.PRIMARY, 1);
                 match.Frame.Signals.BotSensorEnemy(bot, foe);
             }
 
-            match.Frame.Signals.OnPlayerGetSkill(thrower, AssetRefSkillDef.Named("GrenadeSkill"), 3);
+            if (!launches)
+                match.Frame.Signals.OnPlayerGetSkill(thrower, AssetRefSkillDef.Named("GrenadeSkill"), 3);
             // He waits out of the bot's sight, and runs for the fight as soon as the grenade flies.
             var towards = Directions.Facing(270 + bearing + swerve);
             var (shownAtThrow, unseenBlasts) = (false, 0);
             match.Match.EventRaised += raised =>
             {
-                if (raised is EventWeaponShoot { Slot: WeaponSlot.ACCESSORY } shot && shot.Player == thrower)
+                if (raised is EventWeaponShoot { Weapon: WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER } shot &&
+                    shot.Player == thrower)
                 {
                     shownAtThrow = PlayerView.Shows(match.Frame, match.Player, match.Frame.PositionOf(thrower), thrower);
                     match.Hold(new Input { MoveDirection = 90, MoveInput = towards.XZ, AimDirection = towards });
                 }
 
-                var isBlast = raised is EventPlayerDamage { Weapon: WeaponID.GRENADE_THROW } hit && hit.Player == match.Player;
+                var isBlast = raised is EventPlayerDamage { Weapon: WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER } hit &&
+                              hit.Player == match.Player;
                 if (isBlast && ((EventPlayerDamage)raised).Shooter == thrower && !shownAtThrow)
                     unseenBlasts++;
             };
@@ -69,7 +73,7 @@ public class FiringStandTests
             match.Run(8);
 
             Assert.Equal(0, unseenBlasts);
-        }, iter: 60);
+        }, iter: 80);
 
     /// <summary>A ring closed at its end around the origin, and three walls round a spot on its east edge, open to the east.</summary>
     static Arena Nook(Arena arena)

@@ -27,6 +27,12 @@ static class Fighting
     /// </summary>
     const int ThrowStrayReach = 20;
 
+    /// <summary>
+    /// How far a launched shot may still hurt, whatever its gun's range: a launcher's grenade flies some 25 m before it lands and goes
+    /// off, and a human 28 m off when it was fired had walked into its blast by then.
+    /// </summary>
+    const int LaunchReach = 36;
+
     static readonly Fixed TriggerPeriod = Fixed.Half;
     static readonly Fixed LowHealthShare = Fixed.FromRaw(21844);
     static readonly Fixed CloseRangeErrorFactor = Fixed.FromRaw(98250);
@@ -96,7 +102,13 @@ static class Fighting
 
     /// <summary>Whether every human that the bot's shots might hurt would see it on his screen.</summary>
     public static bool IsSeenByHumans(Frame f, Bot bot) =>
-        PlayerView.IsSeenByHumansWithin(f, bot.e, bot.weapon.Range + StrayReach, bot.player.TeamID);
+        PlayerView.IsSeenByHumansWithin(f, bot.e, ShotReach(f, bot), bot.player.TeamID);
+
+    /// <summary>How far off its gun's shots may hurt: beyond its range for a stray shot, and far beyond for a launched one.</summary>
+    static Fixed ShotReach(Frame f, Bot bot) =>
+        f.FindAsset(bot.weapon.Weapon) is { UseHitscan: false }
+            ? FixedMath.Max(bot.weapon.Range + StrayReach, LaunchReach)
+            : bot.weapon.Range + StrayReach;
 
     /// <summary>Whether every human that a skill's throw might reach would see the bot on his screen.</summary>
     static bool IsSeenByHumansWithinThrow(Frame f, Bot bot) =>
@@ -162,7 +174,7 @@ static class Fighting
     /// </summary>
     static bool CanFireFrom(Frame f, Bot bot, EntityHandle opponent, FixedVector3 stand)
     {
-        if (!PlayerView.IsSeenByHumansWithin(f, stand, bot.weapon.Range + StrayReach, bot.player.TeamID))
+        if (!PlayerView.IsSeenByHumansWithin(f, stand, ShotReach(f, bot), bot.player.TeamID))
             return false;
         if (!f.TryGet(opponent, out PlayerComponent player) || player.IsBot)
             return true;
