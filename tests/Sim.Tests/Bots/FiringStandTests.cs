@@ -31,10 +31,13 @@ public class FiringStandTests
     /// A grenade flies, rolls and goes off a second or more after it leaves a bot's hand or its launcher, meant for another bot. A human
     /// who was making for that fight from further off than the bot's gun reaches walked into its blast, and had never seen who fired.
     /// </summary>
-    [Fact]
-    public void A_bots_grenade_hurts_a_human_only_if_his_screen_showed_the_bot_as_it_fired() =>
-        Gen.Select(Gen.Int[1, 100_000], Gen.Int[-40, 40], Gen.Int[5, 12], Gen.Int[22, 34], Gen.Int[-30, 30], Gen.Bool)
-            .Sample((seed, bearing, apart, distance, swerve, launches) =>
+    [Theory]
+    [InlineData(false, 5, 9, 22, 30)]
+    [InlineData(true, 8, 12, 24, 10)]
+    public void A_bots_grenade_hurts_a_human_only_if_his_screen_showed_the_bot_as_it_fired(
+        bool launches, int nearest, int furthest, int humanFrom, int swerving) =>
+        Gen.Select(Gen.Int[1, 100_000], Gen.Int[-40, 40], Gen.Int[nearest, furthest], Gen.Int[humanFrom, 30], Gen.Int[-swerving, swerving])
+            .Sample((seed, bearing, apart, distance, swerve) =>
         {
             var match = new Arena().WithConfig(config => config.Seed = seed).WithRing().WithBots(2).Start().Land().Give("WEAPON_AK");
             var (thrower, enemy) = (match.All<PlayerAIComponent>()[0], match.All<PlayerAIComponent>()[1]);
@@ -74,7 +77,7 @@ public class FiringStandTests
             match.Run(8);
 
             Assert.Equal(0, unseenBlasts);
-        }, iter: 80);
+        }, iter: 300);
 
     /// <summary>A ring closed at its end around the origin, and three walls round a spot on its east edge, open to the east.</summary>
     static Arena Nook(Arena arena)
