@@ -64,7 +64,8 @@ public class FiringStandTests
                 if (raised is EventWeaponShoot { Weapon: WeaponID.GRENADE_THROW or WeaponID.GRENADE_LAUNCHER } shot &&
                     shot.Player == thrower)
                 {
-                    shownAtThrow = PlayerView.Shows(match.Frame, match.Player, match.Frame.PositionOf(thrower), thrower);
+                    var settings = (GameSimulationConfig)match.Frame.SimulationConfig;
+                    shownAtThrow = PlayerView.IsShown(settings, match.Frame.PositionOf(thrower) - match.Position());
                     match.Hold(new Input { MoveDirection = 90, MoveInput = towards.XZ, AimDirection = towards });
                 }
 
