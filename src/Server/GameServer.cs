@@ -51,6 +51,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="CappedListeners.PeekedBytes"/>
     internal long HeadBytesPeeked => web.Listeners.PeekedBytes;
 
+    /// <inheritdoc cref="CappedListeners.Filtered"/>
+    internal int NetworksFiltered => web.Listeners.Filtered;
+
     /// <inheritdoc cref="CappedListeners.Turns"/>
     internal long ListenerTurns => web.Listeners.Turns;
 

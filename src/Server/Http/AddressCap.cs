@@ -25,6 +25,12 @@ sealed class AddressCap(int perAddress, long inAll)
     public bool Refuses(NetworkId network) => open.Total >= inAll || open.IsFull(network);
 
     /// <summary>
+    /// Adds the networks that hold their share now, whose connections <see cref="Refuses"/> turns away, up to <paramref name="most"/>
+    /// in the list. Past the cap in all every connection is, whatever its network, and these are only those that would be still.
+    /// </summary>
+    public void CollectRefused(List<NetworkId> into, int most) => open.CollectFull(into, most);
+
+    /// <summary>
     /// Counts a connection from the moment that it is taken, for one that waits before the web server sees it: it holds its place
     /// meanwhile, and the web server is handed it with <see cref="Admitted"/>, so that it is not counted twice.
     /// </summary>

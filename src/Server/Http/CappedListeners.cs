@@ -34,6 +34,9 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     /// <summary>The loops that hold connections bare, while they run.</summary>
     readonly List<BareConnections> holding = [];
 
+    /// <summary>What each address listened on has the system drop, while it is listened on.</summary>
+    readonly List<FullNetworkFilter> filters = [];
+
     long handedOver;
 
     /// <summary>Whether connections wait here for their first head, so that the web server needs no <see cref="LateHeads"/>.</summary>
@@ -56,6 +59,16 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
 
     /// <summary>The bytes that looking at the heads held has copied, over every loop.</summary>
     public long PeekedBytes => Loops(loop => loop.PeekedBytes);
+
+    /// <summary>The networks whose new connections the system drops now, over every address listened on.</summary>
+    public int Filtered
+    {
+        get
+        {
+            lock (filters)
+                return filters.Sum(filter => filter.Filtered);
+        }
+    }
 
     /// <summary>The fewest turns that any loop has ended: once it has grown by two, every loop has looked and swept since.</summary>
     public long Turns
@@ -161,12 +174,17 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
             Channel.CreateBounded<ConnectionContext>(new BoundedChannelOptions(HandedOverAtOnce) { SingleReader = true });
 
         readonly Task[] loops;
+        readonly FullNetworkFilter filter;
         volatile bool unbound;
 
         public Listener(List<Socket> sockets, CappedListeners owner)
         {
             (this.sockets, this.owner) = (sockets, owner);
             EndPoint = sockets[0].LocalEndPoint!;
+            filter = new FullNetworkFilter(owner.Cap, sockets);
+            lock (owner.filters)
+                owner.filters.Add(filter);
+
             loops = [.. sockets.Select(socket => OperatingSystem.IsLinux() ? OnThreadOfItsOwn(socket) : Task.Run(() => TakeAsync(socket)))];
         }
 
@@ -190,13 +208,15 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
             // by closing it. Either may be waiting to hand a connection over, which the channel's end then closes.
             unbound = true;
             if (OperatingSystem.IsLinux())
-                sockets.ForEach(socket => WithFile(socket, SystemQueue.Shut));
+                sockets.ForEach(socket => SystemQueue.WithFile(socket, SystemQueue.Shut));
             else
                 sockets.ForEach(socket => socket.Dispose());
 
             taken.Writer.TryComplete();
             await Task.WhenAll(loops).WaitAsync(cancellationToken);
             sockets.ForEach(socket => socket.Dispose());
+            lock (owner.filters)
+                owner.filters.Remove(filter);
         }
 
         public async ValueTask DisposeAsync()
@@ -206,26 +226,6 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
                 await left.DisposeAsync();
 
             connections.Dispose();
-        }
-
-        /// <summary>Calls the system on the socket's file while holding it open, so that its number is not reused meanwhile.</summary>
-        static void WithFile(Socket socket, Action<int> call)
-        {
-            var held = false;
-            try
-            {
-                socket.SafeHandle.DangerousAddRef(ref held);
-                call((int)socket.SafeHandle.DangerousGetHandle());
-            }
-            catch (ObjectDisposedException)
-            {
-                // Closed already: nothing waits on it.
-            }
-            finally
-            {
-                if (held)
-                    socket.SafeHandle.DangerousRelease();
-            }
         }
 
         /// <summary>
@@ -240,7 +240,7 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
             {
                 try
                 {
-                    WithFile(listening, Take);
+                    SystemQueue.WithFile(listening, Take);
                     done.SetResult();
                 }
                 catch (Exception e)
@@ -257,15 +257,14 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
         /// <summary>Takes connections, holds each until its head has come, and hands it on then.</summary>
         void Take(int listening)
         {
-            using var bare = new BareConnections(listening, owner.Cap, owner.HeadTimeout, owner.LargestHead, HandOver);
+            using var bare = new BareConnections(listening, owner.Cap, owner.HeadTimeout, owner.LargestHead, filter.Disown, HandOver);
             lock (owner.holding)
                 owner.holding.Add(bare);
 
             try
             {
                 while (!unbound && bare.Turn())
-                {
-                }
+                    filter.Refresh();
             }
             finally
             {

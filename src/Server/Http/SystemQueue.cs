@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Ringfall.Server.Limits;
 
@@ -56,6 +57,26 @@ static class SystemQueue
             _ => default,
         };
         return Taken.One;
+    }
+
+    /// <summary>Calls the system on the socket's file while holding it open, so that its number is not reused meanwhile.</summary>
+    /// <remarks>A socket closed already is left alone: nothing waits on it.</remarks>
+    public static void WithFile(Socket socket, Action<int> call)
+    {
+        var held = false;
+        try
+        {
+            socket.SafeHandle.DangerousAddRef(ref held);
+            call((int)socket.SafeHandle.DangerousGetHandle());
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+        finally
+        {
+            if (held)
+                socket.SafeHandle.DangerousRelease();
+        }
     }
 
     /// <summary>Wakes whoever waits on the socket and takes from it, who then find it closing.</summary>

@@ -47,6 +47,22 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
             return open.GetValueOrDefault(network) >= Share;
     }
 
+    /// <summary>Adds the networks that hold their share now to the list, up to <paramref name="most"/> in it.</summary>
+    public void CollectFull(List<NetworkId> into, int most)
+    {
+        lock (open)
+        {
+            var share = Share;
+            foreach (var (network, held) in open)
+            {
+                if (into.Count >= most)
+                    return;
+                if (held >= share)
+                    into.Add(network);
+            }
+        }
+    }
+
     public void Leave(NetworkId network)
     {
         lock (open)

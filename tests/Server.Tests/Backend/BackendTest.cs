@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using Ringfall.Online.Settings;
 using Ringfall.Support;
@@ -39,5 +40,18 @@ public abstract class BackendTest : IAsyncLifetime
     {
         Time.Advance(time);
         return Task.CompletedTask;
+    }
+
+    /// <summary>Waits, on the real clock, until what the server shows holds, or fails.</summary>
+    protected static async Task UntilAsync(Func<bool> condition, string what, TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(began) > patience)
+                Assert.Fail($"Waited {patience} for {what}.");
+
+            await Task.Delay(TimeSpan.FromMilliseconds(5));
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class CrowdTests : BackendTest
     };
 
     [Fact]
-    public async Task Half_requests_past_the_caps_are_closed_at_once_and_the_rest_once_their_head_is_late()
+    public async Task Half_requests_past_the_caps_are_turned_away_and_the_rest_closed_once_their_head_is_late()
     {
         var player = await JoinAsync();
         using var oneMachine = await HalfRequests.OpenAsync(Server.Url, Flood, IPAddress.Parse("127.0.0.2"));

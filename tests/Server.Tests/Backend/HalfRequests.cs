@@ -5,9 +5,13 @@ using System.Text;
 namespace Ringfall.Server.Tests.Backend;
 
 /// <summary>Connections from one address that send the start of a request's head and never the rest.</summary>
+/// <remarks>
+/// One that the server's system does not let in, as its address holds its share already, is given up after a while, as turned away.
+/// </remarks>
 sealed class HalfRequests : IDisposable
 {
-    const int OpeningAtOnce = 100;
+    /// <summary>Longer than the first try and its first retry, a second later; shorter than the heads' deadline in the tests.</summary>
+    static readonly TimeSpan GivenUpAfter = TimeSpan.FromSeconds(1.5);
     static readonly byte[] HalfAHead = Encoding.ASCII.GetBytes("GET /health HTTP/1.1\r\nHost: ringfall\r\nX-Wait: ");
 
     readonly List<Socket> sockets = [];
@@ -19,12 +23,7 @@ sealed class HalfRequests : IDisposable
     {
         var half = new HalfRequests();
         var target = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
-        for (var opened = 0; opened < count; opened += OpeningAtOnce)
-        {
-            var batch = Enumerable.Range(0, Math.Min(OpeningAtOnce, count - opened));
-            await Task.WhenAll(batch.Select(_ => half.OpenOneAsync(from, target)));
-        }
-
+        await Task.WhenAll(Enumerable.Range(0, count).Select(_ => half.OpenOneAsync(from, target)));
         return half;
     }
 
@@ -58,13 +57,16 @@ sealed class HalfRequests : IDisposable
         try
         {
             socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(target);
+            using (var patience = new CancellationTokenSource(GivenUpAfter))
+                await socket.ConnectAsync(target, patience.Token);
+
             await socket.SendAsync(HalfAHead);
             _ = WatchAsync(socket);
         }
-        catch (SocketException)
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
         {
-            // Refused before the head went out: closed all the same.
+            // Refused, or never let in, before the head went out: turned away all the same.
+            socket.Dispose();
             Interlocked.Increment(ref closed);
         }
     }

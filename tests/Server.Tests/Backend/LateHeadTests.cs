@@ -164,17 +164,7 @@ public sealed class LateHeadTests : BackendTest
         return Server.ListenersAllocatedBytes;
     }
 
-    static async Task UntilAsync(Func<bool> condition, string what)
-    {
-        var began = Stopwatch.GetTimestamp();
-        while (!condition())
-        {
-            if (Stopwatch.GetElapsedTime(began) > Patience)
-                Assert.Fail($"Waited {Patience} for {what}.");
-
-            await Task.Delay(TimeSpan.FromMilliseconds(5));
-        }
-    }
+    static Task UntilAsync(Func<bool> condition, string what) => UntilAsync(condition, what, Patience);
 
     async Task<Socket> ConnectAsync()
     {

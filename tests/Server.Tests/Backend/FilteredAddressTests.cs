@@ -1,0 +1,60 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Ringfall.Server.Limits;
+using static Ringfall.Online.Functions.FunctionNames;
+
+namespace Ringfall.Server.Tests.Backend;
+
+/// <summary>
+/// On Linux the system itself keeps out the new connections of an address that holds its share, so that a flood which reconnects as
+/// fast as it is turned away waits on its own retries, and lets them in again once the address has room.
+/// </summary>
+public sealed class FilteredAddressTests : BackendTest
+{
+    const int PerAddress = 8;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    protected override ServerOptions Configure(ServerOptions options) => options with
+    {
+        Connections = new ConnectionLimits { MaxConnectionsPerAddress = PerAddress, RequestHeadersTimeout = TimeSpan.FromMinutes(1) },
+    };
+
+    [Fact]
+    public async Task No_connection_is_let_in_from_an_address_that_holds_its_share_until_it_has_room_again()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var player = await JoinAsync();
+        var full = IPAddress.Parse("127.0.0.7");
+        using var held = await HalfRequests.OpenAsync(Server.Url, PerAddress, full);
+        Assert.Equal(0, held.Closed);
+        await UntilAsync(() => Server.NetworksFiltered == 1, "the address to be filtered", Patience);
+
+        // Taken and closed, its connection would complete at once and end; left out, it waits on its retries, a second and more apart.
+        var waiting = ConnectAsync(full);
+        Assert.NotSame(waiting, await Task.WhenAny(waiting, Task.Delay(TimeSpan.FromSeconds(1.5))));
+
+        // Every other address is let in and answered meanwhile.
+        using (var fresh = new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero }))
+            Assert.Equal(HttpStatusCode.OK, (await fresh.GetAsync(new Uri(Server.Url, "health"))).StatusCode);
+        await player.DoAsync(GetFriendCode);
+
+        held.Dispose();
+        await UntilAsync(() => Server.NetworksFiltered == 0, "the address to have room again", Patience);
+        using var socket = await waiting.WaitAsync(Patience);
+        await socket.SendAsync(Encoding.ASCII.GetBytes("GET /health HTTP/1.1\r\nHost: ringfall\r\n\r\n"));
+        var answer = new byte[12];
+        Assert.Equal(answer.Length, await socket.ReceiveAsync(answer));
+        Assert.Equal("HTTP/1.1 200", Encoding.ASCII.GetString(answer));
+    }
+
+    async Task<Socket> ConnectAsync(IPAddress from)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(new IPEndPoint(IPAddress.Parse(Server.Url.Host), Server.Url.Port));
+        return socket;
+    }
+}
