@@ -37,7 +37,7 @@ sealed class BareConnections : IDisposable
     readonly AddressCap cap;
     readonly TimeSpan timeout;
     readonly long largestHead;
-    readonly Action<int> admitted;
+    readonly FullNetworkFilter filter;
     readonly HandOver handOver;
 
     /// <summary>Room for the largest head that is held back, and one byte more to see that it is larger.</summary>
@@ -59,12 +59,12 @@ sealed class BareConnections : IDisposable
     /// <summary>Hands a connection to the web server, once its head has come; false once the server has stopped taking them.</summary>
     public delegate bool HandOver(int file, NetworkId from);
 
-    /// <param name="admitted">Told of each connection that the caps let in, as it is taken.</param>
+    /// <param name="filter">Told of each connection that the caps let in or turn away, as it is taken.</param>
     /// <exception cref="IOException">The system would not make a poller.</exception>
-    public BareConnections(int listening, AddressCap cap, TimeSpan timeout, long largestHead, Action<int> admitted, HandOver handOver)
+    public BareConnections(int listening, AddressCap cap, TimeSpan timeout, long largestHead, FullNetworkFilter filter, HandOver handOver)
     {
-        (this.listening, this.cap, this.timeout, this.largestHead, this.admitted, this.handOver) =
-            (listening, cap, timeout, largestHead, admitted, handOver);
+        (this.listening, this.cap, this.timeout, this.largestHead, this.filter, this.handOver) =
+            (listening, cap, timeout, largestHead, filter, handOver);
         peeked = new byte[largestHead + 1];
         poller = SystemPoll.Create();
         if (poller < 0 || !SystemPoll.Watch(poller, listening, SystemPoll.Events.Readable, Listening, scratch))
@@ -145,10 +145,11 @@ sealed class BareConnections : IDisposable
             if (!cap.TryAdmit(from))
             {
                 SystemQueue.Close(file);
+                filter.TurnedAway(from);
                 continue;
             }
 
-            admitted(file);
+            filter.Admitted(file);
             if (!LookFirst(file, from))
                 return false;
         }

@@ -257,7 +257,7 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
         /// <summary>Takes connections, holds each until its head has come, and hands it on then.</summary>
         void Take(int listening)
         {
-            using var bare = new BareConnections(listening, owner.Cap, owner.HeadTimeout, owner.LargestHead, filter.Disown, HandOver);
+            using var bare = new BareConnections(listening, owner.Cap, owner.HeadTimeout, owner.LargestHead, filter, HandOver);
             lock (owner.holding)
                 owner.holding.Add(bare);
 

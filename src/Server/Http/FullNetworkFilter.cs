@@ -11,33 +11,32 @@ namespace Ringfall.Server.Http;
 /// connection no longer waits in the queues behind the flood's.
 /// </summary>
 /// <remarks>
-/// The list is brought up to date at most every <see cref="RefreshEvery"/>, by whichever loop that takes connections asks first: a
-/// network that fills meanwhile is closed as it is taken, as before, and one that has room again waits that long at most, its next
-/// try then coming through. A connection taken inherits the filter of the socket that took it, which the system would then run on
-/// each of its packets: <see cref="Disown"/> takes it off. Where the system refuses a filter, none is tried again, and everything is
-/// taken and closed as before.
+/// The list is brought up to date every <see cref="RefreshEvery"/> by whichever loop that takes connections asks first, and within
+/// <see cref="SoonestRefresh"/> once a connection is turned away from a network that it lacks: so a network that fills is kept out
+/// almost at once, and the connections that a crowd sends together, as its retries come due, are cut short; one that has room again
+/// waits a tenth of a second at most, its next try then coming through. A connection taken inherits the filter of the socket that
+/// took it, which the system would then run on each of its packets: <see cref="Admitted"/> takes it off. Where the system refuses a
+/// filter, none is tried again, and everything is taken and closed as before.
 /// </remarks>
 sealed class FullNetworkFilter(AddressCap cap, IReadOnlyList<Socket> listening)
 {
-    public static readonly TimeSpan RefreshEvery = TimeSpan.FromMilliseconds(100);
+    public static readonly TimeSpan RefreshEvery = TimeSpan.FromMilliseconds(100), SoonestRefresh = TimeSpan.FromMilliseconds(5);
 
     /// <summary>What the filter holds at most, within the system's 4,096 instructions: one for each IPv4 network, four for IPv6.</summary>
     const int MostIpv4 = 2_000, MostIpv6 = 400;
 
     readonly Lock refreshing = new();
-    readonly List<NetworkId> full = [], filtered = [];
-    long nextRefresh;
+    readonly List<NetworkId> full = [];
+
+    /// <summary>The networks in the filter now, in order; replaced whole when it changes, so that any loop may look at it.</summary>
+    volatile NetworkId[] filtered = [];
+
+    volatile HashSet<NetworkId> dropping = [];
+    long nextRefresh, lastRefresh;
     volatile bool attachedOnce, refused;
 
     /// <summary>The networks whose new connections the system drops now.</summary>
-    public int Filtered
-    {
-        get
-        {
-            lock (refreshing)
-                return filtered.Count;
-        }
-    }
+    public int Filtered => filtered.Length;
 
     /// <summary>Brings the list up to date with the networks that hold their share, if it is due. Called by any loop, often.</summary>
     public void Refresh()
@@ -50,6 +49,7 @@ sealed class FullNetworkFilter(AddressCap cap, IReadOnlyList<Socket> listening)
             return;
         }
 
+        Volatile.Write(ref lastRefresh, now);
         lock (refreshing)
         {
             full.Clear();
@@ -58,6 +58,27 @@ sealed class FullNetworkFilter(AddressCap cap, IReadOnlyList<Socket> listening)
             if (!full.SequenceEqual(filtered))
                 Filter(full.Count == 0 ? null : PacketFilter.Dropping(full, MostIpv4, MostIpv6));
         }
+    }
+
+    /// <summary>
+    /// A connection from the network was turned away as it was taken: if the filter lacks it, it is brought up to date soon, and not
+    /// only at the next tenth of a second.
+    /// </summary>
+    public void TurnedAway(NetworkId network)
+    {
+        if (refused || dropping.Contains(network))
+            return;
+
+        var soon = Volatile.Read(ref lastRefresh) + (long)SoonestRefresh.TotalMilliseconds;
+        if (soon < Volatile.Read(ref nextRefresh))
+            Volatile.Write(ref nextRefresh, soon);
+    }
+
+    /// <summary>Takes the filter off a connection just taken, which inherited it from the socket that listened.</summary>
+    public void Admitted(int connection)
+    {
+        if (attachedOnce)
+            PacketFilter.Detach(connection);
     }
 
     /// <summary>Gives each socket the program, or takes the filter off for none; called under the lock, and only for a change.</summary>
@@ -76,16 +97,9 @@ sealed class FullNetworkFilter(AddressCap cap, IReadOnlyList<Socket> listening)
             });
         }
 
-        filtered.Clear();
-        if (!refused)
-            filtered.AddRange(full);
-    }
-
-    /// <summary>Takes the filter off a connection just taken, which inherited it from the socket that listened.</summary>
-    public void Disown(int connection)
-    {
-        if (attachedOnce)
-            PacketFilter.Detach(connection);
+        NetworkId[] now = refused ? [] : [.. full];
+        dropping = [.. now];
+        filtered = now;
     }
 }
 
