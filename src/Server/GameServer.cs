@@ -54,6 +54,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <inheritdoc cref="CappedListeners.Filtered"/>
     internal int NetworksFiltered => web.Listeners.Filtered;
 
+    /// <inheritdoc cref="CappedListeners.Steered"/>
+    internal int NetworksSteered => web.Listeners.Steered;
+
     /// <inheritdoc cref="CappedListeners.Turns"/>
     internal long ListenerTurns => web.Listeners.Turns;
 

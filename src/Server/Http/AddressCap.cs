@@ -25,10 +25,11 @@ sealed class AddressCap(int perAddress, long inAll)
     public bool Refuses(NetworkId network) => open.Total >= inAll || open.IsFull(network);
 
     /// <summary>
-    /// Adds the networks that hold their share now, whose connections <see cref="Refuses"/> turns away, up to <paramref name="most"/>
-    /// in the list. Past the cap in all every connection is, whatever its network, and these are only those that would be still.
+    /// Adds the networks that hold their share now, whose connections <see cref="Refuses"/> turns away, to <paramref name="full"/>, and
+    /// those that hold more than a game needs to <paramref name="crowds"/>, up to <paramref name="most"/> in each. Past the cap in all
+    /// every connection is turned away, whatever its network; these are only those that would be still.
     /// </summary>
-    public void CollectRefused(List<NetworkId> into, int most) => open.CollectFull(into, most);
+    public void CollectCrowds(List<NetworkId> full, List<NetworkId> crowds, int most) => open.Collect(full, crowds, CrowdedShare, most);
 
     /// <summary>
     /// Counts a connection from the moment that it is taken, for one that waits before the web server sees it: it holds its place

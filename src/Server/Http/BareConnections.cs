@@ -37,7 +37,7 @@ sealed class BareConnections : IDisposable
     readonly AddressCap cap;
     readonly TimeSpan timeout;
     readonly long largestHead;
-    readonly FullNetworkFilter filter;
+    readonly ListenerFilters filter;
     readonly HandOver handOver;
 
     /// <summary>Room for the largest head that is held back, and one byte more to see that it is larger.</summary>
@@ -61,7 +61,7 @@ sealed class BareConnections : IDisposable
 
     /// <param name="filter">Told of each connection that the caps let in or turn away, as it is taken.</param>
     /// <exception cref="IOException">The system would not make a poller.</exception>
-    public BareConnections(int listening, AddressCap cap, TimeSpan timeout, long largestHead, FullNetworkFilter filter, HandOver handOver)
+    public BareConnections(int listening, AddressCap cap, TimeSpan timeout, long largestHead, ListenerFilters filter, HandOver handOver)
     {
         (this.listening, this.cap, this.timeout, this.largestHead, this.filter, this.handOver) =
             (listening, cap, timeout, largestHead, filter, handOver);

@@ -34,8 +34,8 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     /// <summary>The loops that hold connections bare, while they run.</summary>
     readonly List<BareConnections> holding = [];
 
-    /// <summary>What each address listened on has the system drop, while it is listened on.</summary>
-    readonly List<FullNetworkFilter> filters = [];
+    /// <summary>What each address listened on has the system drop or steer, while it is listened on.</summary>
+    readonly List<ListenerFilters> filters = [];
 
     long handedOver;
 
@@ -61,14 +61,10 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     public long PeekedBytes => Loops(loop => loop.PeekedBytes);
 
     /// <summary>The networks whose new connections the system drops now, over every address listened on.</summary>
-    public int Filtered
-    {
-        get
-        {
-            lock (filters)
-                return filters.Sum(filter => filter.Filtered);
-        }
-    }
+    public int Filtered => Filters(filter => filter.Filtered);
+
+    /// <summary>The networks whose new connections the system puts in a queue of their own now, over every address listened on.</summary>
+    public int Steered => Filters(filter => filter.Steered);
 
     /// <summary>The fewest turns that any loop has ended: once it has grown by two, every loop has looked and swept since.</summary>
     public long Turns
@@ -86,6 +82,12 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
     public AddressCap Cap => cap;
 
     TimeSpan HeadTimeout => headTimeout;
+
+    int Filters(Func<ListenerFilters, int> figure)
+    {
+        lock (filters)
+            return filters.Sum(figure);
+    }
 
     long Loops(Func<BareConnections, long> figure)
     {
@@ -174,14 +176,14 @@ sealed class CappedListeners(AddressCap cap, int backlog, TimeSpan headTimeout)
             Channel.CreateBounded<ConnectionContext>(new BoundedChannelOptions(HandedOverAtOnce) { SingleReader = true });
 
         readonly Task[] loops;
-        readonly FullNetworkFilter filter;
+        readonly ListenerFilters filter;
         volatile bool unbound;
 
         public Listener(List<Socket> sockets, CappedListeners owner)
         {
             (this.sockets, this.owner) = (sockets, owner);
             EndPoint = sockets[0].LocalEndPoint!;
-            filter = new FullNetworkFilter(owner.Cap, sockets);
+            filter = new ListenerFilters(owner.Cap, sockets);
             lock (owner.filters)
                 owner.filters.Add(filter);
 

@@ -47,18 +47,21 @@ sealed class OpenPerNetwork(int cap, long crowdedAbove = long.MaxValue, int crow
             return open.GetValueOrDefault(network) >= Share;
     }
 
-    /// <summary>Adds the networks that hold their share now to the list, up to <paramref name="most"/> in it.</summary>
-    public void CollectFull(List<NetworkId> into, int most)
+    /// <summary>
+    /// Adds the networks that hold their share now to <paramref name="full"/>, and those that hold at least <paramref name="many"/> to
+    /// <paramref name="holdingMany"/>, each up to <paramref name="most"/> in it.
+    /// </summary>
+    public void Collect(List<NetworkId> full, List<NetworkId> holdingMany, int many, int most)
     {
         lock (open)
         {
             var share = Share;
             foreach (var (network, held) in open)
             {
-                if (into.Count >= most)
-                    return;
-                if (held >= share)
-                    into.Add(network);
+                if (held >= share && full.Count < most)
+                    full.Add(network);
+                if (held >= many && holdingMany.Count < most)
+                    holdingMany.Add(network);
             }
         }
     }

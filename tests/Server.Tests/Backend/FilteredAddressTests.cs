@@ -8,11 +8,13 @@ namespace Ringfall.Server.Tests.Backend;
 
 /// <summary>
 /// On Linux the system itself keeps out the new connections of an address that holds its share, so that a flood which reconnects as
-/// fast as it is turned away waits on its own retries, and lets them in again once the address has room.
+/// fast as it is turned away waits on its own retries, and lets them in again once the address has room; and it queues the new
+/// connections of an address that holds many apart from everyone else's.
 /// </summary>
 public sealed class FilteredAddressTests : BackendTest
 {
-    const int PerAddress = 8;
+    /// <summary>More than a game needs, so that an address that holds this many is queued apart.</summary>
+    const int PerAddress = 20;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     protected override ServerOptions Configure(ServerOptions options) => options with
@@ -31,6 +33,8 @@ public sealed class FilteredAddressTests : BackendTest
         using var held = await HalfRequests.OpenAsync(Server.Url, PerAddress, full);
         Assert.Equal(0, held.Closed);
         await UntilAsync(() => Server.NetworksFiltered == 1, "the address to be filtered", Patience);
+        var apart = Environment.ProcessorCount > 1 ? 1 : 0;
+        await UntilAsync(() => Server.NetworksSteered == apart, "the address to be queued apart", Patience);
 
         // Taken and closed, its connection would complete at once and end; left out, it waits on its retries, a second and more apart.
         var waiting = ConnectAsync(full);
@@ -43,6 +47,7 @@ public sealed class FilteredAddressTests : BackendTest
 
         held.Dispose();
         await UntilAsync(() => Server.NetworksFiltered == 0, "the address to have room again", Patience);
+        await UntilAsync(() => Server.NetworksSteered == 0, "the address to be queued with the rest", Patience);
         using var socket = await waiting.WaitAsync(Patience);
         await socket.SendAsync(Encoding.ASCII.GetBytes("GET /health HTTP/1.1\r\nHost: ringfall\r\n\r\n"));
         var answer = new byte[12];
