@@ -6,7 +6,8 @@ namespace Ringfall.Server.Http;
 
 /// <summary>
 /// Closes a connection at once when its address already holds as many as it may. When the server is nearly full, an address may hold
-/// only a few more than a game needs, so that many addresses together cannot fill it and keep new players out.
+/// only a few more than a game needs, so that many addresses together cannot fill it and keep new players out. On Linux the system is
+/// told which addresses these are (<see cref="ListenerFilters"/>), and keeps their new connections out before they are taken.
 /// </summary>
 sealed class AddressCap(int perAddress, long inAll)
 {
