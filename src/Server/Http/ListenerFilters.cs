@@ -129,7 +129,7 @@ sealed class ListenerFilters
 
     static bool Same(List<NetworkId> a, List<NetworkId> b) => CollectionsMarshal.AsSpan(a).SequenceEqual(CollectionsMarshal.AsSpan(b));
 
-    /// <summary>Gives each socket the program that drops the full networks, or takes it off for none; under the lock, for a change.</summary>
+    /// <summary>Gives each socket the program that drops the full networks, or takes it off for none; on a change.</summary>
     void Drop()
     {
         written = full.Count == 0 ? 0 : PacketFilter.Dropping(program, full, MostIpv4, MostIpv6);
@@ -199,14 +199,16 @@ static class PacketFilter
     /// <summary>What a program returns for a packet from a network that it lists: to drop it, or to steer it to the first socket.</summary>
     const uint Matched = 0;
 
-    /// <summary>A jump may reach at most 255 instructions on, so the comparisons come in runs, each with a return of its own after it.</summary>
+    /// <summary>A jump reaches 255 instructions on at most: so the comparisons come in runs, each with a return after it.</summary>
     const int ComparisonsInARun = 240;
 
     /// <summary>Writes a filter that drops a packet from any of the networks, and keeps the rest.</summary>
     /// <param name="into">
     /// Room for <see cref="MostInstructions"/>, each as the system lays it out: its code, its jumps when true and when false, its value.
     /// </param>
-    /// <param name="networks">IPv4 networks by their address, IPv6 ones by their first eight bytes; past the most, the rest are left out.</param>
+    /// <param name="networks">
+    /// IPv4 networks by their address, IPv6 ones by their first eight bytes; past the most of each, the rest are left out.
+    /// </param>
     /// <returns>The instructions written.</returns>
     public static int Dropping(ulong[] into, IReadOnlyList<NetworkId> networks, int mostIpv4, int mostIpv6) =>
         Matching(into, networks, mostIpv4, mostIpv6, [Instruction(Return, Keep)]);
@@ -218,13 +220,13 @@ static class PacketFilter
     /// <inheritdoc cref="Dropping"/>
     public static int Steering(ulong[] into, IReadOnlyList<NetworkId> networks, int mostIpv4, int mostIpv6, int sockets)
     {
-        ReadOnlySpan<ulong> spread = networks.Count == 0
-            ? [Instruction(LoadWord, RandomNumber), Instruction(Remainder, (uint)sockets), Instruction(ReturnComputed, 0)]
-            : [Instruction(LoadWord, RandomNumber), Instruction(Remainder, (uint)sockets - 1), Instruction(Add, 1), Instruction(ReturnComputed, 0)];
+        var (first, among) = networks.Count == 0 ? (0u, (uint)sockets) : (1u, (uint)sockets - 1);
+        ReadOnlySpan<ulong> spread =
+            [Instruction(LoadWord, RandomNumber), Instruction(Remainder, among), Instruction(Add, first), Instruction(ReturnComputed, 0)];
         return Matching(into, networks, mostIpv4, mostIpv6, spread);
     }
 
-    /// <summary>Returns <see cref="Matched"/> for a packet from any of the networks, and runs <paramref name="otherwise"/> for the rest.</summary>
+    /// <summary>Returns <see cref="Matched"/> for a packet from any of the networks, and runs <paramref name="otherwise"/> else.</summary>
     static int Matching(ulong[] into, IReadOnlyList<NetworkId> networks, int mostIpv4, int mostIpv6, ReadOnlySpan<ulong> otherwise)
     {
         var at = 0;

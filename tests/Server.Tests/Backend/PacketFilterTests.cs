@@ -76,7 +76,8 @@ public sealed class PacketFilterTests
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         socket.Listen();
         Assert.True(
-            PacketFilter.Attach((int)socket.Handle, dropping, dropping.Length), $"The system refused to drop with {dropping.Length} instructions.");
+            PacketFilter.Attach((int)socket.Handle, dropping, dropping.Length),
+            $"The system refused to drop with {dropping.Length} instructions.");
         Assert.True(
             PacketFilter.AttachToGroup((int)socket.Handle, steering, steering.Length),
             $"The system refused to steer with {steering.Length} instructions.");
@@ -121,7 +122,9 @@ public sealed class PacketFilterTests
                     a = packet[Offset(value, 1, packet)];
                     break;
                 case 0x20:
-                    a = value == RandomNumber ? (uint)random.NextInt64(0, 1L << 32) : BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(Offset(value, 4, packet)));
+                    a = value == RandomNumber
+                        ? (uint)random.NextInt64(0, 1L << 32)
+                        : BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(Offset(value, 4, packet)));
                     break;
                 case 0x94:
                     a %= value;
