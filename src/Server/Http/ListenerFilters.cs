@@ -8,9 +8,10 @@ namespace Ringfall.Server.Http;
 /// What the system does with a new connection at the sockets that listen on one address, before the server sees it (Linux). One from a
 /// network that holds its share already is dropped as it begins: a flood that connects again as fast as it is turned away then waits
 /// on its own retries, a second and more each, where taking and closing each of its connections kept the server's cores busy in the
-/// system. And one from a network that holds more than a game needs goes to a queue of its own, the first socket's: so when such
-/// networks have room again and their retries all come through at once, thousands of them, a player's new connection is not queued
-/// behind theirs.
+/// system. And one from a network that holds more than a game needs, or did in the last minute, goes to a queue of its own, the first
+/// socket's: so when such networks have room again and their retries all come through at once, thousands of them, a player's new
+/// connection is not queued behind theirs. They are remembered for that long as their retries keep coming, a minute and more after
+/// the first try, while what they hold may have fallen meanwhile.
 /// </summary>
 /// <remarks>
 /// The lists are brought up to date every <see cref="RefreshEvery"/> by whichever loop that takes connections asks first, and within
@@ -27,6 +28,8 @@ sealed class ListenerFilters
     static readonly Comparison<NetworkId> InOrder =
         static (a, b) => a.Family != b.Family ? a.Family.CompareTo(b.Family) : a.Bits.CompareTo(b.Bits);
 
+    static readonly TimeSpan CrowdRemembered = TimeSpan.FromMinutes(1);
+
     /// <summary>What each program holds at most, within the system's limit: one instruction for each IPv4 network, four for IPv6.</summary>
     const int MostIpv4 = 2_000, MostIpv6 = 400;
 
@@ -39,6 +42,9 @@ sealed class ListenerFilters
 
     /// <summary>The networks dropped, for the loops to look up.</summary>
     readonly HashSet<NetworkId> dropping = [];
+
+    /// <summary>Each network that held more than a game needs in the last minute, and until when it is steered.</summary>
+    readonly Dictionary<NetworkId, long> crowdUntil = [];
 
     /// <summary>Where a program is written before the system copies it, one for all, so that a change makes nothing.</summary>
     readonly ulong[] program = new ulong[PacketFilter.MostInstructions];
@@ -87,6 +93,7 @@ sealed class ListenerFilters
             full.Clear();
             crowds.Clear();
             cap.CollectCrowds(full, crowds, MostIpv4 + MostIpv6);
+            Remember(crowds, now);
             full.Sort(InOrder);
             crowds.Sort(InOrder);
             if (!dropRefused && !Same(full, dropped))
@@ -125,6 +132,26 @@ sealed class ListenerFilters
     {
         if (attachedOnce)
             PacketFilter.Detach(connection);
+    }
+
+    /// <summary>Remembers the crowds of now for a minute, and puts those of the last minute in the list; under the lock.</summary>
+    void Remember(List<NetworkId> now, long at)
+    {
+        var until = at + (long)CrowdRemembered.TotalMilliseconds;
+        foreach (var network in now)
+        {
+            if (crowdUntil.Count < MostIpv4 + MostIpv6 || crowdUntil.ContainsKey(network))
+                crowdUntil[network] = until;
+        }
+
+        now.Clear();
+        foreach (var (network, steeredUntil) in crowdUntil)
+        {
+            if (steeredUntil <= at)
+                crowdUntil.Remove(network);
+            else
+                now.Add(network);
+        }
     }
 
     static bool Same(List<NetworkId> a, List<NetworkId> b) => CollectionsMarshal.AsSpan(a).SequenceEqual(CollectionsMarshal.AsSpan(b));

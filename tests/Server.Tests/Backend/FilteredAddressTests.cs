@@ -23,7 +23,7 @@ public sealed class FilteredAddressTests : BackendTest
     };
 
     [Fact]
-    public async Task No_connection_is_let_in_from_an_address_that_holds_its_share_until_it_has_room_again()
+    public async Task An_address_that_holds_its_share_is_kept_out_until_it_has_room_and_queued_apart_meanwhile()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -47,11 +47,14 @@ public sealed class FilteredAddressTests : BackendTest
 
         held.Dispose();
         await UntilAsync(() => Server.NetworksFiltered == 0, "the address to have room again", Patience);
-        await UntilAsync(() => Server.NetworksSteered == 0, "the address to be queued with the rest", Patience);
+
+        // Its retries may come for a minute yet, all at once, so it is still queued apart.
+        Assert.Equal(apart, Server.NetworksSteered);
         using var socket = await waiting.WaitAsync(Patience);
         await socket.SendAsync(Encoding.ASCII.GetBytes("GET /health HTTP/1.1\r\nHost: ringfall\r\n\r\n"));
         var answer = new byte[12];
-        Assert.Equal(answer.Length, await socket.ReceiveAsync(answer));
+        for (int at = 0, got = 1; at < answer.Length && got > 0; at += got)
+            got = await socket.ReceiveAsync(answer.AsMemory(at));
         Assert.Equal("HTTP/1.1 200", Encoding.ASCII.GetString(answer));
     }
 
