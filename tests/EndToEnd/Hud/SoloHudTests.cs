@@ -59,11 +59,10 @@ public class SoloHudTests
         game.WaitUntil(() => PlayerManager.localPlayerSpawned, seconds: 60);
         var frame = QuickMatch.Running(game).PacifyBots().Frame;
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_WEAPON_PICKUP")), seconds: 60);
-        var feet = frame.PositionOf(PlayerManager.Instance.localPlayer!.entityRef);
-        var nearest = frame.EntitiesWith<LootBox>().ToList().MinBy(box => FixedVector3.Distance(frame.PositionOf(box), feet).ToFloat());
         var marker = Scene.FindAll<TutorialChestGuide>().Single().marker;
         game.WaitUntil(() => game.Shows(Terms.Translate("TUTORIAL_TIP_WEAPON_BOX")));
-        Assert.Equal(QuantumViewManager.Instance.GetView(nearest)?.Node, marker.Target);
+        var feet = StandingStill(game, frame, PlayerManager.Instance.localPlayer!.entityRef);
+        MarksTheChestHeShouldGoTo(game, frame, marker, feet.ToVector3());
         Assert.InRange(marker.Node.Position.X, 0, Screen.Width);
         Assert.InRange(marker.Node.Position.Y, 0, Screen.Height);
         PrefersAChestInTheSafeZone(game, frame, marker);
@@ -299,9 +298,7 @@ public class SoloHudTests
         foreach (var other in frame.EntitiesWith<LootBox>().ToList().Except(chests))
             frame.Destroy(other);
 
-        var camera = Camera.Main!.Node.Position;
-        var lid = new Vector3(0, 0.6f, 0);
-        bool IsHidden(Vector3 spot) => frame.Physics.IsBlocked(camera.ToFixed(), (spot + lid).ToFixed());
+        bool IsHidden(Vector3 spot) => IsLidHidden(frame, spot);
 
         // Open ground just behind something tall, and open ground in plain view farther from the player.
         var spots = GroundInView(match, feet).ToList();
@@ -384,6 +381,53 @@ public class SoloHudTests
             }
         }
     }
+
+    /// <summary>The top of a chest, which shows first over whatever stands in front of it.</summary>
+    static readonly Vector3 Lid = new(0, 0.6f, 0);
+
+    /// <summary>
+    /// Once he stands, the marker is on the chest that he should walk to, and stays there: a chest in the safe zone before one in
+    /// the ring's bite, then one on the screen that no scenery hides, then the nearest. His landing may leave the nearest of all
+    /// behind the camera, and another in plain view is the one to mark.
+    /// </summary>
+    static void MarksTheChestHeShouldGoTo(GameDriver game, Frame frame, TutorialObjectiveIndicator marker, Vector3 feet)
+    {
+        // The marker chooses twice a second: it has chosen once within this, and chosen three times more within the watch.
+        const float Chosen = 0.6f, Watch = 1.5f, Look = 0.1f;
+
+        var ranked = (
+                from box in frame.EntitiesWith<LootBox>().ToList()
+                where QuantumViewManager.Instance.GetView(box) is not null
+                let at = frame.PositionOf(box).ToVector3()
+                select new ChestAsSeen(box, IsInSafeZone(frame, box), IsLidInSight(frame, at), Vector3.Distance(at, feet)))
+            .OrderByDescending(chest => chest.IsSafe).ThenByDescending(chest => chest.IsSeen).ThenBy(chest => chest.Distance).ToList();
+        var ranking = string.Join("; ", ranked.Take(4));
+
+        game.Run(Chosen);
+        for (var watched = 0f; watched < Watch; watched += Look)
+        {
+            var marked = ranked.Find(chest => QuantumViewManager.Instance.GetView(chest.Chest)?.Node == marker.Target);
+            Assert.True(marked == ranked[0], $"The marker stands on {(marked.Chest.IsNone ? "no chest" : marked)}, of {ranking}.");
+            game.Run(Look);
+        }
+    }
+
+    /// <summary>A chest as the player sees it from where he stands.</summary>
+    readonly record struct ChestAsSeen(EntityHandle Chest, bool IsSafe, bool IsSeen, float Distance)
+    {
+        public override string ToString() =>
+            $"chest {Chest.Index} {Distance:F1} away{(IsSafe ? "" : " outside the safe zone")}{(IsSeen ? "" : " out of sight")}";
+    }
+
+    /// <summary>On the screen, with no scenery between the camera and the chest's lid.</summary>
+    static bool IsLidInSight(Frame frame, Vector3 chest)
+    {
+        var lid = Camera.Main!.WorldToScreen(chest + Lid);
+        return lid.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(lid.XY) && !IsLidHidden(frame, chest);
+    }
+
+    static bool IsLidHidden(Frame frame, Vector3 chest) =>
+        frame.Physics.IsBlocked(Camera.Main!.Node.Position.ToFixed(), (chest + Lid).ToFixed());
 
     static bool IsOnScreen(Vector3 pixel) => pixel.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Grown(-100).Contains(pixel.XY);
 
