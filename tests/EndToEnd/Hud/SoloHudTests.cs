@@ -447,7 +447,9 @@ public class SoloHudTests
         return (match, Scene.FindAll<TutorialChestGuide>().Single().marker);
     }
 
-    /// <summary>Lands marked towards a chest, and leaves it the only chest and no gun about, with the player at rest.</summary>
+    /// <summary>
+    /// Lands marked towards a chest, and leaves it the only chest and no gun about, with the player at rest on the ground.
+    /// </summary>
     static (QuickMatch Match, TutorialObjectiveIndicator Marker, EntityHandle Chest, Vector3 Feet) LandsWithTheMarkedChestAlone(
         GameDriver game)
     {
@@ -457,6 +459,16 @@ public class SoloHudTests
         game.WaitUntil(() => (chest = frame.EntitiesWith<LootBox>().ToList()
             .FirstOrDefault(box => QuantumViewManager.Instance.GetView(box)?.Node == marker.Target)) != EntityHandle.None);
         var feet = StandingStill(game, frame, match.Me).ToVector3();
+
+        // Some landings are on top of the chest, where whatever is dropped at his feet would lie under it, out of his reach.
+        const float OnTop = 1, Aside = 4;
+        bool IsOnTop(Vector3 at) => at.Y > match.GroundAt(at.X, at.Z).Y + OnTop;
+        if (IsOnTop(feet))
+        {
+            frame.Get<Transform3D>(chest).Position = match.GroundAt(feet.X + Aside, feet.Z).ToFixed();
+            game.WaitUntil(() => !IsOnTop(frame.PositionOf(match.Me).ToVector3()), what: "he comes down off the chest");
+            feet = StandingStill(game, frame, match.Me).ToVector3();
+        }
 
         // A gun within a short walk would take the marker from the chest, and so would another chest that came nearer.
         foreach (var gun in frame.EntitiesWith<PickableWeapon>().ToList())
