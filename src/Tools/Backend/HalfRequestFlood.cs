@@ -9,7 +9,7 @@ namespace Ringfall.Tools.Backend;
 /// it opens another after a pause. They come from a range of loopback addresses, as from many machines.
 /// </summary>
 /// <param name="reopenAfter">
-/// The pause. Without one, the flood is one of new connections as fast as this machine makes them, which only a firewall can hold back.
+/// The pause. Without one, the flood connects again as soon as it is closed, as fast as the server's system lets it.
 /// </param>
 sealed class HalfRequestFlood(IPEndPoint server, int connections, int addresses, TimeSpan reopenAfter)
 {
