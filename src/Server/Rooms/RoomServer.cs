@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
@@ -96,7 +97,11 @@ public sealed class RoomServer : IDisposable
         events.NetworkReceiveEvent += OnReceived;
         events.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         socket = RoomProtocol.CreateSocket(events, junk);
-        if (!socket.Start(listen.Address, IPAddress.IPv6Any, listen.Port))
+        // An IPv4 address is listened on beside every IPv6 one; an IPv6 address beside the IPv4 address of its kind.
+        var (ipv4, ipv6) = listen.Address.AddressFamily == AddressFamily.InterNetworkV6
+            ? (IPAddress.IsLoopback(listen.Address) ? IPAddress.Loopback : IPAddress.Any, listen.Address)
+            : (listen.Address, IPAddress.IPv6Any);
+        if (!socket.Start(ipv4, ipv6, listen.Port))
         {
             junk.Dispose();
             throw new IOException($"The room service cannot listen on UDP {listen}.");
