@@ -85,15 +85,51 @@ public sealed class QuickMatch
     public EntityHandle Drop(string pickup, float x, float z, int tier = 0) =>
         PickupFactory.Throw(Frame, AssetId.FromName(pickup), (GroundAt(x, z) + Vector3.Up).ToFixed(), FixedVector3.Zero, tier);
 
-    /// <summary>Drops a pickup at someone's feet, and waits until it is taken. A skill is ready at once.</summary>
+    /// <summary>
+    /// Drops a pickup at someone's feet, and waits until he has taken it. A skill is ready at once. Whoever touches a pickup first
+    /// takes it, so anyone else standing beside him, such as a bot that had walked up to the same chest, is first stepped aside.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Someone else took it all the same.</exception>
     public void Give(EntityHandle player, string pickup, int tier = 0)
     {
         var feet = Frame.Get<Transform3D>(player).Position.ToVector3();
+        StepAside(player, feet);
         var dropped = Drop(pickup, feet.X, feet.Z, tier);
-        game.WaitUntil(() => !Frame.Exists(dropped), what: $"{pickup} is picked up");
+        var takers = new List<EntityHandle>();
+        SimulationEvents.Subscribe<EventPickupPicked>(takers, picked =>
+        {
+            if (picked.Pickup == dropped)
+                takers.Add(picked.Player);
+        });
+        try
+        {
+            game.WaitUntil(() => !Frame.Exists(dropped), what: $"{pickup} is picked up");
+        }
+        finally
+        {
+            SimulationEvents.Unsubscribe(takers);
+        }
+
+        if (takers.Find(taker => taker != player) is { IsNone: false } other)
+            throw new InvalidOperationException($"{pickup}, dropped at the feet of {player}, was taken by {other}.");
 
         ref var skill = ref Frame.Get<SkillUseComponent>(player);
         skill.Timer = skill.CooldownDuration;
+    }
+
+    /// <summary>Moves everyone else alive who stands within reach of these feet out of it, straight away from them.</summary>
+    void StepAside(EntityHandle player, Vector3 feet)
+    {
+        const float Reach = 3, Clear = Reach + 1;
+        foreach (var (other, someone) in Frame.All<PlayerComponent>())
+        {
+            var away = (Frame.PositionOf(other).ToVector3() - feet).XZ;
+            if (other == player || !someone.IsAlive || away.Length() >= Reach)
+                continue;
+
+            var way = away.LengthSquared() > 0.01f ? Vector2.Normalize(away) : Vector2.UnitX;
+            Teleport(other, feet.X + way.X * Clear, feet.Z + way.Y * Clear);
+        }
     }
 
     /// <summary>Shrinks the ring at once, and returns its new centre.</summary>

@@ -45,6 +45,22 @@ public class SoloHudTests
         LoseUpgrades(game, match, Scene.FindAll<PlayerUIController>().Single());
     }));
 
+    /// <summary>Bots at peace beside him, as after they all walked up to one chest, leave him the upgrade dropped at his feet.</summary>
+    [Fact]
+    public void An_upgrade_given_with_bots_at_his_side_is_his_and_opens_the_choice() => Isolated.Run(() => NewPlayer.Plays(game =>
+    {
+        var match = new QuickMatch(game, bots: 4).Land().PacifyBots();
+        var hud = Scene.FindAll<PlayerUIController>().Single();
+        match.Teleport(match.Me, 0, 0);
+        (float X, float Z)[] beside = [(1, 0), (0, 1), (-1, 0), (0, -1)];
+        foreach (var (bot, at) in beside.Index())
+            match.Teleport(match.Bot(bot), at.X, at.Z);
+
+        match.Give(match.Me, "UPGRADE_UNCOMMON");
+        game.WaitUntil(() => hud.levelUpPopup.IsRunning);
+        Assert.Equal(1, match.Frame.Get<XPComponent>(match.Me).PowerUpsAvailable);
+    }));
+
     [Fact]
     public void The_first_match_marks_the_nearest_chest_waits_for_the_first_shot_and_is_remembered() =>
         Isolated.Run(() => NewPlayer.Plays(game =>
