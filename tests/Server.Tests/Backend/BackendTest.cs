@@ -33,7 +33,10 @@ public abstract class BackendTest : IAsyncLifetime
         Storage.Dispose();
     }
 
-    protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, Server.Url, Settings, device), Time);
+    /// <summary>Where the players call the server: its own address, unless that is one that nobody calls, such as every address.</summary>
+    protected virtual Uri PlayersUrl => Server.Url;
+
+    protected Task<Player> JoinAsync(string device = "a-secret-device") => Player.JoinAsync(new(Http, PlayersUrl, Settings, device), Time);
 
     /// <summary>A match that lasts this long on the server's clock.</summary>
     protected Task Pass(TimeSpan time)

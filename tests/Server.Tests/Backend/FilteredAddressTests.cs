@@ -9,7 +9,8 @@ namespace Ringfall.Server.Tests.Backend;
 /// <summary>
 /// On Linux the system itself keeps out the new connections of an address that holds its share, so that a flood which reconnects as
 /// fast as it is turned away waits on its own retries, and lets them in again once the address has room; and it queues the new
-/// connections of an address that holds many apart from everyone else's.
+/// connections of an address that holds many apart from everyone else's. The server listens on every IPv6 address, as a public one
+/// may, and so takes IPv4 connections on the same sockets too.
 /// </summary>
 public sealed class FilteredAddressTests : BackendTest
 {
@@ -19,6 +20,7 @@ public sealed class FilteredAddressTests : BackendTest
 
     protected override ServerOptions Configure(ServerOptions options) => options with
     {
+        Listen = new Uri("http://[::]:0"),
         Connections = new ConnectionLimits { MaxConnectionsPerAddress = PerAddress, RequestHeadersTimeout = TimeSpan.FromMinutes(1) },
     };
 
@@ -30,7 +32,7 @@ public sealed class FilteredAddressTests : BackendTest
 
         var player = await JoinAsync();
         var full = IPAddress.Parse("127.0.0.7");
-        using var held = await HalfRequests.OpenAsync(Server.Url, PerAddress, full);
+        using var held = await HalfRequests.OpenAsync(Ipv4, PerAddress, full);
         Assert.Equal(0, held.Closed);
         await UntilAsync(() => Server.NetworksFiltered == 1, "the address to be filtered", Patience);
         var apart = Environment.ProcessorCount > 1 ? 1 : 0;
@@ -40,9 +42,13 @@ public sealed class FilteredAddressTests : BackendTest
         var waiting = ConnectAsync(full);
         Assert.NotSame(waiting, await Task.WhenAny(waiting, Task.Delay(TimeSpan.FromSeconds(1.5))));
 
-        // Every other address is let in and answered meanwhile.
+        // Every other address is let in and answered meanwhile, over IPv4 and IPv6.
         using (var fresh = new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero }))
-            Assert.Equal(HttpStatusCode.OK, (await fresh.GetAsync(new Uri(Server.Url, "health"))).StatusCode);
+        {
+            Assert.Equal(HttpStatusCode.OK, (await fresh.GetAsync(new Uri(Ipv4, "health"))).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, (await fresh.GetAsync(new Uri($"http://[::1]:{Server.Url.Port}/health"))).StatusCode);
+        }
+
         await player.DoAsync(GetFriendCode);
 
         held.Dispose();
@@ -58,11 +64,16 @@ public sealed class FilteredAddressTests : BackendTest
         Assert.Equal("HTTP/1.1 200", Encoding.ASCII.GetString(answer));
     }
 
+    /// <summary>The server's port on IPv4's loopback, as it listens on every address.</summary>
+    Uri Ipv4 => new($"http://{IPAddress.Loopback}:{Server.Url.Port}");
+
+    protected override Uri PlayersUrl => Ipv4;
+
     async Task<Socket> ConnectAsync(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(new IPEndPoint(IPAddress.Parse(Server.Url.Host), Server.Url.Port));
+        await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, Server.Url.Port));
         return socket;
     }
 }
